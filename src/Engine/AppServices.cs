@@ -1,0 +1,42 @@
+using ScratchCards.Engine.Configuration;
+using ScratchCards.Engine.Device;
+using ScratchCards.Engine.Storage;
+using ScratchCards.Engine.Templates;
+
+namespace ScratchCards.Engine;
+
+/// <summary>
+/// The process-wide platform services, set up once by the host (and afresh by each test). Frame-bound services
+/// (time, input, tasks, tweens) belong to the <see cref="Scene"/> instead.
+/// </summary>
+public static class AppServices
+{
+    private static GameSettings? _settings;
+    private static PreferenceStore? _preferences;
+    private static DeviceInfo? _device;
+
+    public static GameSettings Settings
+    {
+        get => _settings ?? throw NotSetUp(nameof(Settings));
+        set => _settings = value;
+    }
+
+    public static PreferenceStore Preferences
+    {
+        get => _preferences ?? throw NotSetUp(nameof(Preferences));
+        set => _preferences = value;
+    }
+
+    public static DeviceInfo Device
+    {
+        get => _device ?? throw NotSetUp(nameof(Device));
+        set => _device = value;
+    }
+
+    public static ILinkOpener Links { get; set; } = new DesktopLinkOpener();
+
+    public static TemplateRegistry Templates { get; set; } = new();
+
+    private static InvalidOperationException NotSetUp(string name) =>
+        new($"AppServices.{name} is used before the host set it up.");
+}

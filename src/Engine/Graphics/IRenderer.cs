@@ -1,0 +1,40 @@
+using System.Numerics;
+using ScratchCards.Engine.Mathematics;
+
+namespace ScratchCards.Engine.Graphics;
+
+/// <summary>
+/// What the views draw with. Every call takes a rectangle in the view's local space and the view's local-to-canvas
+/// matrix; the back end maps canvas space (origin lower-left, y up, 1080 x 1920) to the window.
+/// </summary>
+public interface IRenderer : ITextMeasurer
+{
+    void DrawSprite(Sprite sprite, Rect localDest, in Matrix3x2 localToCanvas, Color tint);
+
+    void DrawRectangle(Rect localRect, in Matrix3x2 localToCanvas, Color color, float cornerRadius = 0f);
+
+    void DrawRectangleOutline(Rect localRect, in Matrix3x2 localToCanvas, Color color, float thickness, float cornerRadius = 0f);
+
+    void DrawCircle(Vector2 localCenter, float radius, in Matrix3x2 localToCanvas, Color color);
+
+    /// <summary>One line of text; <paramref name="localTopLeft"/> is the top-left corner of the line box.</summary>
+    void DrawText(FontFace? font, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas, Color color);
+
+    /// <summary>Restricts drawing to a canvas rectangle until the matching <see cref="PopClip"/>; clips nest.</summary>
+    void PushClip(Rect canvasRect);
+
+    void PopClip();
+
+    /// <summary>Makes the back end's picture of a scratch cover: cover art (or a plain colour) that strokes erase.</summary>
+    IScratchCoverImage CreateScratchCover(int width, int height, Sprite? art, Color color);
+
+    void DrawScratchCover(IScratchCoverImage cover, Rect localDest, in Matrix3x2 localToCanvas, float opacity);
+}
+
+/// <summary>The back end's pixels of one scratch cover. Coordinates are cover pixels, origin lower-left.</summary>
+public interface IScratchCoverImage : IDisposable
+{
+    void EraseStroke(Vector2 from, Vector2 to, float radius);
+    void Reset();
+    void Uncover();
+}

@@ -1,0 +1,10 @@
+namespace ScratchCards.Engine.Graphics;
+
+/// <summary>A loaded picture. <see cref="Native"/> is the back end's handle (null in the headless host).</summary>
+public sealed class Texture(string name, int width, int height, object? native = null)
+{
+    public string Name { get; } = name;
+    public int Width { get; } = width;
+    public int Height { get; } = height;
+    public object? Native { get; } = native;
+}

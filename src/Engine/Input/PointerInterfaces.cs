@@ -1,0 +1,34 @@
+using System.Numerics;
+
+namespace ScratchCards.Engine.Input;
+
+/// <summary>A component whose view's rectangle catches the pointer (a button, an image, a blocking mask).</summary>
+public interface IHitTarget
+{
+    bool IsHitTarget { get; }
+}
+
+/// <summary>A component that keeps the pointer from reaching its view's subtree at some points (clipping, disabled groups).</summary>
+public interface IHitFilter
+{
+    bool Admits(Vector2 canvasPoint);
+}
+
+public sealed class PointerEvent
+{
+    public Vector2 Position { get; internal set; }
+    public Vector2 PressPosition { get; internal set; }
+    public Vector2 Delta { get; internal set; }
+    public bool IsDragging { get; internal set; }
+}
+
+public interface IPointerDownHandler { void OnPointerDown(PointerEvent e); }
+public interface IPointerUpHandler { void OnPointerUp(PointerEvent e); }
+public interface IPointerClickHandler { void OnPointerClick(PointerEvent e); }
+
+public interface IDragHandler
+{
+    void OnBeginDrag(PointerEvent e);
+    void OnDrag(PointerEvent e);
+    void OnEndDrag(PointerEvent e);
+}

@@ -1,0 +1,30 @@
+using System.Numerics;
+
+namespace ScratchCards.Engine.Input;
+
+/// <summary>The primary pointer (the left mouse button stands in for a touch), in canvas coordinates.</summary>
+public sealed class PointerState
+{
+    public Vector2 Position { get; private set; }
+    public Vector2 Delta { get; private set; }
+    public bool IsHeld { get; private set; }
+    public bool WasPressedThisFrame { get; private set; }
+    public bool WasReleasedThisFrame { get; private set; }
+
+    /// <summary>Called by the host before each frame with the pointer as sampled now.</summary>
+    public void Sample(Vector2 position, bool held)
+    {
+        Delta = position - Position;
+        Position = position;
+        if (held && !IsHeld) WasPressedThisFrame = true;
+        if (!held && IsHeld) WasReleasedThisFrame = true;
+        IsHeld = held;
+    }
+
+    internal void EndFrame()
+    {
+        WasPressedThisFrame = false;
+        WasReleasedThisFrame = false;
+        Delta = Vector2.Zero;
+    }
+}

@@ -1,0 +1,8 @@
+namespace ScratchCards.Engine.Diagnostics;
+
+public enum LogLevel
+{
+    Info,
+    Warning,
+    Error,
+}

@@ -1,0 +1,348 @@
+using System.Globalization;
+using System.Text.Encodings.Web;
+using System.Text.Json;
+using ScratchCards.Engine.Diagnostics;
+
+namespace ScratchCards.Engine.Storage;
+
+/// <summary>
+/// Typed key-value preferences (int, float, text) kept in one JSON file. Every change is written through at once
+/// and atomically, so a value whose setter returned survives a crash or a kill. A damaged file is reported and the
+/// backup of the last good file is used instead.
+/// </summary>
+public sealed class PreferenceStore
+{
+    public const string FileName = "preferences.json";
+
+    private const string TypeProperty = "type";
+    private const string ValueProperty = "value";
+    private const string IntType = "int";
+    private const string FloatType = "float";
+    private const string StringType = "string";
+
+    private static readonly JsonWriterOptions _writerOptions = new()
+    {
+        Indented = true,
+        // The file is ours and may be read by a person: keep non-ASCII text readable.
+        Encoder = JavaScriptEncoder.UnsafeRelaxedJsonEscaping,
+    };
+
+    private readonly object _gate = new();
+    private readonly Dictionary<string, Preference> _entries;
+    private readonly HashSet<string> _warnedKeys = new(StringComparer.Ordinal);
+    private readonly string _backupPath;
+    // False while the main file is damaged: then it must not be copied over the good backup.
+    private bool _mainFileGood;
+
+    private PreferenceStore(string filePath, Dictionary<string, Preference> entries, bool mainFileGood)
+    {
+        FilePath = filePath;
+        _backupPath = filePath + ".bak";
+        _entries = entries;
+        _mainFileGood = mainFileGood;
+    }
+
+    private enum PreferenceKind
+    {
+        Int,
+        Float,
+        String,
+    }
+
+    public string FilePath { get; }
+
+    /// <summary>Opens the store in <paramref name="folder"/> ("" = the user's data folder), creating it if missing.</summary>
+    public static PreferenceStore Open(string folder)
+    {
+        ArgumentNullException.ThrowIfNull(folder);
+        string target = folder.Length == 0 ? AppFolders.UserData : folder;
+        Directory.CreateDirectory(target);
+        string path = Path.Combine(target, FileName);
+        string backupPath = path + ".bak";
+
+        var main = ReadFile(path);
+        Dictionary<string, Preference>? entries = main.Entries;
+        if (main.Problem is not null)
+        {
+            Log.Error($"Preference file \"{path}\" is damaged ({main.Problem}); using the backup \"{backupPath}\".");
+        }
+        if (entries is null)
+        {
+            var backup = ReadFile(backupPath);
+            entries = backup.Entries;
+            if (entries is not null && main.Problem is null)
+            {
+                Log.Warning($"Preference file \"{path}\" is missing; restored it from the backup \"{backupPath}\".");
+            }
+            else if (entries is null && main.Problem is not null)
+            {
+                string reason = backup.Problem ?? "missing";
+                Log.Error($"Preference backup \"{backupPath}\" is unusable too ({reason}); starting with no preferences.");
+            }
+        }
+
+        var store = new PreferenceStore(path, entries ?? new Dictionary<string, Preference>(StringComparer.Ordinal), main.Entries is not null);
+        if (main.Entries is null && main.Problem is null)
+        {
+            // Missing: create it now rather than at the first change.
+            store.WriteAndLog();
+        }
+        return store;
+    }
+
+    public int GetInt(string key, int defaultValue = 0) =>
+        TryGet(key, PreferenceKind.Int, out Preference entry) ? entry.Int : defaultValue;
+
+    public float GetFloat(string key, float defaultValue = 0f) =>
+        TryGet(key, PreferenceKind.Float, out Preference entry) ? entry.Float : defaultValue;
+
+    public string GetString(string key, string defaultValue = "") =>
+        TryGet(key, PreferenceKind.String, out Preference entry) ? entry.Text! : defaultValue;
+
+    public void SetInt(string key, int value) => Set(key, new Preference(PreferenceKind.Int, value, 0f, null));
+
+    public void SetFloat(string key, float value) => Set(key, new Preference(PreferenceKind.Float, 0, value, null));
+
+    public void SetString(string key, string value)
+    {
+        ArgumentNullException.ThrowIfNull(value);
+        CheckWellFormed(value, nameof(value));
+        Set(key, new Preference(PreferenceKind.String, 0, 0f, value));
+    }
+
+    public bool HasKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        lock (_gate)
+        {
+            return _entries.ContainsKey(key);
+        }
+    }
+
+    public void DeleteKey(string key)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        string? failure = null;
+        lock (_gate)
+        {
+            _warnedKeys.Remove(key);
+            if (_entries.Remove(key))
+            {
+                failure = Write();
+            }
+        }
+        LogFailure(failure);
+    }
+
+    public void DeleteAll()
+    {
+        string? failure;
+        lock (_gate)
+        {
+            _entries.Clear();
+            _warnedKeys.Clear();
+            failure = Write();
+        }
+        LogFailure(failure);
+    }
+
+    private bool TryGet(string key, PreferenceKind kind, out Preference entry)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        bool warn;
+        lock (_gate)
+        {
+            if (!_entries.TryGetValue(key, out entry))
+            {
+                return false;
+            }
+            if (entry.Kind == kind)
+            {
+                return true;
+            }
+            warn = _warnedKeys.Add(key);
+        }
+        if (warn)
+        {
+            Log.Warning($"Preference \"{key}\" in \"{FilePath}\" is stored as {TypeName(entry.Kind)}, read as {TypeName(kind)}; it counts as absent.");
+        }
+        return false;
+    }
+
+    private void Set(string key, Preference entry)
+    {
+        ArgumentNullException.ThrowIfNull(key);
+        CheckWellFormed(key, nameof(key));
+        string? failure;
+        lock (_gate)
+        {
+            _entries[key] = entry;
+            _warnedKeys.Remove(key);
+            failure = Write();
+        }
+        LogFailure(failure);
+    }
+
+    private void WriteAndLog()
+    {
+        string? failure;
+        lock (_gate)
+        {
+            failure = Write();
+        }
+        LogFailure(failure);
+    }
+
+    // Returns the failure text instead of logging it, so that no listener of the log runs under the lock.
+    private string? Write()
+    {
+        try
+        {
+            AtomicFile.Write(FilePath, Serialize(), _mainFileGood ? _backupPath : null);
+            _mainFileGood = true;
+            return null;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Every write holds the whole store, so the next successful one catches up.
+            return $"Preference file \"{FilePath}\" could not be written ({e.Message}); the change is kept in memory only for now.";
+        }
+    }
+
+    private static void LogFailure(string? failure)
+    {
+        if (failure is not null)
+        {
+            Log.Error(failure);
+        }
+    }
+
+    private byte[] Serialize()
+    {
+        var buffer = new MemoryStream();
+        using (var writer = new Utf8JsonWriter(buffer, _writerOptions))
+        {
+            writer.WriteStartObject();
+            // Sorted, so that the file of the same preferences is always the same text.
+            foreach (var (key, entry) in _entries.OrderBy(pair => pair.Key, StringComparer.Ordinal))
+            {
+                writer.WriteStartObject(key);
+                writer.WriteString(TypeProperty, TypeName(entry.Kind));
+                switch (entry.Kind)
+                {
+                    case PreferenceKind.Int:
+                        writer.WriteNumber(ValueProperty, entry.Int);
+                        break;
+                    case PreferenceKind.Float:
+                        // Text, not a JSON number: exact round trip, and NaN and the infinities fit too.
+                        writer.WriteString(ValueProperty, entry.Float.ToString("R", CultureInfo.InvariantCulture));
+                        break;
+                    default:
+                        writer.WriteString(ValueProperty, entry.Text);
+                        break;
+                }
+                writer.WriteEndObject();
+            }
+            writer.WriteEndObject();
+        }
+        return buffer.ToArray();
+    }
+
+    private static FileContent ReadFile(string path)
+    {
+        byte[] bytes;
+        try
+        {
+            if (!File.Exists(path))
+            {
+                return new FileContent(null, null);
+            }
+            bytes = File.ReadAllBytes(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return new FileContent(null, e.Message);
+        }
+
+        try
+        {
+            using var document = JsonDocument.Parse(bytes);
+            if (document.RootElement.ValueKind != JsonValueKind.Object)
+            {
+                return new FileContent(null, "the top level is not a JSON object");
+            }
+            var entries = new Dictionary<string, Preference>(StringComparer.Ordinal);
+            foreach (JsonProperty property in document.RootElement.EnumerateObject())
+            {
+                if (TryReadEntry(property.Value, out Preference entry))
+                {
+                    entries[property.Name] = entry;
+                }
+                else
+                {
+                    Log.Warning($"Preference \"{property.Name}\" in \"{path}\" does not hold a valid typed value; it counts as absent.");
+                }
+            }
+            return new FileContent(entries, null);
+        }
+        catch (Exception e) when (e is JsonException or InvalidOperationException)
+        {
+            return new FileContent(null, e.Message);
+        }
+    }
+
+    private static bool TryReadEntry(JsonElement element, out Preference entry)
+    {
+        entry = default;
+        if (element.ValueKind != JsonValueKind.Object
+            || !element.TryGetProperty(TypeProperty, out JsonElement type)
+            || type.ValueKind != JsonValueKind.String
+            || !element.TryGetProperty(ValueProperty, out JsonElement value))
+        {
+            return false;
+        }
+        switch (type.GetString())
+        {
+            case IntType when value.ValueKind == JsonValueKind.Number && value.TryGetInt32(out int number):
+                entry = new Preference(PreferenceKind.Int, number, 0f, null);
+                return true;
+            case FloatType when value.ValueKind is JsonValueKind.String or JsonValueKind.Number
+                && float.TryParse(value.ValueKind == JsonValueKind.String ? value.GetString() : value.GetRawText(),
+                    NumberStyles.Float, CultureInfo.InvariantCulture, out float real):
+                entry = new Preference(PreferenceKind.Float, 0, real, null);
+                return true;
+            case StringType when value.ValueKind == JsonValueKind.String:
+                entry = new Preference(PreferenceKind.String, 0, 0f, value.GetString());
+                return true;
+            default:
+                return false;
+        }
+    }
+
+    // A lone surrogate has no UTF-8 form: it would silently become U+FFFD in the file, so it is refused up front.
+    private static void CheckWellFormed(string text, string paramName)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
+            {
+                i++;
+            }
+            else if (char.IsSurrogate(text[i]))
+            {
+                throw new ArgumentException("The text holds an unpaired surrogate, which cannot be stored.", paramName);
+            }
+        }
+    }
+
+    private static string TypeName(PreferenceKind kind) => kind switch
+    {
+        PreferenceKind.Int => IntType,
+        PreferenceKind.Float => FloatType,
+        _ => StringType,
+    };
+
+    private readonly record struct Preference(PreferenceKind Kind, int Int, float Float, string? Text);
+
+    private readonly record struct FileContent(Dictionary<string, Preference>? Entries, string? Problem);
+}

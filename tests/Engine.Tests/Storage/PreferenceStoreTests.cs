@@ -1,0 +1,231 @@
+using System.Globalization;
+using System.Text;
+using ScratchCards.Engine.Diagnostics;
+using ScratchCards.Engine.Storage;
+using ScratchCards.Engine.Tests.Diagnostics;
+
+namespace ScratchCards.Engine.Tests.Storage;
+
+public sealed class PreferenceStoreTests
+{
+    [Fact]
+    public void AnEmptyStoreAnswersWithTheDefaultsAndCreatesItsFile()
+    {
+        using var folder = new TempFolder();
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+
+        Assert.Equal(folder.File(PreferenceStore.FileName), store.FilePath);
+        Assert.True(File.Exists(store.FilePath));
+        Assert.Equal(0, store.GetInt("x"));
+        Assert.Equal(7, store.GetInt("x", 7));
+        Assert.Equal(0f, store.GetFloat("x"));
+        Assert.Equal(2.5f, store.GetFloat("x", 2.5f));
+        Assert.Equal("", store.GetString("x"));
+        Assert.Equal("d", store.GetString("x", "d"));
+        Assert.False(store.HasKey("x"));
+    }
+
+    [Fact]
+    public void ValuesSurviveReopeningAndDeletesAreWrittenThrough()
+    {
+        using var folder = new TempFolder();
+        // Keys and texts that need escaping, or that a naive format would mangle.
+        string oddKey = "ThemeItemKey_\"1\"\n\\ 中文";
+        string oddText = "{\"not\": \"json\"}\r\n\t\u0000 ✓ 𝄞";
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+        store.SetInt("CurrentCoinKey", 120);
+        store.SetInt("CurrentCoinKey", int.MinValue);
+        store.SetFloat("DollarKey", 98765.4f);
+        store.SetString(oddKey, oddText);
+        store.SetString("", "empty key");
+
+        PreferenceStore reopened = PreferenceStore.Open(folder.Path);
+        Assert.Equal(int.MinValue, reopened.GetInt("CurrentCoinKey", 5));
+        Assert.Equal(98765.4f, reopened.GetFloat("DollarKey"));
+        Assert.Equal(oddText, reopened.GetString(oddKey));
+        Assert.Equal("empty key", reopened.GetString(""));
+
+        reopened.DeleteKey(oddKey);
+        reopened.DeleteKey("never there");
+        reopened = PreferenceStore.Open(folder.Path);
+        Assert.False(reopened.HasKey(oddKey));
+        Assert.Equal("gone", reopened.GetString(oddKey, "gone"));
+        Assert.True(reopened.HasKey("CurrentCoinKey"));
+
+        reopened.DeleteAll();
+        reopened = PreferenceStore.Open(folder.Path);
+        Assert.False(reopened.HasKey("CurrentCoinKey"));
+        Assert.False(reopened.HasKey("DollarKey"));
+        Assert.False(reopened.HasKey(""));
+    }
+
+    [Theory]
+    [InlineData(0.1f)]
+    [InlineData(1f / 3f)]
+    [InlineData(-0f)]
+    [InlineData(float.Epsilon)]
+    [InlineData(float.MaxValue)]
+    [InlineData(float.MinValue)]
+    [InlineData(16777215f)]
+    [InlineData(float.NaN)]
+    [InlineData(float.PositiveInfinity)]
+    [InlineData(float.NegativeInfinity)]
+    public void FloatsRoundTripExactlyWhateverTheCulture(float value)
+    {
+        using var folder = new TempFolder();
+        CultureInfo culture = CultureInfo.CurrentCulture;
+        try
+        {
+            // A comma as decimal separator must not leak into the file.
+            CultureInfo.CurrentCulture = CultureInfo.GetCultureInfo("de-DE");
+            PreferenceStore.Open(folder.Path).SetFloat("f", value);
+        }
+        finally
+        {
+            CultureInfo.CurrentCulture = culture;
+        }
+
+        float read = PreferenceStore.Open(folder.Path).GetFloat("f", 42f);
+        Assert.Equal(BitConverter.SingleToInt32Bits(value), BitConverter.SingleToInt32Bits(read));
+    }
+
+    [Fact]
+    public void AValueOfAnotherTypeCountsAsAbsentWithOneWarning()
+    {
+        using var folder = new TempFolder();
+        using var capture = new LogCapture(folder.Path);
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+        store.SetString("coins", "12");
+
+        Assert.Equal(-1, store.GetInt("coins", -1));
+        Assert.Equal(-1f, store.GetFloat("coins", -1f));
+        Assert.Equal(-1, store.GetInt("coins", -1));
+        Assert.True(store.HasKey("coins"));
+        Assert.Equal("12", store.GetString("coins"));
+        Assert.Equal(1, capture.Count(LogLevel.Warning));
+
+        // Replacing the value with the right type ends the mismatch.
+        store.SetInt("coins", 12);
+        Assert.Equal(12, store.GetInt("coins", -1));
+    }
+
+    [Fact]
+    public void HandEditedValuesThatDoNotParseCountAsAbsent()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(PreferenceStore.FileName), """
+            {
+              "coins": { "type": "int", "value": "lots" },
+              "big": { "type": "int", "value": 3000000000 },
+              "rate": { "type": "float", "value": "fast" },
+              "name": { "type": "string", "value": 5 },
+              "odd": { "type": "bool", "value": true },
+              "bare": 7,
+              "level": { "type": "int", "value": 3 },
+              "volume": { "type": "float", "value": 0.5 }
+            }
+            """);
+        using var capture = new LogCapture(folder.Path);
+
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+
+        foreach (string key in new[] { "coins", "big", "rate", "name", "odd", "bare" })
+        {
+            Assert.False(store.HasKey(key), key);
+        }
+        Assert.Equal(3, store.GetInt("level"));
+        Assert.Equal(0.5f, store.GetFloat("volume"));
+        Assert.Equal(6, capture.Count(LogLevel.Warning));
+        Assert.Equal(0, capture.Count(LogLevel.Error));
+    }
+
+    public static TheoryData<string, Func<byte[], byte[]>> Damages => new()
+    {
+        { "truncated", bytes => bytes[..(bytes.Length / 2)] },
+        { "empty", _ => [] },
+        { "garbled", bytes => bytes.Select((b, i) => i % 7 == 0 ? (byte)0xFF : b).ToArray() },
+        { "not an object", _ => Encoding.UTF8.GetBytes("[1, 2, 3]") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void ADamagedFileIsReportedAndTheBackupIsUsed(string damage, Func<byte[], byte[]> spoil)
+    {
+        using var folder = new TempFolder();
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+        Spoil(store.FilePath, spoil);
+        using var capture = new LogCapture(folder.Path);
+
+        PreferenceStore reopened = PreferenceStore.Open(folder.Path);
+
+        Assert.Equal(1, reopened.GetInt("a"));
+        Assert.False(reopened.HasKey("b"), "the backup is one write behind the file");
+        var error = Assert.Single(capture.Lines, line => line.Level == LogLevel.Error);
+        Assert.Contains(store.FilePath, error.Text);
+
+        // The damaged file must not become the backup: after another damage the same good copy is still there.
+        reopened.SetInt("c", 3);
+        Spoil(store.FilePath, spoil);
+        PreferenceStore again = PreferenceStore.Open(folder.Path);
+        Assert.True(again.GetInt("a") == 1, damage);
+    }
+
+    [Fact]
+    public void WithFileAndBackupBothDamagedTheStoreStartsEmpty()
+    {
+        using var folder = new TempFolder();
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+        store.SetInt("a", 1);
+        store.SetInt("a", 2);
+        File.WriteAllText(store.FilePath, "{\"a\": {\"type\": \"int\", \"val");
+        File.WriteAllText(store.FilePath + ".bak", "");
+        using var capture = new LogCapture(folder.Path);
+
+        PreferenceStore reopened = PreferenceStore.Open(folder.Path);
+
+        Assert.False(reopened.HasKey("a"));
+        Assert.Equal(2, capture.Count(LogLevel.Error));
+        reopened.SetInt("a", 3);
+        Assert.Equal(3, PreferenceStore.Open(folder.Path).GetInt("a"));
+    }
+
+    [Fact]
+    public void TextThatHasNoUtf8FormIsRefusedBeforeAnythingChanges()
+    {
+        using var folder = new TempFolder();
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+        store.SetString("k", "kept");
+
+        Assert.Throws<ArgumentException>(() => store.SetString("k", "broken \uD800"));
+        Assert.Throws<ArgumentException>(() => store.SetInt("\uDC00", 1));
+
+        Assert.Equal("kept", PreferenceStore.Open(folder.Path).GetString("k"));
+    }
+
+    [Fact]
+    public void WritesFromTwoThreadsAreAllKept()
+    {
+        using var folder = new TempFolder();
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+
+        Parallel.For(0, 2, thread =>
+        {
+            for (int i = 0; i < 40; i++)
+            {
+                store.SetInt($"t{thread}_{i}", i);
+            }
+        });
+
+        PreferenceStore reopened = PreferenceStore.Open(folder.Path);
+        for (int i = 0; i < 40; i++)
+        {
+            Assert.Equal(i, reopened.GetInt($"t0_{i}", -1));
+            Assert.Equal(i, reopened.GetInt($"t1_{i}", -1));
+        }
+    }
+
+    private static void Spoil(string path, Func<byte[], byte[]> spoil) =>
+        File.WriteAllBytes(path, spoil(File.ReadAllBytes(path)));
+}

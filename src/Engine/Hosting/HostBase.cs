@@ -12,17 +12,25 @@ public abstract class HostBase
         Scene = new SceneGraph.Scene(canvasSize);
         MainThread = new MainThreadContext();
         SceneGraph.Scene.Current = Scene;
-        SynchronizationContext.SetSynchronizationContext(MainThread);
     }
 
     public SceneGraph.Scene Scene { get; }
     public MainThreadContext MainThread { get; }
 
-    /// <summary>One frame: continuations posted to the main thread, then the scene's frame.</summary>
+    /// <summary>
+    /// One frame: continuations posted to the main thread, then the scene's frame. Game code runs with the main-thread
+    /// context installed, so its awaits come back here; the caller's own context is restored afterwards.
+    /// </summary>
     protected void RunFrame(float deltaTime)
     {
         SceneGraph.Scene.Current = Scene;
-        MainThread.Pump(ex => Scene.Fault(ex, "main-thread continuation"));
-        Scene.Frame(deltaTime);
+        SynchronizationContext? callerContext = SynchronizationContext.Current;
+        SynchronizationContext.SetSynchronizationContext(MainThread);
+        try
+        {
+            MainThread.Pump(ex => Scene.Fault(ex, "main-thread continuation"));
+            Scene.Frame(deltaTime);
+        }
+        finally { SynchronizationContext.SetSynchronizationContext(callerContext); }
     }
 }

@@ -1,0 +1,51 @@
+using System.Numerics;
+using ScratchCards.Engine.Hosting;
+using ScratchCards.Engine.SceneGraph;
+
+namespace ScratchCards.Engine.Tests.SceneGraph;
+
+public sealed class RectTransformTests
+{
+    [Fact]
+    public void Anchors_pivot_and_position_place_the_rectangle_in_canvas_space()
+    {
+        var host = new HeadlessHost();
+        View canvas = host.Scene.CreateRoot("Canvas");
+        canvas.Rect.Stretch();
+        Assert.Equal(new Vector2(1080, 1920), canvas.Rect.Size);
+        Assert.Equal(new Vector2(540, 960), canvas.Rect.WorldPosition);
+
+        View header = canvas.AddChild("Header");
+        header.Rect.AnchorMin = new Vector2(0, 1);
+        header.Rect.AnchorMax = new Vector2(1, 1);
+        header.Rect.Pivot = new Vector2(0.5f, 1);
+        header.Rect.SizeDelta = new Vector2(-40, 200);
+        Assert.Equal(new Vector2(1040, 200), header.Rect.Size);
+        Assert.Equal(new Vector2(540, 1920), header.Rect.WorldPosition);
+
+        View inset = canvas.AddChild("Inset");
+        inset.Rect.Stretch(left: 10, bottom: 20, right: 30, top: 40);
+        var bounds = inset.Rect.CanvasBounds;
+        Assert.Equal((10f, 20f, 1050f, 1880f), (bounds.X, bounds.Y, bounds.XMax, bounds.YMax));
+    }
+
+    [Fact]
+    public void Scale_and_rotation_carry_down_and_world_position_can_be_set()
+    {
+        var host = new HeadlessHost();
+        View card = host.Scene.CreateRoot("Card");
+        card.Rect.AnchoredPosition = new Vector2(0, 0);
+        card.Rect.LocalScale = new Vector2(2, 2);
+        card.Rect.Rotation = 90;
+        View cell = card.AddChild("Cell");
+        cell.Rect.AnchoredPosition = new Vector2(10, 0);
+
+        Vector2 world = cell.Rect.WorldPosition;
+        Assert.Equal(540f, world.X, 3);
+        Assert.Equal(960f + 20f, world.Y, 3);
+        Assert.True(cell.Rect.ContainsCanvasPoint(new Vector2(540, 980)));
+
+        cell.Rect.WorldPosition = new Vector2(540, 960);
+        Assert.Equal(0f, cell.Rect.AnchoredPosition.Length(), 3);
+    }
+}

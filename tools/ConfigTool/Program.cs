@@ -1,1 +1,3 @@
-return 0;
+using ScratchCards.ConfigTool;
+
+return ConfigToolApp.Run(args, Console.Out, Console.Error);

@@ -1,0 +1,14 @@
+using ScratchCards.Scripts.Themes;
+
+namespace ScratchCards.Scripts.Data;
+
+/// <summary>
+/// Theme 8's mapped tables: top prize (cents), prize entries, winning-cell counts. Lists are null until the
+/// configuration is mapped.
+/// </summary>
+public struct Theme8
+{
+    public int top;
+    public List<RewardItem> rewardItemsList;
+    public List<RewardCount> rewardCountsList;
+}

@@ -7,10 +7,13 @@ namespace ScratchCards.Engine.Hosting;
 /// <summary>The frame loop shared by the window host and the headless host.</summary>
 public abstract class HostBase
 {
+    private readonly Action<Exception> _reportContinuationFault;
+
     protected HostBase(Vector2? canvasSize)
     {
         Scene = new SceneGraph.Scene(canvasSize);
         MainThread = new MainThreadContext();
+        _reportContinuationFault = ex => Scene.Fault(ex, "main-thread continuation");
         SceneGraph.Scene.Current = Scene;
     }
 
@@ -28,7 +31,7 @@ public abstract class HostBase
         SynchronizationContext.SetSynchronizationContext(MainThread);
         try
         {
-            MainThread.Pump(ex => Scene.Fault(ex, "main-thread continuation"));
+            MainThread.Pump(_reportContinuationFault);
             Scene.Frame(deltaTime);
         }
         finally { SynchronizationContext.SetSynchronizationContext(callerContext); }

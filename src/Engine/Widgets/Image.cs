@@ -1,0 +1,93 @@
+using System.Numerics;
+using ScratchCards.Engine.Graphics;
+using ScratchCards.Engine.Input;
+using ScratchCards.Engine.Mathematics;
+using ScratchCards.Engine.SceneGraph;
+
+namespace ScratchCards.Engine.Widgets;
+
+/// <summary>
+/// Draws a sprite over the view's rectangle, or without a sprite a (rounded) rectangle in <see cref="Color"/>, which
+/// the layouts use for panels and bars. A horizontal fill draws the left part of both the rectangle and the sprite.
+/// </summary>
+public sealed class Image : Component, IDrawable, IHitTarget
+{
+    private float _fillAmount = 1f;
+    // The left part of the sprite as a sprite of its own, rebuilt only when the sprite or the amount changes.
+    private Sprite? _filled;
+    private Sprite? _filledFrom;
+    private float _filledAmount;
+
+    public Sprite? Sprite { get; set; }
+    public Color Color { get; set; } = Color.White;
+    public ImageFill Fill { get; set; }
+
+    /// <summary>0..1; used by <see cref="ImageFill.Horizontal"/>. Values outside are clamped, NaN counts as empty.</summary>
+    public float FillAmount
+    {
+        get => _fillAmount;
+        set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+    }
+
+    /// <summary>When true the image catches the pointer (and hides what lies below it from the pointer).</summary>
+    public bool RaycastTarget { get; set; }
+
+    /// <summary>Fits the sprite inside the rectangle without stretching it, placed by the pivot.</summary>
+    public bool PreserveAspect { get; set; }
+
+    /// <summary>Corner radius of the sprite-less rectangle.</summary>
+    public float CornerRadius { get; set; }
+
+    public bool IsHitTarget => RaycastTarget;
+
+    /// <summary>Sizes the view to the sprite's pixel size.</summary>
+    public void SetNativeSize()
+    {
+        if (Sprite is { } sprite) View.Rect.Size = new Vector2(sprite.Width, sprite.Height);
+    }
+
+    public void Draw(IRenderer renderer, in DrawContext context)
+    {
+        float alpha = Color.A * context.Opacity;
+        if (alpha <= 0f) return;
+        Color tint = Color.WithAlpha(alpha);
+        Rect dest = View.Rect.LocalRect;
+        Sprite? sprite = Sprite;
+        if (sprite is not null && PreserveAspect) dest = FitAspect(dest, sprite, View.Rect.Pivot);
+        if (Fill == ImageFill.Horizontal)
+        {
+            if (_fillAmount <= 0f) return;
+            dest = dest with { Width = dest.Width * _fillAmount };
+            if (sprite is not null) sprite = FilledSprite(sprite);
+        }
+
+        if (sprite is not null) renderer.DrawSprite(sprite, dest, context.LocalToCanvas, tint);
+        else renderer.DrawRectangle(dest, context.LocalToCanvas, tint, MathF.Min(CornerRadius, MathF.Min(dest.Width, dest.Height) * 0.5f));
+    }
+
+    private Sprite FilledSprite(Sprite sprite)
+    {
+        if (_fillAmount >= 1f) return sprite;
+        if (_filled is null || _filledFrom != sprite || _filledAmount != _fillAmount)
+        {
+            Rect source = sprite.Source;
+            _filled = new Sprite(sprite.Name, sprite.Texture, source with { Width = source.Width * _fillAmount });
+            _filledFrom = sprite;
+            _filledAmount = _fillAmount;
+        }
+        return _filled;
+    }
+
+    private static Rect FitAspect(Rect rect, Sprite sprite, Vector2 pivot)
+    {
+        if (sprite.Width <= 0f || sprite.Height <= 0f || rect.Width <= 0f || rect.Height <= 0f) return rect;
+        float spriteAspect = sprite.Width / sprite.Height;
+        if (rect.Width / rect.Height > spriteAspect)
+        {
+            float width = rect.Height * spriteAspect;
+            return rect with { X = rect.X + (rect.Width - width) * pivot.X, Width = width };
+        }
+        float height = rect.Width / spriteAspect;
+        return rect with { Y = rect.Y + (rect.Height - height) * pivot.Y, Height = height };
+    }
+}

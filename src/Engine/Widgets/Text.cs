@@ -1,0 +1,275 @@
+using System.Numerics;
+using ScratchCards.Engine.Graphics;
+using ScratchCards.Engine.Mathematics;
+using ScratchCards.Engine.SceneGraph;
+
+namespace ScratchCards.Engine.Widgets;
+
+/// <summary>
+/// A label: text with <c>&lt;color=#RRGGBB&gt;</c> runs and "\n" line breaks, optionally word-wrapped to the rectangle
+/// width, aligned in its rectangle. The layout is kept until the text, the font settings, the rectangle size or the
+/// measurer change, so drawing a steady label allocates nothing.
+/// </summary>
+public sealed class Text : Component, IDrawable, ITextContent
+{
+    private const int MaxOutlineSamples = 20;
+
+    private static ITextMeasurer _measurer = ApproximateTextMeasurer.Instance;
+
+    private readonly List<TextMarkup.Span> _spans = [];
+    private readonly List<Line> _lines = [];
+    private readonly List<Run> _runs = [];
+    private string _value = "";
+    private string _plain = "";
+    private float _fontSize = 40f;
+    private FontFace? _font;
+    private float _lineSpacing = 1f;
+    private bool _wrap;
+    private TextAlign _alignment = TextAlign.MiddleCenter;
+    private int _outlineSamples = 1;
+    private bool _layoutDirty = true;
+    private Vector2 _layoutSize;
+    private ITextMeasurer? _layoutMeasurer;
+
+    /// <summary>Measures lines for every label and text input. Headless: a fixed advance; the window host sets its renderer.</summary>
+    public static ITextMeasurer Measurer
+    {
+        get => _measurer;
+        set => _measurer = value ?? throw new ArgumentNullException(nameof(value));
+    }
+
+    /// <summary>The text as set, colour tags included.</summary>
+    public string Value
+    {
+        get => _value;
+        set
+        {
+            value ??= "";
+            if (ReferenceEquals(value, _value) || value == _value) return;
+            _value = value;
+            _plain = TextMarkup.Parse(value, _spans);
+            _layoutDirty = true;
+        }
+    }
+
+    /// <summary>The text without its colour tags, as it is drawn.</summary>
+    public string PlainText => _plain;
+
+    string ITextContent.Text => _value;
+
+    /// <summary>Colour of the untagged text; its alpha also fades the tagged runs.</summary>
+    public Color Color { get; set; } = Color.White;
+
+    public float FontSize
+    {
+        get => _fontSize;
+        set => SetLayout(ref _fontSize, MathF.Max(0f, value));
+    }
+
+    public FontFace? Font
+    {
+        get => _font;
+        set
+        {
+            if (_font == value) return;
+            _font = value;
+            _layoutDirty = true;
+        }
+    }
+
+    /// <summary>Distance between line tops as a multiple of the font size.</summary>
+    public float LineSpacing
+    {
+        get => _lineSpacing;
+        set => SetLayout(ref _lineSpacing, value);
+    }
+
+    public bool Wrap
+    {
+        get => _wrap;
+        set
+        {
+            if (_wrap == value) return;
+            _wrap = value;
+            _layoutDirty = true;
+        }
+    }
+
+    public TextAlign Alignment
+    {
+        get => _alignment;
+        set
+        {
+            if (_alignment == value) return;
+            _alignment = value;
+            _layoutDirty = true;
+        }
+    }
+
+    /// <summary>When set, the text is drawn over offset copies of itself in this colour (a box outline).</summary>
+    public Color? OutlineColor { get; set; }
+
+    /// <summary>How far the outermost copies lie from the text, in canvas units.</summary>
+    public float OutlineWidth { get; set; } = 2f;
+
+    /// <summary>Copies per side of the outline box (1: the eight neighbours); 1..20.</summary>
+    public int OutlineSamples
+    {
+        get => _outlineSamples;
+        set => _outlineSamples = Math.Clamp(value, 1, MaxOutlineSamples);
+    }
+
+    public void Draw(IRenderer renderer, in DrawContext context)
+    {
+        if (_plain.Length == 0) return;
+        EnsureLayout();
+        Vector2 origin = View.Rect.LocalRect.Min;
+        Matrix3x2 matrix = context.LocalToCanvas;
+
+        if (OutlineColor is { } outline && OutlineWidth > 0f)
+        {
+            int n = _outlineSamples;
+            float step = OutlineWidth / n;
+            for (int i = 0; i < _runs.Count; i++)
+            {
+                Run run = _runs[i];
+                // Like a shadow effect, the outline follows the alpha of the glyphs it surrounds.
+                Color color = outline.WithAlpha(outline.A * RunColor(run).A * context.Opacity);
+                if (color.A <= 0f) continue;
+                ReadOnlySpan<char> text = _plain.AsSpan(run.Start, run.Length);
+                for (int x = -n; x <= n; x++)
+                    for (int y = -n; y <= n; y++)
+                        if (x != 0 || y != 0)
+                            renderer.DrawText(_font, text, origin + run.Offset + new Vector2(x * step, y * step), _fontSize, matrix, color);
+            }
+        }
+
+        for (int i = 0; i < _runs.Count; i++)
+        {
+            Run run = _runs[i];
+            Color color = RunColor(run);
+            color = color.WithAlpha(color.A * context.Opacity);
+            if (color.A <= 0f) continue;
+            renderer.DrawText(_font, _plain.AsSpan(run.Start, run.Length), origin + run.Offset, _fontSize, matrix, color);
+        }
+    }
+
+    private Color RunColor(in Run run) => run.HasColor ? run.Color.WithAlpha(run.Color.A * Color.A) : Color;
+
+    private void SetLayout(ref float field, float value)
+    {
+        if (field == value) return;
+        field = value;
+        _layoutDirty = true;
+    }
+
+    private void EnsureLayout()
+    {
+        Vector2 size = View.Rect.Size;
+        if (!_layoutDirty && size == _layoutSize && ReferenceEquals(_layoutMeasurer, _measurer)) return;
+        _layoutDirty = false;
+        _layoutSize = size;
+        _layoutMeasurer = _measurer;
+        BuildLines(size.X);
+        PlaceRuns(size);
+    }
+
+    private float Width(int start, int end) => end <= start ? 0f : _measurer.Measure(_font, _plain.AsSpan(start, end - start), _fontSize).X;
+
+    private void BuildLines(float maxWidth)
+    {
+        _lines.Clear();
+        bool wrap = _wrap && maxWidth > 0f;
+        int paragraphStart = 0;
+        while (true)
+        {
+            int newline = _plain.IndexOf('\n', paragraphStart);
+            int paragraphEnd = newline < 0 ? _plain.Length : newline;
+            if (wrap) WrapParagraph(paragraphStart, paragraphEnd, maxWidth);
+            else AddLine(paragraphStart, paragraphEnd);
+            if (newline < 0) break;
+            paragraphStart = newline + 1;
+        }
+    }
+
+    /// <summary>Greedy word wrap; a word wider than the line is broken between characters.</summary>
+    private void WrapParagraph(int start, int end, float maxWidth)
+    {
+        if (start == end)
+        {
+            AddLine(start, end);
+            return;
+        }
+        int lineStart = start;
+        while (lineStart < end)
+        {
+            int lineEnd = lineStart;
+            int next = lineStart;
+            while (next < end)
+            {
+                int wordEnd = next;
+                while (wordEnd < end && _plain[wordEnd] != ' ') wordEnd++;
+                if (Width(lineStart, wordEnd) <= maxWidth)
+                {
+                    lineEnd = wordEnd;
+                    next = wordEnd;
+                    while (next < end && _plain[next] == ' ') next++;
+                    continue;
+                }
+                if (lineEnd == lineStart) lineEnd = next = BreakWord(lineStart, wordEnd, maxWidth);
+                break;
+            }
+            AddLine(lineStart, lineEnd);
+            lineStart = next;
+        }
+    }
+
+    private int BreakWord(int start, int end, float maxWidth)
+    {
+        int fit = start + 1; // at least one character per line, or the wrap would never end
+        while (fit < end && Width(start, fit + 1) <= maxWidth) fit++;
+        return fit;
+    }
+
+    private void AddLine(int start, int end) => _lines.Add(new Line(start, end, Width(start, end)));
+
+    private void PlaceRuns(Vector2 size)
+    {
+        _runs.Clear();
+        int horizontal = (int)_alignment % 3, vertical = (int)_alignment / 3;
+        float lineHeight = _fontSize * _lineSpacing;
+        float blockHeight = (_lines.Count - 1) * lineHeight + _fontSize;
+        float top = vertical switch
+        {
+            0 => size.Y,
+            1 => (size.Y + blockHeight) * 0.5f,
+            _ => blockHeight,
+        };
+
+        int span = 0;
+        for (int l = 0; l < _lines.Count; l++)
+        {
+            Line line = _lines[l];
+            float x = horizontal switch
+            {
+                0 => 0f,
+                1 => (size.X - line.Width) * 0.5f,
+                _ => size.X - line.Width,
+            };
+            float y = top - l * lineHeight;
+            while (span < _spans.Count && _spans[span].Start + _spans[span].Length <= line.Start) span++;
+            for (int s = span; s < _spans.Count && _spans[s].Start < line.End; s++)
+            {
+                TextMarkup.Span sp = _spans[s];
+                int runStart = Math.Max(sp.Start, line.Start), runEnd = Math.Min(sp.Start + sp.Length, line.End);
+                if (runEnd <= runStart) continue;
+                _runs.Add(new Run(runStart, runEnd - runStart, new Vector2(x + Width(line.Start, runStart), y), sp.HasColor, sp.Color));
+            }
+        }
+    }
+
+    private readonly record struct Line(int Start, int End, float Width);
+
+    /// <summary>One stretch of one colour on one line; <see cref="Offset"/> is its top-left from the rectangle's lower-left.</summary>
+    private readonly record struct Run(int Start, int Length, Vector2 Offset, bool HasColor, Color Color);
+}

@@ -1,0 +1,66 @@
+using ScratchCards.Engine.Hosting;
+using ScratchCards.Engine.Mathematics;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Widgets;
+
+namespace ScratchCards.Engine.Tests.Widgets;
+
+public sealed class PointerRoutingTests
+{
+    [Theory]
+    [InlineData("a later sibling button", "front")]
+    [InlineData("a blocker above", "none")]
+    [InlineData("a blocker below (earlier sibling)", "back")]
+    [InlineData("an inactive blocker above", "back")]
+    [InlineData("a blocker above in a fade group that lets the pointer through", "back")]
+    [InlineData("a blocker inside the button", "none")]
+    [InlineData("the button in a fade group that is not interactable", "none")]
+    [InlineData("a raycast image above", "none")]
+    [InlineData("a plain image above", "back")]
+    public void A_click_reaches_the_topmost_active_target(string overlap, string clicked)
+    {
+        var host = new HeadlessHost();
+        View canvas = Ui.Canvas(host);
+        var log = new List<string>();
+        if (overlap == "a blocker below (earlier sibling)") Ui.Add<InputBlocker>(canvas, "Mask", 0f, 0f, 1080f, 1920f);
+        var back = Ui.Add<Button>(canvas, "Back", 400f, 800f, 300f, 200f);
+        back.Clicked += () => log.Add("back");
+
+        switch (overlap)
+        {
+            case "a later sibling button":
+                Ui.Add<Button>(canvas, "Front", 450f, 850f, 100f, 100f).Clicked += () => log.Add("front");
+                break;
+            case "a blocker above":
+                Ui.Add<InputBlocker>(canvas, "Mask", 0f, 0f, 1080f, 1920f);
+                break;
+            case "an inactive blocker above":
+                Ui.Add<InputBlocker>(canvas, "Mask", 0f, 0f, 1080f, 1920f).View.SetActive(false);
+                break;
+            case "a blocker above in a fade group that lets the pointer through":
+                View group = Ui.Box(canvas, "Overlay", 0f, 0f, 1080f, 1920f);
+                group.AddComponent<FadeGroup>().BlocksPointer = false;
+                Ui.Add<InputBlocker>(group, "Mask", 0f, 0f, 1080f, 1920f);
+                break;
+            case "a blocker inside the button":
+                Ui.Add<InputBlocker>(back.View, "Lock", 0f, 0f, 300f, 200f);
+                break;
+            case "the button in a fade group that is not interactable":
+                canvas.AddComponent<FadeGroup>().Interactable = false;
+                break;
+            case "a raycast image above":
+                var dim = Ui.Add<Image>(canvas, "Dim", 0f, 0f, 1080f, 1920f);
+                dim.Color = new Color(0f, 0f, 0f, 0.5f);
+                dim.RaycastTarget = true;
+                break;
+            case "a plain image above":
+                Ui.Add<Image>(canvas, "Glow", 0f, 0f, 1080f, 1920f);
+                break;
+        }
+
+        host.Click(back.View.Rect.CanvasBounds.Center + new System.Numerics.Vector2(-20f, -20f));
+
+        Assert.Equal(clicked == "none" ? [] : new[] { clicked }, log);
+        Assert.Empty(host.Scene.Faults);
+    }
+}

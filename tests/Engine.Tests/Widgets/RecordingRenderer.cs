@@ -1,0 +1,58 @@
+using System.Globalization;
+using System.Numerics;
+using ScratchCards.Engine.Graphics;
+using ScratchCards.Engine.Mathematics;
+
+namespace ScratchCards.Engine.Tests.Widgets;
+
+/// <summary>Draws nothing; writes down every call so that tests can read what a frame would show.</summary>
+internal sealed class RecordingRenderer : IRenderer
+{
+    internal sealed record TextCall(string Text, Vector2 TopLeft, float FontSize, Color Color);
+
+    internal sealed record SpriteCall(Sprite Sprite, Rect Dest, Color Tint);
+
+    internal sealed record RectCall(Rect Rect, Color Color, float CornerRadius);
+
+    public List<TextCall> Texts { get; } = [];
+    public List<SpriteCall> Sprites { get; } = [];
+    public List<RectCall> Rectangles { get; } = [];
+    public List<Rect> Clips { get; } = [];
+    public int OpenClips { get; private set; }
+
+    public Vector2 Measure(FontFace? font, ReadOnlySpan<char> text, float fontSize) =>
+        ApproximateTextMeasurer.Instance.Measure(font, text, fontSize);
+
+    public void DrawSprite(Sprite sprite, Rect localDest, in Matrix3x2 localToCanvas, Color tint) =>
+        Sprites.Add(new SpriteCall(sprite, localDest, tint));
+
+    public void DrawRectangle(Rect localRect, in Matrix3x2 localToCanvas, Color color, float cornerRadius = 0f) =>
+        Rectangles.Add(new RectCall(localRect, color, cornerRadius));
+
+    public void DrawRectangleOutline(Rect localRect, in Matrix3x2 localToCanvas, Color color, float thickness, float cornerRadius = 0f) { }
+
+    public void DrawCircle(Vector2 localCenter, float radius, in Matrix3x2 localToCanvas, Color color) { }
+
+    public void DrawText(FontFace? font, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas, Color color) =>
+        Texts.Add(new TextCall(text.ToString(), localTopLeft, fontSize, color));
+
+    public void PushClip(Rect canvasRect)
+    {
+        Clips.Add(canvasRect);
+        OpenClips++;
+    }
+
+    public void PopClip() => OpenClips--;
+
+    public IScratchCoverImage CreateScratchCover(int width, int height, Sprite? art, Color color) => throw new NotSupportedException();
+
+    public void DrawScratchCover(IScratchCoverImage cover, Rect localDest, in Matrix3x2 localToCanvas, float opacity) => throw new NotSupportedException();
+
+    /// <summary>"text@RRGGBBAA" per drawn run, in drawing order.</summary>
+    public List<string> TextRuns() => Texts.ConvertAll(t => $"{t.Text}@{Hex(t.Color)}");
+
+    public static string Hex(Color c) => string.Create(CultureInfo.InvariantCulture,
+        $"{Byte(c.R):X2}{Byte(c.G):X2}{Byte(c.B):X2}{Byte(c.A):X2}");
+
+    private static int Byte(float channel) => (int)MathF.Round(channel * 255f);
+}

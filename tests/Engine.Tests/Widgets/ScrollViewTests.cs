@@ -1,0 +1,102 @@
+using System.Numerics;
+using ScratchCards.Engine.Graphics;
+using ScratchCards.Engine.Hosting;
+using ScratchCards.Engine.Mathematics;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Widgets;
+
+namespace ScratchCards.Engine.Tests.Widgets;
+
+public sealed class ScrollViewTests
+{
+    private sealed class List
+    {
+        public List(float contentHeight = 1000f)
+        {
+            View canvas = Ui.Canvas(Host);
+            Scroll = Ui.Add<ScrollView>(canvas, "Viewport", 340f, 760f, 400f, 400f);
+            Content = Scroll.View.AddChild("Content");
+            Content.Rect.SetAnchor(new Vector2(0f, 1f));
+            Content.Rect.Pivot = new Vector2(0f, 1f);
+            Content.Rect.SizeDelta = new Vector2(400f, contentHeight);
+            Scroll.Content = Content;
+            // The last entry, below the viewport until the list is scrolled to its end.
+            Last = Ui.Add<Button>(Content, "Last", 0f, 0f, 400f, 100f);
+            Last.Clicked += () => Clicks++;
+        }
+
+        public HeadlessHost Host { get; } = new();
+        public ScrollView Scroll { get; }
+        public View Content { get; }
+        public Button Last { get; }
+        public int Clicks { get; private set; }
+        public Rect Viewport => Scroll.View.Rect.CanvasBounds;
+        public Rect Bounds => Content.Rect.CanvasBounds;
+
+        public void DragBy(float dy, int steps = 10) =>
+            Host.Drag(Viewport.Center, Viewport.Center + new Vector2(0f, dy), steps);
+    }
+
+    [Theory]
+    [InlineData(2000f, 1f)]
+    [InlineData(-2000f, 0f)]
+    public void Dragging_and_coasting_stop_at_the_ends_of_the_content(float dy, float normalized)
+    {
+        var list = new List();
+        list.DragBy(dy);
+        list.Host.StepSeconds(2f);
+
+        Assert.Equal(normalized, list.Scroll.NormalizedPosition, 3);
+        if (normalized == 1f) Assert.Equal(list.Viewport.Y, list.Bounds.Y, 2);
+        else Assert.Equal(list.Viewport.YMax, list.Bounds.YMax, 2);
+    }
+
+    [Fact]
+    public void A_flick_coasts_on_after_the_release_and_comes_to_rest()
+    {
+        var list = new List(contentHeight: 5000f);
+        list.DragBy(200f, steps: 5);
+        float released = list.Bounds.YMax;
+
+        list.Host.StepSeconds(0.2f);
+        float coasting = list.Bounds.YMax;
+        list.Host.StepSeconds(5f);
+        float rest = list.Bounds.YMax;
+        list.Host.Step(10);
+
+        Assert.True(coasting > released, $"{coasting} after {released}");
+        Assert.True(rest > coasting);
+        Assert.Equal(rest, list.Bounds.YMax);
+    }
+
+    [Fact]
+    public void Content_that_fits_rests_at_the_top()
+    {
+        var list = new List(contentHeight: 300f);
+        list.DragBy(150f);
+        list.Host.StepSeconds(1f);
+
+        Assert.Equal(list.Viewport.YMax, list.Bounds.YMax, 2);
+        Assert.Equal(0f, list.Scroll.NormalizedPosition);
+    }
+
+    [Fact]
+    public void Entries_outside_the_viewport_are_neither_hit_nor_drawn_outside_it()
+    {
+        var list = new List();
+        Vector2 lastEntry = list.Last.View.Rect.CanvasBounds.Center;
+        Assert.False(list.Viewport.Contains(lastEntry));
+
+        list.Host.Click(lastEntry);
+        Assert.Equal(0, list.Clicks);
+
+        list.Scroll.NormalizedPosition = 1f;
+        list.Host.Click(list.Last.View);
+        Assert.Equal(1, list.Clicks);
+
+        var renderer = new RecordingRenderer();
+        SceneDrawer.Draw(list.Host.Scene, renderer);
+        Assert.Equal(list.Viewport, Assert.Single(renderer.Clips));
+        Assert.Equal(0, renderer.OpenClips);
+    }
+}

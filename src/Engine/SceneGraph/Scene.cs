@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScratchCards.Engine.Input;
 using ScratchCards.Engine.Tasks;
+using ScratchCards.Engine.Tweening;
 
 namespace ScratchCards.Engine.SceneGraph;
 
@@ -26,17 +27,27 @@ public sealed class Scene
         CanvasSize = canvasSize ?? DefaultCanvasSize;
         Tasks = new TaskRunner(Clock);
         AddSystem(Tasks);
+        Tweens = new TweenRunner(this);
+        AddSystem(Tweens);
         Pointer = new PointerState();
         Keyboard = new KeyboardState();
         PointerDispatcher = new PointerDispatcher(this);
     }
 
     /// <summary>The scene of the host that runs now (set by the host).</summary>
-    public static Scene? Current { get; set; }
+    public static Scene? Current
+    {
+        get => _current;
+        set => _current = value;
+    }
+
+    // Per thread, so that test classes running side by side with hosts of their own never share one.
+    [ThreadStatic] private static Scene? _current;
 
     public Vector2 CanvasSize { get; set; }
     public GameClock Clock { get; } = new();
     public TaskRunner Tasks { get; }
+    public TweenRunner Tweens { get; }
     public PointerState Pointer { get; }
     public KeyboardState Keyboard { get; }
     public PointerDispatcher PointerDispatcher { get; }

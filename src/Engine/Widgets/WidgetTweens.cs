@@ -1,6 +1,6 @@
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Tweens;
+using ScratchCards.Engine.Tweening;
 
 namespace ScratchCards.Engine.Widgets;
 

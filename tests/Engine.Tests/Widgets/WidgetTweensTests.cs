@@ -1,7 +1,7 @@
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Tweens;
+using ScratchCards.Engine.Tweening;
 using ScratchCards.Engine.Widgets;
 
 namespace ScratchCards.Engine.Tests.Widgets;

@@ -1,1 +1,76 @@
-Console.WriteLine("ScratchCards");
+using ScratchCards.Engine;
+using ScratchCards.Engine.Audio;
+using ScratchCards.Engine.Configuration;
+using ScratchCards.Engine.Device;
+using ScratchCards.Engine.Diagnostics;
+using ScratchCards.Engine.Hosting;
+using ScratchCards.Engine.Raylib;
+using ScratchCards.Engine.Resources;
+using ScratchCards.Engine.Storage;
+using ScratchCards.Engine.Widgets;
+
+namespace ScratchCards.App;
+
+/// <summary>The composition root: settings, log, storage, device facts, then the window, the audio and the scene.</summary>
+internal static class Program
+{
+    public static int Main(string[] args)
+    {
+        if (!CommandLine.TryParse(args, out CommandLine options, out string error))
+        {
+            Console.Error.WriteLine(error);
+            return 2;
+        }
+
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        GameSettings settings = GameSettings.Load(Path.Combine(assets, "settings.json"));
+        Log.Configure(settings.GetString("Log:Folder"));
+        string storage = settings.GetString("Storage:Folder");
+        AppServices.Settings = settings;
+        AppServices.Preferences = PreferenceStore.Open(storage);
+        AppServices.Device = DeviceInfo.Load(storage, settings);
+
+        RaylibWindow window;
+        try { window = new RaylibWindow(settings); }
+        catch (InvalidOperationException e)
+        {
+            Log.Error(e.Message);
+            return 1;
+        }
+        RaylibAudioDevice audio = RaylibAudioDevice.Open();
+        try
+        {
+            Text.Measurer = window.Renderer;
+            AppServices.Assets = new ResourceStore(assets, window.Textures, audio, AppServices.Templates);
+            AppServices.Audio = new AudioPlayer(audio);
+            return Run(window, audio, options);
+        }
+        finally
+        {
+            // GPU resources and the window first, then the sound device.
+            window.Dispose();
+            audio.Dispose();
+        }
+    }
+
+    private static int Run(RaylibWindow window, RaylibAudioDevice audio, CommandLine options)
+    {
+        var host = new GameHost(window) { MaxFrames = options.Frames };
+        DemoScene.Build(host.Scene, window.Fonts.Regular, window.Fonts.Bold);
+
+        bool screenshotFailed = false;
+        long frame = 0;
+        host.FrameDrawn += _ =>
+        {
+            audio.Update(); // streams the music
+            frame++;
+            if (options.ScreenshotPath is { } path && frame == options.Frames)
+                screenshotFailed = !window.TakeScreenshot(path);
+        };
+
+        Log.Info("Game started.");
+        host.Run();
+        Log.Info("Game closed.");
+        return screenshotFailed ? 1 : 0;
+    }
+}

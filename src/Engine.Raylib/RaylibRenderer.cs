@@ -1,0 +1,187 @@
+using System.Numerics;
+using Raylib_cs;
+using ScratchCards.Engine.Graphics;
+using ScratchCards.Engine.Mathematics;
+using Color = ScratchCards.Engine.Mathematics.Color;
+using Rl = Raylib_cs.Raylib;
+
+namespace ScratchCards.Engine.Raylib;
+
+/// <summary>
+/// Draws the views with raylib. Every call's local rectangle goes through the view's local-to-canvas matrix and then
+/// the viewport's canvas-to-screen matrix, which flips y (canvas y up, screen y down). Clips are canvas rectangles;
+/// nested clips intersect, and the canvas itself is the outermost clip, so nothing spills into the black bars.
+/// </summary>
+public sealed class RaylibRenderer : IRenderer
+{
+    private const int CornerSegments = 12;
+
+    private readonly FontLibrary _fonts;
+    private readonly Utf8Text _utf8 = new();
+    private readonly List<Rect> _clips = [];
+    private CanvasViewport _viewport;
+
+    public RaylibRenderer(FontLibrary fonts)
+    {
+        ArgumentNullException.ThrowIfNull(fonts);
+        _fonts = fonts;
+    }
+
+    public CanvasViewport Viewport => _viewport;
+
+    /// <summary>Starts a frame's drawing inside <paramref name="viewport"/> (called by the window after BeginDrawing).</summary>
+    internal void Begin(in CanvasViewport viewport)
+    {
+        _viewport = viewport;
+        _clips.Clear();
+        _clips.Add(new Rect(0f, 0f, viewport.CanvasSize.X, viewport.CanvasSize.Y));
+        ApplyClip();
+    }
+
+    internal void End()
+    {
+        _clips.Clear();
+        Rl.EndScissorMode();
+    }
+
+    public void DrawSprite(Sprite sprite, Rect localDest, in Matrix3x2 localToCanvas, Color tint)
+    {
+        ArgumentNullException.ThrowIfNull(sprite);
+        if (sprite.Texture.Native is not Texture2D texture) return;
+        var quad = new ScreenQuad(localDest, localToCanvas * _viewport.CanvasToScreen);
+        Rect s = sprite.Source;
+        var source = new Rectangle(s.X, s.Y, quad.Mirrored ? -s.Width : s.Width, s.Height);
+        Rl.DrawTexturePro(texture, source, quad.Rectangle, Vector2.Zero, quad.Rotation, tint.ToRaylib());
+    }
+
+    public void DrawRectangle(Rect localRect, in Matrix3x2 localToCanvas, Color color, float cornerRadius = 0f)
+    {
+        var quad = new ScreenQuad(localRect, localToCanvas * _viewport.CanvasToScreen);
+        if (quad.Width <= 0f || quad.Height <= 0f) return;
+        float roundness = Roundness(quad, cornerRadius);
+        if (roundness <= 0f)
+        {
+            Rl.DrawRectanglePro(quad.Rectangle, Vector2.Zero, quad.Rotation, color.ToRaylib());
+            return;
+        }
+        // raylib rounds axis-aligned rectangles only: a turned one is drawn upright in a rotated rlgl frame.
+        BeginTurned(quad, out Rectangle rect);
+        Rl.DrawRectangleRounded(rect, roundness, CornerSegments, color.ToRaylib());
+        EndTurned(quad);
+    }
+
+    public void DrawRectangleOutline(Rect localRect, in Matrix3x2 localToCanvas, Color color, float thickness, float cornerRadius = 0f)
+    {
+        var quad = new ScreenQuad(localRect, localToCanvas * _viewport.CanvasToScreen);
+        if (quad.Width <= 0f || quad.Height <= 0f) return;
+        float lineWidth = MathF.Max(1f, thickness * MathF.Min(quad.UnitsX, quad.UnitsY));
+        Raylib_cs.Color c = color.ToRaylib();
+        float roundness = Roundness(quad, cornerRadius);
+        BeginTurned(quad, out Rectangle rect);
+        if (roundness > 0f) Rl.DrawRectangleRoundedLinesEx(rect, roundness, CornerSegments, lineWidth, c);
+        else Rl.DrawRectangleLinesEx(rect, lineWidth, c);
+        EndTurned(quad);
+    }
+
+    public void DrawCircle(Vector2 localCenter, float radius, in Matrix3x2 localToCanvas, Color color)
+    {
+        Matrix3x2 toScreen = localToCanvas * _viewport.CanvasToScreen;
+        float scale = MathF.Sqrt(MathF.Abs(toScreen.GetDeterminant()));
+        Rl.DrawCircleV(Vector2.Transform(localCenter, toScreen), radius * scale, color.ToRaylib());
+    }
+
+    public unsafe void DrawText(FontFace? font, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas, Color color)
+    {
+        if (text.IsEmpty || fontSize <= 0f) return;
+        RaylibFont face = Resolve(font);
+        // A zero-size box at the line's top-left corner gives its screen position, scale and rotation.
+        var quad = new ScreenQuad(new Rect(localTopLeft.X, localTopLeft.Y, 0f, 0f), localToCanvas * _viewport.CanvasToScreen);
+        float size = fontSize * quad.UnitsY;
+        if (size < 0.5f) return;
+        byte[] bytes = _utf8.Encode(text);
+        fixed (byte* p = bytes)
+            Rl.DrawTextPro(face.Font, (sbyte*)p, quad.TopLeft, Vector2.Zero, quad.Rotation, size, size * face.SpacingPerSize, color.ToRaylib());
+    }
+
+    /// <summary>Size of one line in canvas units, with the same font, size and spacing that <see cref="DrawText"/> uses.</summary>
+    public unsafe Vector2 Measure(FontFace? font, ReadOnlySpan<char> text, float fontSize)
+    {
+        if (text.IsEmpty || fontSize <= 0f) return new Vector2(0f, MathF.Max(fontSize, 0f));
+        RaylibFont face = Resolve(font);
+        byte[] bytes = _utf8.Encode(text);
+        fixed (byte* p = bytes)
+            return Rl.MeasureTextEx(face.Font, (sbyte*)p, fontSize, fontSize * face.SpacingPerSize);
+    }
+
+    public void PushClip(Rect canvasRect)
+    {
+        _clips.Add(_clips.Count > 0 ? _clips[^1].Intersect(canvasRect) : canvasRect);
+        ApplyClip();
+    }
+
+    public void PopClip()
+    {
+        // The canvas clip at the bottom stays: an unmatched pop must not let drawing into the bars.
+        if (_clips.Count > 1) _clips.RemoveAt(_clips.Count - 1);
+        ApplyClip();
+    }
+
+    public IScratchCoverImage CreateScratchCover(int width, int height, Sprite? art, Color color)
+    {
+        SuspendClip();
+        try { return new ClipSafeScratchCover(new RaylibScratchCover(width, height, art, color), this); }
+        finally { ResumeClip(); }
+    }
+
+    public void DrawScratchCover(IScratchCoverImage cover, Rect localDest, in Matrix3x2 localToCanvas, float opacity)
+    {
+        if (cover is not ClipSafeScratchCover safe) return;
+        var quad = new ScreenQuad(localDest, localToCanvas * _viewport.CanvasToScreen);
+        safe.Cover.Draw(quad.Rectangle, Vector2.Zero, quad.Rotation, opacity);
+    }
+
+    /// <summary>Lifts the scissor box while something paints into a render texture during a frame's drawing.</summary>
+    internal void SuspendClip()
+    {
+        if (_clips.Count > 0) Rl.EndScissorMode();
+    }
+
+    internal void ResumeClip() => ApplyClip();
+
+    private RaylibFont Resolve(FontFace? font) =>
+        font?.Native as RaylibFont ?? (RaylibFont)_fonts.Regular.Native!;
+
+    /// <summary>The quad's rectangle, upright; when it is turned, rlgl's matrix turns it about its top-left corner.</summary>
+    private static void BeginTurned(in ScreenQuad quad, out Rectangle rect)
+    {
+        if (quad.IsAxisAligned)
+        {
+            rect = quad.Rectangle;
+            return;
+        }
+        Rlgl.PushMatrix();
+        Rlgl.Translatef(quad.TopLeft.X, quad.TopLeft.Y, 0f);
+        Rlgl.Rotatef(quad.Rotation, 0f, 0f, 1f);
+        rect = new Rectangle(0f, 0f, quad.Width, quad.Height);
+    }
+
+    private static void EndTurned(in ScreenQuad quad)
+    {
+        if (!quad.IsAxisAligned) Rlgl.PopMatrix();
+    }
+
+    private static float Roundness(in ScreenQuad quad, float cornerRadius)
+    {
+        if (cornerRadius <= 0f) return 0f;
+        float radius = cornerRadius * MathF.Min(quad.UnitsX, quad.UnitsY);
+        // raylib's roundness: 1 makes the shorter side a half circle.
+        return Math.Clamp(2f * radius / MathF.Min(quad.Width, quad.Height), 0f, 1f);
+    }
+
+    private void ApplyClip()
+    {
+        if (_clips.Count == 0) return;
+        var (x, y, width, height) = _viewport.ToScreenPixels(_clips[^1]);
+        Rl.BeginScissorMode(x, y, width, height);
+    }
+}

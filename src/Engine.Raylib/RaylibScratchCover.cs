@@ -1,0 +1,148 @@
+using System.Numerics;
+using Raylib_cs;
+using ScratchCards.Engine.Graphics;
+using EngineColor = ScratchCards.Engine.Mathematics.Color;
+using RaylibColor = Raylib_cs.Color;
+using Rl = Raylib_cs.Raylib;
+
+namespace ScratchCards.Engine.Raylib;
+
+/// <summary>
+/// The pixels of one scratch cover: a render texture holding the cover art (or a plain colour) whose alpha the strokes
+/// clear. Cover coordinates are pixels with the origin at the lower-left corner, as the scratch surface sends them.
+/// Strokes, resets and the first painting are queued and carried out in one render-texture pass at the start of
+/// <see cref="Draw(Rectangle, Vector2, float, float)"/>, so they never run inside someone else's drawing state.
+/// </summary>
+public sealed class RaylibScratchCover : IScratchCoverImage
+{
+    // OpenGL blend factors and equation (rlgl passes them straight to glBlendFunc / glBlendEquation).
+    private const int GlZero = 0;
+    private const int GlOne = 1;
+    private const int GlOneMinusSrcAlpha = 0x0303;
+    private const int GlFuncAdd = 0x8006;
+
+    private readonly Sprite? _art;
+    private readonly RaylibColor _color;
+    private readonly List<(Vector2 From, Vector2 To, float Radius)> _pendingStrokes = [];
+    private RenderTexture2D _target;
+    private bool _needsPaint = true;
+    private bool _disposed;
+
+    public RaylibScratchCover(int width, int height, Sprite? art, EngineColor color)
+    {
+        ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
+        ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
+        Width = width;
+        Height = height;
+        _art = art;
+        _color = color.ToRaylib();
+        _target = Rl.LoadRenderTexture(width, height);
+        Rl.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+    }
+
+    public int Width { get; }
+    public int Height { get; }
+
+    /// <summary>True after <see cref="Uncover"/> until the next <see cref="Reset"/>: nothing is left to draw.</summary>
+    public bool IsUncovered { get; private set; }
+
+    public void EraseStroke(Vector2 from, Vector2 to, float radius)
+    {
+        if (_disposed || IsUncovered || !(radius > 0f)) return;
+        _pendingStrokes.Add((from, to, radius));
+    }
+
+    public void Reset()
+    {
+        _pendingStrokes.Clear();
+        _needsPaint = true;
+        IsUncovered = false;
+    }
+
+    public void Uncover()
+    {
+        // Nothing is drawn while uncovered, and a reset repaints everything: the pixels can stay as they are.
+        _pendingStrokes.Clear();
+        IsUncovered = true;
+    }
+
+    /// <summary>
+    /// Draws the cover into <paramref name="screenDest"/> (window pixels, y down), turned by <paramref name="rotation"/>
+    /// degrees clockwise about <paramref name="origin"/> (relative to the destination's top-left corner), as
+    /// <c>DrawTexturePro</c> does. Called inside the renderer's frame, whose scissor box (the canvas clip) is on;
+    /// it is suspended while the queued strokes are painted into the render texture.
+    /// </summary>
+    public void Draw(Rectangle screenDest, Vector2 origin, float rotation, float opacity)
+    {
+        if (_disposed || IsUncovered) return;
+        if (_needsPaint || _pendingStrokes.Count > 0)
+        {
+            // Whatever the renderer batched so far must still be drawn under its scissor box.
+            Rlgl.DrawRenderBatchActive();
+            Rlgl.DisableScissorTest();
+            Paint();
+            Rlgl.EnableScissorTest();
+        }
+        if (opacity <= 0f) return;
+        // Render textures are stored bottom-up: a negative source height shows them upright.
+        var source = new Rectangle(0f, 0f, Width, -Height);
+        Rl.DrawTexturePro(_target.Texture, source, screenDest, origin, rotation, EngineColor.White.ToRaylib(Math.Clamp(opacity, 0f, 1f)));
+    }
+
+    /// <summary>Draws the cover unturned into <paramref name="screenDest"/> (window pixels, y down).</summary>
+    public void Draw(Rectangle screenDest, float opacity) => Draw(screenDest, Vector2.Zero, 0f, opacity);
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        _pendingStrokes.Clear();
+        if (Rl.IsWindowReady()) Rl.UnloadRenderTexture(_target);
+        _target = default;
+    }
+
+    private void Paint()
+    {
+        Rl.BeginTextureMode(_target);
+        if (_needsPaint)
+        {
+            _needsPaint = false;
+            if (_art?.Texture.Native is Texture2D texture)
+            {
+                Rl.ClearBackground(RaylibColor.Blank);
+                // Copied, not blended: the cover keeps the art's own alpha instead of alpha times alpha.
+                Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
+                Rl.BeginBlendMode(BlendMode.Custom);
+                var source = new Rectangle(_art.Source.X, _art.Source.Y, _art.Source.Width, _art.Source.Height);
+                Rl.DrawTexturePro(texture, source, new Rectangle(0f, 0f, Width, Height), Vector2.Zero, 0f, RaylibColor.White);
+                Rl.EndBlendMode();
+            }
+            else
+            {
+                // No art, or art whose texture did not load: the plain colour still hides the card.
+                Rl.ClearBackground(_color);
+            }
+        }
+        if (_pendingStrokes.Count > 0)
+        {
+            // Destination times (1 - source alpha): an opaque disc leaves fully transparent pixels.
+            Rlgl.SetBlendFactors(GlZero, GlOneMinusSrcAlpha, GlFuncAdd);
+            Rl.BeginBlendMode(BlendMode.Custom);
+            foreach ((Vector2 from, Vector2 to, float radius) in _pendingStrokes) EraseDiscs(from, to, radius);
+            Rl.EndBlendMode();
+            _pendingStrokes.Clear();
+        }
+        Rl.EndTextureMode();
+    }
+
+    private void EraseDiscs(Vector2 from, Vector2 to, float radius)
+    {
+        // Texture mode draws with y down from the top edge; cover coordinates have y up.
+        Vector2 a = new(from.X, Height - from.Y);
+        Vector2 b = new(to.X, Height - to.Y);
+        // Discs at most half a radius apart: the edge strays from a true capsule by about 3 % of the radius.
+        int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(a, b) / (radius * 0.5f)));
+        for (int i = 0; i <= steps; i++)
+            Rl.DrawCircleV(Vector2.Lerp(a, b, i / (float)steps), radius, RaylibColor.White);
+    }
+}

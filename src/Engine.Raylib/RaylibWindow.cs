@@ -1,0 +1,157 @@
+using System.Numerics;
+using System.Text;
+using Raylib_cs;
+using ScratchCards.Engine.Configuration;
+using ScratchCards.Engine.Diagnostics;
+using ScratchCards.Engine.Graphics;
+using ScratchCards.Engine.Hosting;
+using ScratchCards.Engine.Input;
+using Rl = Raylib_cs.Raylib;
+
+namespace ScratchCards.Engine.Raylib;
+
+/// <summary>
+/// The desktop window: a resizable window that shows the portrait canvas scaled to fit with black bars, the mouse as
+/// the touch, and the keyboard for text entry. It owns the GPU resources (fonts, textures), so disposing it unloads
+/// them before the window closes. Audio is separate (<see cref="RaylibAudioDevice"/>).
+/// </summary>
+public sealed class RaylibWindow : IPlatformWindow
+{
+    public const string Title = "Scratch Cards";
+    public const int InitialWidth = 540;
+    public const int InitialHeight = 960;
+    public const int TargetFps = 60;
+
+    // Editing keys that repeat while held, as in any text field.
+    private static readonly (KeyboardKey Native, Key Key, bool Repeats)[] _keys =
+    [
+        (KeyboardKey.Backspace, Key.Backspace, true),
+        (KeyboardKey.Delete, Key.Delete, true),
+        (KeyboardKey.Left, Key.Left, true),
+        (KeyboardKey.Right, Key.Right, true),
+        (KeyboardKey.Enter, Key.Enter, false),
+        (KeyboardKey.KpEnter, Key.Enter, false),
+        (KeyboardKey.Escape, Key.Escape, false),
+        (KeyboardKey.Home, Key.Home, false),
+        (KeyboardKey.End, Key.End, false),
+        (KeyboardKey.Tab, Key.Tab, false),
+    ];
+
+    private readonly Vector2 _canvasSize;
+    private readonly RaylibRenderer _renderer;
+    private CanvasViewport _viewport;
+    private bool _closeRequested;
+    private bool _disposed;
+
+    public RaylibWindow(GameSettings settings, Vector2? canvasSize = null)
+    {
+        ArgumentNullException.ThrowIfNull(settings);
+        _canvasSize = canvasSize ?? SceneGraph.Scene.DefaultCanvasSize;
+        // raylib's X11 back end crashes instead of failing when there is no display to connect to.
+        if (OperatingSystem.IsLinux() && string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            throw new InvalidOperationException("No X display (DISPLAY is unset): start the game on a desktop, or under xvfb-run.");
+        // raylib's own start-up chatter would drown the game's log; its warnings and errors still show.
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        Rl.InitWindow(InitialWidth, InitialHeight, Title);
+        if (!Rl.IsWindowReady())
+            throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        Rl.SetWindowMinSize(InitialWidth / 4, InitialHeight / 4);
+        Rl.SetTargetFPS(TargetFps);
+        // Escape belongs to the game (closing panels, leaving a text field), not to raylib's quit shortcut.
+        Rl.SetExitKey(KeyboardKey.Null);
+        _viewport = new CanvasViewport(_canvasSize, Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        Fonts = FontLibrary.Load(settings);
+        Textures = new RaylibTextureLoader();
+        _renderer = new RaylibRenderer(Fonts);
+        Log.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} showing the {_canvasSize.X}x{_canvasSize.Y} canvas.");
+    }
+
+    public FontLibrary Fonts { get; }
+
+    public RaylibTextureLoader Textures { get; }
+
+    /// <summary>Also the text measurer that widgets lay out with.</summary>
+    public RaylibRenderer Renderer => _renderer;
+
+    public CanvasViewport Viewport => _viewport;
+
+    /// <summary>True when the user closed the window or the game asked to quit.</summary>
+    public bool ShouldClose
+    {
+        get => _closeRequested || Rl.WindowShouldClose();
+        set => _closeRequested = value;
+    }
+
+    public float FrameTime => Rl.GetFrameTime();
+
+    public void PollInput(PointerState pointer, KeyboardState keyboard)
+    {
+        ArgumentNullException.ThrowIfNull(pointer);
+        ArgumentNullException.ThrowIfNull(keyboard);
+        UpdateViewport();
+        pointer.Sample(_viewport.ToCanvas(Rl.GetMousePosition()), Rl.IsMouseButtonDown(MouseButton.Left));
+
+        Span<char> utf16 = stackalloc char[2];
+        for (int codepoint = Rl.GetCharPressed(); codepoint != 0; codepoint = Rl.GetCharPressed())
+        {
+            if (!Rune.TryCreate(codepoint, out Rune rune)) continue;
+            int length = rune.EncodeToUtf16(utf16);
+            for (int i = 0; i < length; i++) keyboard.AddTyped(utf16[i]);
+        }
+        foreach (var (native, key, repeats) in _keys)
+            if (Rl.IsKeyPressed(native) || (repeats && Rl.IsKeyPressedRepeat(native))) keyboard.Press(key);
+    }
+
+    public IRenderer BeginDraw()
+    {
+        UpdateViewport();
+        Rl.BeginDrawing();
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+        _renderer.Begin(_viewport);
+        return _renderer;
+    }
+
+    public void EndDraw()
+    {
+        _renderer.End();
+        Rl.EndDrawing();
+    }
+
+    /// <summary>
+    /// Saves what has been drawn of the current frame as a PNG; call between <see cref="BeginDraw"/> and
+    /// <see cref="EndDraw"/> (the host's FrameDrawn event). Returns false, logged, when the file could not be written.
+    /// </summary>
+    public bool TakeScreenshot(string pngPath)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(pngPath);
+        string fullPath = Path.GetFullPath(pngPath);
+        Directory.CreateDirectory(Path.GetDirectoryName(fullPath)!);
+        // raylib batches draw calls; flush them so the read-back sees the whole frame.
+        Rlgl.DrawRenderBatchActive();
+        Image image = Rl.LoadImageFromScreen();
+        try
+        {
+            if (Rl.ExportImage(image, fullPath)) return true;
+            Log.Error($"Screenshot \"{fullPath}\" could not be written.");
+            return false;
+        }
+        finally { Rl.UnloadImage(image); }
+    }
+
+    public void Dispose()
+    {
+        if (_disposed) return;
+        _disposed = true;
+        Textures.Dispose();
+        Fonts.Dispose();
+        Rl.CloseWindow();
+    }
+
+    private void UpdateViewport()
+    {
+        int width = Rl.GetScreenWidth(), height = Rl.GetScreenHeight();
+        if (width != _viewport.ScreenWidth || height != _viewport.ScreenHeight)
+            _viewport = new CanvasViewport(_canvasSize, width, height);
+    }
+}

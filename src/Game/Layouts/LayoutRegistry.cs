@@ -1,0 +1,14 @@
+using ScratchCards.Engine.Templates;
+using ScratchCards.Layouts.Prefabs;
+
+namespace ScratchCards.Layouts;
+
+/// <summary>Registers every object template of the game; the app and the test bed call it once per registry.</summary>
+public static class LayoutRegistry
+{
+    public static void RegisterAll(TemplateRegistry templates)
+    {
+        ArgumentNullException.ThrowIfNull(templates);
+        TipsLayout.Register(templates);
+    }
+}

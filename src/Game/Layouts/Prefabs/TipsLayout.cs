@@ -1,0 +1,36 @@
+using System.Numerics;
+using ScratchCards.Engine.Mathematics;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Templates;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Scripts.Common;
+
+namespace ScratchCards.Layouts.Prefabs;
+
+/// <summary>The floating tip: a rounded dark plate with one centred line of white text.</summary>
+public static class TipsLayout
+{
+    public const string Path = "Prefabs/Prefab/Tips";
+
+    public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
+
+    private static View Build()
+    {
+        var root = new View("Tips");
+        root.Rect.SizeDelta = new Vector2(820f, 120f);
+        FadeGroup fade = root.AddComponent<FadeGroup>();
+        Image plate = root.AddComponent<Image>();
+        plate.Color = new Color(0f, 0f, 0f, 0.75f);
+        plate.CornerRadius = 40f;
+
+        View label = root.AddChild("Text");
+        label.Rect.Stretch();
+        Text text = label.AddComponent<Text>();
+        text.FontSize = 48f;
+        text.Color = Color.White;
+        text.Alignment = TextAlign.MiddleCenter;
+
+        root.AddComponent<Tips>().Bind(text, fade);
+        return root;
+    }
+}

@@ -1,0 +1,487 @@
+using System.Text;
+using ScratchCards.Engine;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Framework.Tools;
+using ScratchCards.Scripts.Themes;
+
+namespace ScratchCards.Scripts.Data;
+
+/// <summary>
+/// The player's state and the mapped game configuration. Every persisted value is written through to the preference
+/// store by its setter; the setters check nothing (the economy operations do).
+/// </summary>
+public sealed class GameData : Singleton<GameData>
+{
+    public const string CurrentCoinKey = "CurrentCoinKey";
+    public const string CurrentDollarKey = "CurrentDollarKey";
+    public const string CurrentScissorsKey = "CurrentScissorsKey";
+    public const string OpenedBonusGiftsCount = "OpenedBonusGiftsCount";
+    public const string OpenedBonusAllGiftsNum = "OpenedBonusAllGiftsNum";
+    public const string OpenedBonusAllGiftsValue = "OpenedBonusAllGiftsValue";
+    public const string UnLockedThemeKey = "UnLockedThemeKey";
+    public const string NowDate24TimeKey = "NowDate24TimeKey";
+    public const string SetBgmValueKey = "SetBgmValueKey";
+    public const string IsGuideKey = "IsGuideKey";
+    public const string SubmitShowKey = "SubmitShowKey";
+    public const string IsNatureKey = "IsNatureKey";
+    // The stored key has no "Key" suffix; existing save files depend on it.
+    public const string AdsShowedTotalKey = "AdsShowedTotal";
+    public const string ScratchCountTotalKey = "ScratchCountTotalKey";
+
+    /// <summary>Setting that holds the attribution app token (a secret: never logged).</summary>
+    public const string AppTokenSetting = "Attribution:AppToken";
+
+    private const int BonusGiftsPerSet = 8;
+    private const int CashOutCountDownSeconds = 86400;
+
+    // Strict, so that bytes that are not UTF-8 are a decoding failure rather than replacement characters.
+    private static readonly UTF8Encoding StrictUtf8 = new(encoderShouldEmitUTF8Identifier: false, throwOnInvalidBytes: true);
+
+    private int currentCoin;
+    private float currentDollar;
+    private int currentScissors;
+    private int currentOpenedBonusGiftsCount;
+    private int currentOpenedBonusAllGiftsNum;
+    private int bonusAllGiftsValue;
+    private int unLockedThemeID;
+    private string nowDate24Time = "0";
+    private int isGuide;
+    private int submitShow;
+    private int bgmValue;
+    private int adsShowedTotal;
+    private int scratchCountTotal;
+
+    /// <summary>Local time stamp of "now" taken by the lobby's daily-reset check.</summary>
+    public long nowDateTime;
+
+    /// <summary>Cards finished since the cash-out tab was last hidden.</summary>
+    public int tempCardsCount;
+
+    /// <summary>Value of <see cref="tempCardsCount"/> at which the submit panel is offered.</summary>
+    public int goodCount;
+
+    // Kept after loading, as fetched and decoded; nothing reads it.
+    private string lotteryDataInfo = "";
+
+    /// <summary>Cards finished since the process started.</summary>
+    public int ScratchMaxTotal;
+
+    public Theme1 theme1;
+    public Theme2 theme2;
+    public Theme3 theme3;
+    public Theme4 theme4;
+    public Theme5 theme5;
+    public Theme6 theme6;
+    public Theme7 theme7;
+    public Theme8 theme8;
+    public Theme9 theme9;
+    public BonusData bonusData;
+    public DepositData depositData;
+    public BubbleData bubbleData;
+    public InterstitialAdsOpen adsOpen;
+
+    /// <summary>Share of a theme's top prize from which a dollar win is a big win (150 thousandths = 0.15).</summary>
+    public float bigWinProbability;
+
+    /// <summary>The lobby's themes in theme order; empty until the configuration is loaded.</summary>
+    public List<ThemeRefresh> themeRefreshes = [];
+
+    /// <summary>Cards of one theme needed for a level-up.</summary>
+    public int scratchMaxCount { get; private set; }
+
+    /// <summary>Length of the cash-out countdown, in seconds.</summary>
+    public int countDownTime { get; private set; }
+
+    /// <summary>The stable per-installation identifier, sent to attribution, mediation and reports.</summary>
+    public string uuid { get; private set; } = "";
+
+    /// <summary>The attribution app token, from the settings.</summary>
+    public string appViewID { get; private set; } = "";
+
+    public int CurrentCoin
+    {
+        get => currentCoin;
+        set
+        {
+            currentCoin = value;
+            ExtString.SetInt(CurrentCoinKey, value);
+        }
+    }
+
+    /// <summary>Dollar balance in cents.</summary>
+    public float CurrentDollar
+    {
+        get => currentDollar;
+        set
+        {
+            currentDollar = value;
+            ExtString.SetFloat(CurrentDollarKey, value);
+        }
+    }
+
+    public int CurrentScissors
+    {
+        get => currentScissors;
+        set
+        {
+            currentScissors = value;
+            ExtString.SetInt(CurrentScissorsKey, value);
+        }
+    }
+
+    public int CurrentOpenedBonusGiftsCount
+    {
+        get => currentOpenedBonusGiftsCount;
+        set
+        {
+            currentOpenedBonusGiftsCount = value;
+            ExtString.SetInt(OpenedBonusGiftsCount, value);
+        }
+    }
+
+    public int CurrentOpenedBonusAllGiftsNum
+    {
+        get => currentOpenedBonusAllGiftsNum;
+        set
+        {
+            currentOpenedBonusAllGiftsNum = value;
+            ExtString.SetInt(OpenedBonusAllGiftsNum, value);
+        }
+    }
+
+    public int BonusAllGiftsValue
+    {
+        get => bonusAllGiftsValue;
+        set
+        {
+            bonusAllGiftsValue = value;
+            ExtString.SetInt(OpenedBonusAllGiftsValue, value);
+        }
+    }
+
+    public int UnLockedThemeID
+    {
+        get => unLockedThemeID;
+        set
+        {
+            unLockedThemeID = value;
+            ExtString.SetInt(UnLockedThemeKey, value);
+        }
+    }
+
+    /// <summary>Decimal text of the local time stamp of the next daily reset; "0" before the first one.</summary>
+    public string NowDate24Time
+    {
+        get => nowDate24Time;
+        set
+        {
+            nowDate24Time = value;
+            ExtString.SetString(NowDate24TimeKey, value);
+        }
+    }
+
+    public int IsGuide
+    {
+        get => isGuide;
+        set
+        {
+            isGuide = value;
+            ExtString.SetInt(IsGuideKey, value);
+        }
+    }
+
+    public int SubmitShow
+    {
+        get => submitShow;
+        set
+        {
+            submitShow = value;
+            ExtString.SetInt(SubmitShowKey, value);
+        }
+    }
+
+    /// <summary>Music muted when greater than 0.</summary>
+    public int BGMValue
+    {
+        get => bgmValue;
+        set
+        {
+            bgmValue = value;
+            ExtString.SetInt(SetBgmValueKey, value);
+        }
+    }
+
+    public int AdsShowedTotal
+    {
+        get => adsShowedTotal;
+        set
+        {
+            adsShowedTotal = value;
+            ExtString.SetInt(AdsShowedTotalKey, value);
+        }
+    }
+
+    public int ScratchCountTotal
+    {
+        get => scratchCountTotal;
+        set
+        {
+            scratchCountTotal = value;
+            ExtString.SetInt(ScratchCountTotalKey, value);
+        }
+    }
+
+    /// <summary>
+    /// Dollar mode. Read from the store at every use, because attribution may change it while the game runs; a fresh
+    /// installation (no key) is in coin mode.
+    /// </summary>
+    public bool IsDollar
+    {
+        get => ExtString.GetInt(IsNatureKey, 1) <= 0;
+        set => ExtString.SetInt(IsNatureKey, value ? 0 : 1);
+    }
+
+    public override bool Initialize()
+    {
+        Init();
+        return true;
+    }
+
+    public override void UnInitialize()
+    {
+    }
+
+    public void Init()
+    {
+        currentCoin = ExtString.GetInt(CurrentCoinKey, 0);
+        currentDollar = ExtString.GetFloat(CurrentDollarKey, 0f);
+        currentScissors = ExtString.GetInt(CurrentScissorsKey, 0);
+        currentOpenedBonusGiftsCount = ExtString.GetInt(OpenedBonusGiftsCount, 0);
+        currentOpenedBonusAllGiftsNum = ExtString.GetInt(OpenedBonusAllGiftsNum, 0);
+        bonusAllGiftsValue = ExtString.GetInt(OpenedBonusAllGiftsValue, 0);
+        unLockedThemeID = ExtString.GetInt(UnLockedThemeKey, 0);
+        bgmValue = ExtString.GetInt(SetBgmValueKey, 0);
+        nowDate24Time = ExtString.GetString(NowDate24TimeKey, "0");
+        isGuide = ExtString.GetInt(IsGuideKey, 0);
+        submitShow = ExtString.GetInt(SubmitShowKey, 0);
+        adsShowedTotal = ExtString.GetInt(AdsShowedTotalKey, 0);
+        scratchCountTotal = ExtString.GetInt(ScratchCountTotalKey, 0);
+        tempCardsCount = 0;
+        ScratchMaxTotal = 0;
+        uuid = AppServices.Device.DeviceId;
+        appViewID = AppServices.Settings.GetString(AppTokenSetting);
+        countDownTime = CashOutCountDownSeconds;
+        InitAttribution();
+    }
+
+    public void InitAttribution()
+    {
+        // The attribution stand-in is started here, with appViewID and uuid.
+    }
+
+    /// <summary>
+    /// Applies a configuration text (Base64 of UTF-8 JSON) when it passes the configuration gate. A rejected text
+    /// changes nothing and is logged once with every problem; the caller then falls back to the bundled copy.
+    /// </summary>
+    public bool LoadLotteryJsonData(string data)
+    {
+        GameConfigCheck check = GameConfigGate.Check(data);
+        if (!check.IsValid)
+        {
+            string.Join("; ", check.Problems).ToLogError("Game configuration rejected: ");
+            return false;
+        }
+        lotteryDataInfo = check.DecodedText;
+        ResetGameData(check.Config);
+        return true;
+    }
+
+    /// <summary>The text that Base64 <paramref name="pCode"/> holds as UTF-8; "" (logged) when it is not one.</summary>
+    public string DecodeBase64(string pCode)
+    {
+        byte[] bytes;
+        try
+        {
+            bytes = Convert.FromBase64String(pCode);
+        }
+        catch (FormatException e)
+        {
+            e.Message.ToLogError("Base64Error ");
+            return "";
+        }
+        return DecodeBase64(bytes);
+    }
+
+    /// <summary>The bytes as UTF-8 text; "" (logged) when they are not UTF-8.</summary>
+    public string DecodeBase64(byte[] pBytes)
+    {
+        try
+        {
+            return StrictUtf8.GetString(pBytes);
+        }
+        catch (DecoderFallbackException e)
+        {
+            e.Message.ToLogError("Base64Error ");
+            return "";
+        }
+    }
+
+    /// <summary>Maps a configuration that passed the gate into the configuration fields; every list is rebuilt.</summary>
+    public void ResetGameData(lottery gameData)
+    {
+        ArgumentNullException.ThrowIfNull(gameData);
+        GeneralConfig general = gameData.generalConfig;
+        bigWinProbability = general.bigWinRateList[0] * 0.001f;
+        scratchMaxCount = general.levelCardsList[0];
+        goodCount = general.submitCardsList[0].ToLog(".....");
+
+        ThemeConfig1 c1 = gameData.theme1Config;
+        theme1 = new Theme1
+        {
+            top = c1.topList[0],
+            rewardItemsList = Items(c1.itemTypeList, c1.itemCountList, c1.itemWeightList),
+            rewardCountsList = Counts(c1.countValueList, c1.countWeightList),
+        };
+
+        ThemeConfig2 c2 = gameData.theme2Config;
+        theme2 = new Theme2
+        {
+            top = c2.topList[0],
+            pluralRewardItemsList = Items(c2.itemTypeList, c2.itemCountList, c2.itemWeightList),
+            pluralRewardCountsList = Counts(c2.countValueList, c2.countWeightList),
+            singleRewardItemsList = Items(c2.singleItemTypeList, c2.singleItemCountList, c2.singleItemWeightList),
+            singleRewardCountsList = Counts(c2.singleCountValueList, c2.singleCountWeightList),
+        };
+
+        ThemeConfig3 c3 = gameData.theme3Config;
+        theme3 = new Theme3
+        {
+            top = c3.topList[0],
+            MaxScore = c3.maxScoreList[0],
+            rewardItemsList = Items(c3.itemTypeList, c3.itemCountList, c3.itemWeightList),
+            rewardCountsList = Counts(c3.countValueList, c3.countWeightList),
+        };
+
+        ThemeConfig4 c4 = gameData.theme4Config;
+        theme4 = new Theme4
+        {
+            top = c4.topList[0],
+            NumberLimite = c4.numberLimitList[0],
+            rewardItemsList = Items(c4.itemTypeList, c4.itemCountList, c4.itemWeightList),
+            rewardCountsList = Counts(c4.countValueList, c4.countWeightList),
+        };
+
+        ThemeConfig5 c5 = gameData.theme5Config;
+        theme5 = new Theme5
+        {
+            top = c5.topList[0],
+            rewardItemsList = Items(c5.itemTypeList, c5.itemCountList, c5.itemWeightList),
+            rewardCountsList = Counts(c5.countValueList, c5.countWeightList),
+        };
+
+        ThemeConfig6 c6 = gameData.theme6Config;
+        theme6 = new Theme6
+        {
+            top = c6.topList[0],
+            NumberLimit = c6.numberLimitList[0],
+            rewardItemsList = Items(c6.itemTypeList, c6.itemCountList, c6.itemWeightList),
+            rewardCountsList = Counts(c6.countValueList, c6.countWeightList),
+        };
+
+        ThemeConfig7 c7 = gameData.theme7Config;
+        theme7 = new Theme7
+        {
+            top = c7.topList[0],
+            rewardItemsList = Items(c7.itemTypeList, c7.itemCountList, c7.itemWeightList),
+            rewardCountsList1 = Counts(c7.countValueList1, c7.countWeightList1),
+            rewardCountsList2 = Counts(c7.countValueList2, c7.countWeightList2),
+            rewardCountsList3 = Counts(c7.countValueList3, c7.countWeightList3),
+        };
+
+        ThemeConfig8 c8 = gameData.theme8Config;
+        theme8 = new Theme8
+        {
+            top = c8.topList[0],
+            rewardItemsList = Items(c8.itemTypeList, c8.itemCountList, c8.itemWeightList),
+            rewardCountsList = Counts(c8.countValueList, c8.countWeightList),
+        };
+
+        ThemeConfig9 c9 = gameData.theme9Config;
+        theme9 = new Theme9
+        {
+            top = c9.topList[0],
+            NumberLimit = c9.numberLimitList[0],
+            rewardItemsList = Items(c9.itemTypeList, c9.itemCountList, c9.itemWeightList),
+            singleRewardCountsList = Counts(c9.countValueList, c9.countWeightList),
+            doubleRewardCountsList = Counts(c9.doubleCountValueList, c9.doubleCountWeightList),
+        };
+
+        BonusConfig bonus = gameData.bonusConfig;
+        bonusData = new BonusData
+        {
+            range = bonus.bonusRangeList[0],
+            bonusCount = BonusGiftsPerSet,
+            firstDollarValueList = bonus.bonusFirstDollarList,
+            dollarValueList = bonus.bonusDollarList,
+            coinValueList = bonus.bonusCoinList,
+        };
+
+        DepositConfig deposit = gameData.depositConfig;
+        depositData = new DepositData { ca = [], coins = [] };
+        for (int i = 0; i < deposit.depositCoinList.Count; i++)
+        {
+            int coin = deposit.depositCoinList[i];
+            var item = new DepositItemValue(deposit.depositValueList[i], coin);
+            // A coin price below 1 marks an item paid from the cash balance.
+            (coin < 1 ? depositData.ca : depositData.coins).Add(item);
+        }
+
+        BubbleConfig bubble = gameData.bubbleConfig;
+        bubbleData = new BubbleData
+        {
+            intervalScratch = bubble.bubbleIntervalList[0],
+            holdTimeScratch = bubble.bubbleHoldTimeList[0],
+            bubbleDataItems = new List<BubbleDataItem>(bubble.holdingDollarsList.Count),
+        };
+        for (int i = 0; i < bubble.holdingDollarsList.Count; i++)
+        {
+            bubbleData.bubbleDataItems.Add(new BubbleDataItem(bubble.holdingDollarsList[i], bubble.bubbleDollarsList[i]));
+        }
+
+        ThemeRefreshConfig refresh = gameData.levelRefreshConfig;
+        themeRefreshes = new List<ThemeRefresh>(refresh.refreshIdList.Count);
+        for (int i = 0; i < refresh.refreshIdList.Count; i++)
+        {
+            themeRefreshes.Add(new ThemeRefresh(refresh.refreshIdList[i], refresh.refreshTimeList[i], refresh.refreshTopList[i]));
+        }
+
+        InterstitialConfig interstitial = gameData.interstitialConfig;
+        adsOpen = new InterstitialAdsOpen
+        {
+            cardRetainRateScratch = interstitial.cardRetainRateList,
+            insertCardScratch = interstitial.insertCardList,
+            closeRetainRateScratch = interstitial.closeRetainRateList,
+            cardCountScratch = interstitial.cardCountList[0],
+        };
+    }
+
+    private static List<RewardItem> Items(List<int> types, List<int> counts, List<int> weights)
+    {
+        var items = new List<RewardItem>(types.Count);
+        for (int i = 0; i < types.Count; i++)
+        {
+            items.Add(new RewardItem((Common.RewardsType)types[i], counts[i], weights[i]));
+        }
+        return items;
+    }
+
+    private static List<RewardCount> Counts(List<int> values, List<int> weights)
+    {
+        var counts = new List<RewardCount>(values.Count);
+        for (int i = 0; i < values.Count; i++)
+        {
+            counts.Add(new RewardCount(values[i], weights[i]));
+        }
+        return counts;
+    }
+}

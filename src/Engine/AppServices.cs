@@ -1,5 +1,7 @@
+using ScratchCards.Engine.Audio;
 using ScratchCards.Engine.Configuration;
 using ScratchCards.Engine.Device;
+using ScratchCards.Engine.Resources;
 using ScratchCards.Engine.Storage;
 using ScratchCards.Engine.Templates;
 
@@ -14,6 +16,8 @@ public static class AppServices
     private static GameSettings? _settings;
     private static PreferenceStore? _preferences;
     private static DeviceInfo? _device;
+    private static ResourceStore? _assets;
+    private static AudioPlayer? _audio;
 
     public static GameSettings Settings
     {
@@ -31,6 +35,18 @@ public static class AppServices
     {
         get => _device ?? throw NotSetUp(nameof(Device));
         set => _device = value;
+    }
+
+    public static ResourceStore Assets
+    {
+        get => _assets ?? throw NotSetUp(nameof(Assets));
+        set => _assets = value;
+    }
+
+    public static AudioPlayer Audio
+    {
+        get => _audio ?? throw NotSetUp(nameof(Audio));
+        set => _audio = value;
     }
 
     public static ILinkOpener Links { get; set; } = new DesktopLinkOpener();

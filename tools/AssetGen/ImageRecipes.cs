@@ -1,0 +1,10 @@
+using ScratchCards.AssetGen.Art;
+
+namespace ScratchCards.AssetGen;
+
+/// <summary>Every picture the game loads, by folder.</summary>
+public static class ImageRecipes
+{
+    public static IEnumerable<ImageRecipe> All() =>
+        CommonAtlas.Recipes().Concat(ThemeAtlas.Recipes()).Concat(Backdrops.Recipes());
+}

@@ -1,0 +1,85 @@
+using System.Collections;
+using System.Globalization;
+using ScratchCards.Engine;
+using ScratchCards.Engine.Diagnostics;
+using ScratchCards.Engine.Tasks;
+using ScratchCards.Framework.Singletons;
+
+namespace ScratchCards.Framework.NetworkTime;
+
+/// <summary>
+/// Fetches the current time from a public time service (the game never asks for it). A failed request falls
+/// back to the local time; a reply without a time stamp at characters 2..11 fails the task.
+/// </summary>
+public sealed class NetworkService : MonoSingleton<NetworkService>
+{
+    public const string HostSetting = "TimeService:Host";
+    public const string TimeoutSetting = "TimeService:TimeoutSeconds";
+    public const string TimePath = "/cgi-bin/gts/time5a.pr?a=1";
+
+    private const string TimeFormat = "yyyy:MM:dd  HH:mm:ss";
+    private const string HourFormat = "HH:mm:ss";
+    private const string RequestFailed = "获取网络时间失败，当前本地时间为: ";
+    private const int StampStart = 2;
+    private const int StampLength = 10;
+
+    private static readonly HttpClient Http = new();
+    private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0);
+
+    private string mCurTime = "";
+
+    /// <summary>The setting's host (scheme included) followed by the service's path.</summary>
+    public static string TimeUrl => AppServices.Settings.GetString(HostSetting).TrimEnd('/') + TimePath;
+
+    /// <summary>The last time text produced ("yyyy:MM:dd  HH:mm:ss"); empty until the first request ends.</summary>
+    public string CurTime => mCurTime;
+
+    public override bool Initialize()
+    {
+        GetCurTime_Net();
+        return true;
+    }
+
+    public override void UnInitialize() { }
+
+    public void GetCurTime_Net() => StartTask(RequestTime());
+
+    public static string GetCurTime_Local() => DateTime.Now.ToString(TimeFormat, CultureInfo.InvariantCulture);
+
+    public static string GetCurTime_UTC() => DateTime.UtcNow.ToString(TimeFormat, CultureInfo.InvariantCulture);
+
+    public static string GetLocalTime_All() => DateTime.Now.ToString(TimeFormat, CultureInfo.InvariantCulture);
+
+    public static string GetLocalTime_Hour() => DateTime.Now.ToString(HourFormat, CultureInfo.InvariantCulture);
+
+    /// <summary>Seconds from 1970-01-01 00:00 to the local wall-clock now, rounded to the nearest second.</summary>
+    public static long GetLocalTime() => (long)Math.Round((DateTime.Now - Epoch).TotalSeconds);
+
+    private IEnumerator RequestTime()
+    {
+        Task<string> request = Fetch(TimeUrl, AppServices.Settings.GetInt(TimeoutSetting, 5));
+        yield return Wait.For(request);
+        if (!request.IsCompletedSuccessfully)
+        {
+            mCurTime = GetCurTime_Local();
+            Log.Info(RequestFailed + mCurTime);
+            yield break;
+        }
+        mCurTime = ParseStamp(request.Result).ToString(TimeFormat, CultureInfo.InvariantCulture);
+    }
+
+    private static async Task<string> Fetch(string url, int timeoutSeconds)
+    {
+        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(Math.Max(timeoutSeconds, 1)));
+        return await Http.GetStringAsync(url, timeout.Token).ConfigureAwait(false);
+    }
+
+    /// <summary>The local time of the Unix seconds held by the ten characters at index 2.</summary>
+    internal static DateTime ParseStamp(string body)
+    {
+        if (body.Length < StampStart + StampLength
+            || !long.TryParse(body.AsSpan(StampStart, StampLength), NumberStyles.None, CultureInfo.InvariantCulture, out long seconds))
+            throw new FormatException($"The time service's reply holds no time stamp at characters {StampStart}..{StampStart + StampLength - 1}.");
+        return DateTimeOffset.FromUnixTimeSeconds(seconds).LocalDateTime;
+    }
+}

@@ -1,0 +1,66 @@
+using System.Globalization;
+using ScratchCards.Engine.Diagnostics;
+using ScratchCards.Framework.NetworkTime;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Game.Tests.TestSupport;
+using ScratchCards.Scripts.Common;
+
+namespace ScratchCards.Game.Tests.Framework;
+
+public sealed class NetworkServiceTests : IDisposable
+{
+    private readonly LocalHttpServer _server = new();
+
+    public void Dispose() => _server.Dispose();
+
+    private static NetworkService Start(GameTestBed bed)
+    {
+        NetworkService service = MonoSingleton<NetworkService>.GetInstance()!;
+        Assert.True(bed.StepUntil(() => service.CurTime.Length > 0 || bed.Scene.Faults.Count > 0));
+        return service;
+    }
+
+    [Fact]
+    public void The_time_stamp_at_characters_two_to_eleven_becomes_the_local_time_text()
+    {
+        _server.Respond = _ => new LocalHttpServer.Response(200, "a=1700000000;b=1");
+        using var bed = new GameTestBed(settings: new() { ["TimeService:Host"] = _server.BaseUrl + "/" });
+
+        NetworkService service = Start(bed);
+
+        string expected = DateTimeOffset.FromUnixTimeSeconds(1700000000).LocalDateTime.ToString("yyyy:MM:dd  HH:mm:ss", CultureInfo.InvariantCulture);
+        Assert.Equal(expected, service.CurTime);
+        var request = Assert.Single(_server.Requests);
+        Assert.Equal(("GET", "/cgi-bin/gts/time5a.pr?a=1"), (request.Method, request.PathAndQuery));
+        Assert.Equal(_server.BaseUrl + "/cgi-bin/gts/time5a.pr?a=1", DefaultConst.TimeUrl);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_failed_request_falls_back_to_the_local_time(bool hostSet)
+    {
+        _server.Respond = _ => new LocalHttpServer.Response(500, "a=1700000000");
+        using var bed = new GameTestBed(settings: new() { ["TimeService:Host"] = hostSet ? _server.BaseUrl : "" });
+        DateTime before = DateTime.Now.AddSeconds(-1);
+
+        NetworkService service = Start(bed);
+
+        DateTime shown = DateTime.ParseExact(service.CurTime, "yyyy:MM:dd  HH:mm:ss", CultureInfo.InvariantCulture);
+        Assert.InRange(shown, before, DateTime.Now.AddSeconds(1));
+        Assert.Contains((LogLevel.Info, "获取网络时间失败，当前本地时间为: " + service.CurTime), bed.Logs);
+        Assert.Empty(bed.Scene.Faults);
+    }
+
+    [Fact]
+    public void A_reply_without_a_time_stamp_fails_the_task()
+    {
+        _server.Respond = _ => new LocalHttpServer.Response(200, "a=soon");
+        using var bed = new GameTestBed(settings: new() { ["TimeService:Host"] = _server.BaseUrl });
+
+        NetworkService service = Start(bed);
+
+        Assert.IsType<FormatException>(Assert.Single(bed.Scene.Faults));
+        Assert.Equal("", service.CurTime);
+    }
+}

@@ -1,0 +1,142 @@
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Framework.Panels;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Framework.Tools;
+using ScratchCards.Game.Tests.TestSupport;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
+
+namespace ScratchCards.Game.Tests.Framework;
+
+public sealed class PanelTests : IDisposable
+{
+    private static readonly List<string> Calls = [];
+    private readonly GameTestBed _bed = new();
+
+    public PanelTests()
+    {
+        Calls.Clear();
+        foreach (string name in new[] { "A", "B", "C" }) _bed.Templates.Register(UIManager.ResPath + name, () => Build(name));
+    }
+
+    public void Dispose() => _bed.Dispose();
+
+    /// <summary>Records its four states; like the game's panels it destroys its own view when left.</summary>
+    private sealed class RecordingPanel : UIBase
+    {
+        public override void EnterState() => Calls.Add($"{UIName}.enter");
+        public override void LeaveState()
+        {
+            Calls.Add($"{UIName}.leave");
+            ExtObject.DestroySelf(View);
+        }
+        public override void PauseState() => Calls.Add($"{UIName}.pause");
+        public override void ResumeState() => Calls.Add($"{UIName}.resume");
+    }
+
+    private static View Build(string name)
+    {
+        var view = new View(name);
+        view.AddComponent<RecordingPanel>().UIName = name;
+        return view;
+    }
+
+    private static UIManager Manager => MonoSingleton<UIManager>.GetInstance()!;
+
+    [Fact]
+    public void Opening_pauses_the_top_and_closing_resumes_the_one_below_except_for_the_last()
+    {
+        UIMgr.OpenUI("A");
+        UIMgr.OpenUI("B");
+        UIMgr.CloseUI();
+        UIMgr.CloseUI();
+        UIMgr.CloseUI(); // nothing open: ignored
+
+        Assert.Equal(["A.enter", "A.pause", "B.enter", "B.leave", "A.resume", "A.leave"], Calls);
+        Assert.Empty(Manager.UIPanels);
+    }
+
+    [Fact]
+    public void Panels_are_built_under_the_panel_root_later_ones_on_top()
+    {
+        UIMgr.OpenUI("A");
+        UIMgr.OpenUI("B");
+
+        Assert.Same(_bed.Panel, Manager.UICanvas);
+        Assert.Equal(["A", "B"], _bed.Panel.Children.Select(c => c.Name));
+        Assert.Equal(["A", "B"], Manager.UIPanels.Select(p => p.UIName));
+    }
+
+    [Fact]
+    public void Opening_an_open_panel_enters_the_same_instance_again_and_stacks_it_twice()
+    {
+        UIMgr.OpenUI("A");
+        UIMgr.OpenUI("A");
+
+        Assert.Equal(["A.enter", "A.pause", "A.enter"], Calls);
+        Assert.Equal(2, Manager.UIPanels.Count);
+        Assert.Same(Manager.UIPanels[0], Manager.UIPanels[1]);
+        Assert.Single(_bed.Panel.Children);
+    }
+
+    [Fact]
+    public void A_closed_panel_opened_again_is_a_new_instance_from_its_template()
+    {
+        UIMgr.OpenUI("A");
+        UIBase first = Manager.UIPanels[0];
+        UIMgr.CloseUI();
+        _bed.Step();
+
+        UIMgr.OpenUI("A");
+
+        Assert.True(first.View.IsDestroyed);
+        Assert.NotSame(first, Manager.UIPanels[0]);
+        Assert.Same(Manager.UIPanels[0], Manager.CurrentUIDic["A"]);
+    }
+
+    [Fact]
+    public void Opening_a_name_without_template_fails_clearly_before_pausing_anything()
+    {
+        UIMgr.OpenUI("A");
+
+        var error = Assert.Throws<InvalidOperationException>(() => UIMgr.OpenUI("Missing"));
+
+        Assert.Contains("\"Missing\"", error.Message);
+        Assert.Equal(["A.enter"], Calls);
+        Assert.Single(Manager.UIPanels);
+    }
+
+    [Fact]
+    public void Closing_by_name_takes_the_topmost_occurrence_and_resumes_only_when_it_was_on_top()
+    {
+        UIMgr.OpenUI("A");
+        UIMgr.OpenUI("B");
+        UIMgr.OpenUI("C");
+        Calls.Clear();
+
+        UIMgr.CloseUI("B"); // in the middle: C stays active, nobody resumes
+        UIMgr.CloseUI("B"); // no longer open: nothing
+        UIMgr.CloseUI("C"); // the top: A resumes
+
+        Assert.Equal(["B.leave", "C.leave", "A.resume"], Calls);
+        Assert.Equal(["A"], Manager.UIPanels.Select(p => p.UIName));
+    }
+
+    [Fact]
+    public void GameRoot_brings_the_framework_up_when_created_and_opens_the_loading_panel_when_started()
+    {
+        _bed.Templates.Register(UIManager.ResPath + UIPanel.LoadingPanel, () => Build(UIPanel.LoadingPanel));
+
+        _bed.Scene.CreateRoot("GameRoot").AddComponent<GameRoot>();
+
+        Assert.True(MonoSingleton<UIManager>.IsVaildate());
+        Assert.True(MonoSingleton<TAB>.IsVaildate());
+        Assert.Empty(Calls);
+
+        _bed.Step();
+
+        Assert.Equal(["LoadingPanel.enter"], Calls);
+        Assert.Equal([UIPanel.LoadingPanel], Manager.UIPanels.Select(p => p.UIName));
+        Assert.Same(_bed.Panel, Manager.UIPanels[0].View.Parent);
+    }
+}

@@ -1,0 +1,174 @@
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Framework.Timers;
+using ScratchCards.Game.Tests.TestSupport;
+
+namespace ScratchCards.Game.Tests.Framework;
+
+public sealed class TimerCenterTests : IDisposable
+{
+    private readonly GameTestBed _bed = new();
+    private readonly List<string> _runs = [];
+    private double _time;
+    private int _frame;
+
+    public void Dispose() => _bed.Dispose();
+
+    private static TimerCenter Center => MonoSingleton<TimerCenter>.GetInstance()!;
+
+    private void Frame(float deltaTime)
+    {
+        _frame++;
+        _time += deltaTime;
+        _bed.StepOne(deltaTime);
+    }
+
+    [Fact]
+    public void A_thirty_second_task_runs_once_on_the_first_frame_at_or_past_thirty_seconds_under_uneven_frames()
+    {
+        // Binary fractions, so that the frame times add up exactly; a frozen frame (0) among them.
+        float[] frameTimes = [0.03125f, 0.0625f, 0.125f, 0f, 0.25f, 0.5f, 0.0625f];
+        var runTimes = new List<double>();
+        Timer.AddTimeTask(30000, () => runTimes.Add(_time), 1);
+
+        int expectedFrame = 0;
+        double sum = 0;
+        for (int i = 0; sum < 30.0; i++)
+        {
+            sum += frameTimes[i % frameTimes.Length];
+            expectedFrame = i + 1;
+        }
+        int firedAt = 0;
+        for (int i = 0; i < expectedFrame + 200; i++)
+        {
+            Frame(frameTimes[i % frameTimes.Length]);
+            if (runTimes.Count == 1 && firedAt == 0) firedAt = _frame;
+        }
+
+        Assert.Single(runTimes);
+        Assert.Equal(expectedFrame, firedAt);
+        Assert.Empty(Center.TimeTasks);
+    }
+
+    [Fact]
+    public void A_repeating_task_carries_its_overshoot_so_it_does_not_drift()
+    {
+        var runTimes = new List<double>();
+        Timer.AddTimeTask(500, () => runTimes.Add(Math.Round(_time, 3)), 3);
+
+        for (int i = 0; i < 20; i++) Frame(0.2f);
+
+        // Due at 0.5, 1.0 and 1.5 s; with 0.2 s frames each runs on the first frame at or past that time.
+        Assert.Equal([0.6, 1.0, 1.6], runTimes);
+        Assert.Empty(Center.TimeTasks);
+    }
+
+    [Fact]
+    public void An_endless_task_repeats_until_removed_and_a_frozen_clock_holds_time_tasks_but_not_frame_tasks()
+    {
+        int time = 0, frames = 0;
+        int timeId = Timer.AddTimeTask(100, () => time++, 0);
+        Timer.AddFrameTask(1, () => frames++, 0);
+
+        for (int i = 0; i < 5; i++) Frame(0.1f);
+        _bed.Scene.Clock.TimeScale = 0f;
+        for (int i = 0; i < 5; i++) Frame(0.1f);
+        _bed.Scene.Clock.TimeScale = 1f;
+        Assert.True(Timer.RemoveTimerTask(timeId));
+        for (int i = 0; i < 5; i++) Frame(0.1f);
+
+        Assert.Equal(5, time);
+        Assert.Equal(15, frames);
+    }
+
+    [Fact]
+    public void A_frame_task_counts_frames_and_ends_after_its_runs()
+    {
+        var runFrames = new List<int>();
+        Timer.AddFrameTask(3, () => runFrames.Add(_frame), 2);
+
+        for (int i = 0; i < 12; i++) Frame(1f / 60f);
+
+        Assert.Equal([3, 6], runFrames);
+        Assert.Empty(Center.FrameTasks);
+    }
+
+    [Fact]
+    public void A_task_added_by_a_handler_is_counted_down_in_the_same_pass()
+    {
+        Timer.AddTimeTask(100, () =>
+        {
+            _runs.Add($"outer@{_frame}");
+            Timer.AddTimeTask(50, () => _runs.Add($"inner@{_frame}"), 1);
+        }, 1);
+
+        Frame(0.1f);
+        Frame(0.1f);
+
+        Assert.Equal(["outer@1", "inner@1"], _runs);
+    }
+
+    [Fact]
+    public void A_task_cancelled_by_its_own_handler_stays_cancelled()
+    {
+        int id = 0, runs = 0;
+        id = Timer.AddTimeTask(100, () =>
+        {
+            runs++;
+            Timer.RemoveTimerTask(id);
+        }, 0);
+
+        for (int i = 0; i < 5; i++) Frame(0.1f);
+
+        Assert.Equal(1, runs);
+        Assert.Empty(Center.TimeTasks);
+    }
+
+    [Fact]
+    public void Ids_are_shared_by_both_kinds_skip_null_handlers_and_wrap_to_one()
+    {
+        Assert.Equal(1, Timer.AddTimeTask(10, () => { }, 1));
+        Assert.Equal(2, Timer.AddFrameTask(1, () => { }, 1));
+        Assert.Equal(0, Timer.AddTimeTask(10, null!, 1));
+        Assert.False(Timer.RemoveTimerTask(99));
+
+        Center.CurrentTaskID = int.MaxValue - 1;
+        Assert.Equal(int.MaxValue, Timer.AddTimeTask(10, () => { }, 1));
+        Assert.Equal(1, Timer.AddTimeTask(10, () => { }, 1));
+    }
+
+    [Theory]
+    [InlineData(false, "计时器(时间定时)方法{0}调用错误")]
+    [InlineData(true, "计时器(帧定时)方法{0}调用错误")]
+    public void A_failing_handler_ends_the_pass_and_keeps_its_record_as_it_was(bool frameTask, string message)
+    {
+        bool failed = false;
+        Action bad = () =>
+        {
+            _runs.Add($"bad@{_frame}");
+            if (!failed)
+            {
+                failed = true;
+                throw new InvalidOperationException("boom");
+            }
+        };
+        Action good = () => _runs.Add($"good@{_frame}");
+        if (frameTask)
+        {
+            Timer.AddFrameTask(1, bad, 1);
+            Timer.AddFrameTask(2, good, 1);
+        }
+        else
+        {
+            Timer.AddTimeTask(100, bad, 1);
+            Timer.AddTimeTask(150, good, 1);
+        }
+
+        for (int i = 0; i < 4; i++) Frame(0.1f);
+
+        // Frame 1 fails before counting the good task down; frame 2 runs the bad one again from its old state.
+        Assert.Equal(["bad@1", "bad@2", "good@3"], _runs);
+        Exception fault = Assert.Single(_bed.Scene.Faults);
+        Assert.Equal(message.Replace("{0}", "System.Action"), fault.Message);
+        Assert.Equal("boom", fault.InnerException!.Message);
+    }
+}

@@ -8,10 +8,11 @@ using ScratchCards.Engine.Raylib;
 using ScratchCards.Engine.Resources;
 using ScratchCards.Engine.Storage;
 using ScratchCards.Engine.Widgets;
+using ScratchCards.Layouts;
 
 namespace ScratchCards.App;
 
-/// <summary>The composition root: settings, log, storage, device facts, then the window, the audio and the scene.</summary>
+/// <summary>The composition root: settings, log, storage, device facts, then the window, the audio and the game's scene.</summary>
 internal static class Program
 {
     public static int Main(string[] args)
@@ -56,7 +57,11 @@ internal static class Program
     private static int Run(RaylibWindow window, RaylibAudioDevice audio, CommandLine options)
     {
         var host = new GameHost(window) { MaxFrames = options.Frames };
-        DemoScene.Build(host.Scene, window.Fonts.Regular, window.Fonts.Bold);
+        LayoutFonts.Regular = window.Fonts.Regular;
+        LayoutFonts.Bold = window.Fonts.Bold;
+        LayoutRegistry.RegisterAll(AppServices.Templates);
+        // GameRoot brings the framework up as it is added and opens the loading panel on the first frame.
+        SceneLayout.Build(host.Scene);
 
         bool screenshotFailed = false;
         long frame = 0;

@@ -3,40 +3,77 @@ using ScratchCards.Engine.Raylib;
 namespace ScratchCards.Window.Tests;
 
 /// <summary>
-/// Opens the real window (under Xvfb on CI), runs the game for a few frames and checks its screenshot: something
-/// was drawn, the canvas fills the window, and the scene's card is on it.
+/// Opens the real window (under Xvfb on CI), runs the game with no configuration or report host and checks its
+/// screenshots: first the loading screen, then, once the bar has filled (about 14 s), the lobby.
 /// </summary>
 public sealed class WindowScreenshotTests : IDisposable
 {
-    // The demo card's cream face; the card sits in the middle of the screen.
-    private const uint CardColour = 0xFFF6DCFF;
+    // The lobby's cream theme card, which fills the middle of the screen.
+    private const uint LobbyCardColour = 0xFFF6DCFF;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "scratchcards-window", Guid.NewGuid().ToString("N"));
 
     public WindowScreenshotTests() => Directory.CreateDirectory(_folder);
 
     [Fact]
-    public void GameDrawsItsSceneIntoTheWindow()
+    public void TheLoadingScreenShowsFirst()
+    {
+        ImagePixels image = RunAndCapture(frames: 30);
+        int total = image.Width * image.Height;
+
+        // The title ticket and the gift are the red of the start-up art; the lobby has none of it up there.
+        int red = Count(image, 0, 0, image.Width, image.Height / 2, static (r, g, b) => r > 170 && g < 90 && b < 140);
+        Assert.True(red > total / 40, $"Only {red} red pixels in the upper half: the loading screen's title is missing.");
+        int cream = CountNear(image, LobbyCardColour, image.Width / 4, image.Height / 4, image.Width * 3 / 4, image.Height * 3 / 4);
+        Assert.True(cream < total / 200, "The lobby is on screen already.");
+    }
+
+    [Fact]
+    public void TheLobbyFollowsWithoutAnyServer()
+    {
+        // 20 s at 60 frames a second: the bar needs about 14 s.
+        ImagePixels image = RunAndCapture(frames: 1200);
+        int total = image.Width * image.Height;
+
+        int card = CountNear(image, LobbyCardColour, image.Width / 4, image.Height / 4, image.Width * 3 / 4, image.Height * 3 / 4);
+        Assert.True(card > total / 50, $"The lobby card's colour covers only {card} pixels of the screen's middle.");
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, recursive: true); }
+        catch (IOException) { /* the system cleans its temp folder */ }
+    }
+
+    private ImagePixels RunAndCapture(int frames)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Assert.Fail("No X display (DISPLAY is unset): run the window test under Xvfb, e.g. `xvfb-run -a dotnet test ScratchCards.sln`.");
 
-        string shot = Path.Combine(_folder, "shot.png");
+        string run = Path.Combine(_folder, frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        string shot = Path.Combine(run, "shot.png");
         var environment = new Dictionary<string, string>
         {
-            ["SCRATCHCARDS_Storage__Folder"] = Path.Combine(_folder, "storage"),
-            ["SCRATCHCARDS_Log__Folder"] = Path.Combine(_folder, "log"),
+            ["SCRATCHCARDS_Storage__Folder"] = Path.Combine(run, "storage"),
+            ["SCRATCHCARDS_Log__Folder"] = Path.Combine(run, "log"),
+            ["SCRATCHCARDS_Config__Host"] = "",
+            ["SCRATCHCARDS_Report__Host"] = "",
         };
-        AppProcess run = AppProcess.Run(environment, TimeSpan.FromSeconds(90), "--frames", "30", "--screenshot", shot);
+        AppProcess process = AppProcess.Run(environment, TimeSpan.FromSeconds(120), "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot);
 
-        Assert.True(run.ExitCode == 0, $"The game exited with {run.ExitCode}.\n{run.Output}");
-        Assert.True(File.Exists(shot), $"No screenshot was written.\n{run.Output}");
-        Assert.True(File.Exists(Path.Combine(_folder, "log", "game.log")), "The log did not go to the folder set through the environment.");
-        Assert.True(File.Exists(Path.Combine(_folder, "storage", "preferences.json")), "The preferences did not go to the folder set through the environment.");
+        Assert.True(process.ExitCode == 0, $"The game exited with {process.ExitCode}.\n{process.Output}");
+        Assert.True(File.Exists(shot), $"No screenshot was written.\n{process.Output}");
+        Assert.True(File.Exists(Path.Combine(run, "log", "game.log")), "The log did not go to the folder set through the environment.");
+        Assert.True(File.Exists(Path.Combine(run, "storage", "preferences.json")), "The preferences did not go to the folder set through the environment.");
 
         ImagePixels image = ImagePixels.Load(shot);
         Assert.True(image.Height > image.Width, $"The window should be portrait, is {image.Width}x{image.Height}.");
+        AssertDrawnEdgeToEdge(image);
+        return image;
+    }
 
+    private static void AssertDrawnEdgeToEdge(ImagePixels image)
+    {
         var colours = new HashSet<uint>();
         int black = 0;
         for (int y = 0; y < image.Height; y++)
@@ -49,30 +86,21 @@ public sealed class WindowScreenshotTests : IDisposable
         int total = image.Width * image.Height;
         Assert.True(colours.Count >= 12, $"Only {colours.Count} distinct colours: the frame looks blank.");
         Assert.True(black < total / 4, $"{black * 100 / total}% of the frame is black: the canvas does not fill the window.");
-
-        int card = CountNear(image, CardColour, image.Width / 4, image.Height / 4, image.Width * 3 / 4, image.Height * 3 / 4);
-        Assert.True(card > total / 50, $"The card's colour covers only {card} pixels of the screen's middle.");
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_folder, recursive: true); }
-        catch (IOException) { /* the system cleans its temp folder */ }
-    }
-
-    private static int CountNear(ImagePixels image, uint rgba, int left, int top, int right, int bottom)
+    private static int Count(ImagePixels image, int left, int top, int right, int bottom, Func<int, int, int, bool> match)
     {
         int count = 0;
         for (int y = top; y < bottom; y++)
             for (int x = left; x < right; x++)
-                if (Near(image[x, y], rgba)) count++;
+            {
+                uint p = image[x, y];
+                if (match((int)(p >> 24), (int)((p >> 16) & 0xFF), (int)((p >> 8) & 0xFF))) count++;
+            }
         return count;
     }
 
-    private static bool Near(uint a, uint b)
-    {
-        for (int shift = 8; shift < 32; shift += 8)
-            if (Math.Abs((int)((a >> shift) & 0xFF) - (int)((b >> shift) & 0xFF)) > 6) return false;
-        return true;
-    }
+    private static int CountNear(ImagePixels image, uint rgba, int left, int top, int right, int bottom) =>
+        Count(image, left, top, right, bottom, (r, g, b) =>
+            Math.Abs(r - (int)(rgba >> 24)) <= 6 && Math.Abs(g - (int)((rgba >> 16) & 0xFF)) <= 6 && Math.Abs(b - (int)((rgba >> 8) & 0xFF)) <= 6);
 }

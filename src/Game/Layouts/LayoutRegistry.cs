@@ -1,5 +1,6 @@
 using ScratchCards.Engine.Templates;
 using ScratchCards.Layouts.Prefabs;
+using ScratchCards.Layouts.UI;
 
 namespace ScratchCards.Layouts;
 
@@ -10,5 +11,7 @@ public static class LayoutRegistry
     {
         ArgumentNullException.ThrowIfNull(templates);
         TipsLayout.Register(templates);
+        LoadingPanelLayout.Register(templates);
+        LobbyPanelLayout.Register(templates);
     }
 }

@@ -2,6 +2,7 @@ using System.Text;
 using ScratchCards.Engine;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
+using ScratchCards.Platform.Attribution;
 using ScratchCards.Scripts.Themes;
 
 namespace ScratchCards.Scripts.Data;
@@ -274,10 +275,73 @@ public sealed class GameData : Singleton<GameData>
         InitAttribution();
     }
 
+    // ----- attribution: decides the play mode -----
+
+    /// <summary>Start delay of the attribution SDK, in seconds.</summary>
+    public const double AttributionDelayStart = 3d;
+
+    private const string Organic = "organic";
+
+    /// <summary>Starts the attribution SDK with the app token, the handlers below and the device id.</summary>
     public void InitAttribution()
     {
-        // The attribution stand-in is started here, with appViewID and uuid.
+        var config = new AttributionConfig(appViewID, AttributionEnvironment.Production)
+        {
+            LogLevel = AttributionLogLevel.Suppress,
+        };
+        config.AttributionChangedDelegate = AttributionChangedDelegate;
+        config.DelayStart = AttributionDelayStart;
+        config.SessionSuccessDelegate = SessionSuccessDelegate;
+        config.SessionFailureDelegate = SessionFailureDelegate;
+        var attribution = new AttributionSdk(AppServices.Settings);
+        attribution.AddSessionCallbackParameter("customer_user_id", uuid);
+        attribution.Start(config);
+        uuid.ToLog("Attribution started, uuid: ");
     }
+
+    /// <summary>
+    /// Organic (network, else tracker, in any letter case) plays in coin mode, any other complete attribution in
+    /// dollar mode; a missing name counts as a failure: coin mode, logged. Every report overwrites the stored mode.
+    /// </summary>
+    public void AttributionChangedDelegate(AttributionInfo attribution)
+    {
+        ArgumentNullException.ThrowIfNull(attribution);
+        attribution.ToJson().ToLog("AttributionChangedDelegate : ");
+        if (attribution.Network is null)
+        {
+            "the attribution has no network name".ToLogError();
+            IsDollar = false;
+        }
+        else if (IsOrganic(attribution.Network))
+        {
+            IsDollar = false;
+        }
+        else if (attribution.TrackerName is null)
+        {
+            "the attribution has no tracker name".ToLogError();
+            IsDollar = false;
+        }
+        else
+        {
+            IsDollar = !IsOrganic(attribution.TrackerName);
+        }
+    }
+
+    public void SessionSuccessDelegate(AttributionSession session)
+    {
+        ArgumentNullException.ThrowIfNull(session);
+        session.ToJson().ToLog("SessionSuccessDelegate £º ");
+    }
+
+    public void SessionFailureDelegate(AttributionSession session)
+    {
+        ArgumentNullException.ThrowIfNull(session);
+        session.ToJson().ToLog("SessionFailureDelegate : ");
+    }
+
+    private static bool IsOrganic(string name) => string.Equals(name, Organic, StringComparison.OrdinalIgnoreCase);
+
+    // ----- end of attribution -----
 
     /// <summary>
     /// Applies a configuration text (Base64 of UTF-8 JSON) when it passes the configuration gate. A rejected text

@@ -1,0 +1,162 @@
+using System.Collections;
+using System.Globalization;
+using System.Text;
+using ScratchCards.Engine;
+using ScratchCards.Engine.Diagnostics;
+using ScratchCards.Engine.Tasks;
+using ScratchCards.Framework.Events;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data.Report;
+using UIEvent;
+
+namespace ScratchCards.Scripts.Data;
+
+/// <summary>
+/// The report client (scene-bound, so posts run as its waiting tasks): builds the install, session, ad-revenue and
+/// custom messages with their chained signature and posts each one once to "/ivan/mach" on the report host. A post
+/// that fails is logged and dropped. Without a report host every report is dropped.
+/// </summary>
+public sealed class TAB : MonoSingleton<TAB>
+{
+    public const string HostSetting = "Report:Host";
+    public const string TimeoutSetting = "Report:TimeoutSeconds";
+    public const string ReportPath = "/ivan/mach";
+    public const int DefaultTimeoutSeconds = 10;
+
+    /// <summary>Lifetime cards at which a "scratch" report is raised.</summary>
+    public static readonly int[] _scratchCount = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 25, 30, 40, 50, 75, 100, 150, 200];
+
+    /// <summary>Dollar balances (cents) at which a "reward" report is raised, in rising order.</summary>
+    public static readonly int[] _rewardCount = [100, 1000, 5000, 10000, 15000, 20000, 30000, 40000, 50000];
+
+    /// <summary>Ads watched to the end at which an "af" report is raised.</summary>
+    public static readonly int[] AfCount = [1, 2, 3, 4, 5, 10, 15, 20, 25, 30, 40, 50];
+
+    /// <summary>The endpoint of the latest post.</summary>
+    public string path = "";
+
+    /// <summary>UTF-8 of the header text signed for the latest message.</summary>
+    public byte[] buffer = [];
+
+    /// <summary>The header record, made once and reused by every message, which chains their signatures.</summary>
+    public MainQuack mainQuack = new();
+
+    private readonly CallBack<MainAds> _adsReport;
+    private readonly CallBack<string, string, ReportEventType> _userDefinedEventRepoat;
+    private ReportMessageBuilder? _builder;
+    private HttpClient? _client;
+    private Uri? _endpoint;
+
+    public TAB()
+    {
+        _adsReport = AdsReport;
+        _userDefinedEventRepoat = UserDefinedEventRepoat;
+    }
+
+    public override bool Initialize()
+    {
+        EventCenter.AddEvent(EventType.AdsEventReport, _adsReport);
+        EventCenter.AddEvent(EventType.UserDefinedEventRepoat, _userDefinedEventRepoat);
+        mainQuack = new MainQuack();
+        _endpoint = Endpoint(AppServices.Settings.GetString(HostSetting));
+        if (_endpoint is null) return true;
+
+        int timeout = AppServices.Settings.GetInt(TimeoutSetting, DefaultTimeoutSeconds);
+        _client = new HttpClient { Timeout = TimeSpan.FromSeconds(timeout > 0 ? timeout : DefaultTimeoutSeconds) };
+        GameData data = Singleton<GameData>.GetInstance()
+            ?? throw new InvalidOperationException("The player data could not be initialised.");
+        var device = AppServices.Device;
+        var facts = new ReportFacts(device.OperatingSystem, device.DeviceModel, data.uuid, device.Version, device.PackageId);
+        _builder = new ReportMessageBuilder(facts, LocalTimeStamp, mainQuack);
+        return true;
+    }
+
+    public override void UnInitialize()
+    {
+        EventCenter.RemoveEvent(EventType.AdsEventReport, _adsReport);
+        EventCenter.RemoveEvent(EventType.UserDefinedEventRepoat, _userDefinedEventRepoat);
+        _client?.Dispose();
+        _client = null;
+        _builder = null;
+    }
+
+    public void InstallReport()
+    {
+        if (_builder is null) return;
+        Send(_builder.BuildInstall());
+    }
+
+    public void SessionReport()
+    {
+        if (_builder is null) return;
+        Send(_builder.BuildSession());
+    }
+
+    /// <summary>Handler of <c>AdsEventReport</c>.</summary>
+    public void AdsReport(MainAds ads)
+    {
+        if (_builder is null) return;
+        Send(_builder.BuildAds(ads));
+    }
+
+    /// <summary>Handler of the event of the same name.</summary>
+    public void UserDefinedEventRepoat(string key, string value, ReportEventType type)
+    {
+        if (_builder is null) return;
+        ReportMessage message = _builder.BuildUserDefinedEvent(key, value, type);
+        Sign(message);
+        Log.Info(ReportLogTexts.UserDefinedEvent(key, value));
+        StartTask(Report(message.Text));
+    }
+
+    /// <summary>The signature of a signed header: MD5 as 32 uppercase hex digits.</summary>
+    public string Encrypt(byte[] buffer) => ReportSignature.Md5Upper(buffer);
+
+    private void Send(ReportMessage message)
+    {
+        Sign(message);
+        StartTask(Report(message.Text));
+    }
+
+    private void Sign(ReportMessage message)
+    {
+        buffer = Encoding.UTF8.GetBytes(message.SignedText);
+        Log.Info(ReportLogTexts.Encrypt(message.Signature));
+    }
+
+    /// <summary>Posts one message; its first part runs at once, so it signs the message that was just built.</summary>
+    private IEnumerator Report(string data)
+    {
+        Uri endpoint = _endpoint!;
+        path = endpoint.AbsoluteUri;
+        string signature = Encrypt(buffer);
+        Log.Info(ReportLogTexts.Encrypt(signature));
+        Task<ReportPostResult> post = ReportPoster.PostAsync(_client!, endpoint, data, signature);
+        yield return Wait.For(post);
+        ReportPostResult result = post.Result;
+        if (result.Error is not null) Log.Error(result.Error);
+        Log.Info(result.Body + ReportLogTexts.ResponseSeparator + result.Status.ToString(CultureInfo.InvariantCulture));
+    }
+
+    /// <summary>The endpoint on <paramref name="host"/>; null (with the one line that says so) when reports are dropped.</summary>
+    private static Uri? Endpoint(string host)
+    {
+        if (string.IsNullOrWhiteSpace(host))
+        {
+            Log.Info($"No report host is set ({HostSetting}); reports are dropped.");
+            return null;
+        }
+        if (!Uri.TryCreate(host.TrimEnd('/') + ReportPath, UriKind.Absolute, out Uri? endpoint)
+            || (endpoint.Scheme != Uri.UriSchemeHttps && endpoint.Scheme != Uri.UriSchemeHttp))
+        {
+            Log.Warning($"The report host ({HostSetting}) is not an http(s) address; reports are dropped.");
+            return null;
+        }
+        return endpoint;
+    }
+
+    private static long LocalTimeStamp() =>
+        (Singleton<GeneralMethod>.GetInstance() ?? throw new InvalidOperationException("The economy operations could not be initialised."))
+            .DateToTimeStamp(DateTime.Now);
+}

@@ -1,0 +1,191 @@
+using System.Collections;
+using ScratchCards.Engine;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Tasks;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Events;
+using ScratchCards.Framework.Panels;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Framework.Tools;
+using ScratchCards.Scripts.Ads;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Data.Report;
+using EventType = UIEvent.EventType;
+
+namespace ScratchCards.Scripts.LoadingPanel;
+
+/// <summary>
+/// The first panel of every start: fetches the game and ad configurations side by side (bundled copies stand in
+/// for a missing, failing, slow or rejected download), fills the bar, offers the opening interstitial at 90 % and
+/// opens the lobby at 100 %. It is never closed: it stays paused beneath the lobby.
+/// </summary>
+public sealed class LoadingPanel : UIBase
+{
+    public const string LotteryFile = "lottery.json";
+    public const string AdsFile = "adsJson.json";
+    public const long SessionReportDelay = 30000;
+
+    public Image _sliderValue = null!;
+    public View Loading_UI = null!;
+    public float targetValue = 1f;
+    public float loadingSpeed = 0.07f;
+    public bool isStart;
+    public bool isSignDataDownloaded;
+    public bool isAdsJsonDataDownloaded;
+    public string SignDataPath = "";
+    public string adsJsonDataPath = "";
+    public bool isTest;
+    public Task<string?>? lotteryJson;
+    public Task<string?>? adsJson;
+    public bool adsLocal;
+    public bool lotteryLocal;
+    public bool beginLoadedAds = true;
+
+    /// <summary>Where the two texts come from; the template sets it from the settings.</summary>
+    public ConfigDownload download = new("", TimeSpan.FromSeconds(ConfigDownload.DefaultTimeoutSeconds));
+
+    private readonly CallBack<bool> _lookAds;
+
+    public LoadingPanel() => _lookAds = LookAds;
+
+    protected override void OnStarted()
+    {
+        GeneralMethod.AddTimeTask(SessionReportDelay, () =>
+        {
+            "TAB.GetInstance().SessionReport()".ToLog();
+            MonoSingleton<TAB>.GetInstance()?.SessionReport();
+        }, 1);
+    }
+
+    public override void EnterState()
+    {
+        _sliderValue.FillAmount = 0f;
+        beginLoadedAds = true;
+        Loading_UI.SetActive(false);
+        AddEventListener();
+        PlaySliderAnimation();
+        if (!download.HasHost) $"No configuration host is set (\"{ConfigDownload.HostSetting}\"): the bundled copies are used.".ToLog();
+        StartTask(GetWebRequestJsonData());
+        StartTask(GetAdsJsonData());
+    }
+
+    public override void LeaveState()
+    {
+        RemoveAllEventListener();
+        ExtObject.DestroySelf(View);
+    }
+
+    public override void PauseState() { }
+
+    public override void ResumeState() { }
+
+    public void PlaySliderAnimation() => Loading_UI.SetActive(true);
+
+    public IEnumerator GetWebRequestJsonData()
+    {
+        string? received = null;
+        if (lotteryLocal || !download.HasHost)
+        {
+            "local lotteryData".ToLog();
+        }
+        else
+        {
+            "network lotteryData".ToLog();
+            lotteryJson = download.GetText(download.UrlOf(isTest, LotteryFile));
+            yield return Wait.For(lotteryJson);
+            received = Received(lotteryJson);
+        }
+        SignDataPath = received ?? GetTextForBundledData(LotteryFile);
+        isSignDataDownloaded = true;
+        if (!GameData.LoadLotteryJsonData(SignDataPath) && received is not null)
+        {
+            // The gate refused the downloaded text: the bundled copy stands in.
+            SignDataPath = GetTextForBundledData(LotteryFile);
+            GameData.LoadLotteryJsonData(SignDataPath);
+        }
+    }
+
+    public IEnumerator GetAdsJsonData()
+    {
+        string? received = null;
+        if (adsLocal || !download.HasHost)
+        {
+            "local ads".ToLog();
+        }
+        else
+        {
+            "network ads".ToLog();
+            adsJson = download.GetText(download.UrlOf(isTest, AdsFile));
+            yield return Wait.For(adsJson);
+            received = Received(adsJson);
+        }
+        adsJsonDataPath = received ?? GetTextForBundledData(AdsFile);
+        isAdsJsonDataDownloaded = true;
+        isStart = true;
+        if (!Ads.LoadAdsJsonData(adsJsonDataPath) && received is not null)
+        {
+            adsJsonDataPath = GetTextForBundledData(AdsFile);
+            Ads.LoadAdsJsonData(adsJsonDataPath);
+        }
+    }
+
+    /// <summary>The bundled copy's text, or "" (logged) when it cannot be read.</summary>
+    public string GetTextForBundledData(string path)
+    {
+        if (AppServices.Assets.ReadText(path) is { } text) return text;
+        ("error : " + GetLoadUrl() + path).ToLogError();
+        return "";
+    }
+
+    public string GetLoadUrl() => AppServices.Assets.AssetsRoot + "/";
+
+    public void LookAds(bool isLook) => isStart = !isLook;
+
+    public void AddEventListener() => EventCenter.AddEvent(EventType.ShowOpenAdsOrInterstitialAds, _lookAds);
+
+    public void RemoveAllEventListener() => EventCenter.RemoveEvent(EventType.ShowOpenAdsOrInterstitialAds, _lookAds);
+
+    protected override void OnTick(float deltaTime)
+    {
+        if (!isStart) return;
+
+        float fill = _sliderValue.FillAmount;
+        if (fill != targetValue)
+        {
+            fill += deltaTime * loadingSpeed;
+            if (MathF.Abs(fill - targetValue) < 0.01f) fill = targetValue;
+            _sliderValue.FillAmount = fill;
+        }
+
+        if (beginLoadedAds && fill >= 0.9f)
+        {
+            beginLoadedAds = false;
+            if (GameData.IsGuide <= 0) Report(DefaultConst.new_open);
+            else if (GameData.IsDollar) Ads.PlayInterstitialAds(null);
+            return;
+        }
+
+        if ((int)(fill * 100f) == 100 && isSignDataDownloaded && isAdsJsonDataDownloaded)
+        {
+            Loading_UI.SetActive(false);
+            isStart = false;
+            // Handed over for good: a later interstitial closing in the lobby must not set the bar going again,
+            // which would open the lobby a second time and report the start again.
+            RemoveAllEventListener();
+            UIMgr.OpenUI(UIPanel.LobbyPanel);
+            Report(DefaultConst.game_start);
+        }
+    }
+
+    private static string? Received(Task<string?> request) => request.IsCompletedSuccessfully ? request.Result : null;
+
+    private static void Report(string key) =>
+        EventCenter.SendEvent(EventType.UserDefinedEventRepoat, key, "", ReportEventType.Null);
+
+    private static GameData GameData => Singleton<GameData>.GetInstance()!;
+
+    private static AdsManager Ads => Singleton<AdsManager>.GetInstance()!;
+
+    private static GeneralMethod GeneralMethod => Singleton<GeneralMethod>.GetInstance()!;
+}

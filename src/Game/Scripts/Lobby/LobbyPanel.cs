@@ -1,0 +1,139 @@
+using ScratchCards.Engine.Tweening;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Events;
+using ScratchCards.Framework.Panels;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Framework.Tools;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
+using EventType = UIEvent.EventType;
+
+namespace ScratchCards.Scripts.Lobby;
+
+/// <summary>
+/// The panel the player lives in after start-up. It sets itself up when it first starts: the header shows the coins
+/// and, by play mode, the dollar balance or the scissors count; the first lobby entry of an installation sends the
+/// install report.
+/// </summary>
+public sealed class LobbyPanel : UIBase
+{
+    public const float CountSeconds = 1f;
+    public const float ScissorsCountSeconds = 0.1f;
+    public const float FadeInSeconds = 0.5f;
+
+    public Text _dollor = null!;
+    public Text _coin = null!;
+    public Image _moneyIcon = null!;
+    public FadeGroup _fadeGroup = null!;
+
+    // What each display shows now; a new count starts from the last target, as the displays' counters do.
+    private int _coinShown;
+    private float _dollorShown;
+
+    private readonly CallBack<int> _coinChange;
+    private readonly CallBack<float> _dollarChange;
+    private readonly CallBack<int> _scissorsChange;
+
+    public LobbyPanel()
+    {
+        _coinChange = CoinChange;
+        _dollarChange = DollarChange;
+        _scissorsChange = ScissorsChange;
+    }
+
+    protected override void OnStarted()
+    {
+        AddEventListener();
+        Init();
+    }
+
+    public override void EnterState() { }
+
+    public override void LeaveState()
+    {
+        RemoveAllEventListener();
+        ExtObject.DestroySelf(View);
+    }
+
+    public override void PauseState() { }
+
+    public override void ResumeState() { }
+
+    public void Init()
+    {
+        _fadeGroup.Alpha = 0f;
+        _fadeGroup.FadeTo(1f, FadeInSeconds);
+
+        GameData data = GameData;
+        _coinShown = data.CurrentCoin;
+        _coin.Value = General.CoinValue(_coinShown);
+        if (data.IsDollar)
+        {
+            _dollorShown = data.CurrentDollar;
+            _dollor.Value = General.DollarValue(_dollorShown);
+            _moneyIcon.Sprite = General.GetCommomSprite("ui_bonus_1");
+        }
+        else
+        {
+            _dollorShown = data.CurrentScissors;
+            _dollor.Value = General.CoinValue(data.CurrentScissors);
+            _moneyIcon.Sprite = General.GetCommomSprite(UIPanel.ui_common_jiandao);
+        }
+        if (_moneyIcon.Sprite is not null) _moneyIcon.SetNativeSize();
+
+        OpenGuide(data.IsGuide < 1);
+    }
+
+    /// <summary>The first-entry hook: the install report goes out on the first lobby entry of an installation only.</summary>
+    public void OpenGuide(bool isShow)
+    {
+        if (!isShow) return;
+        MonoSingleton<TAB>.GetInstance()?.InstallReport();
+        GameData.IsGuide = 1;
+    }
+
+    public void CoinChange(int coin)
+    {
+        int from = _coinShown;
+        _coinShown = coin;
+        Tweens.To(_coin, () => from, v => _coin.Value = General.CoinValue(v), coin, CountSeconds);
+    }
+
+    public void DollarChange(float dollar)
+    {
+        if (!GameData.IsDollar) return;
+        CountDollor(dollar, CountSeconds);
+    }
+
+    public void ScissorsChange(int count)
+    {
+        // In coin mode the second display is the scissors count; it follows every change, down to 0.
+        if (GameData.IsDollar) return;
+        CountDollor(count, ScissorsCountSeconds);
+    }
+
+    public void AddEventListener()
+    {
+        EventCenter.AddEvent(EventType.CoinChange, _coinChange);
+        EventCenter.AddEvent(EventType.DollarChange, _dollarChange);
+        EventCenter.AddEvent(EventType.ScissorsCountChange, _scissorsChange);
+    }
+
+    public void RemoveAllEventListener()
+    {
+        EventCenter.RemoveEvent(EventType.CoinChange, _coinChange);
+        EventCenter.RemoveEvent(EventType.DollarChange, _dollarChange);
+        EventCenter.RemoveEvent(EventType.ScissorsCountChange, _scissorsChange);
+    }
+
+    private void CountDollor(float to, float seconds)
+    {
+        float from = _dollorShown;
+        _dollorShown = to;
+        Tweens.To(_dollor, () => from, v => _dollor.Value = General.DollarValue(v), to, seconds);
+    }
+
+    private static GameData GameData => Singleton<GameData>.GetInstance()!;
+
+    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+}

@@ -1,0 +1,132 @@
+using ScratchCards.Engine.Input;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Framework.Events;
+using ScratchCards.Platform.Ads;
+using ScratchCards.Scripts.Ads;
+using UIEvent;
+
+namespace ScratchCards.Game.Tests.Ads;
+
+public sealed class RewardedFlowTests
+{
+    private static readonly string[] NoPlacements = [];
+
+    [Fact]
+    public void ARewardedRequestPutsTheSampleAdAboveEverythingAndClosingItDeliversTheReward()
+    {
+        using var ads = new AdsTestBed(new() { ["Ads:RevenueMin"] = "0.015625", ["Ads:RevenueMax"] = "0.015625" });
+        string bundled = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "adsJson.json"));
+        ads.LoadAndFill(bundled);
+        ads.ClearEvents();
+
+        EventCenter.SendEvent(EventType.OpenRewardAdsChannel, RewardAdsType.BigWin);
+        ads.Bed.Step(2);
+
+        View label = Assert.IsType<View>(ads.Bed.Host.FindByText(SampleAdOverlay.Label));
+        Assert.NotNull(ads.Bed.Host.FindByText("max - Rewarded"));
+        Assert.Same(ads.Bed.Scene.Roots[^1], RootOf(label));
+        Assert.Null(ads.Bed.Host.FindByText(SampleAdOverlay.CloseText));
+        // The overlay takes the clicks meant for the panels below.
+        ads.Bed.Host.Click(ads.Bed.Panel);
+        Assert.Equal(["ad_inventory:reward"], ads.Events);
+
+        ads.Bed.StepSeconds(8f);
+        ads.Bed.Host.Click(Assert.IsType<View>(ads.Bed.Host.FindByText(SampleAdOverlay.CloseText)));
+
+        Assert.Equal(["ad_inventory:reward", "revenue:reward:15625", "close:BigWin:True", "af:1"], ads.Events);
+        Assert.Null(ads.Bed.Host.FindByText(SampleAdOverlay.Label));
+        Assert.Equal(1, ads.Data.AdsShowedTotal);
+        Assert.True(ads.Bed.StepUntil(() => ads.Ads.isLoadedRewardAds), "the walk loads the next rewarded ad");
+    }
+
+    [Theory]
+    [InlineData("max")]
+    [InlineData("admob")]
+    public void ARewardedAdClosedBeforeItsRewardEventStillSucceeds(string source)
+    {
+        using var ads = new AdsTestBed();
+        ads.LoadAndFill(AdsTestBed.Config(NoPlacements, [$"{source}:R"]), interstitial: false);
+
+        EventCenter.SendEvent(EventType.OpenRewardAdsChannel, RewardAdsType.CashWinn);
+        ads.Bed.StepSeconds(1f);
+        Assert.NotNull(ads.Bed.Host.FindByText($"{source} - Rewarded"));
+        ads.Bed.Host.PressKey(Key.Escape);
+
+        Assert.Contains("close:CashWinn:True", ads.Events);
+        Assert.Null(ads.Bed.Host.FindByText(SampleAdOverlay.Label));
+    }
+
+    [Fact]
+    public void WithoutARewardedAdTheRequestFallsBackToAnInterstitial()
+    {
+        using var ads = new AdsTestBed();
+        ads.LoadAndFill(AdsTestBed.Config(["max:I"], NoPlacements), rewarded: false);
+        ads.ClearEvents();
+
+        EventCenter.SendEvent(EventType.OpenRewardAdsChannel, RewardAdsType.Bubble);
+        ads.Bed.Step(2);
+        Assert.NotNull(ads.Bed.Host.FindByText("max - Interstitial"));
+        ads.Bed.StepSeconds(5f);
+        ads.Bed.Host.Click(Assert.IsType<View>(ads.Bed.Host.FindByText(SampleAdOverlay.CloseText)));
+
+        Assert.Equal(["look:True", "ad_inventory:int", "revenue:interstitial:" + Micros(ads), "close:Bubble:True", "look:False", "af:1"], ads.Events);
+    }
+
+    public static TheoryData<string, Dictionary<string, string?>, string[]> UnansweredBefore => new()
+    {
+        // Described: no answer at all, so the panel that asked stays masked. Now: false.
+        { "nothing loaded", new() { ["Ads:Max:Interstitial:FillRate"] = "0" }, ["show_fail:no_fill", "close:Bubble:False"] },
+        { "fall-back fails to display", new() { ["Ads:Max:Interstitial:FailRate"] = "1" },
+            ["show_fail:" + AdError.ShowFailed.Message, "look:False", "close:Bubble:False"] },
+        { "rewarded fails to display", new() { ["Ads:Admob:Rewarded:FailRate"] = "1" }, ["close:Bubble:False"] },
+    };
+
+    [Theory]
+    [MemberData(nameof(UnansweredBefore))]
+    public void ARewardedRequestIsAlwaysAnswered(string situation, Dictionary<string, string?> settings, string[] expected)
+    {
+        using var ads = new AdsTestBed(settings);
+        bool rewarded = situation.StartsWith("rewarded", StringComparison.Ordinal);
+        ads.Load(AdsTestBed.Config(["max:I"], rewarded ? ["admob:R"] : NoPlacements));
+        ads.Bed.StepSeconds(2f);
+        ads.ClearEvents();
+
+        EventCenter.SendEvent(EventType.OpenRewardAdsChannel, RewardAdsType.Bubble);
+        ads.Bed.Step(2);
+
+        Assert.Equal(expected, ads.Events);
+        Assert.Null(ads.Bed.Host.FindByText(SampleAdOverlay.Label));
+        Assert.True(ads.Bed.StepUntil(() => ads.Ads.isLoadedRewardAds || !rewarded), "the walk restarts");
+    }
+
+    [Theory]
+    [InlineData(9, "10")]
+    [InlineData(10, null)]
+    [InlineData(0, "1")]
+    [InlineData(49, "50")]
+    [InlineData(50, null)]
+    public void AClosedAdCountsAndReportsAfAtTheMilestones(int before, string? af)
+    {
+        using var ads = new AdsTestBed();
+        ads.LoadAndFill(AdsTestBed.Config(["admob:I"], NoPlacements), rewarded: false);
+        ads.Data.AdsShowedTotal = before;
+        bool? closed = null;
+
+        ads.Ads.PlayInterstitialAds(ok => closed = ok);
+        ads.Bed.Step(2);
+        ads.Bed.Host.PressKey(Key.Escape);
+
+        Assert.True(closed);
+        Assert.Equal(before + 1, ads.Data.AdsShowedTotal);
+        Assert.Equal(af is null ? [] : [af], ads.Events.Where(e => e.StartsWith("af:", StringComparison.Ordinal)).Select(e => e[3..]));
+    }
+
+    private static View RootOf(View view)
+    {
+        while (view.Parent is { } parent) view = parent;
+        return view;
+    }
+
+    private static string Micros(AdsTestBed ads) =>
+        ads.Events.Single(e => e.StartsWith("revenue:", StringComparison.Ordinal)).Split(':')[2];
+}

@@ -1,0 +1,270 @@
+using System.Diagnostics;
+using System.Net;
+using System.Net.Sockets;
+using System.Text.Json.Nodes;
+using ScratchCards.Engine;
+using ScratchCards.Engine.Diagnostics;
+using ScratchCards.Framework.Events;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Game.Tests.Data;
+using ScratchCards.Game.Tests.TestSupport;
+using ScratchCards.Scripts.Ads;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
+using EventType = UIEvent.EventType;
+
+namespace ScratchCards.Game.Tests.LoadingPanel;
+
+using ScratchCards.Scripts.LoadingPanel;
+
+public sealed class LoadingPanelTests
+{
+    private const string EncryptKey = "Ads:EncryptKey";
+
+    // A valid game configuration that differs from the bundled one (big-win rate 0.777) and a valid ad
+    // configuration with a cool-down of 77 s, enciphered like the real one.
+    private static readonly string ServedLottery = ConfigTexts.Edited(("generalConfig.bigWinRateList", "[777]"));
+    private static readonly string ServedAds = ServedAdsText();
+
+    private static Dictionary<string, string?> HostedAt(string host, params (string Key, string Value)[] more)
+    {
+        var settings = new Dictionary<string, string?> { ["Config:Host"] = host };
+        foreach (var (key, value) in more) settings[key] = value;
+        return settings;
+    }
+
+    private static LocalHttpServer Serve(string folder, string lottery, string ads, int status = 200) =>
+        new(r => r.PathAndQuery == $"/{folder}/lottery.json" ? new(status, lottery)
+            : r.PathAndQuery == $"/{folder}/adsJson.json" ? new(status, ads)
+            : new(404, ""));
+
+    /// <summary>A port on 127.0.0.1 where nothing listens.</summary>
+    private static string ClosedHost()
+    {
+        var listener = new TcpListener(IPAddress.Loopback, 0);
+        listener.Start();
+        int port = ((IPEndPoint)listener.LocalEndpoint).Port;
+        listener.Stop();
+        return $"http://127.0.0.1:{port}";
+    }
+
+    [Theory]
+    [InlineData(false, "local")]   // no configuration host set
+    [InlineData(true, "network")]  // a host nobody answers on
+    public void Without_a_reachable_host_both_texts_come_from_the_bundled_copies_and_the_lobby_opens(bool setHost, string source)
+    {
+        using var start = new GameStart(HostedAt(setHost ? ClosedHost() : ""));
+        start.RunToLobby();
+
+        Assert.Equal(GameStart.BundledLottery, start.Loading.SignDataPath);
+        Assert.Equal(GameStart.BundledAds, start.Loading.adsJsonDataPath);
+        Assert.Contains($"{source} lotteryData", start.Bed.LogsAt(LogLevel.Info));
+        Assert.Contains($"{source} ads", start.Bed.LogsAt(LogLevel.Info));
+        Assert.Equal(9, Singleton<GameData>.GetInstance()!.themeRefreshes.Count);
+        Assert.NotNull(Singleton<AdsManager>.GetInstance()!.ads);
+
+        // Handed over: the loading panel stays beneath the lobby, its own view hidden.
+        Assert.Same(start.Loading, start.Manager.UIPanels[0]);
+        Assert.Equal(2, start.Manager.UIPanels.Count);
+        Assert.False(start.Loading.Loading_UI.ActiveSelf);
+        Assert.False(start.Loading.View.IsDestroyed);
+    }
+
+    [Theory]
+    [InlineData(false, "out")]
+    [InlineData(true, "in")]
+    public void Served_texts_are_used_from_the_folder_the_test_switch_names(bool isTest, string folder)
+    {
+        using var server = Serve(folder, ServedLottery, ServedAds);
+        using var start = new GameStart(HostedAt(server.BaseUrl, ("Config:IsTest", isTest ? "true" : "false")));
+        start.RunToLobby();
+
+        Assert.Equal(ServedLottery, start.Loading.SignDataPath);
+        Assert.Equal(ServedAds, start.Loading.adsJsonDataPath);
+        Assert.Equal(0.777f, Singleton<GameData>.GetInstance()!.bigWinProbability, 4);
+        Assert.Equal(77, Singleton<AdsManager>.GetInstance()!.ads!.int_interval);
+        Assert.Equal([$"/{folder}/adsJson.json", $"/{folder}/lottery.json"], server.Requests.Select(r => r.PathAndQuery).Order());
+    }
+
+    [Theory]
+    [InlineData(500, "served")]                      // an error status
+    [InlineData(200, "not a configuration text")]    // a text the gate refuses
+    public void A_failed_or_refused_download_falls_back_to_the_bundled_copy(int status, string body)
+    {
+        using var server = Serve("out", body, body, status);
+        using var start = new GameStart(HostedAt(server.BaseUrl));
+        start.RunToLobby();
+
+        Assert.Equal(GameStart.BundledLottery, start.Loading.SignDataPath);
+        Assert.Equal(GameStart.BundledAds, start.Loading.adsJsonDataPath);
+        Assert.Equal(9, Singleton<GameData>.GetInstance()!.themeRefreshes.Count);
+        Assert.NotNull(Singleton<AdsManager>.GetInstance()!.ads);
+        Assert.Equal(2, server.Requests.Count);
+    }
+
+    [Fact]
+    public void A_host_that_accepts_and_never_answers_times_out_to_the_bundled_copy()
+    {
+        using var server = new LocalHttpServer(_ => new(200, "too late") { Delay = TimeSpan.FromMinutes(1) });
+        using var start = new GameStart(HostedAt(server.BaseUrl, ("Config:TimeoutSeconds", "1")));
+        var clock = Stopwatch.StartNew();
+
+        Assert.True(start.Bed.StepUntil(() => start.Downloaded, 10f), "The downloads never gave up.");
+        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 5);
+        Assert.Equal(GameStart.BundledLottery, start.Loading.SignDataPath);
+        Assert.Equal(GameStart.BundledAds, start.Loading.adsJsonDataPath);
+        Assert.Equal(2, start.Bed.LogsAt(LogLevel.Warning).Count(l => l.Contains("did not answer within 1 s", StringComparison.Ordinal)));
+        start.Bed.StepSeconds(GameStart.BarSeconds);
+        Assert.True(start.InLobby);
+    }
+
+    [Fact]
+    public void The_bar_stands_still_until_the_ad_configuration_is_in()
+    {
+        using var release = new ManualResetEventSlim();
+        using var server = new LocalHttpServer(r =>
+        {
+            if (r.PathAndQuery.EndsWith("adsJson.json", StringComparison.Ordinal)) release.Wait(TimeSpan.FromSeconds(20));
+            return new(404, "");
+        });
+        using var start = new GameStart(HostedAt(server.BaseUrl, ("Config:TimeoutSeconds", "30")));
+
+        Assert.True(start.Bed.StepUntil(() => start.Loading.isSignDataDownloaded, 10f));
+        start.Bed.StepSeconds(5f);
+        Assert.Equal(0f, start.Fill);
+        Assert.False(start.Loading.isStart);
+
+        release.Set();
+        Assert.True(start.Bed.StepUntil(() => start.Loading.isStart, 10f));
+        start.Bed.StepSeconds(1f);
+        Assert.InRange(start.Fill, 0.06f, 0.08f);
+    }
+
+    [Theory]
+    [InlineData(0, true, true)]    // a first start, even in dollar mode: "new_open", no ad
+    [InlineData(1, false, false)]  // a returning player in coin mode: nothing happens
+    public void At_90_percent_a_first_start_is_reported_and_no_interstitial_is_asked_for(int isGuide, bool dollar, bool newOpen)
+    {
+        float fillAtReport = -1f;
+        using var start = new GameStart(Attribution(dollar), Player(isGuide, dollar));
+        EventCenter.AddEvent<string, string, Scripts.Data.Report.ReportEventType>(EventType.UserDefinedEventRepoat,
+            (key, _, _) => { if (key == DefaultConst.new_open) fillAtReport = start.Fill; });
+        Assert.True(start.Bed.StepUntil(() => start.Downloaded, 10f));
+
+        while (!start.InLobby)
+        {
+            start.Bed.Step();
+            Assert.False(start.AdShowing, "An interstitial was shown.");
+        }
+
+        Assert.Equal(newOpen ? 1 : 0, start.Count(DefaultConst.new_open));
+        if (newOpen) Assert.InRange(fillAtReport, 0.9f, 0.91f);
+        Assert.DoesNotContain("show_fail", start.Reports);
+        Assert.Equal(1, start.Count(DefaultConst.game_start));
+        Assert.Equal(DefaultConst.game_start, start.Reports[^1]);
+    }
+
+    [Fact]
+    public void A_returning_dollar_player_sees_the_opening_interstitial_and_the_bar_waits_until_it_closes()
+    {
+        using var start = new GameStart(Attribution(dollar: true), Player(isGuide: 1, dollar: true));
+        Assert.True(start.Bed.StepUntil(() => start.Downloaded, 10f));
+        Assert.True(start.Bed.StepUntil(() => start.AdShowing, 20f), "No interstitial at 90 %.");
+        Assert.InRange(start.Fill, 0.9f, 0.92f);
+
+        float frozen = start.Fill;
+        start.Bed.StepSeconds(GameStart.BarSeconds);
+        Assert.Equal(frozen, start.Fill);
+        Assert.False(start.InLobby);
+
+        start.Bed.Host.Click(start.Bed.Host.FindByText("Close") ?? throw new InvalidOperationException("The ad has no close button."));
+        start.Bed.StepSeconds(2f);
+        Assert.True(start.Fill > frozen);
+        start.Bed.StepSeconds(GameStart.BarSeconds);
+
+        Assert.True(start.InLobby);
+        Assert.DoesNotContain(DefaultConst.new_open, start.Reports);
+        Assert.Equal(1, start.Count("ad_inventory"));
+        Assert.Equal(1, start.Count(DefaultConst.game_start));
+    }
+
+    [Fact]
+    public void The_game_configuration_arriving_after_the_full_bar_opens_the_lobby_on_the_next_frame()
+    {
+        using var release = new ManualResetEventSlim();
+        using var server = new LocalHttpServer(r =>
+        {
+            if (r.PathAndQuery.EndsWith("lottery.json", StringComparison.Ordinal)) release.Wait(TimeSpan.FromSeconds(20));
+            return new(404, "");
+        });
+        using var start = new GameStart(HostedAt(server.BaseUrl, ("Config:TimeoutSeconds", "30")));
+        Assert.True(start.Bed.StepUntil(() => start.Loading.isAdsJsonDataDownloaded, 10f));
+
+        start.Bed.StepSeconds(GameStart.BarSeconds + 5f);
+        Assert.Equal(1f, start.Fill);
+        Assert.False(start.InLobby);
+        Assert.True(start.Loading.isStart);
+
+        release.Set();
+        Assert.True(start.Bed.StepUntil(() => start.Loading.isSignDataDownloaded, 10f));
+        start.Bed.Step();
+        Assert.True(start.InLobby);
+        Assert.Equal(1, start.Count(DefaultConst.game_start));
+    }
+
+    [Fact]
+    public void The_start_is_reported_once_and_interstitials_in_the_lobby_leave_the_loading_panel_alone()
+    {
+        using var start = new GameStart();
+        start.RunToLobby();
+
+        // An interstitial opened and closed later in the lobby must not set the handed-over bar going again.
+        EventCenter.SendEvent(EventType.ShowOpenAdsOrInterstitialAds, true);
+        EventCenter.SendEvent(EventType.ShowOpenAdsOrInterstitialAds, false);
+        start.Bed.StepSeconds(2f);
+
+        Assert.Equal(1, start.Count(DefaultConst.game_start));
+        Assert.Equal(2, start.Manager.UIPanels.Count);
+        Assert.False(start.Loading.isStart);
+    }
+
+    [Fact]
+    public void The_session_report_goes_out_once_30_seconds_after_start()
+    {
+        using var reports = new LocalHttpServer();
+        using var start = new GameStart(new() { ["Report:Host"] = reports.BaseUrl });
+        const string logLine = "TAB.GetInstance().SessionReport()";
+
+        start.Bed.StepSeconds(29.5f);
+        Assert.DoesNotContain(logLine, start.Bed.LogsAt(LogLevel.Info));
+
+        start.Bed.StepSeconds(1f);
+        Assert.True(start.Bed.StepUntil(() => reports.Requests.Any(IsSession), 10f), "No session report was posted.");
+        start.Bed.StepSeconds(60f);
+        Assert.Single(start.Bed.LogsAt(LogLevel.Info), l => l == logLine);
+        Assert.Single(reports.Requests, IsSession);
+
+        static bool IsSession(LocalHttpServer.Request r) => r.Body.Contains("\"eire\":\"suburb\"", StringComparison.Ordinal);
+    }
+
+    /// <summary>What the attribution stand-in reports, so that it keeps the player in the given mode.</summary>
+    private static Dictionary<string, string?> Attribution(bool dollar) => new()
+    {
+        ["Attribution:Network"] = dollar ? "Campaign Network" : "Organic",
+        ["Attribution:Tracker"] = dollar ? "Spring" : "Organic",
+    };
+
+    private static Action Player(int isGuide, bool dollar) => () =>
+    {
+        AppServices.Preferences.SetInt(GameData.IsGuideKey, isGuide);
+        AppServices.Preferences.SetInt(GameData.IsNatureKey, dollar ? 0 : 1);
+    };
+
+    private static string ServedAdsText()
+    {
+        string key = GameTestBed.DefaultSettings[EncryptKey]!;
+        JsonNode json = JsonNode.Parse(StringEncryption.Decrypt(GameStart.BundledAds, key))!;
+        json["int_interval"] = 77;
+        return StringEncryption.Encrypt(json.ToJsonString(), key);
+    }
+}

@@ -1,0 +1,31 @@
+using ScratchCards.Engine.Diagnostics;
+using ScratchCards.Framework.Events;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Game.Tests.TestSupport;
+using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Data.Report;
+using UIEvent;
+
+namespace ScratchCards.Game.Tests.Report;
+
+public sealed class ReportDropTests
+{
+    [Theory]
+    [InlineData("", "No report host is set (Report:Host); reports are dropped.")]
+    [InlineData("ftp://127.0.0.1", "The report host (Report:Host) is not an http(s) address; reports are dropped.")]
+    public void WithoutAUsableReportHostEveryReportIsDroppedWithOneLineAtStart(string host, string line)
+    {
+        using var bed = new GameTestBed(new() { ["Report:Host"] = host });
+        TAB tab = MonoSingleton<TAB>.GetInstance()!;
+
+        tab.InstallReport();
+        tab.SessionReport();
+        EventCenter.SendEvent(EventType.UserDefinedEventRepoat, "homepage", "", ReportEventType.Null);
+        EventCenter.SendEvent(EventType.AdsEventReport, new MainAds(1, "usd", "n", "p", "u", "connect_finished", "reward"));
+        bed.StepSeconds(1f);
+
+        Assert.Single(bed.Logs, l => l.Text == line);
+        Assert.DoesNotContain(bed.Logs, l => l.Text.StartsWith(ReportLogTexts.EncryptPrefix, StringComparison.Ordinal));
+        Assert.Empty(bed.LogsAt(LogLevel.Error));
+    }
+}

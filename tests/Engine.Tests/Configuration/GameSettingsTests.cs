@@ -11,7 +11,7 @@ public sealed class GameSettingsTests
         {
           "Config": { "Host": "http://file.example", "TimeoutSeconds": 5, "IsTest": true },
           "Report": { "Host": "http://report.example" },
-          "Ads": { "Applovin": { "FillRate": 0.75 } },
+          "Ads": { "Max": { "FillRate": 0.75 } },
           "Attribution": { "AppToken": "tok3n-s3cret" }
         }
         """;
@@ -47,7 +47,7 @@ public sealed class GameSettingsTests
         GameSettings plain = GameSettings.Load(file);
         Assert.Equal(5, plain.GetInt("Config:TimeoutSeconds", 1));
         Assert.True(plain.GetBool("config:istest", false));
-        Assert.Equal(0.75, plain.GetDouble("Ads:Applovin:FillRate", 0));
+        Assert.Equal(0.75, plain.GetDouble("Ads:Max:FillRate", 0));
         Assert.Null(plain.GetOptionalString("Attribution:Network"));
         Assert.Equal("fallback", plain.GetString("Contact:Email", "fallback"));
         Assert.Equal(9, plain.GetInt("Scratch:Missing", 9));

@@ -40,6 +40,11 @@ public sealed class ToolsTests : IDisposable
         Assert.Equal(firstInts, secondInts);
         Assert.All(first, v => Assert.InRange(v, -1f, 2f));
         Assert.All(firstInts, v => Assert.InRange(v, 0, 99));
+
+        // A fresh game drops the seed: the next test does not replay this one's draws.
+        GameRandom.Seed(42);
+        using (new GameTestBed())
+            Assert.NotEqual(first, Enumerable.Range(0, 50).Select(_ => 2f.ToRandom(-1f)).ToArray());
     }
 
     [Fact]

@@ -11,6 +11,7 @@ using ScratchCards.Engine.Storage;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
+using ScratchCards.Framework.Tools;
 
 namespace ScratchCards.Game.Tests.TestSupport;
 
@@ -18,8 +19,8 @@ namespace ScratchCards.Game.Tests.TestSupport;
 /// A fresh game for one test: settings (the shipped ones, hosts cleared, storage and log in a temp folder, then the
 /// test's overrides), preferences and device facts in that folder, an empty template registry, the assets over the
 /// real assets folder (or a given one) with the headless texture loader and the silent audio device, a headless
-/// host whose scene holds "Canvas/Panel", and no services or subscriptions left from another test. Every log line
-/// is captured while it lives.
+/// host whose scene holds "Canvas/Panel", and no services, subscriptions or random seed left from another test.
+/// Every log line is captured while it lives.
 /// </summary>
 public sealed class GameTestBed : IDisposable
 {
@@ -122,11 +123,12 @@ public sealed class GameTestBed : IDisposable
         }
     }
 
-    /// <summary>Tears every service down and forgets every subscription.</summary>
+    /// <summary>Tears every service down, forgets every subscription and drops any seed of the shared generator.</summary>
     private static void ResetFramework()
     {
         SingleManager.Clear();
         EventCenter.ResetState();
+        GameRandom.ResetState();
     }
 
     private void OnLogWritten(LogLevel level, string text)

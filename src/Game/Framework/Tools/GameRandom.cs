@@ -10,6 +10,9 @@ public static class GameRandom
 
     public static void Seed(int seed) => _random = new Random(seed);
 
+    /// <summary>Back to an unseeded generator: a fresh game does not replay the draws of a seeded run before it.</summary>
+    internal static void ResetState() => _random = new Random();
+
     /// <summary>From <paramref name="minInclusive"/> up to but not including <paramref name="maxExclusive"/> (<paramref name="minInclusive"/> when they are equal).</summary>
     public static int Next(int minInclusive, long maxExclusive) => (int)_random.NextInt64(minInclusive, Math.Min(maxExclusive, (long)int.MaxValue + 1));
 

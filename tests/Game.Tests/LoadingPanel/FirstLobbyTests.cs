@@ -1,8 +1,10 @@
 using ScratchCards.Engine;
+using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Game.Tests.TestSupport;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
+using EventType = UIEvent.EventType;
 
 namespace ScratchCards.Game.Tests.LoadingPanel;
 
@@ -29,34 +31,74 @@ public sealed class FirstLobbyTests
 
     [Theory]
     [InlineData(true, "$12.34", "ui_bonus_1", "$13.00")]
-    [InlineData(false, "7", UIPanel.ui_common_jiandao, "0")]
+    [InlineData(false, "7", UIPanel.ui_common_jiandao, "9")]
     public void The_header_shows_the_coins_and_the_play_modes_second_currency(bool dollar, string second, string icon, string secondAfter)
     {
-        using var start = new GameStart(new()
-        {
-            ["Attribution:Network"] = dollar ? "Campaign Network" : "Organic",
-            ["Attribution:Tracker"] = dollar ? "Spring" : "Organic",
-        }, () =>
-        {
-            AppServices.Preferences.SetInt(GameData.IsNatureKey, dollar ? 0 : 1);
-            AppServices.Preferences.SetInt(GameData.CurrentCoinKey, 1234);
-            AppServices.Preferences.SetFloat(GameData.CurrentDollarKey, 1234f);
-            AppServices.Preferences.SetInt(GameData.CurrentScissorsKey, 7);
-        });
+        using var start = StartIn(dollar, scissors: 7);
         start.RunToLobby();
 
         Assert.Equal("1,234", start.Lobby._coin.Value);
         Assert.Equal(second, start.Lobby._dollor.Value);
         Assert.Equal(icon, start.Lobby._moneyIcon.Sprite?.Name);
 
-        // Dollar mode: 66 cents more. Coin mode: every scissors spent, and the display follows down to 0.
-        GeneralMethod general = Singleton<GeneralMethod>.GetInstance()!;
+        // Dollar mode: 66 cents more; the scissors stay off the display. Coin mode: two scissors more.
+        GeneralMethod general = General;
         general.SetCoin(100);
-        if (dollar) general.SetDollar(66f);
-        else general.SetScissorsCount(-7);
+        general.SetDollar(66f);
+        general.SetScissorsCount(2);
         start.Bed.StepSeconds(1.1f);
 
-        Assert.Equal("1,334", start.Lobby._coin.Value);
+        Assert.Equal(dollar ? "1,334" : "1,400", start.Lobby._coin.Value); // coin mode pays the 66 cents as coins
         Assert.Equal(secondAfter, start.Lobby._dollor.Value);
     }
+
+    [Fact]
+    public void In_coin_mode_the_display_follows_the_scissors_down_to_0_because_it_is_the_only_count_on_screen()
+    {
+        // The rule of leaving the display alone at 0 leans on a separate "x{n}" scissors text, which this lobby
+        // does not have: spending the last scissors would leave "1" on screen for a player who has none.
+        using var start = StartIn(dollar: false, scissors: 1);
+        start.RunToLobby();
+        Assert.Equal("1", start.Lobby._dollor.Value);
+
+        Assert.True(General.SetScissorsCount(-1));
+        start.Bed.StepSeconds(0.2f);
+
+        Assert.Equal("0", start.Lobby._dollor.Value);
+    }
+
+    [Theory]
+    [InlineData(true, 99999f, 0, 0)]      // just below $1000.00: no cash-out finger
+    [InlineData(true, 100000f, 0, 1)]     // exactly $1000.00
+    [InlineData(false, 100000f, 0, 0)]    // coin mode ignores dollar events
+    [InlineData(false, 0f, 1, 0)]         // a scissors count of 1 points at the bonus tab
+    public void The_header_points_a_finger_at_the_bonus_and_cash_out_tabs(bool dollar, float balance, int scissors, int cashOutFingers)
+    {
+        using var start = StartIn(dollar, scissors: 0);
+        start.RunToLobby();
+        int bonusFingers = 0, cashOutFingerCount = 0;
+        EventCenter.AddEvent<bool>(EventType.ShowFinger01, show => bonusFingers += show ? 1 : 0);
+        EventCenter.AddEvent<bool>(EventType.ShowFinger02, show => cashOutFingerCount += show ? 1 : 0);
+
+        EventCenter.SendEvent(EventType.DollarChange, balance);
+        EventCenter.SendEvent(EventType.ScissorsCountChange, scissors);
+        EventCenter.SendEvent(EventType.ScissorsCountChange, 0); // none left: no finger
+
+        Assert.Equal(cashOutFingers, cashOutFingerCount);
+        Assert.Equal(scissors, bonusFingers);
+    }
+
+    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+
+    private static GameStart StartIn(bool dollar, int scissors) => new(new()
+    {
+        ["Attribution:Network"] = dollar ? "Campaign Network" : "Organic",
+        ["Attribution:Tracker"] = dollar ? "Spring" : "Organic",
+    }, () =>
+    {
+        AppServices.Preferences.SetInt(GameData.IsNatureKey, dollar ? 0 : 1);
+        AppServices.Preferences.SetInt(GameData.CurrentCoinKey, 1234);
+        AppServices.Preferences.SetFloat(GameData.CurrentDollarKey, 1234f);
+        AppServices.Preferences.SetInt(GameData.CurrentScissorsKey, scissors);
+    });
 }

@@ -49,11 +49,12 @@ public sealed class LoadingPanelTests
     }
 
     [Theory]
-    [InlineData(false, "local")]   // no configuration host set
-    [InlineData(true, "network")]  // a host nobody answers on
-    public void Without_a_reachable_host_both_texts_come_from_the_bundled_copies_and_the_lobby_opens(bool setHost, string source)
+    [InlineData("", "local")]                   // no configuration host set
+    [InlineData("closed", "network")]           // a host nobody answers on
+    [InlineData("ftp://127.0.0.1", "local")]    // not an http(s) address: taken as no host, with a warning
+    public void Without_a_reachable_host_both_texts_come_from_the_bundled_copies_and_the_lobby_opens(string host, string source)
     {
-        using var start = new GameStart(HostedAt(setHost ? ClosedHost() : ""));
+        using var start = new GameStart(HostedAt(host == "closed" ? ClosedHost() : host));
         start.RunToLobby();
 
         Assert.Equal(GameStart.BundledLottery, start.Loading.SignDataPath);
@@ -68,6 +69,8 @@ public sealed class LoadingPanelTests
         Assert.Equal(2, start.Manager.UIPanels.Count);
         Assert.False(start.Loading.Loading_UI.ActiveSelf);
         Assert.False(start.Loading.View.IsDestroyed);
+        Assert.Equal(host.StartsWith("ftp", StringComparison.Ordinal) ? 1 : 0,
+            start.Bed.LogsAt(LogLevel.Warning).Count(l => l.StartsWith("The configuration host", StringComparison.Ordinal)));
     }
 
     [Theory]
@@ -162,6 +165,24 @@ public sealed class LoadingPanelTests
         Assert.DoesNotContain("show_fail", start.Reports);
         Assert.Equal(1, start.Count(DefaultConst.game_start));
         Assert.Equal(DefaultConst.game_start, start.Reports[^1]);
+    }
+
+    [Fact]
+    public void The_90_percent_step_takes_its_frame_and_the_lobby_opens_on_the_next()
+    {
+        using var start = new GameStart();
+        Assert.True(start.Bed.StepUntil(() => start.Loading.isStart, 10f));
+        // One frame from full: this frame passes 90 % and fills the bar, but only the 90 % step may run in it.
+        start.Loading._sliderValue.FillAmount = 0.995f;
+
+        start.Bed.Step();
+        Assert.Equal(1f, start.Fill);
+        Assert.Equal(1, start.Count(DefaultConst.new_open));
+        Assert.False(start.InLobby);
+
+        start.Bed.Step();
+        Assert.True(start.InLobby);
+        Assert.Equal([DefaultConst.new_open, DefaultConst.game_start], start.Reports);
     }
 
     [Fact]

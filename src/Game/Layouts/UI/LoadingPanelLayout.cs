@@ -41,7 +41,10 @@ public static class LoadingPanelLayout
 
         Backdrop(loading);
         Title(loading);
-        Text tagline = Label(Node(loading, "Tagline", Middle, new Vector2(0f, -150f), new Vector2(1000f, 70f)), "Scratch  •  Win  •  Collect", 48f, Lilac, bold: true);
+        // On a dark ribbon: the backdrop's coins sit right behind the line and would break it up.
+        View ribbon = Node(loading, "Tagline", Middle, new Vector2(0f, -150f), new Vector2(700f, 88f));
+        Box(ribbon, Night.WithAlpha(0.92f), 44f);
+        Text tagline = Label(ribbon, "Scratch  •  Win  •  Collect", 46f, Lilac, bold: true);
         tagline.OutlineColor = Night;
         Image fill = Bar(loading);
         Text percent = Label(Node(loading, "Progress", Bottom, new Vector2(0f, 330f), new Vector2(900f, 70f)), LoadingPercentText.TextFor(0), 46f, Color.White, bold: true);

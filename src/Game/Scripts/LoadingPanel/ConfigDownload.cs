@@ -38,7 +38,17 @@ public sealed class ConfigDownload
             $"Setting \"{TimeoutSetting}\" must be above 0; using {DefaultTimeoutSeconds.ToString(CultureInfo.InvariantCulture)} s.".ToLogWarning();
             seconds = DefaultTimeoutSeconds;
         }
-        return new ConfigDownload(AppServices.Settings.GetString(HostSetting), TimeSpan.FromSeconds(seconds));
+        return new ConfigDownload(UsableHost(AppServices.Settings.GetString(HostSetting)), TimeSpan.FromSeconds(seconds));
+    }
+
+    /// <summary>The host when it is an http(s) address; otherwise "" (said once): a mistyped host means the bundled copies.</summary>
+    private static string UsableHost(string host)
+    {
+        if (host.Length == 0) return host;
+        if (Uri.TryCreate(host, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
+            return host;
+        $"The configuration host (\"{HostSetting}\") is not an http(s) address; the bundled copies are used.".ToLogWarning();
+        return "";
     }
 
     /// <summary>"/in/name" or "/out/name" on the host.</summary>
@@ -59,7 +69,7 @@ public sealed class ConfigDownload
             $"{url} did not answer within {Timeout.TotalSeconds.ToString(CultureInfo.InvariantCulture)} s; the bundled copy is used.".ToLogWarning();
             return null;
         }
-        catch (Exception e) when (e is HttpRequestException or InvalidOperationException or UriFormatException or IOException)
+        catch (Exception e) when (e is HttpRequestException or InvalidOperationException or UriFormatException or NotSupportedException or IOException)
         {
             return null;
         }

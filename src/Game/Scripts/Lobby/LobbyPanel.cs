@@ -21,6 +21,9 @@ public sealed class LobbyPanel : UIBase
     public const float ScissorsCountSeconds = 0.1f;
     public const float FadeInSeconds = 0.5f;
 
+    /// <summary>From this balance ($1000.00) a finger points the player at the cash-out tab.</summary>
+    public const float CashOutFingerCents = 100000f;
+
     public Text _dollor = null!;
     public Text _coin = null!;
     public Image _moneyIcon = null!;
@@ -80,6 +83,7 @@ public sealed class LobbyPanel : UIBase
             _moneyIcon.Sprite = General.GetCommomSprite(UIPanel.ui_common_jiandao);
         }
         if (_moneyIcon.Sprite is not null) _moneyIcon.SetNativeSize();
+        ScissorsChange(General.ScissorsValue);
 
         OpenGuide(data.IsGuide < 1);
     }
@@ -103,12 +107,15 @@ public sealed class LobbyPanel : UIBase
     {
         if (!GameData.IsDollar) return;
         CountDollor(dollar, CountSeconds);
+        if (dollar >= CashOutFingerCents) EventCenter.SendEvent(EventType.ShowFinger02, true);
     }
 
     public void ScissorsChange(int count)
     {
-        // In coin mode the second display is the scissors count; it follows every change, down to 0.
+        if (count >= 1) EventCenter.SendEvent(EventType.ShowFinger01, true);
         if (GameData.IsDollar) return;
+        // In coin mode this display is the only scissors count on screen, so it follows the count down to 0 too:
+        // left at the last non-zero count, it would show scissors the player has just spent.
         CountDollor(count, ScissorsCountSeconds);
     }
 

@@ -1,8 +1,11 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
+using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Hosting;
+using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Tweening;
+using ScratchCards.Engine.Widgets;
 using TweenFactory = ScratchCards.Engine.Tweening.Tweens;
 
 namespace ScratchCards.Benchmarks;
@@ -18,6 +21,9 @@ public class FrameBenchmarks
     private const int TweenCount = 200;
 
     private HeadlessHost _host = null!;
+    private Image _bar = null!;
+    private readonly NullRenderer _renderer = new();
+    private int _fillStep;
 
     [GlobalSetup]
     public void Setup()
@@ -53,6 +59,12 @@ public class FrameBenchmarks
             tween.SetEase(Ease.OutCubic).SetLoops(-1, LoopType.Yoyo);
         }
 
+        // A loading bar whose fill changes every frame, drawn by itself (the 2,000 views draw nothing).
+        View barView = _host.Scene.CreateRoot("Bar");
+        _bar = barView.AddComponent<Image>();
+        _bar.Sprite = new Sprite("bar", new Texture("atlas", 256, 64), new Rect(0, 0, 200, 40));
+        _bar.Fill = ImageFill.Horizontal;
+
         // Warm up: start every component and tween, fill the buffers, let the JIT settle.
         _host.Step(240);
         if (_host.Scene.Tweens.ActiveCount != TweenCount) throw new InvalidOperationException("The tweens did not all run.");
@@ -64,6 +76,15 @@ public class FrameBenchmarks
     /// <summary>The scene's own frame without the host around it, to tell the host's cost from the scene's.</summary>
     [Benchmark]
     public void SceneFrameOnly() => _host.Scene.Frame(_host.FrameTime);
+
+    /// <summary>Drawing the scene while the bar's fill tweens: the fill must not make anything per amount.</summary>
+    [Benchmark]
+    public void DrawFillingBar()
+    {
+        _fillStep = (_fillStep + 1) % 100;
+        _bar.FillAmount = _fillStep / 100f;
+        SceneDrawer.Draw(_host.Scene, _renderer);
+    }
 
     private static Tween Fade(View view)
     {
@@ -81,5 +102,19 @@ public class FrameBenchmarks
     private sealed class Fader : Component
     {
         public float Alpha { get; set; } = 1f;
+    }
+
+    private sealed class NullRenderer : IRenderer
+    {
+        public Vector2 Measure(FontFace? font, ReadOnlySpan<char> text, float fontSize) => Vector2.Zero;
+        public void DrawSprite(Sprite sprite, Rect source, Rect localDest, in Matrix3x2 localToCanvas, Color tint) { }
+        public void DrawRectangle(Rect localRect, in Matrix3x2 localToCanvas, Color color, float cornerRadius = 0f) { }
+        public void DrawRectangleOutline(Rect localRect, in Matrix3x2 localToCanvas, Color color, float thickness, float cornerRadius = 0f) { }
+        public void DrawCircle(Vector2 localCenter, float radius, in Matrix3x2 localToCanvas, Color color) { }
+        public void DrawText(FontFace? font, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas, Color color) { }
+        public void PushClip(Rect canvasRect) { }
+        public void PopClip() { }
+        public IScratchCoverImage CreateScratchCover(int width, int height, Sprite? art, Color color) => throw new NotSupportedException();
+        public void DrawScratchCover(IScratchCoverImage cover, Rect localDest, in Matrix3x2 localToCanvas, float opacity) { }
     }
 }

@@ -9,7 +9,8 @@ namespace ScratchCards.Benchmarks;
 /// <summary>
 /// What one frame of scratching costs the progress count: a coverage-grid update along the frame's stroke segment,
 /// against the cheapest possible pixel read-back of the same 900 x 600 cover (counting cleared alpha in memory
-/// that is already on the CPU; a real read-back adds the copy from the GPU on top).
+/// that is already on the CPU; a real read-back adds the copy from the GPU on top), and a whole headless frame with
+/// the pointer held and moving over the card (dispatch, the surface's hit test, the stroke).
 /// </summary>
 [MemoryDiagnoser]
 public class ScratchBenchmarks
@@ -24,6 +25,7 @@ public class ScratchBenchmarks
     private readonly byte[] _pixels = new byte[Width * Height * 4];
     private HeadlessHost _host = null!;
     private ScratchSurface _surface = null!;
+    private bool _back;
 
     [GlobalSetup]
     public void Setup()
@@ -36,6 +38,10 @@ public class ScratchBenchmarks
         card.Rect.SizeDelta = _size;
         _surface = card.AddComponent<ScratchSurface>();
         _host.Step();
+
+        // Hold the pointer on the card and warm the stroke log up past its cap, so that the frames measure steady state.
+        _host.PointerDown(new Vector2(500, 900));
+        for (int i = 0; i < 2100; i++) HeldFrame();
     }
 
     [Benchmark(Baseline = true)]
@@ -70,6 +76,15 @@ public class ScratchBenchmarks
     {
         _surface.ResetCover();
         _surface.ScratchLine(new Vector2(500, 900), new Vector2(525, 918));
+        return _surface.Progress;
+    }
+
+    /// <summary>One frame of a held finger moving 30 units over the card.</summary>
+    [Benchmark]
+    public float HeldFrame()
+    {
+        _back = !_back;
+        _host.PointerMove(_back ? new Vector2(500, 900) : new Vector2(530, 900));
         return _surface.Progress;
     }
 }

@@ -32,5 +32,9 @@ internal sealed class ClipSafeScratchCover(RaylibScratchCover cover, RaylibRende
         finally { renderer.ResumeClip(); }
     }
 
-    public void Dispose() => Cover.Dispose();
+    public void Dispose()
+    {
+        renderer.ForgetCover(Cover);
+        Cover.Dispose();
+    }
 }

@@ -19,6 +19,8 @@ public sealed class RaylibRenderer : IRenderer
     private readonly FontLibrary _fonts;
     private readonly Utf8Text _utf8 = new();
     private readonly List<Rect> _clips = [];
+    // Live covers, so that closing the window frees their render textures while the GPU context still exists.
+    private readonly List<RaylibScratchCover> _covers = [];
     private CanvasViewport _viewport;
 
     public RaylibRenderer(FontLibrary fonts)
@@ -44,14 +46,13 @@ public sealed class RaylibRenderer : IRenderer
         Rl.EndScissorMode();
     }
 
-    public void DrawSprite(Sprite sprite, Rect localDest, in Matrix3x2 localToCanvas, Color tint)
+    public void DrawSprite(Sprite sprite, Rect source, Rect localDest, in Matrix3x2 localToCanvas, Color tint)
     {
         ArgumentNullException.ThrowIfNull(sprite);
         if (sprite.Texture.Native is not Texture2D texture) return;
         var quad = new ScreenQuad(localDest, localToCanvas * _viewport.CanvasToScreen);
-        Rect s = sprite.Source;
-        var source = new Rectangle(s.X, s.Y, quad.Mirrored ? -s.Width : s.Width, s.Height);
-        Rl.DrawTexturePro(texture, source, quad.Rectangle, Vector2.Zero, quad.Rotation, tint.ToRaylib());
+        var pixels = new Rectangle(source.X, source.Y, quad.Mirrored ? -source.Width : source.Width, source.Height);
+        Rl.DrawTexturePro(texture, pixels, quad.Rectangle, Vector2.Zero, quad.Rotation, tint.ToRaylib());
     }
 
     public void DrawRectangle(Rect localRect, in Matrix3x2 localToCanvas, Color color, float cornerRadius = 0f)
@@ -129,8 +130,22 @@ public sealed class RaylibRenderer : IRenderer
     public IScratchCoverImage CreateScratchCover(int width, int height, Sprite? art, Color color)
     {
         SuspendClip();
-        try { return new ClipSafeScratchCover(new RaylibScratchCover(width, height, art, color), this); }
+        try
+        {
+            var cover = new RaylibScratchCover(width, height, art, color);
+            _covers.Add(cover);
+            return new ClipSafeScratchCover(cover, this);
+        }
         finally { ResumeClip(); }
+    }
+
+    internal void ForgetCover(RaylibScratchCover cover) => _covers.Remove(cover);
+
+    /// <summary>Unloads every cover still alive (the scene is not torn down at exit); called before the window closes.</summary>
+    internal void DisposeCovers()
+    {
+        foreach (RaylibScratchCover cover in _covers) cover.Dispose();
+        _covers.Clear();
     }
 
     public void DrawScratchCover(IScratchCoverImage cover, Rect localDest, in Matrix3x2 localToCanvas, float opacity)

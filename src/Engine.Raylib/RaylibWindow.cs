@@ -12,8 +12,8 @@ namespace ScratchCards.Engine.Raylib;
 
 /// <summary>
 /// The desktop window: a resizable window that shows the portrait canvas scaled to fit with black bars, the mouse as
-/// the touch, and the keyboard for text entry. It owns the GPU resources (fonts, textures), so disposing it unloads
-/// them before the window closes. Audio is separate (<see cref="RaylibAudioDevice"/>).
+/// the touch, and the keyboard for text entry. It owns the GPU resources (fonts, textures, scratch covers), so
+/// disposing it unloads them before the window closes. Audio is separate (<see cref="RaylibAudioDevice"/>).
 /// </summary>
 public sealed class RaylibWindow : IPlatformWindow
 {
@@ -143,6 +143,7 @@ public sealed class RaylibWindow : IPlatformWindow
     {
         if (_disposed) return;
         _disposed = true;
+        _renderer.DisposeCovers();
         Textures.Dispose();
         Fonts.Dispose();
         Rl.CloseWindow();

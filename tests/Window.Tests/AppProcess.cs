@@ -4,25 +4,35 @@ using System.Text;
 namespace ScratchCards.Window.Tests;
 
 /// <summary>The built game (copied next to this test assembly) run as a child process with its own settings.</summary>
-internal sealed class AppProcess
+internal sealed class AppProcess : IDisposable
 {
     public const string AssemblyFile = "ScratchCards.dll";
 
-    private AppProcess(int exitCode, string output)
+    private readonly Process _process;
+    private readonly StringBuilder _output = new();
+
+    private AppProcess(Process process) => _process = process;
+
+    public int ExitCode => _process.ExitCode;
+
+    public bool HasExited => _process.HasExited;
+
+    /// <summary>The game's own process id (`dotnet game.dll` runs the game in the host process).</summary>
+    public int Id => _process.Id;
+
+    /// <summary>Standard output and error so far, for the failure message.</summary>
+    public string Output
     {
-        ExitCode = exitCode;
-        Output = output;
+        get
+        {
+            lock (_output) return _output.ToString();
+        }
     }
 
-    public int ExitCode { get; }
-
-    /// <summary>Standard output and error, for the failure message.</summary>
-    public string Output { get; }
-
-    public static AppProcess Run(IReadOnlyDictionary<string, string> environment, TimeSpan timeout, params string[] args)
+    public static AppProcess Start(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
-        string app = Path.Combine(AppContext.BaseDirectory, AssemblyFile);
-        Assert.True(File.Exists(app), $"The game is not built next to the tests: {app}");
+        string assembly = Path.Combine(AppContext.BaseDirectory, AssemblyFile);
+        Assert.True(File.Exists(assembly), $"The game is not built next to the tests: {assembly}");
         var start = new ProcessStartInfo("dotnet")
         {
             WorkingDirectory = AppContext.BaseDirectory,
@@ -30,30 +40,48 @@ internal sealed class AppProcess
             RedirectStandardError = true,
             UseShellExecute = false,
         };
-        start.ArgumentList.Add(app);
+        start.ArgumentList.Add(assembly);
         foreach (string arg in args) start.ArgumentList.Add(arg);
         foreach (var (key, value) in environment) start.Environment[key] = value;
 
-        var output = new StringBuilder();
-        using var process = new Process { StartInfo = start };
-        process.OutputDataReceived += (_, e) => Append(output, e.Data);
-        process.ErrorDataReceived += (_, e) => Append(output, e.Data);
-        process.Start();
-        process.BeginOutputReadLine();
-        process.BeginErrorReadLine();
-        if (!process.WaitForExit(timeout))
-        {
-            process.Kill(entireProcessTree: true);
-            process.WaitForExit();
-            Assert.Fail($"The game did not quit within {timeout.TotalSeconds:0} s.\n{output}");
-        }
-        process.WaitForExit(); // drains the redirected streams
-        return new AppProcess(process.ExitCode, output.ToString());
+        var app = new AppProcess(new Process { StartInfo = start });
+        app._process.OutputDataReceived += (_, e) => app.Append(e.Data);
+        app._process.ErrorDataReceived += (_, e) => app.Append(e.Data);
+        app._process.Start();
+        app._process.BeginOutputReadLine();
+        app._process.BeginErrorReadLine();
+        return app;
     }
 
-    private static void Append(StringBuilder output, string? line)
+    /// <summary>Starts the game and waits for it to quit by itself.</summary>
+    public static AppProcess Run(IReadOnlyDictionary<string, string> environment, TimeSpan timeout, params string[] args)
+    {
+        AppProcess app = Start(environment, args);
+        app.WaitForExit(timeout);
+        return app;
+    }
+
+    /// <summary>Waits for the game to quit; kills it and fails the test when it does not within <paramref name="timeout"/>.</summary>
+    public void WaitForExit(TimeSpan timeout)
+    {
+        if (!_process.WaitForExit(timeout))
+        {
+            _process.Kill(entireProcessTree: true);
+            _process.WaitForExit();
+            Assert.Fail($"The game did not quit within {timeout.TotalSeconds:0} s.\n{Output}");
+        }
+        _process.WaitForExit(); // drains the redirected streams
+    }
+
+    public void Dispose()
+    {
+        if (!_process.HasExited) _process.Kill(entireProcessTree: true);
+        _process.Dispose();
+    }
+
+    private void Append(string? line)
     {
         if (line is null) return;
-        lock (output) output.AppendLine(line);
+        lock (_output) _output.AppendLine(line);
     }
 }

@@ -59,7 +59,7 @@ public sealed class WindowScreenshotTests : IDisposable
             ["SCRATCHCARDS_Config__Host"] = "",
             ["SCRATCHCARDS_Report__Host"] = "",
         };
-        AppProcess process = AppProcess.Run(environment, TimeSpan.FromSeconds(120), "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot);
+        using AppProcess process = AppProcess.Run(environment, TimeSpan.FromSeconds(120), "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot);
 
         Assert.True(process.ExitCode == 0, $"The game exited with {process.ExitCode}.\n{process.Output}");
         Assert.True(File.Exists(shot), $"No screenshot was written.\n{process.Output}");

@@ -1,5 +1,3 @@
-using ScratchCards.Engine.Diagnostics;
-
 namespace ScratchCards.Engine.Audio;
 
 /// <summary>
@@ -18,7 +16,6 @@ public sealed class AudioPlayer
         _device = device;
         _device.MusicVolume = _volume;
         _device.MusicMuted = _muted;
-        if (!device.IsAvailable) Log.Info("No audio device: music and sound effects are silent.");
     }
 
     /// <summary>The clip on the music channel, or null after <see cref="StopMusic"/>.</summary>

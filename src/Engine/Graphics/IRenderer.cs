@@ -9,7 +9,14 @@ namespace ScratchCards.Engine.Graphics;
 /// </summary>
 public interface IRenderer : ITextMeasurer
 {
-    void DrawSprite(Sprite sprite, Rect localDest, in Matrix3x2 localToCanvas, Color tint);
+    void DrawSprite(Sprite sprite, Rect localDest, in Matrix3x2 localToCanvas, Color tint) =>
+        DrawSprite(sprite, sprite.Source, localDest, localToCanvas, tint);
+
+    /// <summary>
+    /// Draws the part <paramref name="source"/> (texture pixels, y down, like <see cref="Sprite.Source"/>) of the
+    /// sprite's texture, so that a partly filled bar needs no sprite of its own per amount.
+    /// </summary>
+    void DrawSprite(Sprite sprite, Rect source, Rect localDest, in Matrix3x2 localToCanvas, Color tint);
 
     void DrawRectangle(Rect localRect, in Matrix3x2 localToCanvas, Color color, float cornerRadius = 0f);
 

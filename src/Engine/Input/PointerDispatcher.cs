@@ -5,8 +5,10 @@ namespace ScratchCards.Engine.Input;
 
 /// <summary>
 /// Turns the pointer state into press, release, click and drag calls. The view under the pointer is the topmost
-/// active hit target (later siblings are on top); each call goes to the nearest handler of its kind on that view or
-/// its ancestors. A press that moves further than <see cref="DragThreshold"/> becomes a drag and no longer clicks.
+/// active hit target (later siblings are on top); each kind of call goes to the nearest view on that view's chain
+/// (itself, then its ancestors) that handles it, and there to every enabled handler of that kind, so that two
+/// behaviours on one view (a button and its click sound, a mask and its close action) both hear it. A press that
+/// moves further than <see cref="DragThreshold"/> becomes a drag and no longer clicks.
 /// </summary>
 public sealed class PointerDispatcher
 {
@@ -14,15 +16,21 @@ public sealed class PointerDispatcher
 
     private readonly SceneGraph.Scene _scene;
     private readonly PointerEvent _event = new();
-    private IPointerDownHandler? _downHandler;
-    private IPointerClickHandler? _clickHandler;
-    private IDragHandler? _dragHandler;
+    private View? _downView;
+    private View? _clickView;
+    private View? _dragView;
     private View? _pressedView;
 
     internal PointerDispatcher(SceneGraph.Scene scene) => _scene = scene;
 
     /// <summary>The view that the last press hit, or null.</summary>
     public View? PressedView => _pressedView;
+
+    /// <summary>
+    /// True while the pointer is held after a press that some handler took (a button, a mask, a scroll view); false
+    /// for a press on nothing or on a target without handlers, which scratch surfaces are free to follow.
+    /// </summary>
+    public bool IsPressTaken => _downView is not null || _clickView is not null || _dragView is not null;
 
     internal void Dispatch()
     {
@@ -41,49 +49,59 @@ public sealed class PointerDispatcher
         _event.IsDragging = false;
         _pressedView = HitTest(position);
         if (_pressedView is null) return;
-        _downHandler = FindHandler<IPointerDownHandler>(_pressedView);
-        _clickHandler = FindHandler<IPointerClickHandler>(_pressedView);
-        _dragHandler = FindHandler<IDragHandler>(_pressedView);
-        Call(_downHandler, static (h, e) => h.OnPointerDown(e));
+        _downView = FindHandlerView<IPointerDownHandler>(_pressedView);
+        _clickView = FindHandlerView<IPointerClickHandler>(_pressedView);
+        _dragView = FindHandlerView<IDragHandler>(_pressedView);
+        Call(_downView, static (IPointerDownHandler h, PointerEvent e) => h.OnPointerDown(e));
     }
 
     private void Move(Vector2 position)
     {
-        if (!_event.IsDragging && Vector2.Distance(position, _event.PressPosition) > DragThreshold && _dragHandler is not null)
+        if (!_event.IsDragging && Vector2.Distance(position, _event.PressPosition) > DragThreshold && _dragView is not null)
         {
             _event.IsDragging = true;
-            Call(_dragHandler, static (h, e) => h.OnBeginDrag(e));
+            Call(_dragView, static (IDragHandler h, PointerEvent e) => h.OnBeginDrag(e));
         }
-        if (_event.IsDragging && _event.Delta != Vector2.Zero) Call(_dragHandler, static (h, e) => h.OnDrag(e));
+        if (_event.IsDragging && _event.Delta != Vector2.Zero) Call(_dragView, static (IDragHandler h, PointerEvent e) => h.OnDrag(e));
     }
 
     private void Release(Vector2 position)
     {
         if (_pressedView is null) return;
-        Call(_downHandler as IPointerUpHandler ?? FindHandler<IPointerUpHandler>(_pressedView), static (h, e) => h.OnPointerUp(e));
-        if (_event.IsDragging) Call(_dragHandler, static (h, e) => h.OnEndDrag(e));
-        else if (_clickHandler is not null && HitTest(position) is { } releasedOn && FindHandler<IPointerClickHandler>(releasedOn) == _clickHandler)
-            Call(_clickHandler, static (h, e) => h.OnPointerClick(e));
+        Call(FindHandlerView<IPointerUpHandler>(_pressedView), static (IPointerUpHandler h, PointerEvent e) => h.OnPointerUp(e));
+        if (_event.IsDragging) Call(_dragView, static (IDragHandler h, PointerEvent e) => h.OnEndDrag(e));
+        else if (_clickView is not null && HitTest(position) is { } releasedOn && FindHandlerView<IPointerClickHandler>(releasedOn) == _clickView)
+            Call(_clickView, static (IPointerClickHandler h, PointerEvent e) => h.OnPointerClick(e));
         _pressedView = null;
-        _downHandler = null;
-        _clickHandler = null;
-        _dragHandler = null;
+        _downView = null;
+        _clickView = null;
+        _dragView = null;
         _event.IsDragging = false;
     }
 
-    private void Call<T>(T? handler, Action<T, PointerEvent> call) where T : class
+    /// <summary>Calls every enabled handler of the kind on the view (none when the view is gone).</summary>
+    private void Call<T>(View? view, Action<T, PointerEvent> call) where T : class
     {
-        if (handler is null) return;
-        if (handler is Component { IsActiveAndEnabled: false }) return;
-        try { call(handler, _event); }
-        catch (Exception ex) { _scene.Fault(ex, $"pointer handler {handler.GetType().Name}"); }
+        if (view is null) return;
+        List<Component> components = view.ComponentList;
+        // A handler may add components; they hear the next call, not this one.
+        int count = components.Count;
+        for (int i = 0; i < count && i < components.Count; i++)
+        {
+            if (components[i] is not T handler || !components[i].IsActiveAndEnabled) continue;
+            try { call(handler, _event); }
+            catch (Exception ex) { _scene.Fault(ex, $"pointer handler {handler.GetType().Name}"); }
+        }
     }
 
-    private static T? FindHandler<T>(View view) where T : class
+    private static View? FindHandlerView<T>(View view) where T : class
     {
         for (View? v = view; v is not null; v = v.Parent)
-            foreach (Component c in v.Components)
-                if (c is T handler && c.IsActiveAndEnabled) return handler;
+        {
+            List<Component> components = v.ComponentList;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is T && components[i].IsActiveAndEnabled) return v;
+        }
         return null;
     }
 
@@ -96,18 +114,20 @@ public sealed class PointerDispatcher
         return null;
     }
 
+    // Index loops over the lists themselves: hit tests run every frame while a scratch stroke is held.
     private static View? HitTest(View view, Vector2 point)
     {
         if (!view.ActiveSelf || view.IsDestroyed) return null;
-        foreach (Component c in view.Components)
-            if (c is IHitFilter filter && c.IsActiveAndEnabled && !filter.Admits(point)) return null;
+        List<Component> components = view.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IHitFilter filter && components[i].IsActiveAndEnabled && !filter.Admits(point)) return null;
 
-        IReadOnlyList<View> children = view.Children;
+        List<View> children = view.ChildList;
         for (int i = children.Count - 1; i >= 0; i--)
             if (HitTest(children[i], point) is { } hit) return hit;
 
-        foreach (Component c in view.Components)
-            if (c is IHitTarget { IsHitTarget: true } && c.IsActiveAndEnabled && view.Rect.ContainsCanvasPoint(point)) return view;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IHitTarget { IsHitTarget: true } && components[i].IsActiveAndEnabled && view.Rect.ContainsCanvasPoint(point)) return view;
         return null;
     }
 }

@@ -14,9 +14,12 @@ namespace ScratchCards.Engine.Scratch;
 /// grid; <see cref="Completed"/> is raised once per <see cref="ResetCover"/>, when progress reaches
 /// <see cref="CompleteThreshold"/>. The pixels belong to the renderer and are made on the first draw; strokes made
 /// before that (or without any window) are kept and painted then, so the picture always matches the grid.
-/// Being a hit target, the surface only scratches when the pointer reaches it: a mask above it blocks scratching.
+/// The surface follows the held pointer itself, as a finger on a real card would: a stroke that starts beside the
+/// card or on another card scratches it from where it enters. Where the frame's path crosses the surface, the
+/// topmost hit target at the middle of that crossing must belong to the surface (a mask above it blocks
+/// scratching), and a press that a handler took (a button, a mask, a scroll view) scratches nothing.
 /// </summary>
-public sealed class ScratchSurface : Component, IDrawable, IHitTarget, IPointerDownHandler, IDragHandler
+public sealed class ScratchSurface : Component, IDrawable, IHitTarget
 {
     public const string CompleteThresholdSetting = "Scratch:CompleteThreshold";
     public const float DefaultCompleteThreshold = 0.6f;
@@ -36,7 +39,6 @@ public sealed class ScratchSurface : Component, IDrawable, IHitTarget, IPointerD
     private float _completeThreshold = CompleteThresholdFromSettings();
     private bool _completionArmed = true;
     private bool _uncovered;
-    private Vector2 _lastCanvasPoint;
 
     /// <summary>Raised with the new progress after every stroke segment that scratched more of the grid.</summary>
     public event Action<float>? ProgressChanged;
@@ -140,17 +142,17 @@ public sealed class ScratchSurface : Component, IDrawable, IHitTarget, IPointerD
     /// <summary>Whether the grid counts a point (surface units from the lower-left corner) as scratched.</summary>
     public bool IsScratchedAt(Vector2 surfacePoint) => View is not null && _grid.IsScratchedAt(surfacePoint, View.Rect.Size);
 
-    public void OnPointerDown(PointerEvent e)
+    protected internal override void OnTick(float deltaTime)
     {
-        _lastCanvasPoint = e.Position;
-        ScratchLine(e.Position, e.Position);
+        if (_uncovered || Scene is not { } scene) return;
+        PointerState pointer = scene.Pointer;
+        if (!pointer.IsHeld || scene.PointerDispatcher.IsPressTaken) return;
+        // The press itself is a dot; after it, the path from the previous frame's sample to this one.
+        Vector2 to = pointer.Position;
+        Vector2 from = pointer.WasPressedThisFrame ? to : to - pointer.Delta;
+        if (!pointer.WasPressedThisFrame && from == to) return;
+        if (Reaches(scene, from, to)) ScratchLine(from, to);
     }
-
-    public void OnBeginDrag(PointerEvent e) => DragTo(e.Position);
-
-    public void OnDrag(PointerEvent e) => DragTo(e.Position);
-
-    public void OnEndDrag(PointerEvent e) => DragTo(e.Position);
 
     public void Draw(IRenderer renderer, in DrawContext context)
     {
@@ -194,12 +196,48 @@ public sealed class ScratchSurface : Component, IDrawable, IHitTarget, IPointerD
         return CompleteThresholdFrom(settings);
     }
 
-    private void DragTo(Vector2 canvasPoint)
+    /// <summary>Whether the canvas segment crosses this surface where the pointer reaches it (nothing above takes it).</summary>
+    private bool Reaches(Scene scene, Vector2 canvasFrom, Vector2 canvasTo)
     {
-        if (canvasPoint == _lastCanvasPoint) return;
-        Vector2 from = _lastCanvasPoint;
-        _lastCanvasPoint = canvasPoint;
-        ScratchLine(from, canvasPoint);
+        Matrix3x2 localToCanvas = View.Rect.LocalToCanvas;
+        if (!Matrix3x2.Invert(localToCanvas, out Matrix3x2 canvasToLocal)) return false;
+        Vector2 from = Vector2.Transform(canvasFrom, canvasToLocal);
+        Vector2 to = Vector2.Transform(canvasTo, canvasToLocal);
+        if (!ClipToRect(from, to, View.Rect.LocalRect, out float enter, out float leave)) return false;
+
+        Vector2 middle = Vector2.Transform(Vector2.Lerp(from, to, (enter + leave) * 0.5f), localToCanvas);
+        for (View? v = scene.PointerDispatcher.HitTest(middle); v is not null; v = v.Parent)
+            if (v.GetComponent<ScratchSurface>() is { IsActiveAndEnabled: true } surface) return surface == this;
+        return false;
+    }
+
+    /// <summary>The part of the segment inside the rectangle, as fractions of the segment (Liang and Barsky's clip).</summary>
+    private static bool ClipToRect(Vector2 from, Vector2 to, Rect rect, out float enter, out float leave)
+    {
+        enter = 0f;
+        leave = 1f;
+        Vector2 d = to - from;
+        return ClipEdge(-d.X, from.X - rect.X, ref enter, ref leave)
+            && ClipEdge(d.X, rect.XMax - from.X, ref enter, ref leave)
+            && ClipEdge(-d.Y, from.Y - rect.Y, ref enter, ref leave)
+            && ClipEdge(d.Y, rect.YMax - from.Y, ref enter, ref leave);
+    }
+
+    private static bool ClipEdge(float towards, float room, ref float enter, ref float leave)
+    {
+        if (towards == 0f) return room >= 0f;
+        float t = room / towards;
+        if (towards < 0f)
+        {
+            if (t > leave) return false;
+            enter = MathF.Max(enter, t);
+        }
+        else
+        {
+            if (t < enter) return false;
+            leave = MathF.Min(leave, t);
+        }
+        return true;
     }
 
     private void Paint(Segment segment)

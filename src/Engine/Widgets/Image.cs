@@ -13,10 +13,6 @@ namespace ScratchCards.Engine.Widgets;
 public sealed class Image : Component, IDrawable, IHitTarget
 {
     private float _fillAmount = 1f;
-    // The left part of the sprite as a sprite of its own, rebuilt only when the sprite or the amount changes.
-    private Sprite? _filled;
-    private Sprite? _filledFrom;
-    private float _filledAmount;
 
     public Sprite? Sprite { get; set; }
     public Color Color { get; set; } = Color.White;
@@ -54,28 +50,16 @@ public sealed class Image : Component, IDrawable, IHitTarget
         Rect dest = View.Rect.LocalRect;
         Sprite? sprite = Sprite;
         if (sprite is not null && PreserveAspect) dest = FitAspect(dest, sprite, View.Rect.Pivot);
+        Rect source = sprite?.Source ?? default;
         if (Fill == ImageFill.Horizontal)
         {
             if (_fillAmount <= 0f) return;
             dest = dest with { Width = dest.Width * _fillAmount };
-            if (sprite is not null) sprite = FilledSprite(sprite);
+            source = source with { Width = source.Width * _fillAmount };
         }
 
-        if (sprite is not null) renderer.DrawSprite(sprite, dest, context.LocalToCanvas, tint);
+        if (sprite is not null) renderer.DrawSprite(sprite, source, dest, context.LocalToCanvas, tint);
         else renderer.DrawRectangle(dest, context.LocalToCanvas, tint, MathF.Min(CornerRadius, MathF.Min(dest.Width, dest.Height) * 0.5f));
-    }
-
-    private Sprite FilledSprite(Sprite sprite)
-    {
-        if (_fillAmount >= 1f) return sprite;
-        if (_filled is null || _filledFrom != sprite || _filledAmount != _fillAmount)
-        {
-            Rect source = sprite.Source;
-            _filled = new Sprite(sprite.Name, sprite.Texture, source with { Width = source.Width * _fillAmount });
-            _filledFrom = sprite;
-            _filledAmount = _fillAmount;
-        }
-        return _filled;
     }
 
     private static Rect FitAspect(Rect rect, Sprite sprite, Vector2 pivot)

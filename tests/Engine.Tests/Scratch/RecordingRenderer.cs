@@ -20,7 +20,7 @@ internal sealed class RecordingRenderer : IRenderer
     public void DrawScratchCover(IScratchCoverImage cover, Rect localDest, in Matrix3x2 localToCanvas, float opacity) => CoverDraws++;
 
     public Vector2 Measure(FontFace? font, ReadOnlySpan<char> text, float fontSize) => Vector2.Zero;
-    public void DrawSprite(Sprite sprite, Rect localDest, in Matrix3x2 localToCanvas, Color tint) { }
+    public void DrawSprite(Sprite sprite, Rect source, Rect localDest, in Matrix3x2 localToCanvas, Color tint) { }
     public void DrawRectangle(Rect localRect, in Matrix3x2 localToCanvas, Color color, float cornerRadius = 0f) { }
     public void DrawRectangleOutline(Rect localRect, in Matrix3x2 localToCanvas, Color color, float thickness, float cornerRadius = 0f) { }
     public void DrawCircle(Vector2 localCenter, float radius, in Matrix3x2 localToCanvas, Color color) { }

@@ -4,6 +4,7 @@ using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Scratch;
 using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Widgets;
 
 namespace ScratchCards.Engine.Tests.Scratch;
 
@@ -154,7 +155,50 @@ public sealed class ScratchSurfaceTests
         Assert.Equal(draws, renderer.CoverDraws);
     }
 
+    // Two 300 x 300 cards side by side on a table whose background catches the pointer: A spans x 100..400,
+    // B x 600..900, both y 800..1100; a button lies below them and a mask can lie over B.
     [Theory]
+    [InlineData("beside A, across A", 50f, 950f, 450f, 950f, 10, "A")]
+    [InlineData("on A, on to B", 250f, 950f, 750f, 950f, 10, "AB")]
+    [InlineData("beside both, across both in one frame", 50f, 950f, 1000f, 950f, 1, "AB")]
+    [InlineData("from below, up into A", 250f, 600f, 250f, 950f, 5, "A")]
+    [InlineData("on the button, then up into B", 250f, 450f, 750f, 950f, 10, "")]
+    [InlineData("on A, on to B under a mask", 250f, 950f, 750f, 950f, 10, "A mask")]
+    public void A_held_pointer_scratches_every_card_it_enters_unless_something_took_the_press(
+        string path, float x0, float y0, float x1, float y1, int steps, string expected)
+    {
+        var host = new HeadlessHost();
+        View canvas = host.Scene.CreateRoot("Canvas");
+        canvas.Rect.Stretch();
+        View table = canvas.AddChild("Table");
+        table.Rect.Stretch();
+        table.AddComponent<Image>().RaycastTarget = true;
+        ScratchSurface a = AddSurface(table, "A", 100f), b = AddSurface(table, "B", 600f);
+        View button = table.AddChild("Button");
+        button.Rect.SetAnchor(Vector2.Zero);
+        button.Rect.Pivot = Vector2.Zero;
+        button.Rect.AnchoredPosition = new Vector2(100f, 400f);
+        button.Rect.SizeDelta = new Vector2(300f, 100f);
+        button.AddComponent<Button>();
+        if (expected.Contains("mask"))
+        {
+            View mask = table.AddChild("Mask");
+            mask.Rect.SetAnchor(Vector2.Zero);
+            mask.Rect.Pivot = Vector2.Zero;
+            mask.Rect.AnchoredPosition = new Vector2(550f, 0f);
+            mask.Rect.SizeDelta = new Vector2(530f, 1920f);
+            mask.AddComponent<HitBlocker>();
+        }
+        host.Step();
+
+        host.Drag(new Vector2(x0, y0), new Vector2(x1, y1), steps);
+
+        Assert.True(expected.Contains('A') == a.Progress > 0f, $"{path}: A at {a.Progress}");
+        Assert.True(expected.Contains('B') == b.Progress > 0f, $"{path}: B at {b.Progress}");
+        Assert.Empty(host.Scene.Faults);
+    }
+
+        [Theory]
     [InlineData(null, 0.6f)]
     [InlineData("0.25", 0.25f)]
     [InlineData("1", 1f)]
@@ -179,6 +223,18 @@ public sealed class ScratchSurfaceTests
         surface.CompleteThreshold = 0.5f;
         host.Step();
         return (host, card, surface);
+    }
+
+    private static ScratchSurface AddSurface(View table, string name, float left)
+    {
+        View card = table.AddChild(name);
+        card.Rect.SetAnchor(Vector2.Zero);
+        card.Rect.Pivot = Vector2.Zero;
+        card.Rect.AnchoredPosition = new Vector2(left, 800f);
+        card.Rect.SizeDelta = new Vector2(300f, 300f);
+        var surface = card.AddComponent<ScratchSurface>();
+        surface.BrushRadius = 30f;
+        return surface;
     }
 
     private static void ScratchRows(HeadlessHost host, float[] heights)

@@ -40,8 +40,8 @@ public sealed class ImageTests
         RecordingRenderer.SpriteCall call = Assert.Single(drawn.Sprites);
         Rect local = image.View.Rect.LocalRect;
         Assert.Equal(local with { Width = width }, call.Dest);
-        Assert.Equal(new Rect(100f, 40f, sourceWidth, 50f), call.Sprite.Source);
-        Assert.Same(Bar.Texture, call.Sprite.Texture);
+        Assert.Equal(new Rect(100f, 40f, sourceWidth, 50f), call.Source);
+        Assert.Same(Bar, call.Sprite);
     }
 
     [Fact]

@@ -63,4 +63,26 @@ public sealed class PointerRoutingTests
         Assert.Equal(clicked == "none" ? [] : new[] { clicked }, log);
         Assert.Empty(host.Scene.Faults);
     }
+
+    [Fact]
+    public void Every_handler_on_the_nearest_handling_view_hears_the_pointer_and_its_ancestors_do_not()
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        var outer = Ui.Add<Button>(Ui.Canvas(host), "Row", 0f, 0f, 1080f, 400f);
+        outer.Clicked += () => log.Add("row");
+        // A close-on-tap mask: the blocker and the button sit on one view, whichever was added first.
+        View mask = Ui.Box(outer.View, "Mask", 100f, 100f, 400f, 200f);
+        mask.AddComponent<InputBlocker>();
+        var close = mask.AddComponent<Button>();
+        close.Pressed += () => log.Add("pressed");
+        close.Released += () => log.Add("released");
+        close.Clicked += () => log.Add("close");
+        var toggle = mask.AddComponent<Toggle>();
+        toggle.ValueChanged += on => log.Add($"toggle {on}");
+
+        host.Click(new System.Numerics.Vector2(300f, 200f));
+
+        Assert.Equal(["pressed", "released", "close", "toggle True"], log);
+    }
 }

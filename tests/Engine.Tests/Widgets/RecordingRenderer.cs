@@ -10,7 +10,7 @@ internal sealed class RecordingRenderer : IRenderer
 {
     internal sealed record TextCall(string Text, Vector2 TopLeft, float FontSize, Color Color);
 
-    internal sealed record SpriteCall(Sprite Sprite, Rect Dest, Color Tint);
+    internal sealed record SpriteCall(Sprite Sprite, Rect Source, Rect Dest, Color Tint);
 
     internal sealed record RectCall(Rect Rect, Color Color, float CornerRadius);
 
@@ -23,8 +23,8 @@ internal sealed class RecordingRenderer : IRenderer
     public Vector2 Measure(FontFace? font, ReadOnlySpan<char> text, float fontSize) =>
         ApproximateTextMeasurer.Instance.Measure(font, text, fontSize);
 
-    public void DrawSprite(Sprite sprite, Rect localDest, in Matrix3x2 localToCanvas, Color tint) =>
-        Sprites.Add(new SpriteCall(sprite, localDest, tint));
+    public void DrawSprite(Sprite sprite, Rect source, Rect localDest, in Matrix3x2 localToCanvas, Color tint) =>
+        Sprites.Add(new SpriteCall(sprite, source, localDest, tint));
 
     public void DrawRectangle(Rect localRect, in Matrix3x2 localToCanvas, Color color, float cornerRadius = 0f) =>
         Rectangles.Add(new RectCall(localRect, color, cornerRadius));

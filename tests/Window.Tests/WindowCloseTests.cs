@@ -1,0 +1,52 @@
+using ScratchCards.Engine.Raylib;
+
+namespace ScratchCards.Window.Tests;
+
+/// <summary>Runs the game without a frame limit and closes its window the way the close button does.</summary>
+public sealed class WindowCloseTests : IDisposable
+{
+    private static readonly TimeSpan WindowWait = TimeSpan.FromSeconds(60);
+
+    private readonly string _folder = Path.Combine(Path.GetTempPath(), "scratchcards-close", Guid.NewGuid().ToString("N"));
+
+    public WindowCloseTests() => Directory.CreateDirectory(_folder);
+
+    [Fact]
+    public void Closing_the_window_quits_the_game_cleanly()
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Assert.Fail("No X display (DISPLAY is unset): run the window test under Xvfb, e.g. `xvfb-run -a dotnet test ScratchCards.sln`.");
+        var environment = new Dictionary<string, string>
+        {
+            ["SCRATCHCARDS_Storage__Folder"] = Path.Combine(_folder, "storage"),
+            ["SCRATCHCARDS_Log__Folder"] = Path.Combine(_folder, "log"),
+            ["SCRATCHCARDS_Config__Host"] = "",
+            ["SCRATCHCARDS_Report__Host"] = "",
+        };
+        using AppProcess app = AppProcess.Start(environment);
+        using var display = new X11Windows();
+
+        ulong window = 0;
+        DateTime deadline = DateTime.UtcNow + WindowWait;
+        while (window == 0 || !app.Output.Contains("Game started.", StringComparison.Ordinal))
+        {
+            Assert.False(app.HasExited, $"The game quit before its window could be closed.\n{app.Output}");
+            Assert.True(DateTime.UtcNow < deadline, $"No game window appeared within {WindowWait.TotalSeconds:0} s.\n{app.Output}");
+            Thread.Sleep(100);
+            if (window == 0) window = display.Find(RaylibWindow.Title, app.Id);
+        }
+        Thread.Sleep(500); // a few dozen frames of the running loop
+
+        display.RequestClose(window);
+        app.WaitForExit(TimeSpan.FromSeconds(30));
+
+        Assert.True(app.ExitCode == 0, $"The game exited with {app.ExitCode}.\n{app.Output}");
+        Assert.Contains("Game closed.", app.Output, StringComparison.Ordinal);
+    }
+
+    public void Dispose()
+    {
+        try { Directory.Delete(_folder, recursive: true); }
+        catch (IOException) { /* the system cleans its temp folder */ }
+    }
+}

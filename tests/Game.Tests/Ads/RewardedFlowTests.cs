@@ -29,11 +29,13 @@ public sealed class RewardedFlowTests
         // The overlay takes the clicks meant for the panels below.
         ads.Bed.Host.Click(ads.Bed.Panel);
         Assert.Equal(["ad_inventory:reward"], ads.Events);
+        ads.Bed.Host.Click(Assert.IsType<View>(ads.Bed.Host.FindByText(SampleAdOverlay.ClickText)));
+        Assert.Equal(["ad_inventory:reward", "ad_click:reward"], ads.Events);
 
         ads.Bed.StepSeconds(8f);
         ads.Bed.Host.Click(Assert.IsType<View>(ads.Bed.Host.FindByText(SampleAdOverlay.CloseText)));
 
-        Assert.Equal(["ad_inventory:reward", "revenue:reward:15625", "close:BigWin:True", "af:1"], ads.Events);
+        Assert.Equal(["ad_inventory:reward", "ad_click:reward", "revenue:reward:15625", "close:BigWin:True", "af:1"], ads.Events);
         Assert.Null(ads.Bed.Host.FindByText(SampleAdOverlay.Label));
         Assert.Equal(1, ads.Data.AdsShowedTotal);
         Assert.True(ads.Bed.StepUntil(() => ads.Ads.isLoadedRewardAds), "the walk loads the next rewarded ad");
@@ -54,6 +56,8 @@ public sealed class RewardedFlowTests
 
         Assert.Contains("close:CashWinn:True", ads.Events);
         Assert.Null(ads.Bed.Host.FindByText(SampleAdOverlay.Label));
+        // Only the mediation network's hidden event carries a revenue record; the second network's paid event none.
+        Assert.Equal(source == "max" ? 1 : 0, ads.Events.Count(e => e.StartsWith("revenue:", StringComparison.Ordinal)));
     }
 
     [Fact]
@@ -66,10 +70,11 @@ public sealed class RewardedFlowTests
         EventCenter.SendEvent(EventType.OpenRewardAdsChannel, RewardAdsType.Bubble);
         ads.Bed.Step(2);
         Assert.NotNull(ads.Bed.Host.FindByText("max - Interstitial"));
+        ads.Bed.Host.Click(Assert.IsType<View>(ads.Bed.Host.FindByText(SampleAdOverlay.ClickText)));
         ads.Bed.StepSeconds(5f);
         ads.Bed.Host.Click(Assert.IsType<View>(ads.Bed.Host.FindByText(SampleAdOverlay.CloseText)));
 
-        Assert.Equal(["look:True", "ad_inventory:int", "revenue:interstitial:" + Micros(ads), "close:Bubble:True", "look:False", "af:1"], ads.Events);
+        Assert.Equal(["look:True", "ad_inventory:int", "ad_click:int", "revenue:interstitial:" + Micros(ads), "close:Bubble:True", "look:False", "af:1"], ads.Events);
     }
 
     public static TheoryData<string, Dictionary<string, string?>, string[]> UnansweredBefore => new()
@@ -97,6 +102,29 @@ public sealed class RewardedFlowTests
         Assert.Equal(expected, ads.Events);
         Assert.Null(ads.Bed.Host.FindByText(SampleAdOverlay.Label));
         Assert.True(ads.Bed.StepUntil(() => ads.Ads.isLoadedRewardAds || !rewarded), "the walk restarts");
+    }
+
+    [Theory]
+    [InlineData("rewarded")]
+    [InlineData("interstitial fall-back")]
+    public void AHeldAdThatCannotBeShownStillAnswersAndIsLoadedAnew(string held)
+    {
+        using var ads = new AdsTestBed();
+        bool rewarded = held == "rewarded";
+        ads.LoadAndFill(AdsTestBed.Config(rewarded ? NoPlacements : ["admob:I"], rewarded ? ["admob:R"] : NoPlacements),
+            interstitial: !rewarded, rewarded: rewarded);
+        ads.ClearEvents();
+        // The network has let go of the ad it handed out (described: no answer at all).
+        if (rewarded) ads.Ads._admobRewardedAd!.Destroy();
+        else ads.Ads._admobInterstitialAd!.Destroy();
+
+        EventCenter.SendEvent(EventType.OpenRewardAdsChannel, RewardAdsType.BigWin);
+        ads.Bed.Step(2);
+
+        Assert.Equal(["close:BigWin:False"], ads.Events);
+        Assert.Null(ads.Bed.Host.FindByText(SampleAdOverlay.Label));
+        Assert.True(ads.Bed.StepUntil(() => rewarded ? ads.Ads._admobRewardedAd is not null : ads.Ads._admobInterstitialAd is not null),
+            "the walk loads a fresh ad");
     }
 
     [Theory]

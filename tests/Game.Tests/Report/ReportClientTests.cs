@@ -104,6 +104,21 @@ public sealed class ReportClientTests : IDisposable
     }
 
     [Fact]
+    public void MessagesRaisedInOneFrameEachCarryTheirOwnSignatureInTheHeader()
+    {
+        _ = Tab;
+        foreach (string key in new[] { "homepage", "tree_open", "reward_open" })
+        {
+            EventCenter.SendEvent(EventType.UserDefinedEventRepoat, key, "", ReportEventType.Null);
+        }
+
+        Received(3);
+
+        Assert.All(_server.Requests, r => Assert.Equal(Quack(r).GetProperty("wallet").GetString(), r.Headers["wallet"]));
+        Assert.Equal(3, _server.Requests.Select(r => r.Headers["wallet"]).Distinct().Count());
+    }
+
+    [Fact]
     public void AnAdRevenueEventIsPostedWithItsSevenMembers()
     {
         _ = Tab;
@@ -135,6 +150,20 @@ public sealed class ReportClientTests : IDisposable
         Assert.Equal([error], _bed.LogsAt(LogLevel.Error));
         Assert.Single(_server.Requests);
         Assert.True(frames > 1, "the frame loop ran while the post was in flight");
+    }
+
+    [Fact]
+    public void AnAnswerInACharsetTheRuntimeDoesNotKnowIsStillLoggedWithItsStatus()
+    {
+        _server.Respond = _ => new LocalHttpServer.Response(200, "{\"code\":0}", "application/json; charset=x-unknown");
+        Tab.SessionReport();
+
+        string separator = ReportLogTexts.ResponseSeparator;
+        Assert.True(_bed.StepUntil(() => _bed.Logs.Any(l => l.Text.EndsWith(separator + "200", StringComparison.Ordinal))));
+
+        Assert.Contains("{\"code\":0}" + separator + "200", _bed.Logs.Select(l => l.Text));
+        Assert.Empty(_bed.LogsAt(LogLevel.Error));
+        Assert.Empty(_bed.Scene.Faults);
     }
 
     private LocalHttpServer.Request Received(int count)

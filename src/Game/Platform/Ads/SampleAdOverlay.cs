@@ -13,7 +13,8 @@ namespace ScratchCards.Platform.Ads;
 /// The full-screen sample ad that both stand-in networks show: a dimmed root above every panel, labelled with the
 /// network and format, a countdown, a click target, and a close button that appears when the countdown ends. A
 /// rewarded ad grants its reward when the countdown ends, before it can be closed; the Escape key (the phone's back
-/// key) leaves early, without the reward. Every event is raised from this component's frame hooks.
+/// key) closes it early, without the reward event (the game still counts the close). Every event is raised on the
+/// main thread, from the frame loop (its hooks and its buttons).
 /// </summary>
 public sealed class SampleAdOverlay : Component
 {

@@ -24,7 +24,9 @@ public static class ReportPoster
         try
         {
             using HttpResponseMessage response = await client.SendAsync(request).ConfigureAwait(false);
-            string body = await response.Content.ReadAsStringAsync().ConfigureAwait(false);
+            // The body is only logged: read as UTF-8 whatever charset the server names, since an unknown one would
+            // fault the read and lose the status line.
+            string body = Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false));
             int status = (int)response.StatusCode;
             string? error = response.IsSuccessStatusCode
                 ? null

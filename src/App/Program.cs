@@ -24,7 +24,14 @@ internal static class Program
         }
 
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        GameSettings settings = GameSettings.Load(Path.Combine(assets, "settings.json"));
+        GameSettings settings;
+        try { settings = GameSettings.Load(Path.Combine(assets, "settings.json")); }
+        catch (Exception e) when (e is IOException or InvalidDataException)
+        {
+            // The game cannot run without its hosts, keys and switches; say so plainly instead of a stack trace.
+            Console.Error.WriteLine($"Cannot read the settings: {e.Message}");
+            return 1;
+        }
         Log.Configure(settings.GetString("Log:Folder"));
         string storage = settings.GetString("Storage:Folder");
         AppServices.Settings = settings;

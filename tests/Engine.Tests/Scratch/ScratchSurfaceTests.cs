@@ -2,8 +2,9 @@ using System.Numerics;
 using ScratchCards.Engine.Configuration;
 using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Hosting;
-using ScratchCards.Engine.Scratch;
 using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Scratch;
+using ScratchCards.Engine.Tests.TestSupport;
 using ScratchCards.Engine.Widgets;
 
 namespace ScratchCards.Engine.Tests.Scratch;

@@ -3,6 +3,7 @@ using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Input;
 using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Tests.TestSupport;
 using ScratchCards.Engine.Widgets;
 
 namespace ScratchCards.Engine.Tests.Widgets;

@@ -3,7 +3,7 @@ using System.Numerics;
 using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Mathematics;
 
-namespace ScratchCards.Engine.Tests.Widgets;
+namespace ScratchCards.Engine.Tests.TestSupport;
 
 /// <summary>Draws nothing; writes down every call so that tests can read what a frame would show.</summary>
 internal sealed class RecordingRenderer : IRenderer
@@ -19,6 +19,8 @@ internal sealed class RecordingRenderer : IRenderer
     public List<RectCall> Rectangles { get; } = [];
     public List<Rect> Clips { get; } = [];
     public int OpenClips { get; private set; }
+    public List<RecordingCover> Covers { get; } = [];
+    public int CoverDraws { get; private set; }
 
     public Vector2 Measure(FontFace? font, ReadOnlySpan<char> text, float fontSize) =>
         ApproximateTextMeasurer.Instance.Measure(font, text, fontSize);
@@ -44,9 +46,14 @@ internal sealed class RecordingRenderer : IRenderer
 
     public void PopClip() => OpenClips--;
 
-    public IScratchCoverImage CreateScratchCover(int width, int height, Sprite? art, Color color) => throw new NotSupportedException();
+    public IScratchCoverImage CreateScratchCover(int width, int height, Sprite? art, Color color)
+    {
+        var cover = new RecordingCover(width, height);
+        Covers.Add(cover);
+        return cover;
+    }
 
-    public void DrawScratchCover(IScratchCoverImage cover, Rect localDest, in Matrix3x2 localToCanvas, float opacity) => throw new NotSupportedException();
+    public void DrawScratchCover(IScratchCoverImage cover, Rect localDest, in Matrix3x2 localToCanvas, float opacity) => CoverDraws++;
 
     /// <summary>"text@RRGGBBAA" per drawn run, in drawing order.</summary>
     public List<string> TextRuns() => Texts.ConvertAll(t => $"{t.Text}@{Hex(t.Color)}");

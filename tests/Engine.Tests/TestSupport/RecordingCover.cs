@@ -1,7 +1,7 @@
 using System.Numerics;
 using ScratchCards.Engine.Graphics;
 
-namespace ScratchCards.Engine.Tests.Scratch;
+namespace ScratchCards.Engine.Tests.TestSupport;
 
 internal sealed class RecordingCover(int width, int height) : IScratchCoverImage
 {

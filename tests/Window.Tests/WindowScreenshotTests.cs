@@ -11,6 +11,9 @@ public sealed class WindowScreenshotTests : IDisposable
     // The lobby's cream theme card, which fills the middle of the screen.
     private const uint LobbyCardColour = 0xFFF6DCFF;
 
+    // The sample ad's "Learn more" button, low on the screen where the loading screen shows only its percentage.
+    private const uint SampleAdClickColour = 0xFAB81FFF;
+
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "scratchcards-window", Guid.NewGuid().ToString("N"));
 
     public WindowScreenshotTests() => Directory.CreateDirectory(_folder);
@@ -39,22 +42,44 @@ public sealed class WindowScreenshotTests : IDisposable
         Assert.True(card > total / 50, $"The lobby card's colour covers only {card} pixels of the screen's middle.");
     }
 
+    [Fact]
+    public void AReturningDollarModePlayerSeesTheOpeningInterstitialAboveTheLoadingScreen()
+    {
+        // The first start reaches the lobby (the guide is then shown) and attribution puts the installation in dollar
+        // mode; the second start, over the same storage, reaches 90 % after about 13 s and shows the sample ad.
+        var paidInstall = new Dictionary<string, string>
+        {
+            ["SCRATCHCARDS_Attribution__Network"] = "Sample Network",
+            ["SCRATCHCARDS_Attribution__Tracker"] = "Sample Campaign",
+        };
+        string storage = Path.Combine(_folder, "returning");
+        RunAndCapture(frames: 1200, paidInstall, storage);
+        ImagePixels image = RunAndCapture(frames: 900, paidInstall, storage);
+
+        int left = image.Width * 130 / 540, right = image.Width * 410 / 540;
+        int top = image.Height * 790 / 960, bottom = image.Height * 850 / 960;
+        int button = CountNear(image, SampleAdClickColour, left, top, right, bottom);
+        Assert.True(button > (right - left) * (bottom - top) / 2,
+            $"The sample ad's click button covers only {button} pixels of its place: no interstitial above the loading screen.");
+    }
+
     public void Dispose()
     {
         try { Directory.Delete(_folder, recursive: true); }
         catch (IOException) { /* the system cleans its temp folder */ }
     }
 
-    private ImagePixels RunAndCapture(int frames)
+    private ImagePixels RunAndCapture(int frames, IReadOnlyDictionary<string, string>? settings = null, string? storage = null)
     {
         if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
             Assert.Fail("No X display (DISPLAY is unset): run the window test under Xvfb, e.g. `xvfb-run -a dotnet test ScratchCards.sln`.");
 
         string run = Path.Combine(_folder, frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
         string shot = Path.Combine(run, "shot.png");
-        var environment = new Dictionary<string, string>
+        string storageFolder = storage ?? Path.Combine(run, "storage");
+        var environment = new Dictionary<string, string>(settings ?? new Dictionary<string, string>())
         {
-            ["SCRATCHCARDS_Storage__Folder"] = Path.Combine(run, "storage"),
+            ["SCRATCHCARDS_Storage__Folder"] = storageFolder,
             ["SCRATCHCARDS_Log__Folder"] = Path.Combine(run, "log"),
             ["SCRATCHCARDS_Config__Host"] = "",
             ["SCRATCHCARDS_Report__Host"] = "",
@@ -64,7 +89,7 @@ public sealed class WindowScreenshotTests : IDisposable
         Assert.True(process.ExitCode == 0, $"The game exited with {process.ExitCode}.\n{process.Output}");
         Assert.True(File.Exists(shot), $"No screenshot was written.\n{process.Output}");
         Assert.True(File.Exists(Path.Combine(run, "log", "game.log")), "The log did not go to the folder set through the environment.");
-        Assert.True(File.Exists(Path.Combine(run, "storage", "preferences.json")), "The preferences did not go to the folder set through the environment.");
+        Assert.True(File.Exists(Path.Combine(storageFolder, "preferences.json")), "The preferences did not go to the folder set through the environment.");
 
         ImagePixels image = ImagePixels.Load(shot);
         Assert.True(image.Height > image.Width, $"The window should be portrait, is {image.Width}x{image.Height}.");

@@ -12,8 +12,7 @@ internal static class ToolFiles
             bytes = File.ReadAllBytes(path);
             return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException
-                                              or NotSupportedException)
+        catch (Exception exception) when (IsFileError(exception))
         {
             error.WriteLine($"cannot read '{path}': {exception.Message}");
             bytes = [];
@@ -41,11 +40,14 @@ internal static class ToolFiles
             File.WriteAllText(path, text);
             return true;
         }
-        catch (Exception exception) when (exception is IOException or UnauthorizedAccessException or ArgumentException
-                                              or NotSupportedException)
+        catch (Exception exception) when (IsFileError(exception))
         {
             error.WriteLine($"cannot write '{path}': {exception.Message}");
             return false;
         }
     }
+
+    // What a bad or unreachable path raises; anything else is a fault of the tool and stays loud.
+    private static bool IsFileError(Exception exception) =>
+        exception is IOException or UnauthorizedAccessException or ArgumentException or NotSupportedException;
 }

@@ -33,7 +33,7 @@ public sealed class GeneralMethodTests : IDisposable
         string atlas = Directory.CreateDirectory(Path.Combine(_assets, "Texture", "UI", "Sprite", "themeInfo")).FullName;
         for (int i = 0; i < ThemePictures; i++)
         {
-            File.WriteAllBytes(Path.Combine(atlas, $"ui_level_3_{i}.png"), PngHeader(64, 64));
+            File.WriteAllBytes(Path.Combine(atlas, $"ui_level_3_{i}.png"), TestPng.Header(64, 64));
         }
         _bed = new GameTestBed(assetsRoot: _assets);
         LayoutRegistry.RegisterAll(_bed.Templates);
@@ -322,14 +322,5 @@ public sealed class GeneralMethodTests : IDisposable
         Method.PlayAnim(skeleton, 0, "open", true);
         Method.StopAnim(skeleton, 0, 0.5f);
         Assert.Equal(TrackEntry.EmptyAnimationName, skeleton.GetCurrent(0)!.Animation);
-    }
-
-    // The PNG signature and the IHDR chunk's size fields: all the headless texture loader reads.
-    private static byte[] PngHeader(int width, int height)
-    {
-        byte[] bytes = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, 0x49, 0x48, 0x44, 0x52, 0, 0, 0, 0, 0, 0, 0, 0, 8, 6, 0, 0, 0];
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
-        return bytes;
     }
 }

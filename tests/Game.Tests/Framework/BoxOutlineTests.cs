@@ -14,7 +14,7 @@ public sealed class BoxOutlineTests : IDisposable
     public void Dispose() => _bed.Dispose();
 
     [Fact]
-    public void The_outline_drives_the_text_s_box_outline_while_enabled()
+    public void TheOutlineDrivesTheTextsBoxOutlineWhileEnabled()
     {
         View label = _bed.Scene.CreateRoot("Label");
         // As layouts do: the effect first, the text after it.

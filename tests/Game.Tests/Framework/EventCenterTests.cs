@@ -12,7 +12,7 @@ public sealed class EventCenterTests : IDisposable
     public void Dispose() => _bed.Dispose();
 
     [Fact]
-    public void Every_arity_delivers_its_payload_to_its_handlers_in_subscription_order()
+    public void EveryArityDeliversItsPayloadToItsHandlersInSubscriptionOrder()
     {
         EventCenter.AddEvent(EventType.ScratchCardFinish, () => _calls.Add("0"));
         EventCenter.AddEvent<int>(EventType.CoinChange, a => _calls.Add($"1:{a}"));
@@ -34,7 +34,7 @@ public sealed class EventCenterTests : IDisposable
     }
 
     [Fact]
-    public void A_second_handler_type_on_one_event_is_refused_and_the_first_stays()
+    public void ASecondHandlerTypeOnOneEventIsRefusedAndTheFirstStays()
     {
         CallBack<float> onFloat = v => _calls.Add($"float:{v}");
         EventCenter.AddEvent(EventType.CoinChange, onFloat);
@@ -51,7 +51,7 @@ public sealed class EventCenterTests : IDisposable
     }
 
     [Fact]
-    public void Argument_order_is_part_of_the_type_for_sends_and_removals()
+    public void ArgumentOrderIsPartOfTheTypeForSendsAndRemovals()
     {
         CallBack<bool, int> handler = (a, b) => _calls.Add("ran");
         EventCenter.AddEvent(EventType.OpenLobbyTheme, handler);
@@ -71,7 +71,7 @@ public sealed class EventCenterTests : IDisposable
     }
 
     [Fact]
-    public void Changes_made_by_handlers_during_a_send_count_from_the_next_send()
+    public void ChangesMadeByHandlersDuringASendCountFromTheNextSend()
     {
         CallBack? first = null;
         CallBack late = () => _calls.Add("late");
@@ -95,7 +95,7 @@ public sealed class EventCenterTests : IDisposable
     }
 
     [Fact]
-    public void A_handler_added_twice_runs_twice_and_one_removal_leaves_one()
+    public void AHandlerAddedTwiceRunsTwiceAndOneRemovalLeavesOne()
     {
         CallBack<int> handler = v => _calls.Add($"h{v}");
         EventCenter.AddEvent(EventType.AddCards, handler);
@@ -109,7 +109,7 @@ public sealed class EventCenterTests : IDisposable
     }
 
     [Fact]
-    public void Removing_the_last_handler_drops_the_entry_so_any_type_may_subscribe_again()
+    public void RemovingTheLastHandlerDropsTheEntrySoAnyTypeMaySubscribeAgain()
     {
         CallBack<int> onInt = v => _calls.Add("int");
         EventCenter.AddEvent(EventType.CoinChange, onInt);
@@ -125,7 +125,7 @@ public sealed class EventCenterTests : IDisposable
     }
 
     [Fact]
-    public void Removing_a_handler_that_is_not_subscribed_leaves_the_others()
+    public void RemovingAHandlerThatIsNotSubscribedLeavesTheOthers()
     {
         CallBack kept = () => _calls.Add("kept");
         EventCenter.AddEvent(EventType.RestGame, kept);

@@ -21,7 +21,7 @@ public sealed class NetworkServiceTests : IDisposable
     }
 
     [Fact]
-    public void The_time_stamp_at_characters_two_to_eleven_becomes_the_local_time_text()
+    public void TheTimeStampAtCharactersTwoToElevenBecomesTheLocalTimeText()
     {
         _server.Respond = _ => new LocalHttpServer.Response(200, "a=1700000000;b=1");
         using var bed = new GameTestBed(settings: new() { ["TimeService:Host"] = _server.BaseUrl + "/" });
@@ -38,7 +38,7 @@ public sealed class NetworkServiceTests : IDisposable
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
-    public void A_failed_request_falls_back_to_the_local_time(bool hostSet)
+    public void AFailedRequestFallsBackToTheLocalTime(bool hostSet)
     {
         _server.Respond = _ => new LocalHttpServer.Response(500, "a=1700000000");
         using var bed = new GameTestBed(settings: new() { ["TimeService:Host"] = hostSet ? _server.BaseUrl : "" });
@@ -53,7 +53,7 @@ public sealed class NetworkServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_reply_without_a_time_stamp_fails_the_task()
+    public void AReplyWithoutATimeStampFailsTheTask()
     {
         _server.Respond = _ => new LocalHttpServer.Response(200, "a=soon");
         using var bed = new GameTestBed(settings: new() { ["TimeService:Host"] = _server.BaseUrl });

@@ -44,7 +44,7 @@ public sealed class PanelTests : IDisposable
     private static UIManager Manager => MonoSingleton<UIManager>.GetInstance()!;
 
     [Fact]
-    public void Opening_pauses_the_top_and_closing_resumes_the_one_below_except_for_the_last()
+    public void OpeningPausesTheTopAndClosingResumesTheOneBelowExceptForTheLast()
     {
         UIMgr.OpenUI("A");
         UIMgr.OpenUI("B");
@@ -57,7 +57,7 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
-    public void Panels_are_built_under_the_panel_root_later_ones_on_top()
+    public void PanelsAreBuiltUnderThePanelRootLaterOnesOnTop()
     {
         UIMgr.OpenUI("A");
         UIMgr.OpenUI("B");
@@ -68,7 +68,7 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
-    public void Opening_an_open_panel_enters_the_same_instance_again_and_stacks_it_twice()
+    public void OpeningAnOpenPanelEntersTheSameInstanceAgainAndStacksItTwice()
     {
         UIMgr.OpenUI("A");
         UIMgr.OpenUI("A");
@@ -80,7 +80,7 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
-    public void A_closed_panel_opened_again_is_a_new_instance_from_its_template()
+    public void AClosedPanelOpenedAgainIsANewInstanceFromItsTemplate()
     {
         UIMgr.OpenUI("A");
         UIBase first = Manager.UIPanels[0];
@@ -95,7 +95,7 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
-    public void Opening_a_name_without_template_fails_clearly_before_pausing_anything()
+    public void OpeningANameWithoutTemplateFailsClearlyBeforePausingAnything()
     {
         UIMgr.OpenUI("A");
 
@@ -107,7 +107,7 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
-    public void Closing_by_name_takes_the_topmost_occurrence_and_resumes_only_when_it_was_on_top()
+    public void ClosingByNameTakesTheTopmostOccurrenceAndResumesOnlyWhenItWasOnTop()
     {
         UIMgr.OpenUI("A");
         UIMgr.OpenUI("B");
@@ -123,7 +123,7 @@ public sealed class PanelTests : IDisposable
     }
 
     [Fact]
-    public void GameRoot_brings_the_framework_up_when_created_and_opens_the_loading_panel_when_started()
+    public void GameRootBringsTheFrameworkUpWhenCreatedAndOpensTheLoadingPanelWhenStarted()
     {
         _bed.Templates.Register(UIManager.ResPath + UIPanel.LoadingPanel, () => Build(UIPanel.LoadingPanel));
 

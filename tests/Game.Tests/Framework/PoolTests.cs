@@ -23,7 +23,7 @@ public sealed class PoolTests : IDisposable
     [Theory]
     [InlineData(false)]
     [InlineData(true)]
-    public void A_pool_of_ten_hands_out_ten_distinct_instances_then_grows_unless_locked(bool locked)
+    public void APoolOfTenHandsOutTenDistinctInstancesThenGrowsUnlessLocked(bool locked)
     {
         Assert.True(Pool.RegisterPool("items", "item", 10, _parent));
         Assert.All(_parent.Children, c => Assert.False(c.ActiveSelf));
@@ -49,7 +49,7 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void A_request_after_recycling_scans_on_from_just_after_the_last_instance_handed_out()
+    public void ARequestAfterRecyclingScansOnFromJustAfterTheLastInstanceHandedOut()
     {
         Pool.RegisterPool("items", "item", 4, _parent);
         ObjectPool pool = Pool.GetObjectPool("items")!;
@@ -67,7 +67,7 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void A_taken_name_is_refused_with_its_message_and_the_first_pool_stays()
+    public void ATakenNameIsRefusedWithItsMessageAndTheFirstPoolStays()
     {
         Assert.True(Pool.RegisterPool("themeItemObjectPool", "item", 2, _parent));
         ObjectPool first = Pool.GetObjectPool("themeItemObjectPool")!;
@@ -80,7 +80,7 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void Unregistering_leaves_the_instances_in_the_scene_and_unknown_names_do_nothing()
+    public void UnregisteringLeavesTheInstancesInTheSceneAndUnknownNamesDoNothing()
     {
         Pool.RegisterPool("items", "item", 3, _parent);
         View handed = Pool.GetObject("items")!;
@@ -98,7 +98,7 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void A_missing_template_is_logged_and_registers_nothing()
+    public void AMissingTemplateIsLoggedAndRegistersNothing()
     {
         Assert.False(Pool.RegisterPool("ghosts", "ghost", 3, _parent));
 
@@ -107,7 +107,7 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void The_generic_pool_reuses_objects_and_logs_a_double_release_but_keeps_it()
+    public void TheGenericPoolReusesObjectsAndLogsADoubleReleaseButKeepsIt()
     {
         var gets = new List<object>();
         var pool = new ObjectPool<List<int>>(l => gets.Add(l), l => l.Clear());
@@ -129,7 +129,7 @@ public sealed class PoolTests : IDisposable
     }
 
     [Fact]
-    public void The_list_pool_hands_back_released_lists_empty()
+    public void TheListPoolHandsBackReleasedListsEmpty()
     {
         List<string> list = ListPool<string>.Get();
         list.Add("x");

@@ -17,7 +17,7 @@ public sealed class ResourcesAndAudioTests : IDisposable
         _assets = Path.Combine(Path.GetTempPath(), "scratchcards-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Path.Combine(_assets, "Sprites"));
         Directory.CreateDirectory(Path.Combine(_assets, "Audios"));
-        File.WriteAllBytes(Path.Combine(_assets, "Sprites", "coin.png"), PngHeader(64, 32));
+        File.WriteAllBytes(Path.Combine(_assets, "Sprites", "coin.png"), TestPng.Header(64, 32));
         foreach (string clip in new[] { "bg", "card_bg", "win" }) File.WriteAllBytes(Path.Combine(_assets, "Audios", clip + ".wav"), [0]);
         _bed = new GameTestBed(assetsRoot: _assets);
         _bed.Templates.Register("Effects/boom", () => new View("boom"));
@@ -32,18 +32,10 @@ public sealed class ResourcesAndAudioTests : IDisposable
 
     private static ResourcesService Resources => MonoSingleton<ResourcesService>.GetInstance()!;
 
-    private static byte[] PngHeader(int width, int height)
-    {
-        byte[] bytes = [0x89, (byte)'P', (byte)'N', (byte)'G', 0x0D, 0x0A, 0x1A, 0x0A, 0, 0, 0, 13, (byte)'I', (byte)'H', (byte)'D', (byte)'R', 0, 0, 0, 0, 0, 0, 0, 0];
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(16), width);
-        System.Buffers.Binary.BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(20), height);
-        return bytes;
-    }
-
     private int LoadErrors(string path) => _bed.LogsAt(LogLevel.Error).Count(t => t == LoadFailed + path);
 
     [Fact]
-    public void Found_assets_are_loaded_once_and_handed_out_again()
+    public void FoundAssetsAreLoadedOnceAndHandedOutAgain()
     {
         Assert.Same(Resources.LoadSprite("coin"), Resources.LoadSprite("coin"));
         Assert.Equal(64, Resources.LoadSprite("coin")!.Width);
@@ -56,7 +48,7 @@ public sealed class ResourcesAndAudioTests : IDisposable
     }
 
     [Fact]
-    public void The_caches_hold_misses_so_a_missing_asset_is_tried_and_reported_once()
+    public void TheCachesHoldMissesSoAMissingAssetIsTriedAndReportedOnce()
     {
         Assert.Null(Resources.LoadTemplate("Prefabs/Prefab/none"));
         Assert.Null(Resources.LoadTemplate("Prefabs/Prefab/none"));
@@ -71,7 +63,7 @@ public sealed class ResourcesAndAudioTests : IDisposable
     }
 
     [Fact]
-    public void Switching_music_while_muted_restarts_the_channel_with_the_new_clip_and_stays_muted()
+    public void SwitchingMusicWhileMutedRestartsTheChannelWithTheNewClipAndStaysMuted()
     {
         AudioService.PlayMusic_BG("bg", 1f, true);
         AudioService.IsMute(true);
@@ -91,7 +83,7 @@ public sealed class ResourcesAndAudioTests : IDisposable
     }
 
     [Fact]
-    public void Effects_play_beside_muted_music_and_a_missing_effect_plays_nothing_silently()
+    public void EffectsPlayBesideMutedMusicAndAMissingEffectPlaysNothingSilently()
     {
         AudioService.IsMute(true);
 
@@ -105,7 +97,7 @@ public sealed class ResourcesAndAudioTests : IDisposable
     }
 
     [Fact]
-    public void Tearing_the_audio_service_down_stops_the_music()
+    public void TearingTheAudioServiceDownStopsTheMusic()
     {
         AudioService.PlayMusic_BG("bg", 1f, true);
 

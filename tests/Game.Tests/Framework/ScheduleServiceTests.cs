@@ -30,7 +30,7 @@ public sealed class ScheduleServiceTests : IDisposable
     private long[] FramesOf(ScheduleType type) => _handler.Calls.Where(c => c.Type == type).Select(c => c.Frame).ToArray();
 
     [Fact]
-    public void Refused_schedules_return_zero_and_a_zero_frame_counter_fires_on_the_next_tick()
+    public void RefusedSchedulesReturnZeroAndAZeroFrameCounterFiresOnTheNextTick()
     {
         Assert.Equal(0u, ScheduleHandler.AddTimer(_handler, 0, false));
         Assert.Equal(0u, ScheduleHandler.AddRealTimer(_handler, -5, false));
@@ -45,7 +45,7 @@ public sealed class ScheduleServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_repeating_timer_keeps_its_period_and_a_repeating_frame_counter_restarts_in_full()
+    public void ARepeatingTimerKeepsItsPeriodAndARepeatingFrameCounterRestartsInFull()
     {
         ScheduleHandler.AddTimer(_handler, 500, true);
         ScheduleHandler.AddFrame(_handler, 3, true);
@@ -58,7 +58,7 @@ public sealed class ScheduleServiceTests : IDisposable
     }
 
     [Fact]
-    public void The_first_real_time_pass_of_a_late_service_counts_all_real_time_so_far_and_ended_timers_are_dropped()
+    public void TheFirstRealTimePassOfALateServiceCountsAllRealTimeSoFarAndEndedTimersAreDropped()
     {
         _bed.Step(5); // one second of real time before the service exists
         ScheduleHandler.AddRealTimer(_handler, 1000, false);
@@ -70,7 +70,7 @@ public sealed class ScheduleServiceTests : IDisposable
     }
 
     [Fact]
-    public void A_handler_may_remove_its_own_schedule_and_RemoveAllSchedule_clears_every_list()
+    public void AHandlerMayRemoveItsOwnScheduleAndRemoveAllScheduleClearsEveryList()
     {
         _handler.OnCall = (type, id) => { if (type == ScheduleType.Timer) ScheduleHandler.RemoveTimer(_handler, id); };
         ScheduleHandler.AddTimer(_handler, 200, true);
@@ -92,7 +92,7 @@ public sealed class ScheduleServiceTests : IDisposable
     [InlineData(ScheduleType.Timer, "ScheduleService.Update : timer exceptionboom at handler{0}")]
     [InlineData(ScheduleType.RealTimer, "ScheduleService.Update:timer exception boom at handler{0}")]
     [InlineData(ScheduleType.Frame, "ScheduleService.Updata : frame exceptionboom at handler{0}")]
-    public void A_failing_handler_ends_the_tick_with_the_list_s_message(ScheduleType type, string message)
+    public void AFailingHandlerEndsTheTickWithTheListsMessage(ScheduleType type, string message)
     {
         _handler.OnCall = (_, _) => throw new InvalidOperationException("boom");
         if (type == ScheduleType.Timer) ScheduleHandler.AddTimer(_handler, 100, false);

@@ -85,7 +85,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void An_instance_is_made_and_initialised_once_and_its_Initialize_sees_itself()
+    public void AnInstanceIsMadeAndInitialisedOnceAndItsInitializeSeesItself()
     {
         Plain plain = Singleton<Plain>.GetInstance()!;
         Bound bound = MonoSingleton<Bound>.GetInstance()!;
@@ -102,7 +102,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void After_DestroyInstance_the_next_request_builds_and_initialises_a_fresh_one()
+    public void AfterDestroyInstanceTheNextRequestBuildsAndInitialisesAFreshOne()
     {
         Plain firstPlain = Singleton<Plain>.GetInstance()!;
         Bound firstBound = MonoSingleton<Bound>.GetInstance()!;
@@ -124,7 +124,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void A_refused_initialisation_yields_null_and_lists_nothing()
+    public void ARefusedInitialisationYieldsNullAndListsNothing()
     {
         Assert.Null(Singleton<Refusing>.GetInstance());
         Assert.Null(MonoSingleton<RefusingBound>.GetInstance());
@@ -138,7 +138,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void Registering_a_listed_instance_again_is_refused_without_a_second_Initialize()
+    public void RegisteringAListedInstanceAgainIsRefusedWithoutASecondInitialize()
     {
         Plain plain = Singleton<Plain>.GetInstance()!;
 
@@ -148,7 +148,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void Clear_tears_down_newest_first_plain_before_bound_then_drops_the_holder()
+    public void ClearTearsDownNewestFirstPlainBeforeBoundThenDropsTheHolder()
     {
         Singleton<Plain>.GetInstance();
         MonoSingleton<Bound>.GetInstance();
@@ -174,7 +174,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void Boot_brings_the_eight_services_up_in_order_on_one_holder_and_takes_them_down()
+    public void BootBringsTheEightServicesUpInOrderOnOneHolderAndTakesThemDown()
     {
         Boot.InitFramework(true);
 
@@ -195,7 +195,7 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void SimpleSingleton_hands_racing_threads_one_object()
+    public void SimpleSingletonHandsRacingThreadsOneObject()
     {
         SimpleSingleton<List<int>>.DestroyInstance();
         var seen = new List<int>[16];

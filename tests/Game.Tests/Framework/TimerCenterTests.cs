@@ -23,7 +23,7 @@ public sealed class TimerCenterTests : IDisposable
     }
 
     [Fact]
-    public void A_thirty_second_task_runs_once_on_the_first_frame_at_or_past_thirty_seconds_under_uneven_frames()
+    public void AThirtySecondTaskRunsOnceOnTheFirstFrameAtOrPastThirtySecondsUnderUnevenFrames()
     {
         // Binary fractions, so that the frame times add up exactly; a frozen frame (0) among them.
         float[] frameTimes = [0.03125f, 0.0625f, 0.125f, 0f, 0.25f, 0.5f, 0.0625f];
@@ -50,7 +50,7 @@ public sealed class TimerCenterTests : IDisposable
     }
 
     [Fact]
-    public void A_repeating_task_carries_its_overshoot_so_it_does_not_drift()
+    public void ARepeatingTaskCarriesItsOvershootSoItDoesNotDrift()
     {
         var runTimes = new List<double>();
         Timer.AddTimeTask(500, () => runTimes.Add(Math.Round(_time, 3)), 3);
@@ -63,7 +63,7 @@ public sealed class TimerCenterTests : IDisposable
     }
 
     [Fact]
-    public void An_endless_task_repeats_until_removed_and_a_frozen_clock_holds_time_tasks_but_not_frame_tasks()
+    public void AnEndlessTaskRepeatsUntilRemovedAndAFrozenClockHoldsTimeTasksButNotFrameTasks()
     {
         int time = 0, frames = 0;
         int timeId = Timer.AddTimeTask(100, () => time++, 0);
@@ -81,7 +81,7 @@ public sealed class TimerCenterTests : IDisposable
     }
 
     [Fact]
-    public void A_frame_task_counts_frames_and_ends_after_its_runs()
+    public void AFrameTaskCountsFramesAndEndsAfterItsRuns()
     {
         var runFrames = new List<int>();
         Timer.AddFrameTask(3, () => runFrames.Add(_frame), 2);
@@ -93,7 +93,7 @@ public sealed class TimerCenterTests : IDisposable
     }
 
     [Fact]
-    public void A_task_added_by_a_handler_is_counted_down_in_the_same_pass()
+    public void ATaskAddedByAHandlerIsCountedDownInTheSamePass()
     {
         Timer.AddTimeTask(100, () =>
         {
@@ -108,7 +108,7 @@ public sealed class TimerCenterTests : IDisposable
     }
 
     [Fact]
-    public void A_task_cancelled_by_its_own_handler_stays_cancelled()
+    public void ATaskCancelledByItsOwnHandlerStaysCancelled()
     {
         int id = 0, runs = 0;
         id = Timer.AddTimeTask(100, () =>
@@ -124,7 +124,7 @@ public sealed class TimerCenterTests : IDisposable
     }
 
     [Fact]
-    public void Ids_are_shared_by_both_kinds_skip_null_handlers_and_wrap_to_one()
+    public void IdsAreSharedByBothKindsSkipNullHandlersAndWrapToOne()
     {
         Assert.Equal(1, Timer.AddTimeTask(10, () => { }, 1));
         Assert.Equal(2, Timer.AddFrameTask(1, () => { }, 1));
@@ -139,7 +139,7 @@ public sealed class TimerCenterTests : IDisposable
     [Theory]
     [InlineData(false, "计时器(时间定时)方法{0}调用错误")]
     [InlineData(true, "计时器(帧定时)方法{0}调用错误")]
-    public void A_failing_handler_ends_the_pass_and_keeps_its_record_as_it_was(bool frameTask, string message)
+    public void AFailingHandlerEndsThePassAndKeepsItsRecordAsItWas(bool frameTask, string message)
     {
         bool failed = false;
         Action bad = () =>

@@ -18,7 +18,7 @@ public sealed class ToolsTests : IDisposable
     [InlineData(4, 4, true, new[] { 4 })]
     [InlineData(4, 4, false, new[] { 4 })]
     [InlineData(int.MaxValue - 1, int.MaxValue, true, new[] { int.MaxValue - 1, int.MaxValue })]
-    public void ToRandom_draws_every_value_of_its_range_and_nothing_else(int a, int b, bool inclusive, int[] expected)
+    public void ToRandomDrawsEveryValueOfItsRangeAndNothingElse(int a, int b, bool inclusive, int[] expected)
     {
         var seen = new HashSet<int>();
         for (int i = 0; i < 400; i++) seen.Add(a.ToRandom(b, inclusive));
@@ -27,7 +27,7 @@ public sealed class ToolsTests : IDisposable
     }
 
     [Fact]
-    public void The_float_draw_stays_within_both_ends_and_a_seed_replays_the_same_draws()
+    public void TheFloatDrawStaysWithinBothEndsAndASeedReplaysTheSameDraws()
     {
         GameRandom.Seed(42);
         float[] first = Enumerable.Range(0, 50).Select(_ => 2f.ToRandom(-1f)).ToArray();
@@ -48,7 +48,7 @@ public sealed class ToolsTests : IDisposable
     }
 
     [Fact]
-    public void Preference_helpers_fall_back_to_their_defaults_for_absent_keys()
+    public void PreferenceHelpersFallBackToTheirDefaultsForAbsentKeys()
     {
         Assert.Equal(7, ExtString.GetInt("x", 7));
         ExtString.SetInt("x", 1);
@@ -70,7 +70,7 @@ public sealed class ToolsTests : IDisposable
     [InlineData(59, "00:00:59", "00:59")]
     [InlineData(3725, "01:02:05", "02:05")]
     [InlineData(100 * 3600, "100:00:00", "00:00")]
-    public void Time_texts_pad_to_two_digits(int seconds, string full, string withoutHour)
+    public void TimeTextsPadToTwoDigits(int seconds, string full, string withoutHour)
     {
         Assert.Equal(full, GameTool.FormatTimeString(seconds));
         Assert.Equal(withoutHour, GameTool.FormatTimeStringWithoutHour(seconds));
@@ -80,11 +80,11 @@ public sealed class ToolsTests : IDisposable
     [InlineData("2024-03-10", "2024-07-01", 4)]
     [InlineData("2023-11-10", "2024-02-01", 3)]
     [InlineData("2022-11-10", "2024-02-01", 15)]
-    public void Month_offsets_count_calendar_months(string start, string end, int months) =>
+    public void MonthOffsetsCountCalendarMonths(string start, string end, int months) =>
         Assert.Equal(months, GameTool.GetOffsetMonth(DateTime.Parse(start), DateTime.Parse(end)));
 
     [Fact]
-    public void Log_helpers_write_info_then_value_and_return_the_value()
+    public void LogHelpersWriteInfoThenValueAndReturnTheValue()
     {
         Assert.Equal("oops", "oops".ToLogError("where: "));
         Assert.Equal(5, 5.ToLogWarning("count "));
@@ -96,7 +96,7 @@ public sealed class ToolsTests : IDisposable
     }
 
     [Fact]
-    public void File_helpers_report_a_missing_file_and_yield_their_empty_result()
+    public void FileHelpersReportAMissingFileAndYieldTheirEmptyResult()
     {
         string missing = _bed.File("missing.txt");
 
@@ -113,7 +113,7 @@ public sealed class ToolsTests : IDisposable
     }
 
     [Fact]
-    public void File_helpers_read_and_append_an_existing_file()
+    public void FileHelpersReadAndAppendAnExistingFile()
     {
         string path = _bed.File("data.json");
         File.WriteAllText(path, "{\"a\":1");
@@ -125,7 +125,7 @@ public sealed class ToolsTests : IDisposable
     }
 
     [Fact]
-    public void FindTheChild_tries_the_path_first_then_searches_depth_first()
+    public void FindTheChildTriesThePathFirstThenSearchesDepthFirst()
     {
         View root = _bed.Scene.CreateRoot("Root");
         View deepFirst = root.AddChild("A").AddChild("Target");
@@ -138,7 +138,7 @@ public sealed class ToolsTests : IDisposable
     }
 
     [Fact]
-    public void Scene_helpers_report_a_missing_parent_or_template()
+    public void SceneHelpersReportAMissingParentOrTemplate()
     {
         View child = _bed.Scene.CreateRoot("Child");
 
@@ -150,7 +150,7 @@ public sealed class ToolsTests : IDisposable
     }
 
     [Fact]
-    public void SetParent_keeps_the_canvas_placement_when_asked_to()
+    public void SetParentKeepsTheCanvasPlacementWhenAskedTo()
     {
         View from = _bed.Scene.CreateRoot("From");
         from.Rect.AnchoredPosition = new(100, 50);
@@ -170,7 +170,7 @@ public sealed class ToolsTests : IDisposable
     }
 
     [Fact]
-    public void ExtAddComponent_returns_the_existing_component_only_when_asked_to()
+    public void ExtAddComponentReturnsTheExistingComponentOnlyWhenAskedTo()
     {
         View view = _bed.Scene.CreateRoot("Holder");
         Probe first = ExtObject.ExtAddComponent<Probe>(view, true)!;
@@ -181,7 +181,7 @@ public sealed class ToolsTests : IDisposable
     }
 
     [Fact]
-    public void A_delayed_destroy_waits_its_game_time_and_a_destroyed_view_counts_as_null()
+    public void ADelayedDestroyWaitsItsGameTimeAndADestroyedViewCountsAsNull()
     {
         View view = _bed.Scene.CreateRoot("Doomed");
         ExtObject.DestroySelf(view, 0.5f);

@@ -14,7 +14,7 @@ public sealed class FirstLobbyTests
     [Theory]
     [InlineData(0, 1)] // the first lobby entry of an installation
     [InlineData(1, 0)] // any later one
-    public void The_install_report_goes_out_on_the_first_lobby_entry_only(int isGuide, int installReports)
+    public void TheInstallReportGoesOutOnTheFirstLobbyEntryOnly(int isGuide, int installReports)
     {
         using var reports = new LocalHttpServer();
         using var start = new GameStart(new() { ["Report:Host"] = reports.BaseUrl },
@@ -32,7 +32,7 @@ public sealed class FirstLobbyTests
     [Theory]
     [InlineData(true, "$12.34", "ui_bonus_1", "$13.00")]
     [InlineData(false, "7", UIPanel.ui_common_jiandao, "9")]
-    public void The_header_shows_the_coins_and_the_play_modes_second_currency(bool dollar, string second, string icon, string secondAfter)
+    public void TheHeaderShowsTheCoinsAndThePlayModesSecondCurrency(bool dollar, string second, string icon, string secondAfter)
     {
         using var start = StartIn(dollar, scissors: 7);
         start.RunToLobby();
@@ -53,7 +53,7 @@ public sealed class FirstLobbyTests
     }
 
     [Fact]
-    public void In_coin_mode_the_display_follows_the_scissors_down_to_0_because_it_is_the_only_count_on_screen()
+    public void InCoinModeTheDisplayFollowsTheScissorsDownTo0BecauseItIsTheOnlyCountOnScreen()
     {
         // The rule of leaving the display alone at 0 leans on a separate "x{n}" scissors text, which this lobby
         // does not have: spending the last scissors would leave "1" on screen for a player who has none.
@@ -72,7 +72,7 @@ public sealed class FirstLobbyTests
     [InlineData(true, 100000f, 0, 1)]     // exactly $1000.00
     [InlineData(false, 100000f, 0, 0)]    // coin mode ignores dollar events
     [InlineData(false, 0f, 1, 0)]         // a scissors count of 1 points at the bonus tab
-    public void The_header_points_a_finger_at_the_bonus_and_cash_out_tabs(bool dollar, float balance, int scissors, int cashOutFingers)
+    public void TheHeaderPointsAFingerAtTheBonusAndCashOutTabs(bool dollar, float balance, int scissors, int cashOutFingers)
     {
         using var start = StartIn(dollar, scissors: 0);
         start.RunToLobby();

@@ -19,8 +19,6 @@ using ScratchCards.Scripts.LoadingPanel;
 
 public sealed class LoadingPanelTests
 {
-    private const string EncryptKey = "Ads:EncryptKey";
-
     // A valid game configuration that differs from the bundled one (big-win rate 0.777) and a valid ad
     // configuration with a cool-down of 77 s, enciphered like the real one.
     private static readonly string ServedLottery = ConfigTexts.Edited(("generalConfig.bigWinRateList", "[777]"));
@@ -38,6 +36,14 @@ public sealed class LoadingPanelTests
             : r.PathAndQuery == $"/{folder}/adsJson.json" ? new(status, ads)
             : new(404, ""));
 
+    /// <summary>Answers 404 to everything, but holds the request for <paramref name="file"/> until released.</summary>
+    private static LocalHttpServer Holding(string file, ManualResetEventSlim release) =>
+        new(r =>
+        {
+            if (r.PathAndQuery.EndsWith(file, StringComparison.Ordinal)) release.Wait(TimeSpan.FromSeconds(20));
+            return new(404, "");
+        });
+
     /// <summary>A port on 127.0.0.1 where nothing listens.</summary>
     private static string ClosedHost()
     {
@@ -52,7 +58,7 @@ public sealed class LoadingPanelTests
     [InlineData("", "local")]                   // no configuration host set
     [InlineData("closed", "network")]           // a host nobody answers on
     [InlineData("ftp://127.0.0.1", "local")]    // not an http(s) address: taken as no host, with a warning
-    public void Without_a_reachable_host_both_texts_come_from_the_bundled_copies_and_the_lobby_opens(string host, string source)
+    public void WithoutAReachableHostBothTextsComeFromTheBundledCopiesAndTheLobbyOpens(string host, string source)
     {
         using var start = new GameStart(HostedAt(host == "closed" ? ClosedHost() : host));
         start.RunToLobby();
@@ -76,7 +82,7 @@ public sealed class LoadingPanelTests
     [Theory]
     [InlineData(false, "out")]
     [InlineData(true, "in")]
-    public void Served_texts_are_used_from_the_folder_the_test_switch_names(bool isTest, string folder)
+    public void ServedTextsAreUsedFromTheFolderTheTestSwitchNames(bool isTest, string folder)
     {
         using var server = Serve(folder, ServedLottery, ServedAds);
         using var start = new GameStart(HostedAt(server.BaseUrl, ("Config:IsTest", isTest ? "true" : "false")));
@@ -92,7 +98,7 @@ public sealed class LoadingPanelTests
     [Theory]
     [InlineData(500, "served")]                      // an error status
     [InlineData(200, "not a configuration text")]    // a text the gate refuses
-    public void A_failed_or_refused_download_falls_back_to_the_bundled_copy(int status, string body)
+    public void AFailedOrRefusedDownloadFallsBackToTheBundledCopy(int status, string body)
     {
         using var server = Serve("out", body, body, status);
         using var start = new GameStart(HostedAt(server.BaseUrl));
@@ -106,7 +112,7 @@ public sealed class LoadingPanelTests
     }
 
     [Fact]
-    public void A_host_that_accepts_and_never_answers_times_out_to_the_bundled_copy()
+    public void AHostThatAcceptsAndNeverAnswersTimesOutToTheBundledCopy()
     {
         using var server = new LocalHttpServer(_ => new(200, "too late") { Delay = TimeSpan.FromMinutes(1) });
         using var start = new GameStart(HostedAt(server.BaseUrl, ("Config:TimeoutSeconds", "1")));
@@ -122,14 +128,10 @@ public sealed class LoadingPanelTests
     }
 
     [Fact]
-    public void The_bar_stands_still_until_the_ad_configuration_is_in()
+    public void TheBarStandsStillUntilTheAdConfigurationIsIn()
     {
         using var release = new ManualResetEventSlim();
-        using var server = new LocalHttpServer(r =>
-        {
-            if (r.PathAndQuery.EndsWith("adsJson.json", StringComparison.Ordinal)) release.Wait(TimeSpan.FromSeconds(20));
-            return new(404, "");
-        });
+        using var server = Holding("adsJson.json", release);
         using var start = new GameStart(HostedAt(server.BaseUrl, ("Config:TimeoutSeconds", "30")));
 
         Assert.True(start.Bed.StepUntil(() => start.Loading.isSignDataDownloaded, 10f));
@@ -146,7 +148,7 @@ public sealed class LoadingPanelTests
     [Theory]
     [InlineData(0, true, true)]    // a first start, even in dollar mode: "new_open", no ad
     [InlineData(1, false, false)]  // a returning player in coin mode: nothing happens
-    public void At_90_percent_a_first_start_is_reported_and_no_interstitial_is_asked_for(int isGuide, bool dollar, bool newOpen)
+    public void At90PercentAFirstStartIsReportedAndNoInterstitialIsAskedFor(int isGuide, bool dollar, bool newOpen)
     {
         float fillAtReport = -1f;
         using var start = new GameStart(Attribution(dollar), Player(isGuide, dollar));
@@ -168,7 +170,7 @@ public sealed class LoadingPanelTests
     }
 
     [Fact]
-    public void The_90_percent_step_takes_its_frame_and_the_lobby_opens_on_the_next()
+    public void The90PercentStepTakesItsFrameAndTheLobbyOpensOnTheNext()
     {
         using var start = new GameStart();
         Assert.True(start.Bed.StepUntil(() => start.Loading.isStart, 10f));
@@ -186,7 +188,7 @@ public sealed class LoadingPanelTests
     }
 
     [Fact]
-    public void A_returning_dollar_player_sees_the_opening_interstitial_and_the_bar_waits_until_it_closes()
+    public void AReturningDollarPlayerSeesTheOpeningInterstitialAndTheBarWaitsUntilItCloses()
     {
         using var start = new GameStart(Attribution(dollar: true), Player(isGuide: 1, dollar: true));
         Assert.True(start.Bed.StepUntil(() => start.Downloaded, 10f));
@@ -210,14 +212,10 @@ public sealed class LoadingPanelTests
     }
 
     [Fact]
-    public void The_game_configuration_arriving_after_the_full_bar_opens_the_lobby_on_the_next_frame()
+    public void TheGameConfigurationArrivingAfterTheFullBarOpensTheLobbyOnTheNextFrame()
     {
         using var release = new ManualResetEventSlim();
-        using var server = new LocalHttpServer(r =>
-        {
-            if (r.PathAndQuery.EndsWith("lottery.json", StringComparison.Ordinal)) release.Wait(TimeSpan.FromSeconds(20));
-            return new(404, "");
-        });
+        using var server = Holding("lottery.json", release);
         using var start = new GameStart(HostedAt(server.BaseUrl, ("Config:TimeoutSeconds", "30")));
         Assert.True(start.Bed.StepUntil(() => start.Loading.isAdsJsonDataDownloaded, 10f));
 
@@ -234,7 +232,7 @@ public sealed class LoadingPanelTests
     }
 
     [Fact]
-    public void The_start_is_reported_once_and_interstitials_in_the_lobby_leave_the_loading_panel_alone()
+    public void TheStartIsReportedOnceAndInterstitialsInTheLobbyLeaveTheLoadingPanelAlone()
     {
         using var start = new GameStart();
         start.RunToLobby();
@@ -250,7 +248,7 @@ public sealed class LoadingPanelTests
     }
 
     [Fact]
-    public void The_session_report_goes_out_once_30_seconds_after_start()
+    public void TheSessionReportGoesOutOnce30SecondsAfterStart()
     {
         using var reports = new LocalHttpServer();
         using var start = new GameStart(new() { ["Report:Host"] = reports.BaseUrl });
@@ -283,7 +281,7 @@ public sealed class LoadingPanelTests
 
     private static string ServedAdsText()
     {
-        string key = GameTestBed.DefaultSettings[EncryptKey]!;
+        string key = GameTestBed.DefaultSettings[AdsManager.EncryptKeySetting]!;
         JsonNode json = JsonNode.Parse(StringEncryption.Decrypt(GameStart.BundledAds, key))!;
         json["int_interval"] = 77;
         return StringEncryption.Encrypt(json.ToJsonString(), key);

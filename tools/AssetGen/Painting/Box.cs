@@ -9,8 +9,6 @@ public readonly record struct Box(float X0, float Y0, float X1, float Y1)
 
     public float CenterX => (X0 + X1) / 2;
 
-    public float CenterY => (Y0 + Y1) / 2;
-
     public static Box Of(IReadOnlyList<(float X, float Y)> points) =>
         new(points.Min(p => p.X), points.Min(p => p.Y), points.Max(p => p.X), points.Max(p => p.Y));
 

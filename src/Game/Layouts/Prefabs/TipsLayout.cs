@@ -4,6 +4,7 @@ using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Scripts.Common;
+using static ScratchCards.Layouts.LayoutKit;
 
 namespace ScratchCards.Layouts.Prefabs;
 
@@ -19,13 +20,9 @@ public static class TipsLayout
         var root = new View("Tips");
         root.Rect.SizeDelta = new Vector2(820f, 120f);
         FadeGroup fade = root.AddComponent<FadeGroup>();
-        Image plate = root.AddComponent<Image>();
-        plate.Color = new Color(0f, 0f, 0f, 0.75f);
-        plate.CornerRadius = 40f;
+        Box(root, new Color(0f, 0f, 0f, 0.75f), 40f);
 
-        View label = root.AddChild("Text");
-        label.Rect.Stretch();
-        Text text = label.AddComponent<Text>();
+        Text text = Stretched(root, "Text").AddComponent<Text>();
         text.FontSize = 48f;
         text.Color = Color.White;
         text.Alignment = TextAlign.MiddleCenter;

@@ -150,9 +150,7 @@ public sealed class SampleAdOverlay : Component
 
     private static View AddPanel(View parent, string name, Vector2 position, Vector2 size, Color color, float cornerRadius)
     {
-        View view = parent.AddChild(name);
-        view.Rect.AnchoredPosition = position;
-        view.Rect.SizeDelta = size;
+        View view = AddChild(parent, name, position, size);
         Image image = view.AddComponent<Image>();
         image.Color = color;
         image.CornerRadius = cornerRadius;
@@ -161,15 +159,20 @@ public sealed class SampleAdOverlay : Component
 
     private static Text AddText(View parent, string name, string value, float fontSize, Vector2 position, Vector2 size)
     {
-        View view = parent.AddChild(name);
-        view.Rect.AnchoredPosition = position;
-        view.Rect.SizeDelta = size;
-        Text text = view.AddComponent<Text>();
+        Text text = AddChild(parent, name, position, size).AddComponent<Text>();
         text.Value = value;
         text.FontSize = fontSize;
         text.Color = Color.White;
         text.Alignment = TextAlign.MiddleCenter;
         text.Font = LayoutFonts.Regular;
         return text;
+    }
+
+    private static View AddChild(View parent, string name, Vector2 position, Vector2 size)
+    {
+        View view = parent.AddChild(name);
+        view.Rect.AnchoredPosition = position;
+        view.Rect.SizeDelta = size;
+        return view;
     }
 }

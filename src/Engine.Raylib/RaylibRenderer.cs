@@ -129,14 +129,15 @@ public sealed class RaylibRenderer : IRenderer
 
     public IScratchCoverImage CreateScratchCover(int width, int height, Sprite? art, Color color)
     {
-        SuspendClip();
+        // Loading a render texture binds its framebuffer: what the frame batched so far goes out first, clipped.
+        if (_clips.Count > 0) Rl.EndScissorMode();
         try
         {
-            var cover = new RaylibScratchCover(width, height, art, color);
+            var cover = new RaylibScratchCover(width, height, art, color, this);
             _covers.Add(cover);
-            return new ClipSafeScratchCover(cover, this);
+            return cover;
         }
-        finally { ResumeClip(); }
+        finally { ApplyClip(); }
     }
 
     internal void ForgetCover(RaylibScratchCover cover) => _covers.Remove(cover);
@@ -144,24 +145,16 @@ public sealed class RaylibRenderer : IRenderer
     /// <summary>Unloads every cover still alive (the scene is not torn down at exit); called before the window closes.</summary>
     internal void DisposeCovers()
     {
-        foreach (RaylibScratchCover cover in _covers) cover.Dispose();
-        _covers.Clear();
+        // Each cover leaves the list as it is disposed.
+        for (int i = _covers.Count - 1; i >= 0; i--) _covers[i].Dispose();
     }
 
     public void DrawScratchCover(IScratchCoverImage cover, Rect localDest, in Matrix3x2 localToCanvas, float opacity)
     {
-        if (cover is not ClipSafeScratchCover safe) return;
+        if (cover is not RaylibScratchCover native) return;
         var quad = new ScreenQuad(localDest, localToCanvas * _viewport.CanvasToScreen);
-        safe.Cover.Draw(quad.Rectangle, Vector2.Zero, quad.Rotation, opacity);
+        native.Draw(quad.Rectangle, Vector2.Zero, quad.Rotation, opacity);
     }
-
-    /// <summary>Lifts the scissor box while something paints into a render texture during a frame's drawing.</summary>
-    internal void SuspendClip()
-    {
-        if (_clips.Count > 0) Rl.EndScissorMode();
-    }
-
-    internal void ResumeClip() => ApplyClip();
 
     private RaylibFont Resolve(FontFace? font) =>
         font?.Native as RaylibFont ?? (RaylibFont)_fonts.Regular.Native!;

@@ -21,19 +21,22 @@ public sealed class RaylibScratchCover : IScratchCoverImage
     private const int GlOneMinusSrcAlpha = 0x0303;
     private const int GlFuncAdd = 0x8006;
 
+    private readonly RaylibRenderer _owner;
     private readonly Sprite? _art;
     private readonly RaylibColor _color;
     private readonly List<(Vector2 From, Vector2 To, float Radius)> _pendingStrokes = [];
     private RenderTexture2D _target;
     private bool _needsPaint = true;
+    private bool _uncovered;
     private bool _disposed;
 
-    public RaylibScratchCover(int width, int height, Sprite? art, EngineColor color)
+    internal RaylibScratchCover(int width, int height, Sprite? art, EngineColor color, RaylibRenderer owner)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
         Width = width;
         Height = height;
+        _owner = owner;
         _art = art;
         _color = color.ToRaylib();
         _target = Rl.LoadRenderTexture(width, height);
@@ -43,12 +46,9 @@ public sealed class RaylibScratchCover : IScratchCoverImage
     public int Width { get; }
     public int Height { get; }
 
-    /// <summary>True after <see cref="Uncover"/> until the next <see cref="Reset"/>: nothing is left to draw.</summary>
-    public bool IsUncovered { get; private set; }
-
     public void EraseStroke(Vector2 from, Vector2 to, float radius)
     {
-        if (_disposed || IsUncovered || !(radius > 0f)) return;
+        if (_disposed || _uncovered || !(radius > 0f)) return;
         _pendingStrokes.Add((from, to, radius));
     }
 
@@ -56,14 +56,14 @@ public sealed class RaylibScratchCover : IScratchCoverImage
     {
         _pendingStrokes.Clear();
         _needsPaint = true;
-        IsUncovered = false;
+        _uncovered = false;
     }
 
     public void Uncover()
     {
         // Nothing is drawn while uncovered, and a reset repaints everything: the pixels can stay as they are.
         _pendingStrokes.Clear();
-        IsUncovered = true;
+        _uncovered = true;
     }
 
     /// <summary>
@@ -74,7 +74,7 @@ public sealed class RaylibScratchCover : IScratchCoverImage
     /// </summary>
     public void Draw(Rectangle screenDest, Vector2 origin, float rotation, float opacity)
     {
-        if (_disposed || IsUncovered) return;
+        if (_disposed || _uncovered) return;
         if (_needsPaint || _pendingStrokes.Count > 0)
         {
             // Whatever the renderer batched so far must still be drawn under its scissor box.
@@ -89,13 +89,11 @@ public sealed class RaylibScratchCover : IScratchCoverImage
         Rl.DrawTexturePro(_target.Texture, source, screenDest, origin, rotation, EngineColor.White.ToRaylib(Math.Clamp(opacity, 0f, 1f)));
     }
 
-    /// <summary>Draws the cover unturned into <paramref name="screenDest"/> (window pixels, y down).</summary>
-    public void Draw(Rectangle screenDest, float opacity) => Draw(screenDest, Vector2.Zero, 0f, opacity);
-
     public void Dispose()
     {
         if (_disposed) return;
         _disposed = true;
+        _owner.ForgetCover(this);
         _pendingStrokes.Clear();
         if (Rl.IsWindowReady()) Rl.UnloadRenderTexture(_target);
         _target = default;

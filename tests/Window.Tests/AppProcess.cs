@@ -29,8 +29,19 @@ internal sealed class AppProcess : IDisposable
         }
     }
 
+    /// <summary>Settings that keep a run to its own folders and off every server.</summary>
+    public static Dictionary<string, string> OfflineEnvironment(string storageFolder, string logFolder) => new()
+    {
+        ["SCRATCHCARDS_Storage__Folder"] = storageFolder,
+        ["SCRATCHCARDS_Log__Folder"] = logFolder,
+        ["SCRATCHCARDS_Config__Host"] = "",
+        ["SCRATCHCARDS_Report__Host"] = "",
+    };
+
     public static AppProcess Start(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Assert.Fail("No X display (DISPLAY is unset): run the window tests under Xvfb, e.g. `xvfb-run -a dotnet test ScratchCards.sln`.");
         string assembly = Path.Combine(AppContext.BaseDirectory, AssemblyFile);
         Assert.True(File.Exists(assembly), $"The game is not built next to the tests: {assembly}");
         var start = new ProcessStartInfo("dotnet")

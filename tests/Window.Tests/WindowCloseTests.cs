@@ -14,16 +14,7 @@ public sealed class WindowCloseTests : IDisposable
     [Fact]
     public void Closing_the_window_quits_the_game_cleanly()
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Assert.Fail("No X display (DISPLAY is unset): run the window test under Xvfb, e.g. `xvfb-run -a dotnet test ScratchCards.sln`.");
-        var environment = new Dictionary<string, string>
-        {
-            ["SCRATCHCARDS_Storage__Folder"] = Path.Combine(_folder, "storage"),
-            ["SCRATCHCARDS_Log__Folder"] = Path.Combine(_folder, "log"),
-            ["SCRATCHCARDS_Config__Host"] = "",
-            ["SCRATCHCARDS_Report__Host"] = "",
-        };
-        using AppProcess app = AppProcess.Start(environment);
+        using AppProcess app = AppProcess.Start(AppProcess.OfflineEnvironment(Path.Combine(_folder, "storage"), Path.Combine(_folder, "log")));
         using var display = new X11Windows();
 
         ulong window = 0;

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ScratchCards.Engine.Raylib;
 
 namespace ScratchCards.Window.Tests;
@@ -19,7 +20,7 @@ public sealed class WindowScreenshotTests : IDisposable
     public WindowScreenshotTests() => Directory.CreateDirectory(_folder);
 
     [Fact]
-    public void TheLoadingScreenShowsFirst()
+    public void The_loading_screen_shows_first()
     {
         ImagePixels image = RunAndCapture(frames: 30);
         int total = image.Width * image.Height;
@@ -32,7 +33,7 @@ public sealed class WindowScreenshotTests : IDisposable
     }
 
     [Fact]
-    public void TheLobbyFollowsWithoutAnyServer()
+    public void The_lobby_follows_without_any_server()
     {
         // 20 s at 60 frames a second: the bar needs about 14 s.
         ImagePixels image = RunAndCapture(frames: 1200);
@@ -43,7 +44,7 @@ public sealed class WindowScreenshotTests : IDisposable
     }
 
     [Fact]
-    public void AReturningDollarModePlayerSeesTheOpeningInterstitialAboveTheLoadingScreen()
+    public void A_returning_dollar_mode_player_sees_the_opening_interstitial_above_the_loading_screen()
     {
         // The first start reaches the lobby (the guide is then shown) and attribution puts the installation in dollar
         // mode; the second start, over the same storage, reaches 90 % after about 13 s and shows the sample ad.
@@ -71,20 +72,13 @@ public sealed class WindowScreenshotTests : IDisposable
 
     private ImagePixels RunAndCapture(int frames, IReadOnlyDictionary<string, string>? settings = null, string? storage = null)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Assert.Fail("No X display (DISPLAY is unset): run the window test under Xvfb, e.g. `xvfb-run -a dotnet test ScratchCards.sln`.");
-
-        string run = Path.Combine(_folder, frames.ToString(System.Globalization.CultureInfo.InvariantCulture));
+        string frameCount = frames.ToString(CultureInfo.InvariantCulture);
+        string run = Path.Combine(_folder, frameCount);
         string shot = Path.Combine(run, "shot.png");
         string storageFolder = storage ?? Path.Combine(run, "storage");
-        var environment = new Dictionary<string, string>(settings ?? new Dictionary<string, string>())
-        {
-            ["SCRATCHCARDS_Storage__Folder"] = storageFolder,
-            ["SCRATCHCARDS_Log__Folder"] = Path.Combine(run, "log"),
-            ["SCRATCHCARDS_Config__Host"] = "",
-            ["SCRATCHCARDS_Report__Host"] = "",
-        };
-        using AppProcess process = AppProcess.Run(environment, TimeSpan.FromSeconds(120), "--frames", frames.ToString(System.Globalization.CultureInfo.InvariantCulture), "--screenshot", shot);
+        Dictionary<string, string> environment = AppProcess.OfflineEnvironment(storageFolder, Path.Combine(run, "log"));
+        foreach (var (key, value) in settings ?? new Dictionary<string, string>()) environment.TryAdd(key, value);
+        using AppProcess process = AppProcess.Run(environment, TimeSpan.FromSeconds(120), "--frames", frameCount, "--screenshot", shot);
 
         Assert.True(process.ExitCode == 0, $"The game exited with {process.ExitCode}.\n{process.Output}");
         Assert.True(File.Exists(shot), $"No screenshot was written.\n{process.Output}");

@@ -10,18 +10,3 @@ public readonly struct DrawContext(Matrix3x2 localToCanvas, float opacity)
     /// <summary>Product of the fade groups above (and on) the view.</summary>
     public float Opacity { get; } = opacity;
 }
-
-/// <summary>A component that draws its view. Drawables draw in tree order: parents before children.</summary>
-public interface IDrawable
-{
-    void Draw(IRenderer renderer, in DrawContext context);
-}
-
-/// <summary>A component that changes how its view's subtree is drawn: opacity (fade groups) and clipping (scroll views).</summary>
-public interface IDrawModifier
-{
-    float Opacity => 1f;
-
-    /// <summary>A canvas rectangle to clip the subtree to, or null.</summary>
-    Mathematics.Rect? ClipRect => null;
-}

@@ -37,11 +37,3 @@ public interface IRenderer : ITextMeasurer
 
     void DrawScratchCover(IScratchCoverImage cover, Rect localDest, in Matrix3x2 localToCanvas, float opacity);
 }
-
-/// <summary>The back end's pixels of one scratch cover. Coordinates are cover pixels, origin lower-left.</summary>
-public interface IScratchCoverImage : IDisposable
-{
-    void EraseStroke(Vector2 from, Vector2 to, float radius);
-    void Reset();
-    void Uncover();
-}

@@ -7,7 +7,7 @@ namespace ScratchCards.Engine.Hosting;
 /// <summary>Runs the game in a native window until the window is closed.</summary>
 public sealed class GameHost(IPlatformWindow window, Vector2? canvasSize = null) : HostBase(canvasSize)
 {
-    /// <summary>Frames before <see cref="MaxFrames"/> ends the run (0: until the window closes). Tools and tests set it.</summary>
+    /// <summary>How many frames to run before <see cref="Run"/> returns (0: until the window closes). Tools and tests set it.</summary>
     public long MaxFrames { get; set; }
 
     /// <summary>Called after each frame is drawn, before it is presented (screenshots).</summary>

@@ -87,7 +87,7 @@ public sealed class HeadlessHost(float frameTime = 1f / 60f, Vector2? canvasSize
     /// <summary>Clicks the centre of a view's rectangle.</summary>
     public void Click(View view) => Click(view.Rect.CanvasBounds.Center);
 
-    public void Click(string path) => Click(FindByPath(path) ?? throw new InvalidOperationException($"No view at '{path}'."));
+    public void Click(string path) => Click(Scene.Find(path) ?? throw new InvalidOperationException($"No view at '{path}'."));
 
     public void Type(string text)
     {
@@ -100,10 +100,6 @@ public sealed class HeadlessHost(float frameTime = 1f / 60f, Vector2? canvasSize
         Scene.Keyboard.Press(key);
         Step();
     }
-
-    public View? FindByPath(string path) => Scene.Find(path);
-
-    public View? FindByName(string name) => Scene.FindByName(name);
 
     /// <summary>The first active view (depth first) with a component that shows exactly this text.</summary>
     public View? FindByText(string text)

@@ -2,8 +2,6 @@ using System.Text;
 
 namespace ScratchCards.Engine.Input;
 
-public enum Key { Backspace, Delete, Enter, Escape, Left, Right, Home, End, Tab }
-
 /// <summary>Keyboard input of the current frame: typed characters and editing keys.</summary>
 public sealed class KeyboardState
 {

@@ -8,18 +8,10 @@ public interface IHitTarget
     bool IsHitTarget { get; }
 }
 
-/// <summary>A component that keeps the pointer from reaching its view's subtree at some points (clipping, disabled groups).</summary>
+/// <summary>A component that keeps the pointer from reaching its view's subtree at some points (a scroll view's clip, a fade group that lets the pointer through).</summary>
 public interface IHitFilter
 {
     bool Admits(Vector2 canvasPoint);
-}
-
-public sealed class PointerEvent
-{
-    public Vector2 Position { get; internal set; }
-    public Vector2 PressPosition { get; internal set; }
-    public Vector2 Delta { get; internal set; }
-    public bool IsDragging { get; internal set; }
 }
 
 public interface IPointerDownHandler { void OnPointerDown(PointerEvent e); }

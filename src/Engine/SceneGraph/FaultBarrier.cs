@@ -10,10 +10,4 @@ public static class FaultBarrier
 {
     public static void Report(Exception exception, string where) =>
         Log.Error($"{where}: {exception}");
-
-    public static void Run(Action action, string where)
-    {
-        try { action(); }
-        catch (Exception ex) { Report(ex, where); }
-    }
 }

@@ -62,13 +62,6 @@ public sealed class Scene
         _systems.Sort(static (a, b) => a.Order.CompareTo(b.Order));
     }
 
-    public T? GetSystem<T>() where T : class, IFrameSystem
-    {
-        foreach (IFrameSystem s in _systems)
-            if (s is T t) return t;
-        return null;
-    }
-
     public View CreateRoot(string name)
     {
         var view = new View(name);
@@ -278,10 +271,7 @@ public sealed class Scene
     private void DestroyComponentNow(Component c)
     {
         if (c.IsDestroyed) return;
-        Retire(c);
-        c.IsDestroyed = true;
-        if (c.InTickList) _tickers.Remove(c);
-        if (c.IsCreated) Invoke(c, static x => x.OnDestroyed(), "OnDestroyed");
+        EndComponent(c);
         c.View.RemoveComponent(c);
     }
 
@@ -295,17 +285,19 @@ public sealed class Scene
         view.ClearParentForDestroy();
     }
 
+    private void EndComponent(Component c)
+    {
+        Retire(c);
+        c.IsDestroyed = true;
+        if (c.InTickList) _tickers.Remove(c);
+        if (c.IsCreated) Invoke(c, static x => x.OnDestroyed(), "OnDestroyed");
+    }
+
     private void DestroySubtree(View view)
     {
         foreach (View child in view.ChildList.ToArray()) DestroySubtree(child);
         foreach (Component c in view.ComponentList.ToArray())
-        {
-            if (c.IsDestroyed) continue;
-            Retire(c);
-            c.IsDestroyed = true;
-            if (c.InTickList) _tickers.Remove(c);
-            if (c.IsCreated) Invoke(c, static x => x.OnDestroyed(), "OnDestroyed");
-        }
+            if (!c.IsDestroyed) EndComponent(c);
         view.IsDestroyed = true;
         foreach (IFrameSystem system in _systems) system.OnViewDestroyed(view);
         view.ClearScene();
@@ -325,5 +317,4 @@ public sealed class Scene
         component.IsDestroyed = true;
         component.View.RemoveComponent(component);
     }
-
 }

@@ -29,9 +29,6 @@ public sealed class View
     public bool IsDestroyed { get; internal set; }
     internal bool IsDestroyPending { get; set; }
 
-    /// <summary>Free-form marker, e.g. for tests and tools to tell views apart.</summary>
-    public object? Tag { get; set; }
-
     public bool ActiveSelf => _activeSelf;
     public bool ActiveInHierarchy => _activeSelf && !IsDestroyed && (Parent?.ActiveInHierarchy ?? Scene is not null);
 

@@ -22,7 +22,6 @@ public sealed class CoverageGrid
 
     public int Columns { get; }
     public int Rows { get; }
-    public int CellCount => _cells.Length;
     public int ScratchedCount { get; private set; }
     public float Fraction => ScratchedCount / (float)_cells.Length;
 

@@ -178,7 +178,7 @@ public sealed class ScratchSurface : Component, IDrawable, IHitTarget
         _image = null;
     }
 
-    /// <summary>The threshold from the settings when the host has set them up, else the default.</summary>
+    /// <summary>The threshold in the settings; a missing or unsound value gives the default (an unsound one is logged).</summary>
     public static float CompleteThresholdFrom(GameSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
@@ -188,6 +188,7 @@ public sealed class ScratchSurface : Component, IDrawable, IHitTarget
         return DefaultCompleteThreshold;
     }
 
+    // The host's settings once it has set them up, else the default.
     private static float CompleteThresholdFromSettings()
     {
         GameSettings settings;

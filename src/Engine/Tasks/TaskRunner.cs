@@ -21,7 +21,7 @@ public sealed class TaskRunner : IFrameSystem
 
     internal TaskHandle Start(Component owner, IEnumerator routine)
     {
-        var task = new RunningTask(new TaskHandle(owner), routine, owner);
+        var task = new RunningTask(new TaskHandle(owner), routine);
         _tasks.Add(task);
         Advance(task);
         return task.Handle;
@@ -68,19 +68,18 @@ public sealed class TaskRunner : IFrameSystem
         catch (Exception ex)
         {
             task.Handle.IsRunning = false;
-            if (task.Owner is Component { Scene: { } scene } c) scene.Fault(ex, $"task of {c.GetType().Name} on '{c.View.Path}'");
+            if (task.Handle.Owner is Component { Scene: { } scene } c) scene.Fault(ex, $"task of {c.GetType().Name} on '{c.View.Path}'");
             else FaultBarrier.Report(ex, "task");
         }
     }
 
-    private sealed class RunningTask(TaskHandle handle, IEnumerator routine, Component owner)
+    private sealed class RunningTask(TaskHandle handle, IEnumerator routine)
     {
         private object? _wait;
         private double _resumeAt;
         private long _startFrame;
 
         public TaskHandle Handle { get; } = handle;
-        public Component Owner { get; } = owner;
         public Stack<IEnumerator> Stack { get; } = new([routine]);
 
         public void BeginWait(object? instruction, GameClock clock)

@@ -1,29 +1,6 @@
 namespace ScratchCards.Engine.Tasks;
 
-/// <summary>
-/// What a waiting task can yield. Yielding null waits one frame; yielding another iterator runs it to its end first.
-/// </summary>
-public abstract class WaitInstruction
-{
-    private protected WaitInstruction() { }
-}
-
-public sealed class WaitForSeconds(float seconds, bool realTime) : WaitInstruction
-{
-    public float Seconds { get; } = seconds;
-    public bool RealTime { get; } = realTime;
-}
-
-public sealed class WaitUntil(Func<bool> condition) : WaitInstruction
-{
-    public Func<bool> Condition { get; } = condition;
-}
-
-public sealed class WaitForTask(Task task) : WaitInstruction
-{
-    public Task Task { get; } = task;
-}
-
+/// <summary>The waits a task yields: <c>yield return Wait.Seconds(1)</c>.</summary>
 public static class Wait
 {
     /// <summary>Game time (scaled).</summary>

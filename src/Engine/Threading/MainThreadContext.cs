@@ -21,8 +21,6 @@ public sealed class MainThreadContext : SynchronizationContext
 
     public override SynchronizationContext CreateCopy() => this;
 
-    public int Pending => _queue.Count;
-
     /// <summary>Runs what was posted before this call; continuations posted while pumping wait for the next pump.</summary>
     public void Pump(Action<Exception>? onFault = null)
     {

@@ -61,20 +61,6 @@ public sealed class Sequence : Tween
         return this;
     }
 
-    public Sequence PrependInterval(float seconds)
-    {
-        CheckBuilding();
-        CheckSeconds(seconds, nameof(seconds));
-        for (int i = 0; i < _items.Count; i++)
-        {
-            Item item = _items[i];
-            _items[i] = item with { Start = item.Start + seconds, End = item.End + seconds };
-        }
-        _lastStart += seconds;
-        Duration += seconds;
-        return this;
-    }
-
     private Sequence Add(float at, Tween tween)
     {
         ArgumentNullException.ThrowIfNull(tween);

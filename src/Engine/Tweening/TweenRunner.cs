@@ -98,6 +98,10 @@ public sealed class TweenRunner : IFrameSystem
         }
     }
 
+    /// <summary>The runner of <paramref name="scene"/>, or of the running scene for something not yet placed in one (a template being built).</summary>
+    internal static TweenRunner Of(Scene? scene) =>
+        (scene ?? Scene.Current ?? throw new InvalidOperationException("Tweens need a running scene.")).Tweens;
+
     internal static bool IsOn(object? target, View view) =>
         ReferenceEquals(target, view) || (target is Component component && component.View == view);
 

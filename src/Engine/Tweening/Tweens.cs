@@ -1,6 +1,5 @@
 using System.Numerics;
 using ScratchCards.Engine.Mathematics;
-using ScratchCards.Engine.SceneGraph;
 
 namespace ScratchCards.Engine.Tweening;
 
@@ -24,6 +23,5 @@ public static class Tweens
 
     public static int Kill(object target, bool complete = false) => Runner.Kill(target, complete);
 
-    private static TweenRunner Runner =>
-        (Scene.Current ?? throw new InvalidOperationException("Tweens need a running scene.")).Tweens;
+    private static TweenRunner Runner => TweenRunner.Of(null);
 }

@@ -65,7 +65,5 @@ public static class ViewTweens
         return view.Rect;
     }
 
-    // A view being built outside the scene (a template) tweens on the running scene.
-    private static TweenRunner RunnerOf(View view) =>
-        (view.Scene ?? Scene.Current ?? throw new InvalidOperationException("Tweens need a running scene.")).Tweens;
+    private static TweenRunner RunnerOf(View view) => TweenRunner.Of(view.Scene);
 }

@@ -69,12 +69,7 @@ public sealed class Text : Component, IDrawable, ITextContent
     public FontFace? Font
     {
         get => _font;
-        set
-        {
-            if (_font == value) return;
-            _font = value;
-            _layoutDirty = true;
-        }
+        set => SetLayout(ref _font, value);
     }
 
     /// <summary>Distance between line tops as a multiple of the font size.</summary>
@@ -87,23 +82,13 @@ public sealed class Text : Component, IDrawable, ITextContent
     public bool Wrap
     {
         get => _wrap;
-        set
-        {
-            if (_wrap == value) return;
-            _wrap = value;
-            _layoutDirty = true;
-        }
+        set => SetLayout(ref _wrap, value);
     }
 
     public TextAlign Alignment
     {
         get => _alignment;
-        set
-        {
-            if (_alignment == value) return;
-            _alignment = value;
-            _layoutDirty = true;
-        }
+        set => SetLayout(ref _alignment, value);
     }
 
     /// <summary>When set, the text is drawn over offset copies of itself in this colour (a box outline).</summary>
@@ -156,9 +141,9 @@ public sealed class Text : Component, IDrawable, ITextContent
 
     private Color RunColor(in Run run) => run.HasColor ? run.Color.WithAlpha(run.Color.A * Color.A) : Color;
 
-    private void SetLayout(ref float field, float value)
+    private void SetLayout<T>(ref T field, T value)
     {
-        if (field == value) return;
+        if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         _layoutDirty = true;
     }

@@ -25,10 +25,9 @@ public static class WidgetTweens
     public static Tween ColorTo(this Text text, Color color, float duration) =>
         Runner(text).To(text, () => text.Color, c => text.Color = c, color, duration);
 
-    // The widget's own scene, so that tweens land on the right frame loop; a widget still being built uses the running one.
     private static TweenRunner Runner(Component widget)
     {
         ArgumentNullException.ThrowIfNull(widget);
-        return (widget.Scene ?? Scene.Current ?? throw new InvalidOperationException("Tweens need a running scene.")).Tweens;
+        return TweenRunner.Of(widget.Scene);
     }
 }

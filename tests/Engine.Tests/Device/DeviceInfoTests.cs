@@ -11,7 +11,7 @@ public sealed class DeviceInfoTests
     private static readonly GameSettings NoSettings = GameSettings.FromValues(new Dictionary<string, string?>());
 
     [Fact]
-    public void TheDeviceIdIsMadeOnceAndKeptPerStorageFolder()
+    public void The_device_id_is_made_once_and_kept_per_storage_folder()
     {
         using var folder = new TempFolder();
         using var other = new TempFolder();
@@ -27,7 +27,7 @@ public sealed class DeviceInfoTests
     }
 
     [Fact]
-    public void AnUnreadableIdFileIsReplacedWithAWarning()
+    public void An_unreadable_id_file_is_replaced_with_a_warning()
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File(DeviceInfo.DeviceIdFileName), "not-a-guid");
@@ -41,7 +41,7 @@ public sealed class DeviceInfoTests
     }
 
     [Fact]
-    public void VersionAndPackageComeFromTheSettingsOrTheDefaults()
+    public void Version_and_package_come_from_the_settings_or_the_defaults()
     {
         using var folder = new TempFolder();
         GameSettings settings = GameSettings.FromValues(new Dictionary<string, string?>

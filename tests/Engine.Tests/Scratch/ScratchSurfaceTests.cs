@@ -199,7 +199,7 @@ public sealed class ScratchSurfaceTests
         Assert.Empty(host.Scene.Faults);
     }
 
-        [Theory]
+    [Theory]
     [InlineData(null, 0.6f)]
     [InlineData("0.25", 0.25f)]
     [InlineData("1", 1f)]

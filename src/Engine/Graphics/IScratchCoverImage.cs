@@ -1,0 +1,11 @@
+using System.Numerics;
+
+namespace ScratchCards.Engine.Graphics;
+
+/// <summary>The back end's pixels of one scratch cover. Coordinates are cover pixels, origin lower-left.</summary>
+public interface IScratchCoverImage : IDisposable
+{
+    void EraseStroke(Vector2 from, Vector2 to, float radius);
+    void Reset();
+    void Uncover();
+}

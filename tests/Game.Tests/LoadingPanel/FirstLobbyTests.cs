@@ -20,11 +20,14 @@ public sealed class FirstLobbyTests
         using var start = new GameStart(new() { ["Report:Host"] = reports.BaseUrl },
             () => AppServices.Preferences.SetInt(GameData.IsGuideKey, isGuide));
         start.RunToLobby();
-        // The session report leaves well after the lobby's first entry: once it is in, so is any install report.
+        // Posts are independent requests and may arrive in any order: wait for the session report (sent at 30 s,
+        // well after the lobby's first entry) and for the install reports expected, then count.
+        int Installs() => reports.Requests.Count(r => r.Body.Contains("\"jungle\":", StringComparison.Ordinal));
         start.Bed.StepSeconds(20f);
-        Assert.True(start.Bed.StepUntil(() => reports.Requests.Any(r => r.Body.Contains("\"eire\":\"suburb\"", StringComparison.Ordinal)), 10f));
+        Assert.True(start.Bed.StepUntil(() => Installs() >= installReports
+            && reports.Requests.Any(r => r.Body.Contains("\"eire\":\"suburb\"", StringComparison.Ordinal)), 10f));
 
-        Assert.Equal(installReports, reports.Requests.Count(r => r.Body.Contains("\"jungle\":", StringComparison.Ordinal)));
+        Assert.Equal(installReports, Installs());
         Assert.Equal(1, Singleton<GameData>.GetInstance()!.IsGuide);
         Assert.Equal(1, AppServices.Preferences.GetInt(GameData.IsGuideKey, 0));
     }

@@ -14,7 +14,7 @@ public sealed class CanvasViewportTests
     [InlineData(540, 960, 0.5f, 0f, 0f)]
     [InlineData(900, 700, 0.3645833f, 253.125f, 0f)] // landscape: bars left and right
     [InlineData(540, 1200, 0.5f, 0f, 120f)] // taller than the canvas: bars above and below
-    public void Canvas_is_scaled_to_fit_and_centred(int width, int height, float scale, float left, float top)
+    public void CanvasIsScaledToFitAndCentred(int width, int height, float scale, float left, float top)
     {
         var viewport = new CanvasViewport(Canvas, width, height);
 
@@ -28,7 +28,7 @@ public sealed class CanvasViewportTests
     [InlineData(540, 960)]
     [InlineData(900, 700)]
     [InlineData(333, 1777)]
-    public void Mouse_maps_back_to_the_canvas_point_drawn_there(int width, int height)
+    public void MouseMapsBackToTheCanvasPointDrawnThere(int width, int height)
     {
         var viewport = new CanvasViewport(Canvas, width, height);
         foreach (Vector2 point in new[] { new Vector2(0f, 0f), new Vector2(540f, 960f), new Vector2(1000f, 1800f), new Vector2(-50f, 2000f) })
@@ -36,7 +36,7 @@ public sealed class CanvasViewportTests
     }
 
     [Fact]
-    public void Clip_rectangle_covers_the_same_pixels_as_the_canvas_area()
+    public void ClipRectangleCoversTheSamePixelsAsTheCanvasArea()
     {
         var viewport = new CanvasViewport(Canvas, 540, 960);
 

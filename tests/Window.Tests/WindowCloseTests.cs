@@ -12,7 +12,7 @@ public sealed class WindowCloseTests : IDisposable
     public WindowCloseTests() => Directory.CreateDirectory(_folder);
 
     [Fact]
-    public void Closing_the_window_quits_the_game_cleanly()
+    public void ClosingTheWindowQuitsTheGameCleanly()
     {
         using AppProcess app = AppProcess.Start(AppProcess.OfflineEnvironment(Path.Combine(_folder, "storage"), Path.Combine(_folder, "log")));
         using var display = new X11Windows();

@@ -20,7 +20,7 @@ public sealed class WindowScreenshotTests : IDisposable
     public WindowScreenshotTests() => Directory.CreateDirectory(_folder);
 
     [Fact]
-    public void The_loading_screen_shows_first()
+    public void TheLoadingScreenShowsFirst()
     {
         ImagePixels image = RunAndCapture(frames: 30);
         int total = image.Width * image.Height;
@@ -33,7 +33,7 @@ public sealed class WindowScreenshotTests : IDisposable
     }
 
     [Fact]
-    public void The_lobby_follows_without_any_server()
+    public void TheLobbyFollowsWithoutAnyServer()
     {
         // 20 s at 60 frames a second: the bar needs about 14 s.
         ImagePixels image = RunAndCapture(frames: 1200);
@@ -44,7 +44,7 @@ public sealed class WindowScreenshotTests : IDisposable
     }
 
     [Fact]
-    public void A_returning_dollar_mode_player_sees_the_opening_interstitial_above_the_loading_screen()
+    public void AReturningDollarModePlayerSeesTheOpeningInterstitialAboveTheLoadingScreen()
     {
         // The first start reaches the lobby (the guide is then shown) and attribution puts the installation in dollar
         // mode; the second start, over the same storage, reaches 90 % after about 13 s and shows the sample ad.

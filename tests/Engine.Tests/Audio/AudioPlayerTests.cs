@@ -9,7 +9,7 @@ public sealed class AudioPlayerTests
     private static readonly AudioClip _scratch = new("scratch", "Audios/scratch.wav", null);
 
     [Fact]
-    public void Mute_and_volume_carry_over_from_clip_to_clip()
+    public void MuteAndVolumeCarryOverFromClipToClip()
     {
         var device = new ForgetfulAudioDevice();
         var player = new AudioPlayer(device);
@@ -35,7 +35,7 @@ public sealed class AudioPlayerTests
     }
 
     [Fact]
-    public void One_shots_play_while_the_music_is_muted()
+    public void OneShotsPlayWhileTheMusicIsMuted()
     {
         var device = new SilentAudioDevice();
         var player = new AudioPlayer(device) { Muted = true };

@@ -17,7 +17,7 @@ public sealed class GameSettingsTests
         """;
 
     [Fact]
-    public void The_file_is_overridden_by_the_environment_and_the_overrides_win_last()
+    public void TheFileIsOverriddenByTheEnvironmentAndTheOverridesWinLast()
     {
         using var folder = new TempFolder();
         string file = folder.File("settings.json");
@@ -54,7 +54,7 @@ public sealed class GameSettingsTests
     }
 
     [Fact]
-    public void A_missing_settings_file_is_an_error()
+    public void AMissingSettingsFileIsAnError()
     {
         using var folder = new TempFolder();
         Assert.Throws<FileNotFoundException>(() => GameSettings.Load(folder.File("settings.json")));
@@ -68,7 +68,7 @@ public sealed class GameSettingsTests
     [InlineData("12x", 1)]
     [InlineData("", 1)]
     [InlineData("99999999999", 1)]
-    public void Whole_numbers_fall_back_to_the_default(string text, int expected)
+    public void WholeNumbersFallBackToTheDefault(string text, int expected)
     {
         GameSettings settings = GameSettings.FromValues(new Dictionary<string, string?> { ["S:N"] = text });
         Assert.Equal(expected, settings.GetInt("S:N", 1));
@@ -80,7 +80,7 @@ public sealed class GameSettingsTests
     [InlineData("0,25", -1)]
     [InlineData("NaN", -1)]
     [InlineData("Infinity", -1)]
-    public void Numbers_are_read_in_the_invariant_culture_and_must_be_finite(string text, double expected)
+    public void NumbersAreReadInTheInvariantCultureAndMustBeFinite(string text, double expected)
     {
         GameSettings settings = GameSettings.FromValues(new Dictionary<string, string?> { ["S:D"] = text });
         Assert.Equal(expected, settings.GetDouble("S:D", -1));
@@ -91,14 +91,14 @@ public sealed class GameSettingsTests
     [InlineData("False", true, false)]
     [InlineData("yes", false, false)]
     [InlineData("0", true, true)]
-    public void Switches_are_true_or_false(string text, bool defaultValue, bool expected)
+    public void SwitchesAreTrueOrFalse(string text, bool defaultValue, bool expected)
     {
         GameSettings settings = GameSettings.FromValues(new Dictionary<string, string?> { ["S:B"] = text });
         Assert.Equal(expected, settings.GetBool("S:B", defaultValue));
     }
 
     [Fact]
-    public void An_invalid_value_is_reported_by_its_key_never_by_its_value()
+    public void AnInvalidValueIsReportedByItsKeyNeverByItsValue()
     {
         string key = "Attribution:AppToken" + Guid.NewGuid().ToString("N");
         const string secret = "tok3n-s3cret";

@@ -16,7 +16,7 @@ public sealed class DesktopLinkOpenerTests
     [InlineData("--help")]
     [InlineData("not a link")]
     [InlineData("")]
-    public void Links_other_than_mail_and_web_are_refused(string url)
+    public void LinksOtherThanMailAndWebAreRefused(string url)
     {
         var started = new List<ProcessStartInfo>();
         var opener = new DesktopLinkOpener(info => { started.Add(info); return true; });
@@ -29,7 +29,7 @@ public sealed class DesktopLinkOpenerTests
     [InlineData("mailto:help@example.com?subject=&body=", "mailto:help@example.com?subject=&body=")]
     [InlineData("https://example.com/privacy", "https://example.com/privacy")]
     [InlineData("http://example.com/a;rm -rf ~ `x` $(y)", "http://example.com/a;rm%20-rf%20~%20%60x%60%20$(y)")]
-    public void Accepted_links_go_to_the_desktop_opener_as_one_argument_without_a_shell(string url, string passed)
+    public void AcceptedLinksGoToTheDesktopOpenerAsOneArgumentWithoutAShell(string url, string passed)
     {
         var started = new List<ProcessStartInfo>();
         var opener = new DesktopLinkOpener(info => { started.Add(info); return true; });
@@ -45,7 +45,7 @@ public sealed class DesktopLinkOpenerTests
     }
 
     [Fact]
-    public void An_opener_that_fails_to_start_is_reported_as_false()
+    public void AnOpenerThatFailsToStartIsReportedAsFalse()
     {
         string marker = "https://example.com/" + Guid.NewGuid().ToString("N");
         var opener = new DesktopLinkOpener(_ => throw new Win32Exception(2, "No such file"));

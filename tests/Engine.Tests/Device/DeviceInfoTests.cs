@@ -11,7 +11,7 @@ public sealed class DeviceInfoTests
     private static readonly GameSettings NoSettings = GameSettings.FromValues(new Dictionary<string, string?>());
 
     [Fact]
-    public void The_device_id_is_made_once_and_kept_per_storage_folder()
+    public void TheDeviceIdIsMadeOnceAndKeptPerStorageFolder()
     {
         using var folder = new TempFolder();
         using var other = new TempFolder();
@@ -27,7 +27,7 @@ public sealed class DeviceInfoTests
     }
 
     [Fact]
-    public void An_unreadable_id_file_is_replaced_with_a_warning()
+    public void AnUnreadableIdFileIsReplacedWithAWarning()
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File(DeviceInfo.DeviceIdFileName), "not-a-guid");
@@ -41,7 +41,7 @@ public sealed class DeviceInfoTests
     }
 
     [Fact]
-    public void Version_and_package_come_from_the_settings_or_the_defaults()
+    public void VersionAndPackageComeFromTheSettingsOrTheDefaults()
     {
         using var folder = new TempFolder();
         GameSettings settings = GameSettings.FromValues(new Dictionary<string, string?>

@@ -7,7 +7,7 @@ namespace ScratchCards.Engine.Tests.Diagnostics;
 public sealed class LogTests
 {
     [Fact]
-    public void Lines_reach_the_file_byte_for_byte_and_the_listeners()
+    public void LinesReachTheFileByteForByteAndTheListeners()
     {
         using var folder = new TempFolder();
         string marker = Guid.NewGuid().ToString("N");

@@ -27,7 +27,7 @@ public sealed class ResourceStoreTests : IDisposable
     public void Dispose() => _temp.Dispose();
 
     [Fact]
-    public void Each_asset_is_loaded_once_and_a_miss_is_remembered()
+    public void EachAssetIsLoadedOnceAndAMissIsRemembered()
     {
         WritePng("Sprites/coin.png", 48, 40);
         WriteFile("Audios/bg.ogg");
@@ -51,7 +51,7 @@ public sealed class ResourceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Atlas_sprites_are_found_by_name_in_their_folder()
+    public void AtlasSpritesAreFoundByNameInTheirFolder()
     {
         WritePng("Texture/UI/Sprite/Commom/ui_bonus_1.png", 64, 32);
         WritePng("Texture/UI/Sprite/Commom/ui_common_gold2.png", 16, 16);
@@ -78,7 +78,7 @@ public sealed class ResourceStoreTests : IDisposable
     [InlineData("..\\{0}")]
     [InlineData("/tmp/{0}")]
     [InlineData("C:/{0}")]
-    public void A_path_that_leaves_the_assets_folder_is_refused_and_logged(string pattern)
+    public void APathThatLeavesTheAssetsFolderIsRefusedAndLogged(string pattern)
     {
         string name = "outside-" + Guid.NewGuid().ToString("N");
         File.WriteAllText(Path.Combine(_temp.Path, name + ".json"), "{}");
@@ -98,7 +98,7 @@ public sealed class ResourceStoreTests : IDisposable
     }
 
     [Fact]
-    public void Texts_templates_and_any_asset_by_path()
+    public void TextsTemplatesAndAnyAssetByPath()
     {
         WriteFile("lottery.json", "{\"level\":1}"u8.ToArray());
         WritePng("Effects/Spark.png", 4, 4);

@@ -25,7 +25,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void Hooks_run_in_order_and_destroy_waits_for_the_end_of_the_frame()
+    public void HooksRunInOrderAndDestroyWaitsForTheEndOfTheFrame()
     {
         var host = new HeadlessHost();
         View view = host.Scene.CreateRoot("Card");
@@ -46,7 +46,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void Objects_created_and_destroyed_during_a_tick_follow_the_same_order()
+    public void ObjectsCreatedAndDestroyedDuringATickFollowTheSameOrder()
     {
         var host = new HeadlessHost();
         var log = new List<string>();
@@ -77,7 +77,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void Inactive_views_wake_up_on_first_activation_and_disable_with_their_parent()
+    public void InactiveViewsWakeUpOnFirstActivationAndDisableWithTheirParent()
     {
         var host = new HeadlessHost();
         View parent = host.Scene.CreateRoot("Parent");
@@ -105,7 +105,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void Disabling_a_component_stops_its_ticks_and_a_detached_tree_comes_alive_when_placed()
+    public void DisablingAComponentStopsItsTicksAndADetachedTreeComesAliveWhenPlaced()
     {
         var host = new HeadlessHost();
         var template = new View("Template");
@@ -121,7 +121,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void A_faulting_hook_is_reported_and_the_frame_goes_on()
+    public void AFaultingHookIsReportedAndTheFrameGoesOn()
     {
         var host = new HeadlessHost();
         var broken = host.Scene.CreateRoot("Broken").AddComponent<Recorder>();
@@ -134,7 +134,7 @@ public sealed class LifecycleTests
     }
 
     [Fact]
-    public void Sibling_order_and_lookup_by_path()
+    public void SiblingOrderAndLookupByPath()
     {
         var host = new HeadlessHost();
         View canvas = host.Scene.CreateRoot("Canvas");

@@ -7,7 +7,7 @@ namespace ScratchCards.Engine.Tests.SceneGraph;
 public sealed class RectTransformTests
 {
     [Fact]
-    public void Anchors_pivot_and_position_place_the_rectangle_in_canvas_space()
+    public void AnchorsPivotAndPositionPlaceTheRectangleInCanvasSpace()
     {
         var host = new HeadlessHost();
         View canvas = host.Scene.CreateRoot("Canvas");
@@ -30,7 +30,7 @@ public sealed class RectTransformTests
     }
 
     [Fact]
-    public void Scale_and_rotation_carry_down_and_world_position_can_be_set()
+    public void ScaleAndRotationCarryDownAndWorldPositionCanBeSet()
     {
         var host = new HeadlessHost();
         View card = host.Scene.CreateRoot("Card");

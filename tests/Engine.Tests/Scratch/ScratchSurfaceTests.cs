@@ -15,7 +15,7 @@ public sealed class ScratchSurfaceTests
     private static readonly float[] _rowHeights = [820, 880, 940, 1000, 1060, 1100];
 
     [Fact]
-    public void Progress_grows_and_completion_comes_once_per_reset()
+    public void ProgressGrowsAndCompletionComesOncePerReset()
     {
         var (host, _, surface) = MakeCard(320, 320);
         var progress = new List<float>();
@@ -59,7 +59,7 @@ public sealed class ScratchSurfaceTests
     [InlineData(0.02f, 0.5f, 0.98f, 0.5f)]
     [InlineData(0.5f, 0.02f, 0.5f, 0.98f)]
     [InlineData(0.98f, 0.1f, 0.02f, 0.9f)]
-    public void A_stroke_across_the_card_in_one_frame_leaves_a_band_without_gaps(float x0, float y0, float x1, float y1)
+    public void AStrokeAcrossTheCardInOneFrameLeavesABandWithoutGaps(float x0, float y0, float x1, float y1)
     {
         var (host, card, surface) = MakeCard(600, 400);
         var progress = new List<float>();
@@ -81,7 +81,7 @@ public sealed class ScratchSurfaceTests
     }
 
     [Fact]
-    public void A_mask_above_the_surface_blocks_scratching()
+    public void AMaskAboveTheSurfaceBlocksScratching()
     {
         var (host, card, surface) = MakeCard(320, 320);
         View mask = card.Parent!.AddChild("Mask");
@@ -103,7 +103,7 @@ public sealed class ScratchSurfaceTests
     [InlineData(90f, 2f, 640f, 660f)]
     [InlineData(180f, 0.5f, 615f, 985f)]
     [InlineData(-90f, 1f, 490f, 1110f)]
-    public void A_turned_and_scaled_card_is_scratched_where_the_pointer_is(float rotation, float scale, float canvasX, float canvasY)
+    public void ATurnedAndScaledCardIsScratchedWhereThePointerIs(float rotation, float scale, float canvasX, float canvasY)
     {
         var (host, card, surface) = MakeCard(400, 200);
         card.Rect.Rotation = rotation;
@@ -125,7 +125,7 @@ public sealed class ScratchSurfaceTests
     }
 
     [Fact]
-    public void The_picture_is_made_at_the_first_draw_and_follows_the_grid()
+    public void ThePictureIsMadeAtTheFirstDrawAndFollowsTheGrid()
     {
         var (host, _, surface) = MakeCard(320, 320);
         var renderer = new RecordingRenderer();
@@ -165,7 +165,7 @@ public sealed class ScratchSurfaceTests
     [InlineData("from below, up into A", 250f, 600f, 250f, 950f, 5, "A")]
     [InlineData("on the button, then up into B", 250f, 450f, 750f, 950f, 10, "")]
     [InlineData("on A, on to B under a mask", 250f, 950f, 750f, 950f, 10, "A mask")]
-    public void A_held_pointer_scratches_every_card_it_enters_unless_something_took_the_press(
+    public void AHeldPointerScratchesEveryCardItEntersUnlessSomethingTookThePress(
         string path, float x0, float y0, float x1, float y1, int steps, string expected)
     {
         var host = new HeadlessHost();
@@ -206,7 +206,7 @@ public sealed class ScratchSurfaceTests
     [InlineData("0", 0.6f)]
     [InlineData("1.5", 0.6f)]
     [InlineData("most", 0.6f)]
-    public void The_threshold_comes_from_the_settings_when_it_is_sound(string? value, float expected)
+    public void TheThresholdComesFromTheSettingsWhenItIsSound(string? value, float expected)
     {
         var settings = GameSettings.FromValues(new Dictionary<string, string?> { [ScratchSurface.CompleteThresholdSetting] = value });
         Assert.Equal(expected, ScratchSurface.CompleteThresholdFrom(settings), 5);

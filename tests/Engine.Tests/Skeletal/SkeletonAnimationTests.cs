@@ -15,7 +15,7 @@ public sealed class SkeletonAnimationTests
     [Theory]
     [InlineData(false, 1)]
     [InlineData(true, 3)]
-    public void A_non_looping_animation_completes_once_and_a_looping_one_at_every_loop_end(bool loop, int expected)
+    public void ANonLoopingAnimationCompletesOnceAndALoopingOneAtEveryLoopEnd(bool loop, int expected)
     {
         var (host, skeleton) = MakeSkeleton();
         var completed = new List<TrackEntry>();
@@ -32,7 +32,7 @@ public sealed class SkeletonAnimationTests
     }
 
     [Fact]
-    public void A_completion_handler_can_start_the_next_animation_on_the_same_track()
+    public void ACompletionHandlerCanStartTheNextAnimationOnTheSameTrack()
     {
         var (host, skeleton) = MakeSkeleton();
         skeleton.AddAnimation("idle", SkeletalClip.Procedural(10f));
@@ -52,7 +52,7 @@ public sealed class SkeletonAnimationTests
     }
 
     [Fact]
-    public void An_empty_animation_blends_the_track_out_and_leaves_it_empty()
+    public void AnEmptyAnimationBlendsTheTrackOutAndLeavesItEmpty()
     {
         var (host, skeleton) = MakeSkeleton();
         skeleton.AddAnimation("big", SkeletalClip.Procedural(0.1f, scale: _ => new Vector2(3f)));
@@ -73,7 +73,7 @@ public sealed class SkeletonAnimationTests
     }
 
     [Fact]
-    public void An_unknown_animation_is_a_warning_and_leaves_the_track_alone()
+    public void AnUnknownAnimationIsAWarningAndLeavesTheTrackAlone()
     {
         var (host, skeleton) = MakeSkeleton();
         TrackEntry? playing = skeleton.SetAnimation(0, "grow", true);

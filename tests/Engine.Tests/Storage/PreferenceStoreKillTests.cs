@@ -11,7 +11,7 @@ public sealed class PreferenceStoreKillTests
     private const int AcknowledgementsBeforeKill = 200;
 
     [Fact]
-    public async Task A_kill_while_writing_never_loses_an_acknowledged_value()
+    public async Task AKillWhileWritingNeverLosesAnAcknowledgedValue()
     {
         using var folder = new TempFolder();
         using var capture = new LogCapture(folder.Path);

@@ -9,7 +9,7 @@ namespace ScratchCards.Engine.Tests.Storage;
 public sealed class PreferenceStoreTests
 {
     [Fact]
-    public void An_empty_store_answers_with_the_defaults_and_creates_its_file()
+    public void AnEmptyStoreAnswersWithTheDefaultsAndCreatesItsFile()
     {
         using var folder = new TempFolder();
         PreferenceStore store = PreferenceStore.Open(folder.Path);
@@ -26,7 +26,7 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void Values_survive_reopening_and_deletes_are_written_through()
+    public void ValuesSurviveReopeningAndDeletesAreWrittenThrough()
     {
         using var folder = new TempFolder();
         // Keys and texts that need escaping, or that a naive format would mangle.
@@ -70,7 +70,7 @@ public sealed class PreferenceStoreTests
     [InlineData(float.NaN)]
     [InlineData(float.PositiveInfinity)]
     [InlineData(float.NegativeInfinity)]
-    public void Floats_round_trip_exactly_whatever_the_culture(float value)
+    public void FloatsRoundTripExactlyWhateverTheCulture(float value)
     {
         using var folder = new TempFolder();
         CultureInfo culture = CultureInfo.CurrentCulture;
@@ -90,7 +90,7 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void A_value_of_another_type_counts_as_absent_with_one_warning()
+    public void AValueOfAnotherTypeCountsAsAbsentWithOneWarning()
     {
         using var folder = new TempFolder();
         using var capture = new LogCapture(folder.Path);
@@ -110,7 +110,7 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void Hand_edited_values_that_do_not_parse_count_as_absent()
+    public void HandEditedValuesThatDoNotParseCountAsAbsent()
     {
         using var folder = new TempFolder();
         File.WriteAllText(folder.File(PreferenceStore.FileName), """
@@ -149,7 +149,7 @@ public sealed class PreferenceStoreTests
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void A_damaged_file_is_reported_and_the_backup_is_used(string damage, Func<byte[], byte[]> spoil)
+    public void ADamagedFileIsReportedAndTheBackupIsUsed(string damage, Func<byte[], byte[]> spoil)
     {
         using var folder = new TempFolder();
         PreferenceStore store = PreferenceStore.Open(folder.Path);
@@ -173,7 +173,7 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void With_file_and_backup_both_damaged_the_store_starts_empty()
+    public void WithFileAndBackupBothDamagedTheStoreStartsEmpty()
     {
         using var folder = new TempFolder();
         PreferenceStore store = PreferenceStore.Open(folder.Path);
@@ -192,7 +192,7 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void Text_that_has_no_utf8_form_is_refused_before_anything_changes()
+    public void TextThatHasNoUtf8FormIsRefusedBeforeAnythingChanges()
     {
         using var folder = new TempFolder();
         PreferenceStore store = PreferenceStore.Open(folder.Path);
@@ -205,7 +205,7 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void Writes_from_two_threads_are_all_kept()
+    public void WritesFromTwoThreadsAreAllKept()
     {
         using var folder = new TempFolder();
         PreferenceStore store = PreferenceStore.Open(folder.Path);

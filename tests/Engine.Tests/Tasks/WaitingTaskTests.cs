@@ -35,7 +35,7 @@ public sealed class WaitingTaskTests
     }
 
     [Fact]
-    public void A_task_runs_to_its_first_yield_at_once_then_waits_game_seconds()
+    public void ATaskRunsToItsFirstYieldAtOnceThenWaitsGameSeconds()
     {
         var host = new HeadlessHost(frameTime: 0.25f);
         var owner = host.Scene.CreateRoot("Owner").AddComponent<Owner>();
@@ -55,7 +55,7 @@ public sealed class WaitingTaskTests
     }
 
     [Fact]
-    public void Tasks_stop_with_their_owner_being_disabled_or_destroyed()
+    public void TasksStopWithTheirOwnerBeingDisabledOrDestroyed()
     {
         var host = new HeadlessHost(frameTime: 0.5f);
         var first = host.Scene.CreateRoot("First").AddComponent<Owner>();
@@ -76,7 +76,7 @@ public sealed class WaitingTaskTests
     }
 
     [Fact]
-    public void Nested_iterators_and_stop_by_handle()
+    public void NestedIteratorsAndStopByHandle()
     {
         var host = new HeadlessHost();
         var owner = host.Scene.CreateRoot("Owner").AddComponent<Owner>();
@@ -91,7 +91,7 @@ public sealed class WaitingTaskTests
     }
 
     [Fact]
-    public void Await_resumes_on_the_main_thread_when_the_host_pumps()
+    public void AwaitResumesOnTheMainThreadWhenTheHostPumps()
     {
         var host = new HeadlessHost();
         int mainThread = Environment.CurrentManagedThreadId;

@@ -27,11 +27,11 @@ public sealed class EasingTests
     [InlineData(Ease.InBack, 0.25f, -0.0641365f)]
     [InlineData(Ease.OutBack, 0.5f, 1.0876975f)]  // overshoots the end before it settles
     [InlineData(Ease.OutBack, 0.75f, 1.0641365f)]
-    public void Interior_points_follow_the_curve(Ease ease, float t, float expected) =>
+    public void InteriorPointsFollowTheCurve(Ease ease, float t, float expected) =>
         Assert.Equal(expected, Easing.Evaluate(ease, t), 5);
 
     [Fact]
-    public void Every_curve_starts_at_zero_and_ends_exactly_at_one()
+    public void EveryCurveStartsAtZeroAndEndsExactlyAtOne()
     {
         foreach (Ease ease in Enum.GetValues<Ease>())
         {

@@ -10,7 +10,7 @@ public sealed class SequenceTests
     private const float Frame = 0.25f;
 
     [Fact]
-    public void Append_join_interval_and_callbacks_run_on_the_timeline_and_the_sequence_can_be_replayed()
+    public void AppendJoinIntervalAndCallbacksRunOnTheTimelineAndTheSequenceCanBeReplayed()
     {
         var host = new HeadlessHost(Frame);
         View view = host.Scene.CreateRoot("Card");
@@ -54,7 +54,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void A_long_frame_runs_every_callback_it_passes_in_time_order_at_its_own_time()
+    public void ALongFrameRunsEveryCallbackItPassesInTimeOrderAtItsOwnTime()
     {
         var host = new HeadlessHost(Frame);
         View view = host.Scene.CreateRoot("Scissors");
@@ -83,7 +83,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void Completing_a_sequence_runs_the_callbacks_still_ahead_in_order()
+    public void CompletingASequenceRunsTheCallbacksStillAheadInOrder()
     {
         var host = new HeadlessHost(Frame);
         View view = host.Scene.CreateRoot("Tip");
@@ -106,7 +106,7 @@ public sealed class SequenceTests
     }
 
     [Fact]
-    public void A_tween_in_a_sequence_cannot_be_reused_or_made_endless()
+    public void ATweenInASequenceCannotBeReusedOrMadeEndless()
     {
         var host = new HeadlessHost(Frame);
         View view = host.Scene.CreateRoot("Tag");

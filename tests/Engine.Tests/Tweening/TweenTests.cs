@@ -13,7 +13,7 @@ public sealed class TweenTests
     private const float Frame = 0.25f; // exact in binary, so loop and sequence boundaries land on frames
 
     [Fact]
-    public void A_move_reaches_its_end_at_its_duration_and_completes_once()
+    public void AMoveReachesItsEndAtItsDurationAndCompletesOnce()
     {
         var host = new HeadlessHost(Frame);
         View view = host.Scene.CreateRoot("Coin");
@@ -44,7 +44,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void The_start_value_is_read_when_the_delay_is_over_and_nothing_moves_in_the_frame_of_creation()
+    public void TheStartValueIsReadWhenTheDelayIsOverAndNothingMovesInTheFrameOfCreation()
     {
         var host = new HeadlessHost(Frame);
         View view = host.Scene.CreateRoot("Label");
@@ -69,7 +69,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void Value_kinds_use_the_default_ease_and_integers_round_to_the_nearest()
+    public void ValueKindsUseTheDefaultEaseAndIntegersRoundToTheNearest()
     {
         var host = new HeadlessHost(Frame);
         var probe = host.Scene.CreateRoot("Probe").AddComponent<Probe>();
@@ -92,7 +92,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void Rotation_turns_the_short_way()
+    public void RotationTurnsTheShortWay()
     {
         var host = new HeadlessHost(Frame);
         View card = host.Scene.CreateRoot("Card");
@@ -114,7 +114,7 @@ public sealed class TweenTests
     [InlineData(2, LoopType.Yoyo, 3f, 1f, true)]
     [InlineData(2, LoopType.Restart, 1.5f, 1.5f, false)]
     [InlineData(2, LoopType.Restart, 3f, 2f, true)]
-    public void Loops_go_back_and_forth_or_start_over(int loops, LoopType type, float seconds, float expectedScale, bool complete)
+    public void LoopsGoBackAndForthOrStartOver(int loops, LoopType type, float seconds, float expectedScale, bool complete)
     {
         var host = new HeadlessHost(Frame);
         View icon = host.Scene.CreateRoot("Icon");
@@ -128,7 +128,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void Kill_by_target_stops_every_tween_of_that_target_and_no_other()
+    public void KillByTargetStopsEveryTweenOfThatTargetAndNoOther()
     {
         var host = new HeadlessHost(Frame);
         TweenRunner tweens = host.Scene.Tweens;
@@ -158,7 +158,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void Kill_with_complete_jumps_to_the_end_and_runs_on_complete_first()
+    public void KillWithCompleteJumpsToTheEndAndRunsOnCompleteFirst()
     {
         var host = new HeadlessHost(Frame);
         View view = host.Scene.CreateRoot("Chip");
@@ -176,7 +176,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void Destroying_a_view_kills_the_tweens_of_its_subtree_and_its_components()
+    public void DestroyingAViewKillsTheTweensOfItsSubtreeAndItsComponents()
     {
         var host = new HeadlessHost(Frame);
         TweenRunner tweens = host.Scene.Tweens;
@@ -208,7 +208,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void A_throwing_setter_kills_only_its_tween_and_is_reported()
+    public void AThrowingSetterKillsOnlyItsTweenAndIsReported()
     {
         var host = new HeadlessHost(Frame);
         View view = host.Scene.CreateRoot("Text");
@@ -227,7 +227,7 @@ public sealed class TweenTests
     }
 
     [Fact]
-    public void Game_time_tweens_follow_the_time_scale_and_real_time_tweens_do_not()
+    public void GameTimeTweensFollowTheTimeScaleAndRealTimeTweensDoNot()
     {
         var host = new HeadlessHost(Frame);
         var probe = host.Scene.CreateRoot("Probe").AddComponent<Probe>();

@@ -25,7 +25,7 @@ public sealed class ButtonTests
     [InlineData(true, true, new[] { "pressed", "released", "clicked" })]
     [InlineData(true, false, new[] { "pressed", "released" })]
     [InlineData(false, true, new string[0])]
-    public void Clicks_only_when_press_and_release_are_both_on_the_button(bool pressOn, bool releaseOn, string[] expected)
+    public void ClicksOnlyWhenPressAndReleaseAreBothOnTheButton(bool pressOn, bool releaseOn, string[] expected)
     {
         var (host, _, log) = Setup();
 
@@ -37,7 +37,7 @@ public sealed class ButtonTests
     }
 
     [Fact]
-    public void Shrinks_while_held_and_a_button_that_is_not_interactable_does_nothing()
+    public void ShrinksWhileHeldAndAButtonThatIsNotInteractableDoesNothing()
     {
         var (host, button, log) = Setup();
         button.View.Rect.LocalScale = new Vector2(2f, 2f);

@@ -23,7 +23,7 @@ public sealed class ImageTests
     [InlineData(0.25f, 100f, 50f)]
     [InlineData(1.7f, 400f, 200f)] // a balance above the price fills the bar, no further
     [InlineData(float.NaN, 0f, 0f)]
-    public void Horizontal_fill_draws_the_left_part_of_the_rectangle_and_of_the_sprite(float amount, float width, float sourceWidth)
+    public void HorizontalFillDrawsTheLeftPartOfTheRectangleAndOfTheSprite(float amount, float width, float sourceWidth)
     {
         var host = new HeadlessHost();
         var image = Ui.Add<Image>(Ui.Canvas(host), "Slider", 100f, 100f, 400f, 40f);
@@ -46,7 +46,7 @@ public sealed class ImageTests
     }
 
     [Fact]
-    public void Fade_groups_multiply_down_the_tree_into_the_colour_alpha()
+    public void FadeGroupsMultiplyDownTheTreeIntoTheColourAlpha()
     {
         var host = new HeadlessHost();
         View canvas = Ui.Canvas(host);
@@ -65,7 +65,7 @@ public sealed class ImageTests
     }
 
     [Fact]
-    public void Native_size_and_preserved_aspect_follow_the_sprite()
+    public void NativeSizeAndPreservedAspectFollowTheSprite()
     {
         var host = new HeadlessHost();
         var icon = Ui.Add<Image>(Ui.Canvas(host), "Icon", 0f, 0f, 10f, 10f);

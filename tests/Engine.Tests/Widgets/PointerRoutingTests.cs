@@ -17,7 +17,7 @@ public sealed class PointerRoutingTests
     [InlineData("the button in a fade group that is not interactable", "none")]
     [InlineData("a raycast image above", "none")]
     [InlineData("a plain image above", "back")]
-    public void A_click_reaches_the_topmost_active_target(string overlap, string clicked)
+    public void AClickReachesTheTopmostActiveTarget(string overlap, string clicked)
     {
         var host = new HeadlessHost();
         View canvas = Ui.Canvas(host);
@@ -65,7 +65,7 @@ public sealed class PointerRoutingTests
     }
 
     [Fact]
-    public void Every_handler_on_the_nearest_handling_view_hears_the_pointer_and_its_ancestors_do_not()
+    public void EveryHandlerOnTheNearestHandlingViewHearsThePointerAndItsAncestorsDoNot()
     {
         var host = new HeadlessHost();
         var log = new List<string>();

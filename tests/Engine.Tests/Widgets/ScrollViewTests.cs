@@ -41,7 +41,7 @@ public sealed class ScrollViewTests
     [Theory]
     [InlineData(2000f, 1f)]
     [InlineData(-2000f, 0f)]
-    public void Dragging_and_coasting_stop_at_the_ends_of_the_content(float dy, float normalized)
+    public void DraggingAndCoastingStopAtTheEndsOfTheContent(float dy, float normalized)
     {
         var list = new List();
         list.DragBy(dy);
@@ -53,7 +53,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void A_flick_coasts_on_after_the_release_and_comes_to_rest()
+    public void AFlickCoastsOnAfterTheReleaseAndComesToRest()
     {
         var list = new List(contentHeight: 5000f);
         list.DragBy(200f, steps: 5);
@@ -71,7 +71,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void Content_that_fits_rests_at_the_top()
+    public void ContentThatFitsRestsAtTheTop()
     {
         var list = new List(contentHeight: 300f);
         list.DragBy(150f);
@@ -82,7 +82,7 @@ public sealed class ScrollViewTests
     }
 
     [Fact]
-    public void Entries_outside_the_viewport_are_neither_hit_nor_drawn_outside_it()
+    public void EntriesOutsideTheViewportAreNeitherHitNorDrawnOutsideIt()
     {
         var list = new List();
         Vector2 lastEntry = list.Last.View.Rect.CanvasBounds.Center;

@@ -30,7 +30,7 @@ public sealed class TextInputTests
     [InlineData("abc|Left|End|Home|Y", "Yabc", 1)]
     [InlineData("a😀b|Left|Left|Delete", "ab", 1)]
     [InlineData("a😀|Backspace|Backspace", "", 0)]
-    public void Edits_at_the_caret(string steps, string expected, int caret)
+    public void EditsAtTheCaret(string steps, string expected, int caret)
     {
         var (host, _, input) = Setup();
         host.Click(input.View);
@@ -45,7 +45,7 @@ public sealed class TextInputTests
     }
 
     [Fact]
-    public void Typing_needs_focus_and_Enter_submits_and_leaves_the_field()
+    public void TypingNeedsFocusAndEnterSubmitsAndLeavesTheField()
     {
         var (host, canvas, input) = Setup();
         var other = Ui.Add<TextInput>(canvas, "Other", 140f, 600f, 800f, 100f);
@@ -82,7 +82,7 @@ public sealed class TextInputTests
     }
 
     [Fact]
-    public void Character_limit_cuts_typing_and_assigned_text()
+    public void CharacterLimitCutsTypingAndAssignedText()
     {
         var (host, _, input) = Setup();
         input.CharacterLimit = 5;
@@ -100,7 +100,7 @@ public sealed class TextInputTests
     }
 
     [Fact]
-    public void Draws_the_placeholder_when_empty_and_keeps_the_caret_of_a_long_text_in_view()
+    public void DrawsThePlaceholderWhenEmptyAndKeepsTheCaretOfALongTextInView()
     {
         var (host, _, input) = Setup();
         input.Placeholder = "Enter your account";

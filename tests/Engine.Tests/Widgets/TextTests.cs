@@ -44,7 +44,7 @@ public sealed class TextTests
     [InlineData("<color=#FF0000>a</color></color>", "a</color>", "a@FF0000FF|</color>@" + White)]
     [InlineData("1 < 2 > 0", "1 < 2 > 0", "1 < 2 > 0@" + White)]
     [InlineData("<color=#FF0000></color>", "", "")]
-    public void Colour_tags_become_coloured_runs_and_malformed_tags_stay_literal(string markup, string plain, string runs)
+    public void ColourTagsBecomeColouredRunsAndMalformedTagsStayLiteral(string markup, string plain, string runs)
     {
         var (host, text) = Label(markup);
 
@@ -57,7 +57,7 @@ public sealed class TextTests
     [InlineData(TextAlign.TopLeft, 0f, 400f)]
     [InlineData(TextAlign.MiddleCenter, 489f, 220f)] // (1000 - 22) / 2; (400 + 40) / 2
     [InlineData(TextAlign.BottomRight, 978f, 40f)]
-    public void Lines_are_placed_by_the_alignment(TextAlign alignment, float firstX, float firstTop)
+    public void LinesArePlacedByTheAlignment(TextAlign alignment, float firstX, float firstTop)
     {
         var (host, text) = Label("ab\nabcd");
         text.Alignment = alignment;
@@ -76,7 +76,7 @@ public sealed class TextTests
     [InlineData("abcdefghijklmnop end", 110f, "abcdefghij|klmnop end")]
     [InlineData("one\n\ntwo three", 110f, "one||two three")]
     [InlineData("word  next", 60f, "word|next")]
-    public void Wrap_breaks_between_words_and_inside_words_too_long_for_a_line(string value, float width, string lines)
+    public void WrapBreaksBetweenWordsAndInsideWordsTooLongForALine(string value, float width, string lines)
     {
         var (host, text) = Label(value, width);
         text.Wrap = true;
@@ -93,7 +93,7 @@ public sealed class TextTests
     }
 
     [Fact]
-    public void Layout_follows_a_new_text_and_a_new_rectangle()
+    public void LayoutFollowsANewTextAndANewRectangle()
     {
         var (host, text) = Label("hello world", 1000f);
         text.Wrap = true;
@@ -107,7 +107,7 @@ public sealed class TextTests
     }
 
     [Fact]
-    public void Outline_copies_go_behind_the_text_and_fade_with_it()
+    public void OutlineCopiesGoBehindTheTextAndFadeWithIt()
     {
         var (host, text) = Label("<color=#FF0000>x</color>");
         text.OutlineColor = Color.Black;

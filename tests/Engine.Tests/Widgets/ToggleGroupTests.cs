@@ -36,7 +36,7 @@ public sealed class ToggleGroupTests
     }
 
     [Fact]
-    public void Turning_a_tab_on_reports_the_old_tabs_off_first_then_the_new_tabs_on()
+    public void TurningATabOnReportsTheOldTabsOffFirstThenTheNewTabsOn()
     {
         var tabs = new Tabs();
         tabs.Lobby.IsOn = true;
@@ -63,7 +63,7 @@ public sealed class ToggleGroupTests
     [Theory]
     [InlineData(false, true, new string[0])]
     [InlineData(true, false, new[] { "bonus:off" })]
-    public void Clicking_the_tab_that_is_on_turns_it_off_only_when_the_group_allows_it(bool allowSwitchOff, bool stillOn, string[] reported)
+    public void ClickingTheTabThatIsOnTurnsItOffOnlyWhenTheGroupAllowsIt(bool allowSwitchOff, bool stillOn, string[] reported)
     {
         var tabs = new Tabs(allowSwitchOff);
         tabs.Bonus.IsOn = true;
@@ -76,7 +76,7 @@ public sealed class ToggleGroupTests
     }
 
     [Fact]
-    public void A_failing_handler_of_the_old_tab_does_not_stop_the_new_tab_from_hearing_its_on()
+    public void AFailingHandlerOfTheOldTabDoesNotStopTheNewTabFromHearingItsOn()
     {
         var tabs = new Tabs();
         tabs.Lobby.IsOn = true;

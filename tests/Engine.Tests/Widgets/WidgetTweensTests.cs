@@ -9,7 +9,7 @@ namespace ScratchCards.Engine.Tests.Widgets;
 public sealed class WidgetTweensTests
 {
     [Fact]
-    public void Widget_tweens_reach_their_end_and_belong_to_the_widget()
+    public void WidgetTweensReachTheirEndAndBelongToTheWidget()
     {
         var host = new HeadlessHost();
         View canvas = Ui.Canvas(host);

@@ -25,6 +25,9 @@ public static class AppServices
         set => _settings = value;
     }
 
+    /// <summary>False until the host set the settings up (tools and bare tests run without them).</summary>
+    public static bool HasSettings => _settings is not null;
+
     public static PreferenceStore Preferences
     {
         get => _preferences ?? throw NotSetUp(nameof(Preferences));

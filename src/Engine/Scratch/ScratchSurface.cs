@@ -188,14 +188,9 @@ public sealed class ScratchSurface : Component, IDrawable, IHitTarget
         return DefaultCompleteThreshold;
     }
 
-    // The host's settings once it has set them up, else the default.
-    private static float CompleteThresholdFromSettings()
-    {
-        GameSettings settings;
-        try { settings = AppServices.Settings; }
-        catch (InvalidOperationException) { return DefaultCompleteThreshold; } // no host (a tool, a bare test)
-        return CompleteThresholdFrom(settings);
-    }
+    // The host's settings once it has set them up, else the default (a tool, a bare test).
+    private static float CompleteThresholdFromSettings() =>
+        AppServices.HasSettings ? CompleteThresholdFrom(AppServices.Settings) : DefaultCompleteThreshold;
 
     /// <summary>Whether the canvas segment crosses this surface where the pointer reaches it (nothing above takes it).</summary>
     private bool Reaches(Scene scene, Vector2 canvasFrom, Vector2 canvasTo)

@@ -83,6 +83,7 @@ public static class LoadingPanelLayout
     private static void Title(View parent)
     {
         View title = Node(parent, "Title", Middle, new Vector2(0f, 540f), new Vector2(960f, 448f));
+        title.AddComponent<Pulse>();
         if (Commom("ui_title") is { } art)
         {
             Picture(title, art, Gold);

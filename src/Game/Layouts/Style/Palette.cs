@@ -15,6 +15,9 @@ public static class Palette
     public static readonly Color Mint = Color.FromHex("#8CFF9E");
     public static readonly Color Ruby = Color.FromHex("#D81B60");
 
+    /// <summary>The scratch-off foil of a card without its cover art.</summary>
+    public static readonly Color Silver = Color.FromHex("#C0C4CC");
+
     /// <summary>The violets from the deepest (behind counters) to the lightest (tip lines).</summary>
     public static readonly Color Well = Color.FromHex("#0E0330");
     public static readonly Color Midnight = Color.FromHex("#1A0640");

@@ -16,10 +16,15 @@ public static class PanelLooks
     public static readonly PanelLook CounterWell = new(Palette.Well, Radii.Pill(108f));
     public static readonly PanelLook CoinBadge = new(Palette.Gold, Radii.Pill(128f));
 
-    /// <summary>The cream card in its gold frame.</summary>
-    public static readonly PanelLook ThemeCard = new(Palette.Cream, Radii.Card, Palette.Gold, 12f);
+    /// <summary>The cream card in its gold frame: the lobby's theme card, and a scratch card without its face art.</summary>
+    public static readonly PanelLook Card = new(Palette.Cream, Radii.Card, Palette.Gold, 12f);
     public static readonly PanelLook PreviewTile = new(Palette.Orchid, Radii.Tile);
     public static readonly PanelLook LockBadge = new(Palette.Plum, Radii.Pill(96f));
+
+    /// <summary>The plates of a scratch card's cells and the foil over them.</summary>
+    public static readonly PanelLook CardCell = new(Palette.White, Radii.Field);
+    public static readonly PanelLook WinningCell = new(Palette.Lilac, Radii.Field);
+    public static readonly PanelLook CardCover = new(Palette.Silver, Radii.Field);
 
     public static readonly PanelLook Toast = new(Palette.Black.WithAlpha(0.75f), Radii.Tile);
 

@@ -20,6 +20,11 @@ public static class TextStyles
     public static readonly TextStyle CardAccent = new(40f, FontWeight.Bold, Palette.Plum.WithAlpha(0.8f));
     public static readonly TextStyle CardFootnote = new(36f, FontWeight.Regular, Palette.Cocoa.WithAlpha(0.7f));
 
+    public static readonly TextStyle CardPrize = new(64f, FontWeight.Bold, Palette.Gold, Palette.Plum, 3f);
+    public static readonly TextStyle CardLegend = new(34f, FontWeight.Regular, Palette.Cocoa);
+    public static readonly TextStyle CellNumber = new(52f, FontWeight.Bold, Palette.Plum);
+    public static readonly TextStyle CellPrize = new(28f, FontWeight.Regular, Palette.Cocoa);
+
     /// <summary>The floating tip's one line.</summary>
     public static readonly TextStyle Toast = new(48f, FontWeight.Regular, Palette.White);
 

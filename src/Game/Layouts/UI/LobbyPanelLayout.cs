@@ -61,7 +61,7 @@ public static class LobbyPanelLayout
 
     private static void ThemesPreview(View card)
     {
-        Panel(card, PanelLooks.ThemeCard);
+        Panel(card, PanelLooks.Card);
         View face = Stretched(card, "Content");
         Rows(face, new Padding(0f, 110f, 0f, 70f), alignment: CrossAlignment.Center);
         Label(Item(face, "Heading", LayoutLength.Fixed(100f), 860f), ComingSoon, TextStyles.CardHeading);

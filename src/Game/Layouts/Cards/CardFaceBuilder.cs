@@ -88,7 +88,7 @@ public static class CardFaceBuilder
         {
             // Empty until the card deals its symbols.
             Image icon = Item(inside, IconName(i), LayoutLength.Share()).AddComponent<Image>();
-            icon.Color = Palette.White.WithAlpha(0f);
+            icon.Color = Engine.Mathematics.Color.Clear;
             icon.PreserveAspect = true;
         }
     }

@@ -71,12 +71,11 @@ internal static class Program
         SceneLayout.Build(host.Scene);
 
         bool screenshotFailed = false;
-        long frame = 0;
+        host.FrameUpdated += _ => audio.Update(); // streams the music
         host.FrameDrawn += _ =>
         {
-            audio.Update(); // streams the music
-            frame++;
-            if (options.ScreenshotPath is { } path && frame == options.Frames)
+            // The last frame of a bounded run is always drawn, so this sees it.
+            if (options.ScreenshotPath is { } path && host.Frames == options.Frames)
                 screenshotFailed = !window.TakeScreenshot(path);
         };
 

@@ -56,7 +56,9 @@ public sealed class RaylibWindow : IPlatformWindow
             throw new InvalidOperationException("No X display (DISPLAY is unset): start the game on a desktop, or under xvfb-run.");
         // raylib's own start-up chatter would drown the game's log; its warnings and errors still show.
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: it more than doubles the cost of every frame on a software renderer, and the rounded shapes
+        // keep smooth edges from anti-aliased art instead (RaylibRenderer.UseCornerArt).
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(InitialWidth, InitialHeight, Title);
         if (!Rl.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is a display available?).");

@@ -114,6 +114,16 @@ public sealed class GameConfigGateTests
     }
 
     [Fact]
+    public void ThemeListsAreNamedInTheTextsOrder()
+    {
+        var text = ConfigTexts.Edited(("theme5Config.countWeightList", null), ("theme5Config.topList", null));
+
+        var check = GameConfigGate.Check(text);
+
+        Assert.Equal(["theme5Config.topList: missing", "theme5Config.countWeightList: missing"], check.Problems);
+    }
+
+    [Fact]
     public void SeveralMissingOrMistypedMembersAreAllListed()
     {
         var text = ConfigTexts.Edited(

@@ -10,7 +10,8 @@ namespace ScratchCards.Scripts.Data;
 
 /// <summary>
 /// The player's state and the mapped game configuration. Every persisted value is written through to the preference
-/// store by its setter; the setters check nothing (the economy operations do).
+/// store by its setter; the setters check nothing (the economy operations do), but a stored balance that cannot be
+/// one is read back as 0.
 /// </summary>
 public sealed class GameData : Singleton<GameData>
 {

@@ -15,6 +15,8 @@ namespace ScratchCards.App;
 /// <summary>The composition root: settings, log, storage, device facts, then the window, the audio and the game's scene.</summary>
 internal static class Program
 {
+    private const string CornerArtPath = "Sprites/ui_round";
+
     public static int Main(string[] args)
     {
         if (!CommandLine.TryParse(args, out CommandLine options, out string error))
@@ -51,6 +53,7 @@ internal static class Program
             Text.Measurer = window.Renderer;
             AppServices.Assets = new ResourceStore(assets, window.Textures, audio, AppServices.Templates);
             AppServices.Audio = new AudioPlayer(audio);
+            window.Renderer.UseCornerArt(AppServices.Assets.LoadSprite(CornerArtPath));
             return Run(window, audio, options);
         }
         finally
@@ -69,12 +72,11 @@ internal static class Program
         SceneLayout.Build(host.Scene);
 
         bool screenshotFailed = false;
-        long frame = 0;
+        host.FrameUpdated += _ => audio.Update(); // streams the music
         host.FrameDrawn += _ =>
         {
-            audio.Update(); // streams the music
-            frame++;
-            if (options.ScreenshotPath is { } path && frame == options.Frames)
+            // The last frame of a bounded run is always drawn, so this sees it.
+            if (options.ScreenshotPath is { } path && host.Frames == options.Frames)
                 screenshotFailed = !window.TakeScreenshot(path);
         };
 

@@ -22,6 +22,8 @@ public sealed class RaylibRenderer : IRenderer
     // Live covers, so that closing the window frees their render textures while the GPU context still exists.
     private readonly List<RaylibScratchCover> _covers = [];
     private CanvasViewport _viewport;
+    private Texture2D _corners;
+    private bool _hasCorners;
 
     public RaylibRenderer(FontLibrary fonts)
     {
@@ -30,6 +32,20 @@ public sealed class RaylibRenderer : IRenderer
     }
 
     public CanvasViewport Viewport => _viewport;
+
+    /// <summary>
+    /// Gives the renderer a white anti-aliased disc that fills its picture: rounded rectangles are then drawn from its
+    /// quarters and keep smooth edges without multisampling. Without it they are raylib's own (hard-edged) shapes.
+    /// </summary>
+    public void UseCornerArt(Sprite? disc)
+    {
+        if (disc?.Texture.Native is not Texture2D texture) return;
+        // Corners are drawn far smaller than the disc: mipmaps keep the shrunk rim smooth.
+        Rl.GenTextureMipmaps(ref texture);
+        Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
+        _corners = texture;
+        _hasCorners = true;
+    }
 
     /// <summary>Starts a frame's drawing inside <paramref name="viewport"/> (called by the window after BeginDrawing).</summary>
     internal void Begin(in CanvasViewport viewport)
@@ -67,8 +83,23 @@ public sealed class RaylibRenderer : IRenderer
         }
         // raylib rounds axis-aligned rectangles only: a turned one is drawn upright in a rotated rlgl frame.
         BeginTurned(quad, out Rectangle rect);
-        Rl.DrawRectangleRounded(rect, roundness, CornerSegments, color.ToRaylib());
+        if (_hasCorners) DrawRoundedFromCorners(rect, roundness * 0.5f * MathF.Min(rect.Width, rect.Height), color.ToRaylib());
+        else Rl.DrawRectangleRounded(rect, roundness, CornerSegments, color.ToRaylib());
         EndTurned(quad);
+    }
+
+    /// <summary>Four quarters of the corner disc and three plain bands between them; no piece overlaps another.</summary>
+    private void DrawRoundedFromCorners(Rectangle rect, float radius, Raylib_cs.Color color)
+    {
+        float x = rect.X, y = rect.Y, w = rect.Width, h = rect.Height, r = radius;
+        float half = _corners.Width * 0.5f;
+        Rl.DrawRectangleRec(new Rectangle(x + r, y, w - 2f * r, h), color);
+        Rl.DrawRectangleRec(new Rectangle(x, y + r, r, h - 2f * r), color);
+        Rl.DrawRectangleRec(new Rectangle(x + w - r, y + r, r, h - 2f * r), color);
+        Rl.DrawTexturePro(_corners, new Rectangle(0f, 0f, half, half), new Rectangle(x, y, r, r), Vector2.Zero, 0f, color);
+        Rl.DrawTexturePro(_corners, new Rectangle(half, 0f, half, half), new Rectangle(x + w - r, y, r, r), Vector2.Zero, 0f, color);
+        Rl.DrawTexturePro(_corners, new Rectangle(0f, half, half, half), new Rectangle(x, y + h - r, r, r), Vector2.Zero, 0f, color);
+        Rl.DrawTexturePro(_corners, new Rectangle(half, half, half, half), new Rectangle(x + w - r, y + h - r, r, r), Vector2.Zero, 0f, color);
     }
 
     public void DrawRectangleOutline(Rect localRect, in Matrix3x2 localToCanvas, Color color, float thickness, float cornerRadius = 0f)

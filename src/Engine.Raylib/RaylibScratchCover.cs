@@ -46,10 +46,13 @@ public sealed class RaylibScratchCover : IScratchCoverImage
     public int Width { get; }
     public int Height { get; }
 
+    public int Revision { get; private set; }
+
     public void EraseStroke(Vector2 from, Vector2 to, float radius)
     {
         if (_disposed || _uncovered || !(radius > 0f)) return;
         _pendingStrokes.Add((from, to, radius));
+        Revision++;
     }
 
     public void Reset()
@@ -57,6 +60,7 @@ public sealed class RaylibScratchCover : IScratchCoverImage
         _pendingStrokes.Clear();
         _needsPaint = true;
         _uncovered = false;
+        Revision++;
     }
 
     public void Uncover()
@@ -64,6 +68,7 @@ public sealed class RaylibScratchCover : IScratchCoverImage
         // Nothing is drawn while uncovered, and a reset repaints everything: the pixels can stay as they are.
         _pendingStrokes.Clear();
         _uncovered = true;
+        Revision++;
     }
 
     /// <summary>

@@ -39,7 +39,11 @@ public sealed class RaylibWindow : IPlatformWindow
 
     private readonly Vector2 _canvasSize;
     private readonly RaylibRenderer _renderer;
+    private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private CanvasViewport _viewport;
+    private double _frameEnded;
+    private float _frameTime = 1f / TargetFps;
+    private bool _pictureLost;
     private bool _closeRequested;
     private bool _disposed;
 
@@ -52,7 +56,9 @@ public sealed class RaylibWindow : IPlatformWindow
             throw new InvalidOperationException("No X display (DISPLAY is unset): start the game on a desktop, or under xvfb-run.");
         // raylib's own start-up chatter would drown the game's log; its warnings and errors still show.
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.Msaa4xHint);
+        // No multisampling: it more than doubles the cost of every frame on a software renderer, and the rounded shapes
+        // keep smooth edges from anti-aliased art instead (RaylibRenderer.UseCornerArt).
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         Rl.InitWindow(InitialWidth, InitialHeight, Title);
         if (!Rl.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is a display available?).");
@@ -74,6 +80,8 @@ public sealed class RaylibWindow : IPlatformWindow
     /// <summary>Also the text measurer that widgets lay out with.</summary>
     public RaylibRenderer Renderer => _renderer;
 
+    IRenderer IPlatformWindow.Renderer => _renderer;
+
     public CanvasViewport Viewport => _viewport;
 
     /// <summary>True when the user closed the window or the game asked to quit.</summary>
@@ -83,12 +91,16 @@ public sealed class RaylibWindow : IPlatformWindow
         set => _closeRequested = value;
     }
 
-    public float FrameTime => Rl.GetFrameTime();
+    // Measured here rather than by raylib, which only times frames that were drawn.
+    public float FrameTime => _frameTime;
+
+    public bool PictureLost => _pictureLost;
 
     public void PollInput(PointerState pointer, KeyboardState keyboard)
     {
         ArgumentNullException.ThrowIfNull(pointer);
         ArgumentNullException.ThrowIfNull(keyboard);
+        if (Rl.IsWindowResized()) _pictureLost = true;
         UpdateViewport();
         pointer.Sample(_viewport.ToCanvas(Rl.GetMousePosition()), Rl.IsMouseButtonDown(MouseButton.Left));
 
@@ -116,6 +128,17 @@ public sealed class RaylibWindow : IPlatformWindow
     {
         _renderer.End();
         Rl.EndDrawing();
+        _pictureLost = false;
+        EndFrame();
+    }
+
+    public void SkipDraw()
+    {
+        // What EndDrawing does besides presenting: the frame-rate wait and the window's events.
+        double elapsed = _clock.Elapsed.TotalSeconds - _frameEnded;
+        if (elapsed < 1.0 / TargetFps) Rl.WaitTime(1.0 / TargetFps - elapsed);
+        Rl.PollInputEvents();
+        EndFrame();
     }
 
     /// <summary>
@@ -147,6 +170,13 @@ public sealed class RaylibWindow : IPlatformWindow
         Textures.Dispose();
         Fonts.Dispose();
         Rl.CloseWindow();
+    }
+
+    private void EndFrame()
+    {
+        double now = _clock.Elapsed.TotalSeconds;
+        _frameTime = (float)(now - _frameEnded);
+        _frameEnded = now;
     }
 
     private void UpdateViewport()

@@ -2,5 +2,8 @@ using ScratchCards.AssetGen.Painting;
 
 namespace ScratchCards.AssetGen;
 
-/// <summary>One picture: where it goes under the assets folder, its pixel size, and how to paint it.</summary>
-public sealed record ImageRecipe(string Path, int Width, int Height, Action<Canvas> Paint);
+/// <summary>
+/// One picture: where it goes under the assets folder, its pixel size, how to paint it, and the colour its fully
+/// transparent pixels keep (black when none).
+/// </summary>
+public sealed record ImageRecipe(string Path, int Width, int Height, Action<Canvas> Paint, Rgba? Clear = null);

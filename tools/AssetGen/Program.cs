@@ -32,7 +32,7 @@ Parallel.For(0, images.Count, i =>
     canvases[i] = canvas;
     var file = Path.Combine(root, recipe.Path);
     Directory.CreateDirectory(Path.GetDirectoryName(file)!);
-    File.WriteAllBytes(file, PngWriter.Encode(canvas.Width, canvas.Height, canvas.ToRgba8()));
+    File.WriteAllBytes(file, PngWriter.Encode(canvas.Width, canvas.Height, canvas.ToRgba8(recipe.Clear)));
 });
 
 long total = 0;

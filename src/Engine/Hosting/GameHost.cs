@@ -4,28 +4,69 @@ using ScratchCards.Engine.SceneGraph;
 
 namespace ScratchCards.Engine.Hosting;
 
-/// <summary>Runs the game in a native window until the window is closed.</summary>
+/// <summary>
+/// Runs the game in a native window until the window is closed. Every frame updates the game; a frame whose picture
+/// would be the same as the last one drawn is not rasterised again (the idle path), which is where a still screen
+/// spends its time.
+/// </summary>
 public sealed class GameHost(IPlatformWindow window, Vector2? canvasSize = null) : HostBase(canvasSize)
 {
+    /// <summary>Even a still picture is drawn anew this often, in case the window system lost it without saying so.</summary>
+    public const float RedrawSeconds = 1f;
+
+    private readonly FrameFingerprint _fingerprint = new(window.Renderer);
+    private ulong _drawnFingerprint;
+    private float _sinceDrawn = float.PositiveInfinity;
+
     /// <summary>How many frames to run before <see cref="Run"/> returns (0: until the window closes). Tools and tests set it.</summary>
     public long MaxFrames { get; set; }
 
-    /// <summary>Called after each frame is drawn, before it is presented (screenshots).</summary>
+    /// <summary>Frames run so far; of them, those drawn and those that kept the last picture.</summary>
+    public long Frames { get; private set; }
+    public long DrawnFrames { get; private set; }
+    public long SkippedFrames { get; private set; }
+
+    /// <summary>Called after each frame's update, drawn or not (streaming music, counters).</summary>
+    public event Action<GameHost>? FrameUpdated;
+
+    /// <summary>Called after a frame is drawn, before it is presented (screenshots). The last frame of a bounded run is always drawn.</summary>
     public event Action<GameHost>? FrameDrawn;
 
     public void Run()
     {
-        long frames = 0;
-        while (!window.ShouldClose && (MaxFrames == 0 || frames < MaxFrames))
+        while (!window.ShouldClose && (MaxFrames == 0 || Frames < MaxFrames))
         {
             window.PollInput(Scene.Pointer, Scene.Keyboard);
+            float deltaTime = window.FrameTime;
             // A long stall (window dragged, debugger) must not fast-forward the game by seconds in one frame.
-            RunFrame(MathF.Min(window.FrameTime, 0.1f));
-            IRenderer renderer = window.BeginDraw();
-            SceneDrawer.Draw(Scene, renderer);
-            FrameDrawn?.Invoke(this);
-            window.EndDraw();
-            frames++;
+            RunFrame(MathF.Min(deltaTime, 0.1f));
+            FrameUpdated?.Invoke(this);
+            Frames++;
+            _sinceDrawn += deltaTime;
+            if (MustDraw(lastFrame: Frames == MaxFrames)) Draw();
+            else
+            {
+                window.SkipDraw();
+                SkippedFrames++;
+            }
         }
+    }
+
+    private bool MustDraw(bool lastFrame)
+    {
+        ulong fingerprint = _fingerprint.Of(Scene);
+        bool changed = fingerprint != _drawnFingerprint;
+        _drawnFingerprint = fingerprint;
+        return changed || lastFrame || window.PictureLost || _sinceDrawn >= RedrawSeconds;
+    }
+
+    private void Draw()
+    {
+        IRenderer renderer = window.BeginDraw();
+        SceneDrawer.Draw(Scene, renderer);
+        FrameDrawn?.Invoke(this);
+        window.EndDraw();
+        _sinceDrawn = 0f;
+        DrawnFrames++;
     }
 }

@@ -9,6 +9,7 @@ internal sealed class RecordingCover(int width, int height) : IScratchCoverImage
     public int Height { get; } = height;
     public List<(Vector2 From, Vector2 To, float Radius)> Strokes { get; } = [];
     public List<string> Calls { get; } = [];
+    public int Revision => Calls.Count;
 
     public void EraseStroke(Vector2 from, Vector2 to, float radius)
     {

@@ -48,12 +48,15 @@ public sealed class GameConfigGateTests
         { "theme 3 max score 0", ConfigTexts.Edited(("theme3Config.maxScoreList", "[0]")), "theme3Config.maxScoreList: element 0 must be from 1 to 65535 (is 0)" },
         { "theme 4 limit 2", ConfigTexts.Edited(("theme4Config.numberLimitList", "[2]")), "theme4Config.numberLimitList: element 0 must be >= 3 (is 2)" },
         { "theme 6 limit 1", ConfigTexts.Edited(("theme6Config.numberLimitList", "[1]")), "theme6Config.numberLimitList: element 0 must be >= 2 (is 1)" },
-        { "theme 9 counts over its cells", ConfigTexts.Edited(("theme9Config.doubleCountValueList", "[0, 1, 10]")), "theme9Config.doubleCountValueList: up to 3 single (theme9Config.countValueList) and 10 double winning cells" },
+        { "theme 9 counts over its cells", ConfigTexts.Edited(("theme9Config.doubleCountValueList", "[0, 1, 10]")), "theme9Config.doubleCountValueList: up to 3 (theme9Config.countValueList) + 10 (theme9Config.doubleCountValueList) winning cells can be drawn together, more than the card's 12 cells" },
         { "levelRefreshConfig not nine", ConfigTexts.Edited(("levelRefreshConfig.refreshIdList", "[1, 2, 3, 4, 5, 6, 7, 8]")), "levelRefreshConfig.refreshIdList: must have exactly 9 entries, one per card table (has 8)" },
         { "refresh tops shorter", ConfigTexts.Edited(("levelRefreshConfig.refreshTopList", "[1000]")), "levelRefreshConfig.refreshTopList: must have at least as many entries" },
         { "bonus with 7 gifts", ConfigTexts.Edited(("bonusConfig.bonusDollarList", "[20, 30, 20, 40, 20, 30, 20]")), "bonusConfig.bonusDollarList: must have at least 8 entries, one per gift (has 7)" },
         { "bonus range negative", ConfigTexts.Edited(("bonusConfig.bonusRangeList", "[-1]")), "bonusConfig.bonusRangeList: element 0 must be >= 0 (is -1)" },
         { "gift base below range", ConfigTexts.Edited(("bonusConfig.bonusFirstDollarList", "[150, 100, 200, 150, 100, 250, 150, 9]")), "bonusConfig.bonusFirstDollarList: element 7 must be >= the range 10 (is 9)" },
+        { "first gift base past 32 bits with its range", ConfigTexts.Edited(("bonusConfig.bonusFirstDollarList", "[150, 100, 200, 150, 100, 250, 150, 2147483638]")), "bonusConfig.bonusFirstDollarList: element 7 must be <= 2147483637, the 32-bit maximum less the range 10 (is 2147483638)" },
+        { "gift base past 32 bits with its range", ConfigTexts.Edited(("bonusConfig.bonusDollarList", "[2147483647, 30, 20, 40, 20, 30, 20, 50]")), "bonusConfig.bonusDollarList: element 0 must be <= 2147483637, the 32-bit maximum less the range 10 (is 2147483647)" },
+        { "coin gift base past 32 bits with its range", ConfigTexts.Edited(("bonusConfig.bonusCoinList", "[100, 2147483640]")), "bonusConfig.bonusCoinList: element 1 must be <= 2147483637, the 32-bit maximum less the range 10 (is 2147483640)" },
         { "cash-out value 0", ConfigTexts.Edited(("depositConfig.depositValueList", "[10000, 0, 50000, 100000, 500, 1000, 2500]")), "depositConfig.depositValueList: element 1 must be > 0 (is 0)" },
         { "bubble interval negative", ConfigTexts.Edited(("bubbleConfig.bubbleIntervalList", "[-1]")), "bubbleConfig.bubbleIntervalList: element 0 must be >= 0 (is -1)" },
         { "bubble tiers not rising", ConfigTexts.Edited(("bubbleConfig.holdingDollarsList", "[0, 20000, 10000, 50000]")), "bubbleConfig.holdingDollarsList: must be in rising order" },
@@ -80,6 +83,7 @@ public sealed class GameConfigGateTests
         { "unknown members", ConfigTexts.Edited(("extraConfig", "{\"a\": [1]}"), ("generalConfig.comment", "\"free text\"")) },
         { "unused lists present", ConfigTexts.Edited(("generalConfig.unusedList3", "[1, 2]"), ("interstitialConfig.unusedList1", "[]")) },
         { "a count of weight 0 beyond theme 9's cells", ConfigTexts.Edited(("theme9Config.doubleCountValueList", "[0, 1, 2, 50]"), ("theme9Config.doubleCountWeightList", "[9200, 700, 100, 0]")) },
+        { "a gift base exactly the 32-bit maximum less its range", ConfigTexts.Edited(("bonusConfig.bonusDollarList", "[2147483637, 30, 20, 40, 20, 30, 20, 50]"), ("bonusConfig.bonusCoinList", "[2147483637]")) },
         { "a count at least the prize list's length", ConfigTexts.Edited(("theme1Config.countValueList", "[0, 1, 2, 30]")) },
         { "Base64 broken over lines", string.Join("\n", ConfigTexts.Bundled.Chunk(76).Select(line => new string(line))) },
     };
@@ -107,6 +111,16 @@ public sealed class GameConfigGateTests
             problem => Assert.StartsWith("theme4Config.numberLimitList:", problem),
             problem => Assert.StartsWith("theme1Config.itemWeightList:", problem),
             problem => Assert.StartsWith("interstitialConfig.insertCardList:", problem));
+    }
+
+    [Fact]
+    public void ThemeListsAreNamedInTheTextsOrder()
+    {
+        var text = ConfigTexts.Edited(("theme5Config.countWeightList", null), ("theme5Config.topList", null));
+
+        var check = GameConfigGate.Check(text);
+
+        Assert.Equal(["theme5Config.topList: missing", "theme5Config.countWeightList: missing"], check.Problems);
     }
 
     [Fact]

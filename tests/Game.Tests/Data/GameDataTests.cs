@@ -67,7 +67,7 @@ public sealed class GameDataTests : IDisposable
         GameData data = Data;
         for (int i = 0; i < IntProperties.Length; i++)
         {
-            IntProperties[i].Set(data, -5 + i * 7);
+            IntProperties[i].Set(data, 2 + i * 7);
         }
         data.CurrentDollar = 12.5f;
         data.NowDate24Time = "1735689600";
@@ -77,7 +77,7 @@ public sealed class GameDataTests : IDisposable
 
         for (int i = 0; i < IntProperties.Length; i++)
         {
-            Assert.Equal(-5 + i * 7, AppServices.Preferences.GetInt(IntProperties[i].Key, int.MinValue));
+            Assert.Equal(2 + i * 7, AppServices.Preferences.GetInt(IntProperties[i].Key, int.MinValue));
         }
         Assert.False(AppServices.Preferences.HasKey("AdsShowedTotalKey"));
 
@@ -86,13 +86,71 @@ public sealed class GameDataTests : IDisposable
         Assert.NotSame(data, restarted);
         for (int i = 0; i < IntProperties.Length; i++)
         {
-            Assert.Equal(-5 + i * 7, IntProperties[i].Get(restarted));
+            Assert.Equal(2 + i * 7, IntProperties[i].Get(restarted));
         }
         Assert.Equal(12.5f, restarted.CurrentDollar);
         Assert.Equal("1735689600", restarted.NowDate24Time);
         Assert.True(restarted.IsDollar);
         Assert.Equal(0, restarted.tempCardsCount);
         Assert.Equal(0, restarted.ScratchMaxTotal);
+    }
+
+    public static TheoryData<string, Action<PreferenceStore>> DamagedBalances => new()
+    {
+        { "CurrentCoinKey", store => store.SetInt("CurrentCoinKey", -5) },
+        { "CurrentScissorsKey", store => store.SetInt("CurrentScissorsKey", int.MinValue) },
+        { "CurrentDollarKey", store => store.SetFloat("CurrentDollarKey", -0.5f) },
+        { "CurrentDollarKey", store => store.SetFloat("CurrentDollarKey", float.NaN) },
+        { "CurrentDollarKey", store => store.SetFloat("CurrentDollarKey", float.PositiveInfinity) },
+        { "CurrentDollarKey", store => store.SetFloat("CurrentDollarKey", float.NegativeInfinity) },
+    };
+
+    [Theory]
+    [MemberData(nameof(DamagedBalances))]
+    public void AStoredBalanceThatCannotBeOneReadsAsZeroWithOneWarning(string key, Action<PreferenceStore> damage)
+    {
+        damage(AppServices.Preferences);
+        // The setters check nothing, so a counter that is not a balance keeps what it holds.
+        Data.UnLockedThemeID = -3;
+        int warningsBefore = _bed.LogsAt(LogLevel.Warning).Count();
+
+        GameData restarted = Restart(_bed.StorageFolder);
+
+        Assert.Equal((0, 0f, 0), (restarted.CurrentCoin, restarted.CurrentDollar, restarted.CurrentScissors));
+        Assert.Equal(-3, restarted.UnLockedThemeID);
+        string warning = Assert.Single(_bed.LogsAt(LogLevel.Warning).Skip(warningsBefore));
+        Assert.Contains($"\"{key}\"", warning, StringComparison.Ordinal);
+    }
+
+    [Fact]
+    public void ExistingSavesReadBackTheSame()
+    {
+        // A save written before: every persisted key, under its stored type.
+        PreferenceStore store = AppServices.Preferences;
+        store.SetInt("CurrentCoinKey", 2147483647);
+        store.SetFloat("CurrentDollarKey", 16777217f);
+        store.SetInt("CurrentScissorsKey", 7);
+        store.SetInt("OpenedBonusGiftsCount", 3);
+        store.SetInt("OpenedBonusAllGiftsNum", 2);
+        store.SetInt("OpenedBonusAllGiftsValue", 450);
+        store.SetInt("UnLockedThemeKey", 4);
+        store.SetString("NowDate24TimeKey", "1766620800");
+        store.SetInt("SetBgmValueKey", 1);
+        store.SetInt("IsGuideKey", 1);
+        store.SetInt("SubmitShowKey", 1);
+        store.SetInt("AdsShowedTotal", 31);
+        store.SetInt("ScratchCountTotalKey", 120);
+
+        GameData data = Restart(_bed.StorageFolder);
+
+        Assert.Equal(
+            [2147483647, 7, 3, 2, 450, 4, 1, 1, 1, 31, 120],
+            [data.CurrentCoin, data.CurrentScissors, data.CurrentOpenedBonusGiftsCount, data.CurrentOpenedBonusAllGiftsNum,
+             data.BonusAllGiftsValue, data.UnLockedThemeID, data.BGMValue, data.IsGuide, data.SubmitShow,
+             data.AdsShowedTotal, data.ScratchCountTotal]);
+        Assert.Equal(16777217f, data.CurrentDollar);
+        Assert.Equal("1766620800", data.NowDate24Time);
+        Assert.Empty(_bed.LogsAt(LogLevel.Warning));
     }
 
     [Fact]
@@ -171,6 +229,45 @@ public sealed class GameDataTests : IDisposable
         Assert.Equal(9, data.theme2.pluralRewardItemsList.Count);
         Assert.Equal(new RewardItem(RewardsType.Dollar, 1, 1272), data.theme2.pluralRewardItemsList[0]);
         Assert.Equal([new(0, 8800), new(1, 1200)], data.theme2.pluralRewardCountsList);
+    }
+
+    [Fact]
+    public void EveryThemeMapsItsOwnTablesAndLimits()
+    {
+        GameData data = Data;
+        string text = ConfigTexts.Edited(
+            ("theme1Config.topList", "[101]"), ("theme2Config.topList", "[102]"), ("theme3Config.topList", "[103]"),
+            ("theme4Config.topList", "[104]"), ("theme5Config.topList", "[105]"), ("theme6Config.topList", "[106]"),
+            ("theme7Config.topList", "[107]"), ("theme8Config.topList", "[108]"), ("theme9Config.topList", "[109]"),
+            ("theme3Config.maxScoreList", "[9]"),
+            ("theme4Config.numberLimitList", "[20]"),
+            ("theme6Config.numberLimitList", "[30]"),
+            ("theme9Config.numberLimitList", "[31]"),
+            ("theme7Config.countValueList1", "[0, 1]"), ("theme7Config.countWeightList1", "[10, 11]"),
+            ("theme7Config.countValueList2", "[0, 2]"), ("theme7Config.countWeightList2", "[20, 21]"),
+            ("theme7Config.countValueList3", "[0, 3]"), ("theme7Config.countWeightList3", "[30, 31]"),
+            ("theme9Config.countValueList", "[0, 4]"), ("theme9Config.countWeightList", "[40, 41]"),
+            ("theme9Config.doubleCountValueList", "[0, 5]"), ("theme9Config.doubleCountWeightList", "[50, 51]"),
+            ("theme5Config.itemTypeList", "[3002]"), ("theme5Config.itemCountList", "[2]"),
+            ("theme5Config.itemWeightList", "[55]"), ("theme5Config.countValueList", "[1]"),
+            ("theme5Config.countWeightList", "[56]"));
+
+        Assert.True(data.LoadLotteryJsonData(text));
+
+        Assert.Equal([101, 102, 103, 104, 105, 106, 107, 108, 109], data.Themes.Select(theme => theme.Top));
+        Assert.Equal(
+            [typeof(Theme1), typeof(Theme2), typeof(Theme3), typeof(Theme4), typeof(Theme5), typeof(Theme6), typeof(Theme7),
+             typeof(Theme8), typeof(Theme9)],
+            data.Themes.Select(theme => theme.GetType()));
+        Assert.Equal((9, 20, 30, 31), (data.theme3.MaxScore, data.theme4.NumberLimite, data.theme6.NumberLimit, data.theme9.NumberLimit));
+        Assert.Equal([new(0, 10), new(1, 11)], data.theme7.rewardCountsList1);
+        Assert.Equal([new(0, 20), new(2, 21)], data.theme7.rewardCountsList2);
+        Assert.Equal([new(0, 30), new(3, 31)], data.theme7.rewardCountsList3);
+        Assert.Equal([new(0, 40), new(4, 41)], data.theme9.singleRewardCountsList);
+        Assert.Equal([new(0, 50), new(5, 51)], data.theme9.doubleRewardCountsList);
+        Assert.Equal([new RewardItem(RewardsType.Coin, 2, 55)], data.theme5.rewardItemsList);
+        Assert.Equal([new RewardCount(1, 56)], data.theme5.rewardCountsList);
+        Assert.Equal(9, data.theme8.rewardItemsList.Count);
     }
 
     [Fact]

@@ -94,6 +94,39 @@ public sealed class GeneralMethodTests : IDisposable
         Assert.Equal(50.5f, AppServices.Preferences.GetFloat(GameData.CurrentDollarKey));
     }
 
+    public static TheoryData<string, Func<GeneralMethod, bool>, string> CreditsPastTheMaximum => new()
+    {
+        { "coins", m => m.SetCoin(10), "CoinChange 2147483647" },
+        { "scissors", m => m.SetScissorsCount(int.MaxValue), "ScissorsCountChange 2147483647" },
+        { "dollars in coin mode", m => m.SetDollar(3e9f), "CoinChange 2147483647" },
+    };
+
+    [Theory]
+    [MemberData(nameof(CreditsPastTheMaximum))]
+    public void ACreditPastTheMaximumStopsThere(string balance, Func<GeneralMethod, bool> credit, string announced)
+    {
+        Data.CurrentCoin = int.MaxValue - 3;
+        Data.CurrentScissors = 4;
+
+        Assert.True(credit(Method), balance);
+
+        Assert.Equal([announced], _events);
+        Assert.Equal(int.MaxValue, balance == "scissors" ? Data.CurrentScissors : Data.CurrentCoin);
+        Assert.Empty(Errors);
+    }
+
+    [Fact]
+    public void ADollarCreditPastTheLargestFloatStopsThere()
+    {
+        Data.IsDollar = true;
+        Data.CurrentDollar = float.MaxValue;
+
+        Assert.True(Method.SetDollar(float.MaxValue));
+
+        Assert.Equal(float.MaxValue, Data.CurrentDollar);
+        Assert.Equal(float.MaxValue, AppServices.Preferences.GetFloat(GameData.CurrentDollarKey));
+    }
+
     [Fact]
     public void CoinModePaysDollarsAsWholeCoins()
     {

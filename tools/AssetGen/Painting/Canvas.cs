@@ -125,8 +125,12 @@ public sealed class Canvas
         }
     }
 
-    /// <summary>Straight-alpha RGBA8 bytes, rounded the same way every run.</summary>
-    public byte[] ToRgba8()
+    /// <summary>
+    /// Straight-alpha RGBA8 bytes, rounded the same way every run. Fully transparent pixels take the colour of
+    /// <paramref name="clear"/> (black when none): a picture that is only ever tinted keeps white there, so that
+    /// filtering it never pulls a dark fringe into its rim.
+    /// </summary>
+    public byte[] ToRgba8(Rgba? clear = null)
     {
         var bytes = new byte[Width * Height * 4];
         for (var i = 0; i < _px.Length; i += 4)
@@ -134,6 +138,13 @@ public sealed class Canvas
             var a = Math.Clamp(_px[i + 3], 0f, 1f);
             if (a <= 0)
             {
+                if (clear is { } color)
+                {
+                    bytes[i] = (byte)MathF.Round(color.R * 255f);
+                    bytes[i + 1] = (byte)MathF.Round(color.G * 255f);
+                    bytes[i + 2] = (byte)MathF.Round(color.B * 255f);
+                }
+
                 continue;
             }
 

@@ -69,14 +69,14 @@ public sealed class GeneralMethod : Singleton<GeneralMethod>
     public bool SetCoin(int value)
     {
         GameData data = Data;
-        int sum = data.CurrentCoin + value;
+        long sum = (long)data.CurrentCoin + value;
         if (sum < 0)
         {
             Log.Error(CoinNotEnough);
             return false;
         }
-        data.CurrentCoin = sum;
-        EventCenter.SendEvent(EventType.CoinChange, sum);
+        data.CurrentCoin = Saturated(sum);
+        EventCenter.SendEvent(EventType.CoinChange, data.CurrentCoin);
         return true;
     }
 
@@ -97,6 +97,8 @@ public sealed class GeneralMethod : Singleton<GeneralMethod>
             Log.Error(CashNotEnough);
             return false;
         }
+        // Past the largest float the balance would be infinite, which no later change could bring back.
+        sum = MathF.Min(sum, float.MaxValue);
         data.CurrentDollar = sum;
         EventCenter.SendEvent(EventType.DollarChange, sum);
         ReportRewardMilestone(sum);
@@ -107,16 +109,19 @@ public sealed class GeneralMethod : Singleton<GeneralMethod>
     public bool SetScissorsCount(int value)
     {
         GameData data = Data;
-        int sum = data.CurrentScissors + value;
+        long sum = (long)data.CurrentScissors + value;
         if (sum < 0)
         {
             ShowTips(NotEnoughScissors);
             return false;
         }
-        data.CurrentScissors = sum;
-        EventCenter.SendEvent(EventType.ScissorsCountChange, sum);
+        data.CurrentScissors = Saturated(sum);
+        EventCenter.SendEvent(EventType.ScissorsCountChange, data.CurrentScissors);
         return true;
     }
+
+    // A credit past the 32-bit maximum stops there instead of wrapping round to a refused negative sum.
+    private static int Saturated(long sum) => (int)Math.Min(sum, int.MaxValue);
 
     /// <summary>Whole coins with thousands grouping: "98,765".</summary>
     public string CoinValue(int value) => string.Format(NumberCulture, "{0:N0}", value);

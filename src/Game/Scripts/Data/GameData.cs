@@ -1,15 +1,17 @@
+using System.Globalization;
 using System.Text;
 using ScratchCards.Engine;
+using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Platform.Attribution;
-using ScratchCards.Scripts.Themes;
 
 namespace ScratchCards.Scripts.Data;
 
 /// <summary>
 /// The player's state and the mapped game configuration. Every persisted value is written through to the preference
-/// store by its setter; the setters check nothing (the economy operations do).
+/// store by its setter; the setters check nothing (the economy operations do), but a stored balance that cannot be
+/// one is read back as 0.
 /// </summary>
 public sealed class GameData : Singleton<GameData>
 {
@@ -67,15 +69,10 @@ public sealed class GameData : Singleton<GameData>
     /// <summary>Cards finished since the process started.</summary>
     public int ScratchMaxTotal;
 
-    public Theme1 theme1;
-    public Theme2 theme2;
-    public Theme3 theme3;
-    public Theme4 theme4;
-    public Theme5 theme5;
-    public Theme6 theme6;
-    public Theme7 theme7;
-    public Theme8 theme8;
-    public Theme9 theme9;
+    // Theme n's tables at n - 1: empty tables until a configuration is mapped.
+    private ITheme[] themes =
+        [new Theme1(), new Theme2(), new Theme3(), new Theme4(), new Theme5(), new Theme6(), new Theme7(), new Theme8(), new Theme9()];
+
     public BonusData bonusData;
     public DepositData depositData;
     public BubbleData bubbleData;
@@ -86,6 +83,19 @@ public sealed class GameData : Singleton<GameData>
 
     /// <summary>The lobby's themes in theme order; empty until the configuration is loaded.</summary>
     public List<ThemeRefresh> themeRefreshes = [];
+
+    public Theme1 theme1 => (Theme1)themes[0];
+    public Theme2 theme2 => (Theme2)themes[1];
+    public Theme3 theme3 => (Theme3)themes[2];
+    public Theme4 theme4 => (Theme4)themes[3];
+    public Theme5 theme5 => (Theme5)themes[4];
+    public Theme6 theme6 => (Theme6)themes[5];
+    public Theme7 theme7 => (Theme7)themes[6];
+    public Theme8 theme8 => (Theme8)themes[7];
+    public Theme9 theme9 => (Theme9)themes[8];
+
+    /// <summary>Every theme's tables in theme order: theme n at n - 1.</summary>
+    public IReadOnlyList<ITheme> Themes => themes;
 
     /// <summary>Cards of one theme needed for a level-up.</summary>
     public int scratchMaxCount { get; private set; }
@@ -99,138 +109,34 @@ public sealed class GameData : Singleton<GameData>
     /// <summary>The attribution app token, from the settings.</summary>
     public string appViewID { get; private set; } = "";
 
-    public int CurrentCoin
-    {
-        get => currentCoin;
-        set
-        {
-            currentCoin = value;
-            ExtString.SetInt(CurrentCoinKey, value);
-        }
-    }
+    public int CurrentCoin { get => currentCoin; set => Store(ref currentCoin, CurrentCoinKey, value); }
 
     /// <summary>Dollar balance in cents.</summary>
-    public float CurrentDollar
-    {
-        get => currentDollar;
-        set
-        {
-            currentDollar = value;
-            ExtString.SetFloat(CurrentDollarKey, value);
-        }
-    }
+    public float CurrentDollar { get => currentDollar; set => Store(ref currentDollar, CurrentDollarKey, value); }
 
-    public int CurrentScissors
-    {
-        get => currentScissors;
-        set
-        {
-            currentScissors = value;
-            ExtString.SetInt(CurrentScissorsKey, value);
-        }
-    }
+    public int CurrentScissors { get => currentScissors; set => Store(ref currentScissors, CurrentScissorsKey, value); }
 
-    public int CurrentOpenedBonusGiftsCount
-    {
-        get => currentOpenedBonusGiftsCount;
-        set
-        {
-            currentOpenedBonusGiftsCount = value;
-            ExtString.SetInt(OpenedBonusGiftsCount, value);
-        }
-    }
+    public int CurrentOpenedBonusGiftsCount { get => currentOpenedBonusGiftsCount; set => Store(ref currentOpenedBonusGiftsCount, OpenedBonusGiftsCount, value); }
 
-    public int CurrentOpenedBonusAllGiftsNum
-    {
-        get => currentOpenedBonusAllGiftsNum;
-        set
-        {
-            currentOpenedBonusAllGiftsNum = value;
-            ExtString.SetInt(OpenedBonusAllGiftsNum, value);
-        }
-    }
+    public int CurrentOpenedBonusAllGiftsNum { get => currentOpenedBonusAllGiftsNum; set => Store(ref currentOpenedBonusAllGiftsNum, OpenedBonusAllGiftsNum, value); }
 
-    public int BonusAllGiftsValue
-    {
-        get => bonusAllGiftsValue;
-        set
-        {
-            bonusAllGiftsValue = value;
-            ExtString.SetInt(OpenedBonusAllGiftsValue, value);
-        }
-    }
+    public int BonusAllGiftsValue { get => bonusAllGiftsValue; set => Store(ref bonusAllGiftsValue, OpenedBonusAllGiftsValue, value); }
 
-    public int UnLockedThemeID
-    {
-        get => unLockedThemeID;
-        set
-        {
-            unLockedThemeID = value;
-            ExtString.SetInt(UnLockedThemeKey, value);
-        }
-    }
+    public int UnLockedThemeID { get => unLockedThemeID; set => Store(ref unLockedThemeID, UnLockedThemeKey, value); }
 
     /// <summary>Decimal text of the local time stamp of the next daily reset; "0" before the first one.</summary>
-    public string NowDate24Time
-    {
-        get => nowDate24Time;
-        set
-        {
-            nowDate24Time = value;
-            ExtString.SetString(NowDate24TimeKey, value);
-        }
-    }
+    public string NowDate24Time { get => nowDate24Time; set => Store(ref nowDate24Time, NowDate24TimeKey, value); }
 
-    public int IsGuide
-    {
-        get => isGuide;
-        set
-        {
-            isGuide = value;
-            ExtString.SetInt(IsGuideKey, value);
-        }
-    }
+    public int IsGuide { get => isGuide; set => Store(ref isGuide, IsGuideKey, value); }
 
-    public int SubmitShow
-    {
-        get => submitShow;
-        set
-        {
-            submitShow = value;
-            ExtString.SetInt(SubmitShowKey, value);
-        }
-    }
+    public int SubmitShow { get => submitShow; set => Store(ref submitShow, SubmitShowKey, value); }
 
     /// <summary>Music muted when greater than 0.</summary>
-    public int BGMValue
-    {
-        get => bgmValue;
-        set
-        {
-            bgmValue = value;
-            ExtString.SetInt(SetBgmValueKey, value);
-        }
-    }
+    public int BGMValue { get => bgmValue; set => Store(ref bgmValue, SetBgmValueKey, value); }
 
-    public int AdsShowedTotal
-    {
-        get => adsShowedTotal;
-        set
-        {
-            adsShowedTotal = value;
-            ExtString.SetInt(AdsShowedTotalKey, value);
-        }
-    }
+    public int AdsShowedTotal { get => adsShowedTotal; set => Store(ref adsShowedTotal, AdsShowedTotalKey, value); }
 
-    public int ScratchCountTotal
-    {
-        get => scratchCountTotal;
-        set
-        {
-            scratchCountTotal = value;
-            ExtString.SetInt(ScratchCountTotalKey, value);
-        }
-    }
+    public int ScratchCountTotal { get => scratchCountTotal; set => Store(ref scratchCountTotal, ScratchCountTotalKey, value); }
 
     /// <summary>
     /// Dollar mode. Read from the store at every use, because attribution may change it while the game runs; a fresh
@@ -240,6 +146,25 @@ public sealed class GameData : Singleton<GameData>
     {
         get => ExtString.GetInt(IsNatureKey, 1) <= 0;
         set => ExtString.SetInt(IsNatureKey, value ? 0 : 1);
+    }
+
+    // Every persisted value is written through at once, so a crash never loses an acknowledged change.
+    private static void Store(ref int field, string key, int value)
+    {
+        field = value;
+        ExtString.SetInt(key, value);
+    }
+
+    private static void Store(ref float field, string key, float value)
+    {
+        field = value;
+        ExtString.SetFloat(key, value);
+    }
+
+    private static void Store(ref string field, string key, string value)
+    {
+        field = value;
+        ExtString.SetString(key, value);
     }
 
     public override bool Initialize()
@@ -254,9 +179,9 @@ public sealed class GameData : Singleton<GameData>
 
     public void Init()
     {
-        currentCoin = ExtString.GetInt(CurrentCoinKey, 0);
-        currentDollar = ExtString.GetFloat(CurrentDollarKey, 0f);
-        currentScissors = ExtString.GetInt(CurrentScissorsKey, 0);
+        currentCoin = StoredBalance(CurrentCoinKey);
+        currentDollar = StoredDollars();
+        currentScissors = StoredBalance(CurrentScissorsKey);
         currentOpenedBonusGiftsCount = ExtString.GetInt(OpenedBonusGiftsCount, 0);
         currentOpenedBonusAllGiftsNum = ExtString.GetInt(OpenedBonusAllGiftsNum, 0);
         bonusAllGiftsValue = ExtString.GetInt(OpenedBonusAllGiftsValue, 0);
@@ -273,6 +198,35 @@ public sealed class GameData : Singleton<GameData>
         appViewID = AppServices.Settings.GetString(AppTokenSetting);
         countDownTime = CashOutCountDownSeconds;
         InitAttribution();
+    }
+
+    // A damaged or hand-edited save must not start the player in debt: no operation could ever pay that back.
+    private static int StoredBalance(string key)
+    {
+        int value = ExtString.GetInt(key, 0);
+        if (value >= 0)
+        {
+            return value;
+        }
+        Log.Warning($"Preference \"{key}\" holds the negative balance {value}; it reads as 0.");
+        return 0;
+    }
+
+    // A balance that is not a number would refuse every later change and show as garbage, so it counts as absent.
+    private static float StoredDollars()
+    {
+        float value = ExtString.GetFloat(CurrentDollarKey, 0f);
+        if (!float.IsFinite(value))
+        {
+            Log.Warning($"Preference \"{CurrentDollarKey}\" holds {value.ToString(CultureInfo.InvariantCulture)}, not a balance; it counts as absent.");
+            return 0f;
+        }
+        if (value < 0f)
+        {
+            Log.Warning($"Preference \"{CurrentDollarKey}\" holds the negative balance {value.ToString(CultureInfo.InvariantCulture)}; it reads as 0.");
+            return 0f;
+        }
+        return value;
     }
 
     // ----- attribution: decides the play mode -----
@@ -399,86 +353,12 @@ public sealed class GameData : Singleton<GameData>
         scratchMaxCount = general.levelCardsList[0];
         goodCount = general.submitCardsList[0].ToLog(".....");
 
-        ThemeConfig1 c1 = gameData.theme1Config;
-        theme1 = new Theme1
+        var mapped = new ITheme[themes.Length];
+        foreach (ThemeConfig theme in gameData.ThemeConfigs())
         {
-            top = c1.topList[0],
-            rewardItemsList = Items(c1.itemTypeList, c1.itemCountList, c1.itemWeightList),
-            rewardCountsList = Counts(c1.countValueList, c1.countWeightList),
-        };
-
-        ThemeConfig2 c2 = gameData.theme2Config;
-        theme2 = new Theme2
-        {
-            top = c2.topList[0],
-            pluralRewardItemsList = Items(c2.itemTypeList, c2.itemCountList, c2.itemWeightList),
-            pluralRewardCountsList = Counts(c2.countValueList, c2.countWeightList),
-            singleRewardItemsList = Items(c2.singleItemTypeList, c2.singleItemCountList, c2.singleItemWeightList),
-            singleRewardCountsList = Counts(c2.singleCountValueList, c2.singleCountWeightList),
-        };
-
-        ThemeConfig3 c3 = gameData.theme3Config;
-        theme3 = new Theme3
-        {
-            top = c3.topList[0],
-            MaxScore = c3.maxScoreList[0],
-            rewardItemsList = Items(c3.itemTypeList, c3.itemCountList, c3.itemWeightList),
-            rewardCountsList = Counts(c3.countValueList, c3.countWeightList),
-        };
-
-        ThemeConfig4 c4 = gameData.theme4Config;
-        theme4 = new Theme4
-        {
-            top = c4.topList[0],
-            NumberLimite = c4.numberLimitList[0],
-            rewardItemsList = Items(c4.itemTypeList, c4.itemCountList, c4.itemWeightList),
-            rewardCountsList = Counts(c4.countValueList, c4.countWeightList),
-        };
-
-        ThemeConfig5 c5 = gameData.theme5Config;
-        theme5 = new Theme5
-        {
-            top = c5.topList[0],
-            rewardItemsList = Items(c5.itemTypeList, c5.itemCountList, c5.itemWeightList),
-            rewardCountsList = Counts(c5.countValueList, c5.countWeightList),
-        };
-
-        ThemeConfig6 c6 = gameData.theme6Config;
-        theme6 = new Theme6
-        {
-            top = c6.topList[0],
-            NumberLimit = c6.numberLimitList[0],
-            rewardItemsList = Items(c6.itemTypeList, c6.itemCountList, c6.itemWeightList),
-            rewardCountsList = Counts(c6.countValueList, c6.countWeightList),
-        };
-
-        ThemeConfig7 c7 = gameData.theme7Config;
-        theme7 = new Theme7
-        {
-            top = c7.topList[0],
-            rewardItemsList = Items(c7.itemTypeList, c7.itemCountList, c7.itemWeightList),
-            rewardCountsList1 = Counts(c7.countValueList1, c7.countWeightList1),
-            rewardCountsList2 = Counts(c7.countValueList2, c7.countWeightList2),
-            rewardCountsList3 = Counts(c7.countValueList3, c7.countWeightList3),
-        };
-
-        ThemeConfig8 c8 = gameData.theme8Config;
-        theme8 = new Theme8
-        {
-            top = c8.topList[0],
-            rewardItemsList = Items(c8.itemTypeList, c8.itemCountList, c8.itemWeightList),
-            rewardCountsList = Counts(c8.countValueList, c8.countWeightList),
-        };
-
-        ThemeConfig9 c9 = gameData.theme9Config;
-        theme9 = new Theme9
-        {
-            top = c9.topList[0],
-            NumberLimit = c9.numberLimitList[0],
-            rewardItemsList = Items(c9.itemTypeList, c9.itemCountList, c9.itemWeightList),
-            singleRewardCountsList = Counts(c9.countValueList, c9.countWeightList),
-            doubleRewardCountsList = Counts(c9.doubleCountValueList, c9.doubleCountWeightList),
-        };
+            mapped[theme.Number - 1] = theme.ToTheme();
+        }
+        themes = mapped;
 
         BonusConfig bonus = gameData.bonusConfig;
         bonusData = new BonusData
@@ -527,25 +407,5 @@ public sealed class GameData : Singleton<GameData>
             closeRetainRateScratch = interstitial.closeRetainRateList,
             cardCountScratch = interstitial.cardCountList[0],
         };
-    }
-
-    private static List<RewardItem> Items(List<int> types, List<int> counts, List<int> weights)
-    {
-        var items = new List<RewardItem>(types.Count);
-        for (int i = 0; i < types.Count; i++)
-        {
-            items.Add(new RewardItem((Common.RewardsType)types[i], counts[i], weights[i]));
-        }
-        return items;
-    }
-
-    private static List<RewardCount> Counts(List<int> values, List<int> weights)
-    {
-        var counts = new List<RewardCount>(values.Count);
-        for (int i = 0; i < values.Count; i++)
-        {
-            counts.Add(new RewardCount(values[i], weights[i]));
-        }
-        return counts;
     }
 }

@@ -6,9 +6,11 @@ namespace ScratchCards.Scripts.Data;
 /// Theme 5's mapped tables: top prize (cents), prize entries, winning-cell counts. Lists are null until the
 /// configuration is mapped.
 /// </summary>
-public struct Theme5
+public struct Theme5 : ITheme
 {
     public int top;
     public List<RewardItem> rewardItemsList;
     public List<RewardCount> rewardCountsList;
+
+    readonly int ITheme.Top => top;
 }

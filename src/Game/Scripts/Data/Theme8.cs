@@ -6,9 +6,11 @@ namespace ScratchCards.Scripts.Data;
 /// Theme 8's mapped tables: top prize (cents), prize entries, winning-cell counts. Lists are null until the
 /// configuration is mapped.
 /// </summary>
-public struct Theme8
+public struct Theme8 : ITheme
 {
     public int top;
     public List<RewardItem> rewardItemsList;
     public List<RewardCount> rewardCountsList;
+
+    readonly int ITheme.Top => top;
 }

@@ -1,12 +1,17 @@
 namespace ScratchCards.Scripts.Data;
 
 /// <summary>Prize and count tables of theme 1, as the configuration text carries them.</summary>
-public sealed class ThemeConfig1
+public sealed class ThemeConfig1 : PlainThemeConfig
 {
-    public List<int> topList { get; set; } = [];
-    public List<int> itemTypeList { get; set; } = [];
-    public List<int> itemCountList { get; set; } = [];
-    public List<int> itemWeightList { get; set; } = [];
-    public List<int> countValueList { get; set; } = [];
-    public List<int> countWeightList { get; set; } = [];
+    public ThemeConfig1()
+        : base(1)
+    {
+    }
+
+    internal override ITheme ToTheme() => new Theme1
+    {
+        top = topList[0],
+        rewardItemsList = Prizes.ToRewardItems(),
+        rewardCountsList = Counts.ToRewardCounts(),
+    };
 }

@@ -1,17 +1,40 @@
 namespace ScratchCards.Scripts.Data;
 
-/// <summary>Theme 2's tables: the single-group lists first, then the plural group's plain lists.</summary>
-public sealed class ThemeConfig2
+/// <summary>Theme 2's tables: the single groups' lists, and the plural group's in the plain lists.</summary>
+public sealed class ThemeConfig2 : ThemeConfig
 {
-    public List<int> topList { get; set; } = [];
+    public ThemeConfig2()
+        : base(2)
+    {
+    }
+
     public List<int> singleItemTypeList { get; set; } = [];
     public List<int> singleItemCountList { get; set; } = [];
     public List<int> singleItemWeightList { get; set; } = [];
     public List<int> singleCountValueList { get; set; } = [];
     public List<int> singleCountWeightList { get; set; } = [];
-    public List<int> itemTypeList { get; set; } = [];
-    public List<int> itemCountList { get; set; } = [];
-    public List<int> itemWeightList { get; set; } = [];
     public List<int> countValueList { get; set; } = [];
     public List<int> countWeightList { get; set; } = [];
+
+    private ThemePrizeLists SinglePrizes => new("singleItemTypeList", singleItemTypeList, "singleItemCountList",
+        singleItemCountList, "singleItemWeightList", singleItemWeightList);
+
+    private ThemeCountLists SingleCounts => new("singleCountValueList", singleCountValueList, "singleCountWeightList",
+        singleCountWeightList, SinglePrizes);
+
+    // The plural group draws its one prize by weight; only whether its count is above 0 matters.
+    private ThemeCountLists PluralCounts => new("countValueList", countValueList, "countWeightList", countWeightList, null);
+
+    internal override IEnumerable<ThemePrizeLists> PrizeTables() => [SinglePrizes, Prizes];
+
+    internal override IEnumerable<ThemeCountLists> CountTables() => [SingleCounts, PluralCounts];
+
+    internal override ITheme ToTheme() => new Theme2
+    {
+        top = topList[0],
+        pluralRewardItemsList = Prizes.ToRewardItems(),
+        pluralRewardCountsList = PluralCounts.ToRewardCounts(),
+        singleRewardItemsList = SinglePrizes.ToRewardItems(),
+        singleRewardCountsList = SingleCounts.ToRewardCounts(),
+    };
 }

@@ -1,13 +1,26 @@
 namespace ScratchCards.Scripts.Data;
 
 /// <summary>Theme 3's tables plus its maximum score.</summary>
-public sealed class ThemeConfig3
+public sealed class ThemeConfig3 : PlainThemeConfig
 {
-    public List<int> topList { get; set; } = [];
-    public List<int> itemTypeList { get; set; } = [];
-    public List<int> itemCountList { get; set; } = [];
-    public List<int> itemWeightList { get; set; } = [];
-    public List<int> countValueList { get; set; } = [];
-    public List<int> countWeightList { get; set; } = [];
+    // The card sums the score weights 0 to MaxScore in a 32-bit integer.
+    private const int MaxScoreCeiling = 65535;
+
+    public ThemeConfig3()
+        : base(3)
+    {
+    }
+
     public List<int> maxScoreList { get; set; } = [];
+
+    // With 0 a winning cell would show a tie.
+    internal override IEnumerable<ThemeLimit> Limits() => [new("maxScoreList", maxScoreList, 1, MaxScoreCeiling)];
+
+    internal override ITheme ToTheme() => new Theme3
+    {
+        top = topList[0],
+        MaxScore = maxScoreList[0],
+        rewardItemsList = Prizes.ToRewardItems(),
+        rewardCountsList = Counts.ToRewardCounts(),
+    };
 }

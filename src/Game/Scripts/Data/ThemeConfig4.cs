@@ -1,13 +1,23 @@
 namespace ScratchCards.Scripts.Data;
 
 /// <summary>Theme 4's tables plus its number limit.</summary>
-public sealed class ThemeConfig4
+public sealed class ThemeConfig4 : PlainThemeConfig
 {
-    public List<int> topList { get; set; } = [];
-    public List<int> itemTypeList { get; set; } = [];
-    public List<int> itemCountList { get; set; } = [];
-    public List<int> itemWeightList { get; set; } = [];
-    public List<int> countValueList { get; set; } = [];
-    public List<int> countWeightList { get; set; } = [];
+    public ThemeConfig4()
+        : base(4)
+    {
+    }
+
     public List<int> numberLimitList { get; set; } = [];
+
+    // Two winning numbers are printed, so a losing number needs a third value.
+    internal override IEnumerable<ThemeLimit> Limits() => [new("numberLimitList", numberLimitList, 3)];
+
+    internal override ITheme ToTheme() => new Theme4
+    {
+        top = topList[0],
+        NumberLimite = numberLimitList[0],
+        rewardItemsList = Prizes.ToRewardItems(),
+        rewardCountsList = Counts.ToRewardCounts(),
+    };
 }

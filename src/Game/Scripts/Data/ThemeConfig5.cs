@@ -1,12 +1,17 @@
 namespace ScratchCards.Scripts.Data;
 
 /// <summary>Prize and count tables of theme 5, as the configuration text carries them.</summary>
-public sealed class ThemeConfig5
+public sealed class ThemeConfig5 : PlainThemeConfig
 {
-    public List<int> topList { get; set; } = [];
-    public List<int> itemTypeList { get; set; } = [];
-    public List<int> itemCountList { get; set; } = [];
-    public List<int> itemWeightList { get; set; } = [];
-    public List<int> countValueList { get; set; } = [];
-    public List<int> countWeightList { get; set; } = [];
+    public ThemeConfig5()
+        : base(5)
+    {
+    }
+
+    internal override ITheme ToTheme() => new Theme5
+    {
+        top = topList[0],
+        rewardItemsList = Prizes.ToRewardItems(),
+        rewardCountsList = Counts.ToRewardCounts(),
+    };
 }

@@ -1,13 +1,23 @@
 namespace ScratchCards.Scripts.Data;
 
 /// <summary>Theme 6's tables plus its number limit.</summary>
-public sealed class ThemeConfig6
+public sealed class ThemeConfig6 : PlainThemeConfig
 {
-    public List<int> topList { get; set; } = [];
-    public List<int> itemTypeList { get; set; } = [];
-    public List<int> itemCountList { get; set; } = [];
-    public List<int> itemWeightList { get; set; } = [];
-    public List<int> countValueList { get; set; } = [];
-    public List<int> countWeightList { get; set; } = [];
+    public ThemeConfig6()
+        : base(6)
+    {
+    }
+
     public List<int> numberLimitList { get; set; } = [];
+
+    // A losing number must differ from the winning one.
+    internal override IEnumerable<ThemeLimit> Limits() => [new("numberLimitList", numberLimitList, 2)];
+
+    internal override ITheme ToTheme() => new Theme6
+    {
+        top = topList[0],
+        NumberLimit = numberLimitList[0],
+        rewardItemsList = Prizes.ToRewardItems(),
+        rewardCountsList = Counts.ToRewardCounts(),
+    };
 }

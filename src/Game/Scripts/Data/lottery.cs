@@ -24,4 +24,11 @@ public sealed class lottery
     public DepositConfig depositConfig { get; set; } = new();
     public BonusConfig bonusConfig { get; set; } = new();
     public InterstitialConfig interstitialConfig { get; set; } = new();
+
+    /// <summary>The nine theme tables in the text's own order, theme 9 first.</summary>
+    public IEnumerable<ThemeConfig> ThemeConfigs() =>
+    [
+        theme9Config, theme8Config, theme7Config, theme6Config, theme5Config, theme4Config, theme3Config, theme2Config,
+        theme1Config,
+    ];
 }

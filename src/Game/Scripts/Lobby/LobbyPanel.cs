@@ -33,6 +33,7 @@ public sealed class LobbyPanel : UIBase
     // What each display shows now; a new count starts from the last target, as the displays' counters do.
     private int _coinShown;
     private float _dollorShown;
+    private int _scissorsShown;
 
     private readonly CallBack<int> _coinChange;
     private readonly CallBack<float> _dollarChange;
@@ -96,7 +97,7 @@ public sealed class LobbyPanel : UIBase
         }
         else
         {
-            _dollorShown = data.CurrentScissors;
+            _scissorsShown = data.CurrentScissors;
             _dollor.Value = General.CoinValue(data.CurrentScissors);
             _moneyIcon.Sprite = General.GetCommomSprite(UIPanel.ui_common_jiandao);
         }
@@ -134,7 +135,10 @@ public sealed class LobbyPanel : UIBase
         if (GameData.IsDollar) return;
         // In coin mode this display is the only scissors count on screen, so it follows the count down to 0 too:
         // left at the last non-zero count, it would show scissors the player has just spent.
-        CountDollor(count, ScissorsCountSeconds);
+        // Counted as an integer: a float step cannot hold a count near the 32-bit maximum exactly.
+        int from = _scissorsShown;
+        _scissorsShown = count;
+        Tweens.To(_dollor, () => from, v => _dollor.Value = General.CoinValue(v), count, ScissorsCountSeconds);
     }
 
     public void AddEventListener()

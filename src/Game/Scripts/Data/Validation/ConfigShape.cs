@@ -92,12 +92,25 @@ internal static class ConfigShape
             .Select(record => new RecordMember(
                 record.Name,
                 record.PropertyType.GetProperties()
+                    .OrderBy(list => InheritanceDepth(list.DeclaringType))
                     .Select(list => new ListMember(list.Name, nullability.Create(list).ReadState == NullabilityState.NotNull))
                     .ToArray()))
             .ToArray();
     }
 
-    private sealed record RecordMember(string Name, ListMember[] Lists);
+    // Reflection lists a record's own lists before those it inherits; the text puts the shared ones first.
+    private static int InheritanceDepth(Type? type)
+    {
+        var depth = 0;
+        for (; type?.BaseType is not null; type = type.BaseType)
+        {
+            depth++;
+        }
+
+        return depth;
+    }
+
+        private sealed record RecordMember(string Name, ListMember[] Lists);
 
     private sealed record ListMember(string Name, bool Required);
 }

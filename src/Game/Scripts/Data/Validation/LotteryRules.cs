@@ -78,6 +78,10 @@ internal static class LotteryRules
 
         GiftValues(problems, "bonusConfig.bonusFirstDollarList", bonus.bonusFirstDollarList, hasRange, range);
         GiftValues(problems, "bonusConfig.bonusDollarList", bonus.bonusDollarList, hasRange, range);
+        if (hasRange)
+        {
+            WithinRangeOfMaximum(problems, "bonusConfig.bonusCoinList", bonus.bonusCoinList, range);
+        }
     }
 
     // A gift is its base plus an offset in -range .. +range, and must never take money away.
@@ -91,7 +95,16 @@ internal static class LotteryRules
         if (hasRange)
         {
             problems.EachElement(member, values, values.Count, v => v >= range, $">= the range {range}");
+            WithinRangeOfMaximum(problems, member, values, range);
         }
+    }
+
+    // The gift's sum is a 32-bit integer: base plus range must not wrap round to a negative payment.
+    private static void WithinRangeOfMaximum(ProblemList problems, string member, List<int> values, int range)
+    {
+        var most = int.MaxValue - range;
+        problems.EachElement(member, values, values.Count, v => v <= most,
+            $"<= {most}, the 32-bit maximum less the range {range}");
     }
 
     private static void Interstitial(InterstitialConfig interstitial, ProblemList problems)

@@ -19,11 +19,16 @@ internal static class TableRules
         return true;
     }
 
-    public static void FirstAtLeast(ProblemList problems, string member, List<int> list, int min)
+    public static void FirstAtLeast(ProblemList problems, string member, List<int> list, int min) =>
+        FirstWithin(problems, member, list, min, int.MaxValue);
+
+    /// <summary>Element 0 of a single-value list, reporting an empty list or a value outside min to max.</summary>
+    public static void FirstWithin(ProblemList problems, string member, List<int> list, int min, int max)
     {
-        if (TryFirst(problems, member, list, out var value) && value < min)
+        if (TryFirst(problems, member, list, out var value) && (value < min || value > max))
         {
-            problems.Add(member, $"element 0 must be >= {min} (is {value})");
+            var rule = max == int.MaxValue ? $">= {min}" : $"from {min} to {max}";
+            problems.Add(member, $"element 0 must be {rule} (is {value})");
         }
     }
 
@@ -72,9 +77,9 @@ internal static class TableRules
     }
 
     /// <summary>A prize table: type, tier and weight lists driven by the type list.</summary>
-    public static PrizeTable? Prizes(ProblemList problems, string section, string typeList, List<int> types,
-        string tierList, List<int> tiers, string weightList, List<int> weights)
+    public static PrizeTable? Prizes(ProblemList problems, string section, ThemePrizeLists lists)
     {
+        var (typeList, types, tierList, tiers, weightList, weights) = lists;
         var typeMember = $"{section}.{typeList}";
         var tierMember = $"{section}.{tierList}";
         var weightMember = $"{section}.{weightList}";
@@ -112,9 +117,9 @@ internal static class TableRules
     }
 
     /// <summary>A count table: winning-cell counts and their weights, driven by the count list.</summary>
-    public static CountTable? Counts(ProblemList problems, string section, string valueList, List<int> values,
-        string weightList, List<int> weights)
+    public static CountTable? Counts(ProblemList problems, string section, ThemeCountLists lists)
     {
+        var (valueList, values, weightList, weights, _) = lists;
         var valueMember = $"{section}.{valueList}";
         var weightMember = $"{section}.{weightList}";
         var entries = values.Count;

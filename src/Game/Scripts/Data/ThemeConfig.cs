@@ -1,0 +1,38 @@
+namespace ScratchCards.Scripts.Data;
+
+/// <summary>
+/// What the nine theme tables of the configuration text share: the top prize and the prize table. Each theme adds
+/// its count tables and limits and describes them, so that the gate and the mapping walk every theme alike.
+/// </summary>
+public abstract class ThemeConfig
+{
+    private protected ThemeConfig(int number) => Number = number;
+
+    public List<int> topList { get; set; } = [];
+    public List<int> itemTypeList { get; set; } = [];
+    public List<int> itemCountList { get; set; } = [];
+    public List<int> itemWeightList { get; set; } = [];
+
+    /// <summary>The theme number, 1 to 9.</summary>
+    internal int Number { get; }
+
+    /// <summary>The text's member that holds these tables.</summary>
+    internal string Section => $"theme{Number}Config";
+
+    internal ThemePrizeLists Prizes => new("itemTypeList", itemTypeList, "itemCountList", itemCountList, "itemWeightList", itemWeightList);
+
+    internal virtual IEnumerable<ThemePrizeLists> PrizeTables() => [Prizes];
+
+    internal abstract IEnumerable<ThemeCountLists> CountTables();
+
+    /// <summary>The single values beside the tables that the theme's card rules need.</summary>
+    internal virtual IEnumerable<ThemeLimit> Limits() => [];
+
+    /// <summary>
+    /// The cells that the winners of every count table share on one card; null when each table fills cells of its own.
+    /// </summary>
+    internal virtual int? SharedWinnerCells => null;
+
+    /// <summary>The mapped tables; only for a configuration that passed the gate.</summary>
+    internal abstract ITheme ToTheme();
+}

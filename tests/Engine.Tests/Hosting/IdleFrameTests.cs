@@ -1,0 +1,125 @@
+using System.Collections;
+using System.Numerics;
+using ScratchCards.Engine.Graphics;
+using ScratchCards.Engine.Hosting;
+using ScratchCards.Engine.Input;
+using ScratchCards.Engine.Mathematics;
+using ScratchCards.Engine.Scratch;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Tasks;
+using ScratchCards.Engine.Tests.TestSupport;
+using ScratchCards.Engine.Widgets;
+
+namespace ScratchCards.Engine.Tests.Hosting;
+
+public sealed class IdleFrameTests
+{
+    /// <summary>A window whose frames last exactly 1/60 s, which closes after <see cref="CloseAfter"/> frames and counts what the host asked of it.</summary>
+    private sealed class StillWindow : IPlatformWindow
+    {
+        public RecordingRenderer Recorder { get; } = new();
+        public int CloseAfter { get; set; }
+        public bool ShouldClose => Presented + Skipped >= CloseAfter;
+        public float FrameTime => 1f / 60f;
+        public bool PictureLost { get; set; }
+        public IRenderer Renderer => Recorder;
+        public int Presented { get; private set; }
+        public int Skipped { get; private set; }
+
+        public void PollInput(PointerState pointer, KeyboardState keyboard) { }
+        public IRenderer BeginDraw() => Recorder;
+        public void EndDraw() => Presented++;
+        public void SkipDraw() => Skipped++;
+        public void Dispose() { }
+    }
+
+    private sealed class Alarm : Component
+    {
+        public double? RangAt { get; private set; }
+
+        public IEnumerator RingAfter(float seconds)
+        {
+            yield return Wait.Seconds(seconds);
+            RangAt = Scene!.Clock.Time;
+        }
+    }
+
+    private static (GameHost Host, StillWindow Window, Image Box) StillScene()
+    {
+        var window = new StillWindow();
+        var host = new GameHost(window);
+        View box = host.Scene.CreateRoot("Box");
+        box.Rect.SizeDelta = new Vector2(100f, 100f);
+        Image image = box.AddComponent<Image>();
+        image.Color = Color.White;
+        return (host, window, image);
+    }
+
+    [Fact]
+    public void AStillScreenIsNotRedrawnButGameTimeAndTasksKeepExactTime()
+    {
+        (GameHost host, StillWindow window, Image box) = StillScene();
+        window.CloseAfter = int.MaxValue;
+        Alarm alarm = box.View.AddComponent<Alarm>();
+        alarm.StartTask(alarm.RingAfter(30f));
+
+        host.MaxFrames = 1800;
+        host.Run();
+
+        Assert.Equal(30.0, host.Scene.Clock.Time, precision: 4);
+        Assert.NotNull(alarm.RangAt);
+        Assert.Equal(30.0, alarm.RangAt!.Value, precision: 4);
+        // The first frame, one keep-alive redraw a second, and the last frame of the run.
+        Assert.InRange(window.Presented, 30, 32);
+        Assert.Equal(1800, window.Presented + window.Skipped);
+    }
+
+    [Fact]
+    public void AFrameThatChangesThePictureIsDrawn()
+    {
+        (GameHost host, StillWindow window, Image box) = StillScene();
+        window.CloseAfter = 10;
+        host.Run();
+        Assert.Equal(1, window.Presented);
+
+        window.CloseAfter = 11;
+        box.Color = Color.Black;
+        host.Run();
+        Assert.Equal(2, window.Presented);
+
+        window.CloseAfter = 14;
+        box.View.Rect.AnchoredPosition = new Vector2(5f, 0f);
+        host.Run();
+        Assert.Equal(3, window.Presented); // moved once, then still again
+    }
+
+    [Fact]
+    public void AStrokeOnAScratchCoverRedrawsThoughNoDrawCallChanges()
+    {
+        (GameHost host, StillWindow window, Image box) = StillScene();
+        box.View.AddComponent<ScratchSurface>();
+        window.CloseAfter = 5;
+        host.Run();
+        Assert.Equal(1, window.Presented);
+
+        window.Recorder.Covers[0].EraseStroke(Vector2.Zero, Vector2.One, 4f);
+        window.CloseAfter = 8;
+        host.Run();
+
+        Assert.Equal(2, window.Presented);
+    }
+
+    [Fact]
+    public void ALostPictureIsDrawnAgain()
+    {
+        (GameHost host, StillWindow window, _) = StillScene();
+        window.CloseAfter = 5;
+        host.Run();
+
+        window.PictureLost = true;
+        window.CloseAfter = 6;
+        host.Run();
+
+        Assert.Equal(2, window.Presented);
+    }
+}

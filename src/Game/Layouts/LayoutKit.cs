@@ -16,7 +16,6 @@ namespace ScratchCards.Layouts;
 /// </summary>
 public static class LayoutKit
 {
-    public static readonly Vector2 Middle = new(0.5f, 0.5f);
     public static readonly Vector2 Left = new(0f, 0.5f);
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 BottomRight = new(1f, 0f);

@@ -4,6 +4,9 @@ namespace ScratchCards.Layouts.Style;
 public static class PanelLooks
 {
     public static readonly PanelLook Backdrop = new(Palette.Night);
+    /// <summary>The soft light and dark of the loading backdrop when its art is missing.</summary>
+    public static readonly PanelLook Glow = new(Palette.Violet.WithAlpha(0.45f), Radii.Pill(1050f));
+    public static readonly PanelLook Shade = new(Palette.Black.WithAlpha(0.25f), Radii.Pill(500f));
     public static readonly PanelLook LobbyBackdrop = new(Palette.Dusk);
     public static readonly PanelLook Ribbon = new(Palette.Night.WithAlpha(0.92f), Radii.Ticket);
     public static readonly PanelLook BarWell = new(Palette.BarWell, Radii.Pill(66f));

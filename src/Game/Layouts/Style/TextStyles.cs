@@ -13,8 +13,9 @@ public static class TextStyles
 
     public static readonly TextStyle LobbyTitle = new(88f, FontWeight.Bold, Palette.Gold, Palette.Plum, 4f);
 
-    /// <summary>A balance in the lobby header; each currency has its colour.</summary>
-    public static readonly TextStyle Counter = new(58f, FontWeight.Bold, Palette.Gold);
+    /// <summary>The balances in the lobby header: the coins, and the play mode's dollars or scissors.</summary>
+    public static readonly TextStyle CoinCounter = new(58f, FontWeight.Bold, Palette.Gold);
+    public static readonly TextStyle SecondCounter = CoinCounter with { Color = Palette.Mint };
     public static readonly TextStyle CardHeading = new(66f, FontWeight.Bold, Palette.Plum);
     public static readonly TextStyle CardBody = new(38f, FontWeight.Regular, Palette.Cocoa);
     public static readonly TextStyle CardAccent = new(40f, FontWeight.Bold, Palette.Plum.WithAlpha(0.8f));

@@ -60,8 +60,8 @@ public static class LoadingPanelLayout
         }
         // Without the art: a deep violet with two soft glows.
         Panel(background, PanelLooks.Backdrop);
-        Panel(Stretched(background, "Glow", new Padding(0f, 870f, 0f, 0f)), new PanelLook(Palette.Violet.WithAlpha(0.45f), Radii.Pill(1050f)));
-        Panel(Stretched(background, "Shade", new Padding(0f, 0f, 0f, 1420f)), new PanelLook(Palette.Black.WithAlpha(0.25f), Radii.Pill(500f)));
+        Panel(Stretched(background, "Glow", new Padding(0f, 870f, 0f, 0f)), PanelLooks.Glow);
+        Panel(Stretched(background, "Shade", new Padding(0f, 0f, 0f, 1420f)), PanelLooks.Shade);
     }
 
     private static void Title(View title)

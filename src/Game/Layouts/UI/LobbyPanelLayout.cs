@@ -38,8 +38,8 @@ public static class LobbyPanelLayout
         View header = Item(content, "Header", LayoutLength.Fixed(170f), 1040f);
         Panel(header, PanelLooks.Header);
         Columns(header, Padding.Symmetric(50f, 0f), 80f, CrossAlignment.Center);
-        (Image _, Text coin) = Counter(header, "Coin", Commom(UIPanel.ui_common_gold2), Palette.Gold);
-        (Image moneyIcon, Text dollor) = Counter(header, "Dollar", null, Palette.Mint);
+        (Image _, Text coin) = Counter(header, "Coin", Commom(UIPanel.ui_common_gold2), TextStyles.CoinCounter);
+        (Image moneyIcon, Text dollor) = Counter(header, "Dollar", null, TextStyles.SecondCounter);
         Gap(content, 50f);
         Label(Item(content, "Title", LayoutLength.Fixed(110f), 1000f), "Scratch Cards", TextStyles.LobbyTitle);
         Gap(content, 205f);
@@ -50,12 +50,12 @@ public static class LobbyPanelLayout
     }
 
     /// <summary>A dark pill with the currency icon overlapping its left end and the amount in it.</summary>
-    private static (Image Icon, Text Amount) Counter(View header, string name, Sprite? icon, Engine.Mathematics.Color amountColor)
+    private static (Image Icon, Text Amount) Counter(View header, string name, Sprite? icon, TextStyle amountStyle)
     {
         View pill = Item(header, name, LayoutLength.Share(), 108f);
         Panel(pill, PanelLooks.CounterWell);
         Image image = Picture(Node(pill, "Icon", Left, new Vector2(40f, 0f), new Vector2(128f, 128f)), icon, PanelLooks.CoinBadge);
-        Text amount = Label(Stretched(pill, "Amount", new Padding(120f, 0f, 30f, 0f)), "0", TextStyles.Counter with { Color = amountColor });
+        Text amount = Label(Stretched(pill, "Amount", new Padding(120f, 0f, 30f, 0f)), "0", amountStyle);
         return (image, amount);
     }
 

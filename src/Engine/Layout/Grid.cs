@@ -12,6 +12,18 @@ public sealed class Grid : LayoutGroup
     private int _columns = 1;
     private int _rows = 1;
 
+    /// <summary>Makes <paramref name="view"/> a grid.</summary>
+    public static Grid On(View view, int columns, int rows, Padding padding = default, float spacing = 0f)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        Grid grid = view.AddComponent<Grid>();
+        grid.Columns = columns;
+        grid.Rows = rows;
+        grid.Padding = padding;
+        grid.Spacing = spacing;
+        return grid;
+    }
+
     public int Columns
     {
         get => _columns;

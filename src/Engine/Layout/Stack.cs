@@ -13,6 +13,18 @@ public sealed class Stack : LayoutGroup
     private StackDirection _direction;
     private CrossAlignment _alignment;
 
+    /// <summary>Makes <paramref name="view"/> a stack.</summary>
+    public static Stack On(View view, StackDirection direction, Padding padding = default, float spacing = 0f, CrossAlignment alignment = CrossAlignment.Stretch)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        Stack stack = view.AddComponent<Stack>();
+        stack.Direction = direction;
+        stack.Padding = padding;
+        stack.Spacing = spacing;
+        stack.Alignment = alignment;
+        return stack;
+    }
+
     public StackDirection Direction
     {
         get => _direction;

@@ -40,11 +40,11 @@ public static class LayoutKit
 
     /// <summary>Makes <paramref name="view"/> stack its children from the top down.</summary>
     public static Stack Rows(View view, Padding padding = default, float spacing = 0f, CrossAlignment alignment = CrossAlignment.Stretch) =>
-        StackOn(view, StackDirection.Rows, padding, spacing, alignment);
+        Stack.On(view, StackDirection.Rows, padding, spacing, alignment);
 
     /// <summary>Makes <paramref name="view"/> stack its children from the left to the right.</summary>
     public static Stack Columns(View view, Padding padding = default, float spacing = 0f, CrossAlignment alignment = CrossAlignment.Stretch) =>
-        StackOn(view, StackDirection.Columns, padding, spacing, alignment);
+        Stack.On(view, StackDirection.Columns, padding, spacing, alignment);
 
     /// <summary>The next child of a stack, <paramref name="length"/> long and, when the stack aligns, <paramref name="cross"/> across.</summary>
     public static View Item(View stack, string name, LayoutLength length, float? cross = null)
@@ -105,15 +105,5 @@ public static class LayoutKit
         image.Color = color;
         image.CornerRadius = cornerRadius;
         return image;
-    }
-
-    private static Stack StackOn(View view, StackDirection direction, Padding padding, float spacing, CrossAlignment alignment)
-    {
-        Stack stack = view.AddComponent<Stack>();
-        stack.Direction = direction;
-        stack.Padding = padding;
-        stack.Spacing = spacing;
-        stack.Alignment = alignment;
-        return stack;
     }
 }

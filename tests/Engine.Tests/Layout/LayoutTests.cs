@@ -27,11 +27,7 @@ public sealed class LayoutTests
     {
         _ = name;
         View container = Container(size);
-        Stack stack = container.AddComponent<Stack>();
-        stack.Direction = direction;
-        stack.Alignment = alignment;
-        stack.Padding = padding;
-        stack.Spacing = spacing;
+        Stack stack = Stack.On(container, direction, padding, spacing, alignment);
         View[] views = AddChildren(container, children);
 
         stack.ArrangeIfChanged();
@@ -52,11 +48,7 @@ public sealed class LayoutTests
     {
         _ = name;
         View container = Container(size);
-        Grid grid = container.AddComponent<Grid>();
-        grid.Columns = columns;
-        grid.Rows = rows;
-        grid.Padding = padding;
-        grid.Spacing = spacing;
+        Grid grid = Grid.On(container, columns, rows, padding, spacing);
         View[] views = AddChildren(container, string.Join(' ', Enumerable.Repeat("s1", count)));
 
         grid.ArrangeIfChanged();
@@ -68,12 +60,9 @@ public sealed class LayoutTests
     public void NestedContainersArrangeTogetherInOnePass()
     {
         View container = Container(new Vector2(300f, 200f));
-        Stack columns = container.AddComponent<Stack>();
-        columns.Direction = StackDirection.Columns;
+        Stack columns = Stack.On(container, StackDirection.Columns);
         View[] halves = AddChildren(container, "f100 s1");
-        Grid grid = halves[1].AddComponent<Grid>();
-        grid.Columns = 2;
-        grid.Rows = 2;
+        Grid.On(halves[1], 2, 2);
         View[] cells = AddChildren(halves[1], "s1 s1 s1 s1");
 
         columns.ArrangeIfChanged();
@@ -86,8 +75,7 @@ public sealed class LayoutTests
     {
         var host = new HeadlessHost();
         View container = Container(new Vector2(200f, 100f), host);
-        Stack stack = container.AddComponent<Stack>();
-        stack.Direction = StackDirection.Columns;
+        Stack.On(container, StackDirection.Columns);
         View[] views = AddChildren(container, "s1 s1");
         host.Step();
         AssertPlaced(container, views, "0,0,100,100 100,0,100,100");
@@ -120,8 +108,7 @@ public sealed class LayoutTests
     {
         var host = new HeadlessHost();
         View container = Container(new Vector2(300f, 100f), host);
-        Stack stack = container.AddComponent<Stack>();
-        stack.Direction = StackDirection.Columns;
+        Stack.On(container, StackDirection.Columns);
         DataList<string> list = container.AddComponent<DataList<string>>();
         list.Builder = (item, index) => new View($"{index}:{item}");
 

@@ -43,10 +43,7 @@ public static class CardFaceBuilder
 
         View play = Item(content, "PlayArea", LayoutLength.Share());
         View cells = Stretched(play, CellsName);
-        Grid grid = cells.AddComponent<Grid>();
-        grid.Columns = face.Columns;
-        grid.Rows = face.Rows;
-        grid.Spacing = 16f;
+        Grid.On(cells, face.Columns, face.Rows, spacing: 16f);
         for (int i = 0; i < face.CellCount; i++) Cell(cells, CellName(i), face);
         // Over the cells, as printed; the card's scratch surface takes its place.
         Picture(Stretched(play, CoverName), Art(face.Cover), PanelLooks.CardCover);
@@ -60,9 +57,7 @@ public static class CardFaceBuilder
         Rows(area, spacing: 12f);
         Label(Item(area, "Heading", LayoutLength.Fixed(56f)), winning.Heading, TextStyles.CardAccent);
         View numbers = Item(area, "Numbers", LayoutLength.Share());
-        Grid grid = numbers.AddComponent<Grid>();
-        grid.Columns = winning.Count;
-        grid.Spacing = 16f;
+        Grid.On(numbers, winning.Count, 1, spacing: 16f);
         for (int i = 0; i < winning.Count; i++)
         {
             View cell = numbers.AddChild(WinningName(i));

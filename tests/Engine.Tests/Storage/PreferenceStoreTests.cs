@@ -192,16 +192,96 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void TextThatHasNoUtf8FormIsRefusedBeforeAnythingChanges()
+    public void TextTheStoreCannotHoldIsRefusedBeforeAnythingChanges()
     {
         using var folder = new TempFolder();
         PreferenceStore store = PreferenceStore.Open(folder.Path);
         store.SetString("k", "kept");
+        string tooLong = new('x', PreferenceStore.MaxTextLength + 1);
 
         Assert.Throws<ArgumentException>(() => store.SetString("k", "broken \uD800"));
         Assert.Throws<ArgumentException>(() => store.SetInt("\uDC00", 1));
+        Assert.Throws<ArgumentException>(() => store.SetString("k", tooLong));
+        Assert.Throws<ArgumentException>(() => store.SetInt(tooLong, 1));
+        store.SetString("longest", tooLong[1..]);
 
-        Assert.Equal("kept", PreferenceStore.Open(folder.Path).GetString("k"));
+        PreferenceStore reopened = PreferenceStore.Open(folder.Path);
+        Assert.Equal("kept", reopened.GetString("k"));
+        Assert.Equal(PreferenceStore.MaxTextLength, reopened.GetString("longest").Length);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnOversizedKeyOrTextInTheFileCountsAsAbsentWithOneWarning(bool oversizedKey)
+    {
+        using var folder = new TempFolder();
+        string big = new('x', PreferenceStore.MaxTextLength + 1);
+        string entry = oversizedKey
+            ? $"\"{big}\": {{ \"type\": \"int\", \"value\": 1 }}"
+            : $"\"big\": {{ \"type\": \"string\", \"value\": \"{big}\" }}";
+        File.WriteAllText(folder.File(PreferenceStore.FileName), $"{{ \"level\": {{ \"type\": \"int\", \"value\": 3 }}, {entry} }}");
+        using var capture = new LogCapture(folder.Path);
+
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+        store.SetInt("coins", 5);
+
+        Assert.False(store.HasKey(oversizedKey ? big : "big"));
+        Assert.Equal(3, store.GetInt("level"));
+        var warning = Assert.Single(capture.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.True(warning.Text.Length < 1000, "the log line carries the whole oversized key");
+        // The next save leaves the oversized entry behind.
+        Assert.True(new FileInfo(store.FilePath).Length < 1000);
+        Assert.Equal(5, PreferenceStore.Open(folder.Path).GetInt("coins"));
+    }
+
+    [Fact]
+    public void AFileHoldingATextTooLongToWriteBackIsReportedAndLaterSavesStillWork()
+    {
+        using var folder = new TempFolder();
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+        store.SetInt("a", 1);
+        store.SetInt("b", 2);
+        // 170 million characters: readable as JSON, but more than a JSON writer will write back.
+        using (var file = new FileStream(store.FilePath, FileMode.Create, FileAccess.Write))
+        {
+            file.Write("{ \"a\": { \"type\": \"int\", \"value\": 1 }, \"huge\": { \"type\": \"string\", \"value\": \""u8);
+            byte[] chunk = Enumerable.Repeat((byte)'x', 1_000_000).ToArray();
+            for (int i = 0; i < 170; i++) file.Write(chunk);
+            file.Write("\" } }"u8);
+        }
+        using var capture = new LogCapture(folder.Path);
+
+        PreferenceStore reopened = PreferenceStore.Open(folder.Path);
+        reopened.SetInt("c", 3);
+
+        Assert.Contains(capture.Lines, line => line.Level == LogLevel.Error && line.Text.Contains(store.FilePath, StringComparison.Ordinal));
+        Assert.False(reopened.HasKey("huge"));
+        PreferenceStore again = PreferenceStore.Open(folder.Path);
+        Assert.Equal(1, again.GetInt("a"));
+        Assert.Equal(3, again.GetInt("c"));
+    }
+
+    [Fact]
+    public void AFailedSaveIsLoggedAndTheNextSaveCatchesUp()
+    {
+        using var folder = new TempFolder();
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+        using var capture = new LogCapture(folder.Path);
+        // A folder where the temporary file goes makes every write fail until it is gone.
+        string blocker = Directory.CreateDirectory(store.FilePath + ".tmp").FullName;
+
+        store.SetInt("a", 1);
+        Assert.Equal(1, capture.Count(LogLevel.Error));
+        Assert.Equal(1, store.GetInt("a"));
+        Directory.Delete(blocker);
+        store.SetInt("b", 2);
+
+        PreferenceStore reopened = PreferenceStore.Open(folder.Path);
+        Assert.Equal(1, reopened.GetInt("a"));
+        Assert.Equal(2, reopened.GetInt("b"));
+        Assert.Equal(1, capture.Count(LogLevel.Error));
     }
 
     [Fact]

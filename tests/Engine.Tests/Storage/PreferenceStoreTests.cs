@@ -139,23 +139,29 @@ public sealed class PreferenceStoreTests
         Assert.Equal(0, capture.Count(LogLevel.Error));
     }
 
-    public static TheoryData<string, Func<byte[], byte[]>> Damages => new()
+    private static readonly Dictionary<string, Action<string>> Spoilers = new()
     {
-        { "truncated", bytes => bytes[..(bytes.Length / 2)] },
-        { "empty", _ => [] },
-        { "garbled", bytes => bytes.Select((b, i) => i % 7 == 0 ? (byte)0xFF : b).ToArray() },
-        { "not an object", _ => Encoding.UTF8.GetBytes("[1, 2, 3]") },
+        { "truncated", path => Rewrite(path, bytes => bytes[..(bytes.Length / 2)]) },
+        { "empty", path => Rewrite(path, _ => []) },
+        { "garbled", path => Rewrite(path, bytes => bytes.Select((b, i) => i % 7 == 0 ? (byte)0xFF : b).ToArray()) },
+        { "not an object", path => Rewrite(path, _ => Encoding.UTF8.GetBytes("[1, 2, 3]")) },
+        // Still valid JSON, but larger than the store reads.
+        { "padded past the size limit", path => File.AppendAllText(path, new string(' ', PreferenceStore.MaxFileBytes)) },
+        { "a text too long to write back", WriteHugeText },
     };
+
+    public static TheoryData<string> Damages => [.. Spoilers.Keys];
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void ADamagedFileIsReportedAndTheBackupIsUsed(string damage, Func<byte[], byte[]> spoil)
+    public void ADamagedFileIsReportedAndTheBackupIsUsed(string damage)
     {
+        Action<string> spoil = Spoilers[damage];
         using var folder = new TempFolder();
         PreferenceStore store = PreferenceStore.Open(folder.Path);
         store.SetInt("a", 1);
         store.SetInt("b", 2);
-        Spoil(store.FilePath, spoil);
+        spoil(store.FilePath);
         using var capture = new LogCapture(folder.Path);
 
         PreferenceStore reopened = PreferenceStore.Open(folder.Path);
@@ -167,7 +173,8 @@ public sealed class PreferenceStoreTests
 
         // The damaged file must not become the backup: after another damage the same good copy is still there.
         reopened.SetInt("c", 3);
-        Spoil(store.FilePath, spoil);
+        Assert.Equal(3, PreferenceStore.Open(folder.Path).GetInt("c"));
+        spoil(store.FilePath);
         PreferenceStore again = PreferenceStore.Open(folder.Path);
         Assert.True(again.GetInt("a") == 1, damage);
     }
@@ -237,33 +244,6 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void AFileHoldingATextTooLongToWriteBackIsReportedAndLaterSavesStillWork()
-    {
-        using var folder = new TempFolder();
-        PreferenceStore store = PreferenceStore.Open(folder.Path);
-        store.SetInt("a", 1);
-        store.SetInt("b", 2);
-        // 170 million characters: readable as JSON, but more than a JSON writer will write back.
-        using (var file = new FileStream(store.FilePath, FileMode.Create, FileAccess.Write))
-        {
-            file.Write("{ \"a\": { \"type\": \"int\", \"value\": 1 }, \"huge\": { \"type\": \"string\", \"value\": \""u8);
-            byte[] chunk = Enumerable.Repeat((byte)'x', 1_000_000).ToArray();
-            for (int i = 0; i < 170; i++) file.Write(chunk);
-            file.Write("\" } }"u8);
-        }
-        using var capture = new LogCapture(folder.Path);
-
-        PreferenceStore reopened = PreferenceStore.Open(folder.Path);
-        reopened.SetInt("c", 3);
-
-        Assert.Contains(capture.Lines, line => line.Level == LogLevel.Error && line.Text.Contains(store.FilePath, StringComparison.Ordinal));
-        Assert.False(reopened.HasKey("huge"));
-        PreferenceStore again = PreferenceStore.Open(folder.Path);
-        Assert.Equal(1, again.GetInt("a"));
-        Assert.Equal(3, again.GetInt("c"));
-    }
-
-    [Fact]
     public void AFailedSaveIsLoggedAndTheNextSaveCatchesUp()
     {
         using var folder = new TempFolder();
@@ -306,6 +286,17 @@ public sealed class PreferenceStoreTests
         }
     }
 
-    private static void Spoil(string path, Func<byte[], byte[]> spoil) =>
+    private static void Rewrite(string path, Func<byte[], byte[]> spoil) =>
         File.WriteAllBytes(path, spoil(File.ReadAllBytes(path)));
+
+    // 170 million characters: readable as JSON, but more than a JSON writer will write back. Streamed, not built.
+    private static void WriteHugeText(string path)
+    {
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+        file.Write("{ \"a\": { \"type\": \"int\", \"value\": 1 }, \"huge\": { \"type\": \"string\", \"value\": \""u8);
+        byte[] chunk = new byte[1_000_000];
+        chunk.AsSpan().Fill((byte)'x');
+        for (int i = 0; i < 170; i++) file.Write(chunk);
+        file.Write("\" } }"u8);
+    }
 }

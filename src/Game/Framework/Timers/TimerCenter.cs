@@ -144,7 +144,12 @@ public sealed class TimerCenter : MonoSingleton<TimerCenter>
                 task.Remain += task.Interval;
             }
             span[i] = task;
-            Report(fault);
+            if (fault is not null)
+            {
+                Report(fault);
+                // A listener of the fault's log line may have added tasks too.
+                span = CollectionsMarshal.AsSpan(tasks);
+            }
         }
         return dead;
     }

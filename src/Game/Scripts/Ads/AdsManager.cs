@@ -1,5 +1,6 @@
 using System.Globalization;
 using ScratchCards.Engine;
+using ScratchCards.Engine.Configuration;
 using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
@@ -84,10 +85,26 @@ public sealed class AdsManager : Singleton<AdsManager>
     public override bool Initialize()
     {
         EventCenter.AddEvent(EventType.OpenRewardAdsChannel, _showRewardAds);
+        ReportKeyProblems();
         return true;
     }
 
     public override void UnInitialize() => EventCenter.RemoveEvent(EventType.OpenRewardAdsChannel, _showRewardAds);
+
+    /// <summary>A malformed key means no ads at all, so it is told at start, not guessed later from its effects.</summary>
+    private static void ReportKeyProblems()
+    {
+        GameSettings settings = AppServices.Settings;
+        (string? Problem, string Effect)[] checks =
+        [
+            (AdKeyRules.EncryptKeyProblem(settings.GetString(EncryptKeySetting)), "an enciphered ad configuration cannot be read"),
+            (AdKeyRules.MediationSdkKeyProblem(settings.GetString(MediationSdkKeySetting)), "the mediation network cannot start"),
+        ];
+        foreach ((string? problem, string effect) in checks)
+        {
+            if (problem is not null) Log.Error($"{problem}; {effect}, so no ads will load");
+        }
+    }
 
     /// <summary>
     /// Applies an ad configuration text (enciphered or plain JSON) when it passes the gate, and starts the networks.

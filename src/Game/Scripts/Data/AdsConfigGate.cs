@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ScratchCards.Scripts.Ads;
 using ScratchCards.Scripts.Common;
 
 namespace ScratchCards.Scripts.Data;
@@ -30,7 +31,11 @@ public static class AdsConfigGate
         }
         catch (JsonException e)
         {
-            return AdsConfigCheck.Rejected(plainText, [$"text: not an ad configuration ({e.Message})"]);
+            // With a malformed key an enciphered text cannot be read at all; say so rather than blame the text.
+            string problem = AdKeyRules.EncryptKeyProblem(encryptKey ?? "") is { } keyProblem
+                ? "text: cannot be deciphered: " + keyProblem
+                : $"text: not an ad configuration ({e.Message})";
+            return AdsConfigCheck.Rejected(plainText, [problem]);
         }
         if (config is null)
         {

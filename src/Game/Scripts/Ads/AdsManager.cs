@@ -45,8 +45,8 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     internal int _rewardAdsIsLoadedID => _rewarded.Index;
     internal int _interstitialAdsLoadedID => _interstitial.Index;
-    internal SecondAdInterstitial? _admobInterstitialAd => _interstitial.SecondAd;
-    internal SecondAdRewarded? _admobRewardedAd => _rewarded.SecondAd;
+    internal SecondAdInterstitial? _admobInterstitialAd => _interstitial.SecondNetworkAd;
+    internal SecondAdRewarded? _admobRewardedAd => _rewarded.SecondNetworkAd;
     internal string _interstitialMaxAdsIsLoadedID => _interstitial.MaxUnit;
     internal string _rewardMaxAdsIsLoadedID => _rewarded.MaxUnit;
 

@@ -45,7 +45,7 @@ internal sealed class PlacementWalk<TAd>
     public string MaxUnit { get; private set; } = "";
 
     /// <summary>The loaded second-network ad, or null.</summary>
-    public TAd? SecondAd { get; private set; }
+    public TAd? SecondNetworkAd { get; private set; }
 
     /// <summary>Completion of a mediation ad being shown.</summary>
     public Action<bool>? MaxCompletion { get; private set; }
@@ -102,7 +102,7 @@ internal sealed class PlacementWalk<TAd>
                 break;
             case TAd secondAd:
                 Log.Info(_format.SecondLoadedLog + secondAd);
-                SecondAd = secondAd;
+                SecondNetworkAd = secondAd;
                 break;
         }
     }
@@ -110,7 +110,7 @@ internal sealed class PlacementWalk<TAd>
     /// <summary>Shows the held ad; false when none is held, so that the caller can take its fall-back.</summary>
     public bool Show(Action<bool>? completion)
     {
-        if (SecondAd is { } ad)
+        if (SecondNetworkAd is { } ad)
         {
             ShowSecond(ad, completion);
             return true;
@@ -154,8 +154,8 @@ internal sealed class PlacementWalk<TAd>
 
     public void DropSecondAd()
     {
-        SecondAd?.Destroy();
-        SecondAd = null;
+        SecondNetworkAd?.Destroy();
+        SecondNetworkAd = null;
     }
 
     /// <summary>Subscribes to the mediation network's events of this format, once however often it initialises.</summary>

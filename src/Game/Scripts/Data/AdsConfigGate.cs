@@ -32,7 +32,7 @@ public static class AdsConfigGate
         catch (JsonException e)
         {
             // With a malformed key an enciphered text cannot be read at all; say so rather than blame the text.
-            string problem = AdKeyRules.EncryptKeyProblem(encryptKey ?? "") is { } keyProblem
+            string problem = AdKeyRules.EncryptKeyProblem(encryptKey) is { } keyProblem
                 ? "text: cannot be deciphered: " + keyProblem
                 : $"text: not an ad configuration ({e.Message})";
             return AdsConfigCheck.Rejected(plainText, [problem]);

@@ -93,12 +93,12 @@ public sealed class AdsConfigGateTests
         // A fixed seed keeps every run on the same texts, so a failure can be replayed.
         var random = new Random(20261224);
         string[] seeds = [Valid, StringEncryption.Encrypt(Valid, Key)];
-        char[] specials = ['\uD800', '\uDBFF', '\uDC00', '\uDFFF', '\0', '"', '\\', '{', '[', ']', '}', ',', ':', '\uFEFF', '='];
+        char[] tricky = ['\uD800', '\uDBFF', '\uDC00', '\uDFFF', '\0', '"', '\\', '{', '[', ']', '}', ',', ':', '\uFEFF', '='];
 
         var outcomes = new HashSet<bool>();
         for (int i = 0; i < 600; i++)
         {
-            string text = Mutate(seeds[i % seeds.Length], random, specials);
+            string text = Mutate(seeds[i % seeds.Length], random, tricky);
 
             AdsConfigCheck check = AdsConfigGate.Check(text, Key);
 
@@ -109,13 +109,13 @@ public sealed class AdsConfigGateTests
         Assert.Equal(2, outcomes.Count);
     }
 
-    private static string Mutate(string text, Random random, char[] specials)
+    private static string Mutate(string text, Random random, char[] tricky)
     {
         var chars = new List<char>(text);
         for (int edits = random.Next(1, 6); edits > 0; edits--)
         {
             int at = random.Next(chars.Count + 1);
-            char c = random.Next(3) == 0 ? (char)random.Next(char.MaxValue + 1) : specials[random.Next(specials.Length)];
+            char c = random.Next(3) == 0 ? (char)random.Next(char.MaxValue + 1) : tricky[random.Next(tricky.Length)];
             switch (random.Next(4))
             {
                 case 0:

@@ -19,7 +19,6 @@ public sealed class AdsConfigCommands : ICommandFamily
     private const string Validate = "validate";
     private const string SettingsOption = "--settings";
     private const string DefaultSettingsFile = "assets/settings.json";
-    private const int KeyLength = 4;
     private const string KeySetting = AdsManager.EncryptKeySetting;
 
     public IReadOnlyList<string> Usage { get; } =
@@ -88,10 +87,9 @@ public sealed class AdsConfigCommands : ICommandFamily
             error.WriteLine($"cannot read '{settingsFile}': {exception.Message}");
             return false;
         }
-        if (key.Length != KeyLength)
+        if (AdKeyRules.EncryptKeyProblem(key) is { } problem)
         {
-            // Names the setting only: the value is the secret.
-            error.WriteLine($"the setting {KeySetting} in '{settingsFile}' must be {KeyLength} characters");
+            error.WriteLine($"{problem}, in '{settingsFile}'");
             return false;
         }
         return true;

@@ -53,20 +53,49 @@ public sealed class DeviceInfo
     {
         Directory.CreateDirectory(folder);
         string path = Path.Combine(folder, DeviceIdFileName);
-        if (File.Exists(path))
+        string? stored;
+        try
         {
-            string text = File.ReadAllText(path).Trim();
-            if (Guid.TryParse(text, out Guid stored))
+            stored = ReadStoredId(path);
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // Left as it is: it may hold the real id once it can be read again.
+            Log.Error($"Device id file \"{path}\" cannot be read ({e.Message}); using a new id for this run only.");
+            return NewId();
+        }
+        if (stored is not null)
+        {
+            if (Guid.TryParse(stored, out Guid id))
             {
-                return stored.ToString("D");
+                return id.ToString("D");
             }
             Log.Warning($"Device id file \"{path}\" does not hold an id; making a new one.");
         }
-        string id = Guid.NewGuid().ToString("D");
-        // Atomic, so that a kill during the first start cannot leave a torn id that changes later.
-        AtomicFile.Write(path, Encoding.ASCII.GetBytes(id));
-        return id;
+        string fresh = NewId();
+        try
+        {
+            // Atomic, so that a kill during the first start cannot leave a torn id that changes later.
+            AtomicFile.Write(path, Encoding.ASCII.GetBytes(fresh));
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            Log.Error($"Device id file \"{path}\" could not be written ({e.Message}); the new id holds for this run only.");
+        }
+        return fresh;
     }
+
+    /// <summary>The trimmed text of the id file, or null when there is none.</summary>
+    private static string? ReadStoredId(string path)
+    {
+        if (Directory.Exists(path))
+        {
+            throw new IOException("it is a folder, not a file");
+        }
+        return File.Exists(path) ? File.ReadAllText(path).Trim() : null;
+    }
+
+    private static string NewId() => Guid.NewGuid().ToString("D");
 
     private static string ReadDeviceModel()
     {

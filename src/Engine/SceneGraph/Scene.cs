@@ -53,8 +53,8 @@ public sealed class Scene
     public PointerDispatcher PointerDispatcher { get; }
     public IReadOnlyList<View> Roots => _roots;
 
-    /// <summary>Every fault caught by the frame loop (hooks, tasks, callbacks), newest last.</summary>
-    public List<Exception> Faults { get; } = [];
+    /// <summary>The latest faults caught by the frame loop (hooks, tasks, callbacks), newest last.</summary>
+    public FaultList Faults { get; } = new();
 
     public void AddSystem(IFrameSystem system)
     {

@@ -6,9 +6,12 @@ namespace ScratchCards.Engine.Storage;
 /// </summary>
 internal static class AtomicFile
 {
+    private const string TemporarySuffix = ".tmp";
+
+    /// <summary>Writes <paramref name="bytes"/> to <paramref name="path"/>; with a backup path, the old file is kept there first, just as atomically.</summary>
     public static void Write(string path, ReadOnlySpan<byte> bytes, string? backupPath = null)
     {
-        string temporary = path + ".tmp";
+        string temporary = path + TemporarySuffix;
         using (var stream = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
         {
             stream.Write(bytes);
@@ -16,9 +19,21 @@ internal static class AtomicFile
         }
         if (backupPath is not null && File.Exists(path))
         {
-            // A kill during the copy can only tear the backup; the main file is still whole.
-            File.Copy(path, backupPath, overwrite: true);
+            Keep(path, backupPath);
         }
         File.Move(temporary, path, overwrite: true);
+    }
+
+    // The backup is the last good copy when the main file is damaged: it must never be torn either.
+    private static void Keep(string path, string backupPath)
+    {
+        string temporary = backupPath + TemporarySuffix;
+        using (var source = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read))
+        using (var copy = new FileStream(temporary, FileMode.Create, FileAccess.Write, FileShare.None))
+        {
+            source.CopyTo(copy);
+            copy.Flush(flushToDisk: true);
+        }
+        File.Move(temporary, backupPath, overwrite: true);
     }
 }

@@ -7,12 +7,21 @@ namespace ScratchCards.Engine.Storage;
 
 /// <summary>
 /// Typed key-value preferences (int, float, text) kept in one JSON file. Every change is written through at once
-/// and atomically, so a value whose setter returned survives a crash or a kill. A damaged file is reported and the
-/// backup of the last good file is used instead.
+/// and atomically, so a value whose setter returned survives a crash or a kill. A damaged or oversized file is
+/// reported and the backup of the last good file is used instead; a failed save is logged, never thrown.
 /// </summary>
 public sealed class PreferenceStore
 {
     public const string FileName = "preferences.json";
+
+    /// <summary>A larger file is not read at all: it counts as damaged.</summary>
+    public const int MaxFileBytes = 16 * 1024 * 1024;
+
+    /// <summary>Longest key or text value kept; a longer one read from the file counts as absent, a longer one set is refused.</summary>
+    public const int MaxTextLength = 1024 * 1024;
+
+    // Keys are shown in log lines only up to this length.
+    private const int LoggedKeyLength = 64;
 
     private const string TypeProperty = "type";
     private const string ValueProperty = "value";
@@ -106,7 +115,7 @@ public sealed class PreferenceStore
     public void SetString(string key, string value)
     {
         ArgumentNullException.ThrowIfNull(value);
-        CheckWellFormed(value, nameof(value));
+        CheckStorable(value, nameof(value));
         Set(key, new Preference(PreferenceKind.String, 0, 0f, value));
     }
 
@@ -172,7 +181,7 @@ public sealed class PreferenceStore
     private void Set(string key, Preference entry)
     {
         ArgumentNullException.ThrowIfNull(key);
-        CheckWellFormed(key, nameof(key));
+        CheckStorable(key, nameof(key));
         string? failure;
         lock (_gate)
         {
@@ -202,9 +211,9 @@ public sealed class PreferenceStore
             _mainFileGood = true;
             return null;
         }
-        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        catch (Exception e)
         {
-            // Every write holds the whole store, so the next successful one catches up.
+            // A save must never fail into game code; every write holds the whole store, so the next one catches up.
             return $"Preference file \"{FilePath}\" could not be written ({e.Message}); the change is kept in memory only for now.";
         }
     }
@@ -257,7 +266,13 @@ public sealed class PreferenceStore
             {
                 return new FileContent(null, null);
             }
-            bytes = File.ReadAllBytes(path);
+            using var stream = new FileStream(path, FileMode.Open, FileAccess.Read, FileShare.Read);
+            if (stream.Length > MaxFileBytes)
+            {
+                return new FileContent(null, $"it is {stream.Length} bytes, more than the {MaxFileBytes} a preference file may hold");
+            }
+            bytes = new byte[stream.Length];
+            stream.ReadExactly(bytes);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
@@ -274,13 +289,19 @@ public sealed class PreferenceStore
             var entries = new Dictionary<string, Preference>(StringComparer.Ordinal);
             foreach (JsonProperty property in document.RootElement.EnumerateObject())
             {
-                if (TryReadEntry(property.Value, out Preference entry))
+                string name = property.Name;
+                if (!TryReadEntry(property.Value, out Preference entry))
                 {
-                    entries[property.Name] = entry;
+                    Log.Warning($"Preference \"{Shorten(name)}\" in \"{path}\" does not hold a valid typed value; it counts as absent.");
+                }
+                else if (name.Length > MaxTextLength || entry.Text?.Length > MaxTextLength)
+                {
+                    // Bounded, so that one oversized value can neither swell every later save nor make it fail.
+                    Log.Warning($"Preference \"{Shorten(name)}\" in \"{path}\" is longer than {MaxTextLength} characters; it counts as absent.");
                 }
                 else
                 {
-                    Log.Warning($"Preference \"{property.Name}\" in \"{path}\" does not hold a valid typed value; it counts as absent.");
+                    entries[name] = entry;
                 }
             }
             return new FileContent(entries, null);
@@ -319,9 +340,14 @@ public sealed class PreferenceStore
         }
     }
 
-    // A lone surrogate has no UTF-8 form: it would silently become U+FFFD in the file, so it is refused up front.
-    private static void CheckWellFormed(string text, string paramName)
+    private static void CheckStorable(string text, string paramName)
     {
+        if (text.Length > MaxTextLength)
+        {
+            // It could not be read back, so it must not be acknowledged either.
+            throw new ArgumentException($"The text is longer than the {MaxTextLength} characters a preference may hold.", paramName);
+        }
+        // A lone surrogate has no UTF-8 form: it would silently become U+FFFD in the file, so it is refused up front.
         for (int i = 0; i < text.Length; i++)
         {
             if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1]))
@@ -334,6 +360,9 @@ public sealed class PreferenceStore
             }
         }
     }
+
+    private static string Shorten(string key) =>
+        key.Length <= LoggedKeyLength ? key : string.Concat(key.AsSpan(0, LoggedKeyLength), "…");
 
     private static string TypeName(PreferenceKind kind) => kind switch
     {

@@ -40,6 +40,24 @@ public sealed class DeviceInfoTests
         Assert.Equal(1, capture.Count(LogLevel.Warning));
     }
 
+    [Theory]
+    [InlineData("", "cannot be read")]
+    [InlineData(".tmp", "could not be written")]
+    public void AnIdFileThatCannotBeReadOrWrittenGivesAnIdForThisRunWithAnError(string folderAt, string complaint)
+    {
+        using var folder = new TempFolder();
+        string blocker = Directory.CreateDirectory(folder.File(DeviceInfo.DeviceIdFileName + folderAt)).FullName;
+        using var capture = new LogCapture(folder.Path);
+
+        DeviceInfo device = DeviceInfo.Load(folder.Path, NoSettings);
+
+        Assert.True(Guid.TryParse(device.DeviceId, out _));
+        var error = Assert.Single(capture.Lines);
+        Assert.Equal(LogLevel.Error, error.Level);
+        Assert.Contains(complaint, error.Text);
+        Assert.True(Directory.Exists(blocker), "the folder in the way was removed");
+    }
+
     [Fact]
     public void VersionAndPackageComeFromTheSettingsOrTheDefaults()
     {

@@ -134,6 +134,25 @@ public sealed class LifecycleTests
     }
 
     [Fact]
+    public void AHookThatFaultsEveryFrameLeavesOnlyTheLatestFaults()
+    {
+        var host = new HeadlessHost();
+        int frame = 0;
+        var broken = host.Scene.CreateRoot("Broken").AddComponent<Recorder>();
+        broken.OnTickAction = _ => throw new InvalidOperationException($"frame {++frame}");
+        int frames = FaultList.Capacity * 3 + 5;
+
+        host.Step(frames);
+
+        Assert.Equal(FaultList.Capacity, host.Scene.Faults.Count);
+        Assert.Equal($"frame {frames - FaultList.Capacity + 1}", host.Scene.Faults[0].Message);
+        Assert.Equal($"frame {frames}", host.Scene.Faults[^1].Message);
+        Assert.Equal(
+            Enumerable.Range(frames - FaultList.Capacity + 1, FaultList.Capacity).Select(f => $"frame {f}"),
+            host.Scene.Faults.Select(f => f.Message));
+    }
+
+    [Fact]
     public void SiblingOrderAndLookupByPath()
     {
         var host = new HeadlessHost();

@@ -7,11 +7,12 @@ namespace ScratchCards.Engine.Tests.Storage;
 
 public sealed class PreferenceStoreKillTests
 {
-    private const int Rounds = 4;
+    // Enough kills that one landing while the backup is replaced is all but certain.
+    private const int Rounds = 24;
     private const int AcknowledgementsBeforeKill = 200;
 
     [Fact]
-    public async Task AKillWhileWritingNeverLosesAnAcknowledgedValue()
+    public async Task AKillWhileWritingNeverLosesAnAcknowledgedValueNorTearsTheBackup()
     {
         using var folder = new TempFolder();
         using var capture = new LogCapture(folder.Path);
@@ -23,6 +24,7 @@ public sealed class PreferenceStoreKillTests
         {
             int lastAcknowledged = await RunProbeUntilKilled(probe, folder.Path);
             Assert.True(lastAcknowledged > previous, $"round {round}: the probe did not continue from the stored value");
+            AssertBackupIsWhole(folder.File(PreferenceStore.FileName + ".bak"), lastAcknowledged, round);
 
             PreferenceStore store = PreferenceStore.Open(folder.Path);
             int stored = store.GetInt("counter", -1);
@@ -33,6 +35,19 @@ public sealed class PreferenceStoreKillTests
             previous = stored;
         }
         Assert.DoesNotContain(capture.Lines, line => line.Level != LogLevel.Info);
+    }
+
+    // The backup is one write behind the file, so it holds at least the value acknowledged before the last one.
+    private static void AssertBackupIsWhole(string backup, int lastAcknowledged, int round)
+    {
+        using var copy = new TempFolder();
+        File.Copy(backup, copy.File(PreferenceStore.FileName));
+        using var capture = new LogCapture(copy.Path);
+
+        int stored = PreferenceStore.Open(copy.Path).GetInt("counter", -1);
+
+        Assert.True(capture.Count(LogLevel.Error) == 0, $"round {round}: the backup is torn ({new FileInfo(backup).Length} bytes)");
+        Assert.True(stored >= lastAcknowledged - 1, $"round {round}: the backup holds {stored}, acknowledged {lastAcknowledged}");
     }
 
     private static async Task<int> RunProbeUntilKilled(string probe, string folder)

@@ -139,23 +139,29 @@ public sealed class PreferenceStoreTests
         Assert.Equal(0, capture.Count(LogLevel.Error));
     }
 
-    public static TheoryData<string, Func<byte[], byte[]>> Damages => new()
+    private static readonly Dictionary<string, Action<string>> Spoilers = new()
     {
-        { "truncated", bytes => bytes[..(bytes.Length / 2)] },
-        { "empty", _ => [] },
-        { "garbled", bytes => bytes.Select((b, i) => i % 7 == 0 ? (byte)0xFF : b).ToArray() },
-        { "not an object", _ => Encoding.UTF8.GetBytes("[1, 2, 3]") },
+        { "truncated", path => Rewrite(path, bytes => bytes[..(bytes.Length / 2)]) },
+        { "empty", path => Rewrite(path, _ => []) },
+        { "garbled", path => Rewrite(path, bytes => bytes.Select((b, i) => i % 7 == 0 ? (byte)0xFF : b).ToArray()) },
+        { "not an object", path => Rewrite(path, _ => Encoding.UTF8.GetBytes("[1, 2, 3]")) },
+        // Still valid JSON, but larger than the store reads.
+        { "padded past the size limit", path => File.AppendAllText(path, new string(' ', PreferenceStore.MaxFileBytes)) },
+        { "a text too long to write back", WriteHugeText },
     };
+
+    public static TheoryData<string> Damages => [.. Spoilers.Keys];
 
     [Theory]
     [MemberData(nameof(Damages))]
-    public void ADamagedFileIsReportedAndTheBackupIsUsed(string damage, Func<byte[], byte[]> spoil)
+    public void ADamagedFileIsReportedAndTheBackupIsUsed(string damage)
     {
+        Action<string> spoil = Spoilers[damage];
         using var folder = new TempFolder();
         PreferenceStore store = PreferenceStore.Open(folder.Path);
         store.SetInt("a", 1);
         store.SetInt("b", 2);
-        Spoil(store.FilePath, spoil);
+        spoil(store.FilePath);
         using var capture = new LogCapture(folder.Path);
 
         PreferenceStore reopened = PreferenceStore.Open(folder.Path);
@@ -167,7 +173,8 @@ public sealed class PreferenceStoreTests
 
         // The damaged file must not become the backup: after another damage the same good copy is still there.
         reopened.SetInt("c", 3);
-        Spoil(store.FilePath, spoil);
+        Assert.Equal(3, PreferenceStore.Open(folder.Path).GetInt("c"));
+        spoil(store.FilePath);
         PreferenceStore again = PreferenceStore.Open(folder.Path);
         Assert.True(again.GetInt("a") == 1, damage);
     }
@@ -192,16 +199,69 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
-    public void TextThatHasNoUtf8FormIsRefusedBeforeAnythingChanges()
+    public void TextTheStoreCannotHoldIsRefusedBeforeAnythingChanges()
     {
         using var folder = new TempFolder();
         PreferenceStore store = PreferenceStore.Open(folder.Path);
         store.SetString("k", "kept");
+        string tooLong = new('x', PreferenceStore.MaxTextLength + 1);
 
         Assert.Throws<ArgumentException>(() => store.SetString("k", "broken \uD800"));
         Assert.Throws<ArgumentException>(() => store.SetInt("\uDC00", 1));
+        Assert.Throws<ArgumentException>(() => store.SetString("k", tooLong));
+        Assert.Throws<ArgumentException>(() => store.SetInt(tooLong, 1));
+        store.SetString("longest", tooLong[1..]);
 
-        Assert.Equal("kept", PreferenceStore.Open(folder.Path).GetString("k"));
+        PreferenceStore reopened = PreferenceStore.Open(folder.Path);
+        Assert.Equal("kept", reopened.GetString("k"));
+        Assert.Equal(PreferenceStore.MaxTextLength, reopened.GetString("longest").Length);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AnOversizedKeyOrTextInTheFileCountsAsAbsentWithOneWarning(bool oversizedKey)
+    {
+        using var folder = new TempFolder();
+        string big = new('x', PreferenceStore.MaxTextLength + 1);
+        string entry = oversizedKey
+            ? $"\"{big}\": {{ \"type\": \"int\", \"value\": 1 }}"
+            : $"\"big\": {{ \"type\": \"string\", \"value\": \"{big}\" }}";
+        File.WriteAllText(folder.File(PreferenceStore.FileName), $"{{ \"level\": {{ \"type\": \"int\", \"value\": 3 }}, {entry} }}");
+        using var capture = new LogCapture(folder.Path);
+
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+        store.SetInt("coins", 5);
+
+        Assert.False(store.HasKey(oversizedKey ? big : "big"));
+        Assert.Equal(3, store.GetInt("level"));
+        var warning = Assert.Single(capture.Lines);
+        Assert.Equal(LogLevel.Warning, warning.Level);
+        Assert.True(warning.Text.Length < 1000, "the log line carries the whole oversized key");
+        // The next save leaves the oversized entry behind.
+        Assert.True(new FileInfo(store.FilePath).Length < 1000);
+        Assert.Equal(5, PreferenceStore.Open(folder.Path).GetInt("coins"));
+    }
+
+    [Fact]
+    public void AFailedSaveIsLoggedAndTheNextSaveCatchesUp()
+    {
+        using var folder = new TempFolder();
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+        using var capture = new LogCapture(folder.Path);
+        // A folder where the temporary file goes makes every write fail until it is gone.
+        string blocker = Directory.CreateDirectory(store.FilePath + ".tmp").FullName;
+
+        store.SetInt("a", 1);
+        Assert.Equal(1, capture.Count(LogLevel.Error));
+        Assert.Equal(1, store.GetInt("a"));
+        Directory.Delete(blocker);
+        store.SetInt("b", 2);
+
+        PreferenceStore reopened = PreferenceStore.Open(folder.Path);
+        Assert.Equal(1, reopened.GetInt("a"));
+        Assert.Equal(2, reopened.GetInt("b"));
+        Assert.Equal(1, capture.Count(LogLevel.Error));
     }
 
     [Fact]
@@ -226,6 +286,17 @@ public sealed class PreferenceStoreTests
         }
     }
 
-    private static void Spoil(string path, Func<byte[], byte[]> spoil) =>
+    private static void Rewrite(string path, Func<byte[], byte[]> spoil) =>
         File.WriteAllBytes(path, spoil(File.ReadAllBytes(path)));
+
+    // 170 million characters: readable as JSON, but more than a JSON writer will write back. Streamed, not built.
+    private static void WriteHugeText(string path)
+    {
+        using var file = new FileStream(path, FileMode.Create, FileAccess.Write);
+        file.Write("{ \"a\": { \"type\": \"int\", \"value\": 1 }, \"huge\": { \"type\": \"string\", \"value\": \""u8);
+        byte[] chunk = new byte[1_000_000];
+        chunk.AsSpan().Fill((byte)'x');
+        for (int i = 0; i < 170; i++) file.Write(chunk);
+        file.Write("\" } }"u8);
+    }
 }

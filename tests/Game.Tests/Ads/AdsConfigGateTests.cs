@@ -72,6 +72,69 @@ public sealed class AdsConfigGateTests
         Assert.StartsWith("text: ", Assert.Single(check.Problems));
     }
 
+    // The test runner cannot carry a lone surrogate in its case data, so "@" stands for it.
+    [Theory]
+    [InlineData("{\"timeout\":1,\"interstitial\":[],\"rewarded\":[],\"note\":\"@\"}", 0xD800)]
+    [InlineData("{\"timeout\":1,\"interstitial\":[],\"rewarded\":[{\"ad_source\":\"max\",\"ad_id\":\"@x\"}]}", 0xDC00)]
+    [InlineData("{\"timeout\":1,\"interstitial\":[],\"rewarded\":[]}@", 0xDBFF)]
+    public void RejectsTextWithAnUnpairedSurrogate(string template, int surrogate)
+    {
+        string text = template.Replace('@', (char)surrogate);
+
+        AdsConfigCheck check = AdsConfigGate.Check(text, Key);
+
+        Assert.False(check.IsValid);
+        Assert.Equal($"text: not readable text (an unpaired surrogate at position {template.IndexOf('@')})", Assert.Single(check.Problems));
+    }
+
+    [Fact]
+    public void MutatedTextsAreAcceptedOrRejectedButNeverThrow()
+    {
+        // A fixed seed keeps every run on the same texts, so a failure can be replayed.
+        var random = new Random(20261224);
+        string[] seeds = [Valid, StringEncryption.Encrypt(Valid, Key)];
+        char[] tricky = ['\uD800', '\uDBFF', '\uDC00', '\uDFFF', '\0', '"', '\\', '{', '[', ']', '}', ',', ':', '\uFEFF', '='];
+
+        var outcomes = new HashSet<bool>();
+        for (int i = 0; i < 600; i++)
+        {
+            string text = Mutate(seeds[i % seeds.Length], random, tricky);
+
+            AdsConfigCheck check = AdsConfigGate.Check(text, Key);
+
+            Assert.Equal(check.IsValid, check.Problems.Count == 0);
+            outcomes.Add(check.IsValid);
+        }
+        // Mild mutations still pass, so the texts reach past the first check.
+        Assert.Equal(2, outcomes.Count);
+    }
+
+    private static string Mutate(string text, Random random, char[] tricky)
+    {
+        var chars = new List<char>(text);
+        for (int edits = random.Next(1, 6); edits > 0; edits--)
+        {
+            int at = random.Next(chars.Count + 1);
+            char c = random.Next(3) == 0 ? (char)random.Next(char.MaxValue + 1) : tricky[random.Next(tricky.Length)];
+            switch (random.Next(4))
+            {
+                case 0:
+                    chars.Insert(at, c);
+                    break;
+                case 1 when at < chars.Count:
+                    chars[at] = c;
+                    break;
+                case 2 when at < chars.Count:
+                    chars.RemoveAt(at);
+                    break;
+                default:
+                    chars.RemoveRange(at, chars.Count - at);
+                    break;
+            }
+        }
+        return new string([.. chars]);
+    }
+
     [Fact]
     public void BundledConfigurationPassesWithTheConfiguredKey()
     {

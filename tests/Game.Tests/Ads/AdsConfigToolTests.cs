@@ -33,7 +33,7 @@ public sealed class AdsConfigToolTests : IDisposable
         { "plain JSON with a problem", ["ads", "validate", "{plain}", "--settings", "{settings}"], ExitCode.Rejected, "timeout: must be > 0 (is 0)" },
         { "text of another key", ["ads", "decrypt", "{plain}", "--settings", "{settings}"], ExitCode.Rejected, "does not decipher" },
         { "source not JSON", ["ads", "encrypt", "{bundled}", "--settings", "{settings}"], ExitCode.Rejected, "not valid JSON" },
-        { "key of the wrong length", ["ads", "validate", "{bundled}", "--settings", "{badkey}"], ExitCode.Usage, "Ads:EncryptKey" },
+        { "key of the wrong length", ["ads", "validate", "{bundled}", "--settings", "{badkey}"], ExitCode.Usage, "the setting Ads:EncryptKey must be 4 characters (it has 7)" },
         { "missing settings", ["ads", "validate", "{bundled}", "--settings", "{folder}/absent.json"], ExitCode.Usage, "cannot read" },
         { "no file", ["ads", "validate", "--settings", "{settings}"], ExitCode.Usage, "usage: ConfigTool ads validate" },
         { "unknown command", ["ads", "frobnicate"], ExitCode.Usage, "usage: ConfigTool ads encrypt" },

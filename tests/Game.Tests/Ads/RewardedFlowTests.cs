@@ -127,6 +127,40 @@ public sealed class RewardedFlowTests
             "the walk loads a fresh ad");
     }
 
+    public static TheoryData<string, string[], string[]> Showing => new()
+    {
+        // overlay on screen, interstitial placements, rewarded placements
+        { "max - Rewarded", NoPlacements, ["max:R"] },
+        { "admob - Rewarded", NoPlacements, ["admob:R"] },
+        { "max - Interstitial", ["max:I"], NoPlacements },
+        { "admob - Interstitial", ["admob:I"], NoPlacements },
+    };
+
+    [Theory]
+    [MemberData(nameof(Showing))]
+    public void ARequestWhileAnAdShowsIsRefusedOnceAndTheFirstRequesterKeepsItsAnswer(string overlay, string[] interstitial, string[] rewarded)
+    {
+        using var ads = new AdsTestBed();
+        ads.LoadAndFill(AdsTestBed.Config(interstitial, rewarded), interstitial: interstitial.Length > 0, rewarded: rewarded.Length > 0);
+        EventCenter.SendEvent(EventType.OpenRewardAdsChannel, RewardAdsType.BigWin);
+        ads.Bed.Step(2);
+        Assert.NotNull(ads.Bed.Host.FindByText(overlay));
+        var held = Held(ads);
+        ads.ClearEvents();
+
+        EventCenter.SendEvent(EventType.OpenRewardAdsChannel, RewardAdsType.Bubble);
+        ads.Bed.Step(2);
+
+        Assert.Equal(["close:Bubble:False"], ads.Events);
+        Assert.NotNull(ads.Bed.Host.FindByText(overlay));
+        Assert.Equal(held, Held(ads));
+        Assert.Equal(RewardAdsType.BigWin, ads.Ads.rewardAds);
+
+        ads.Bed.Host.PressKey(Key.Escape);
+
+        Assert.Equal(["close:Bubble:False", "close:BigWin:True"], ads.Events.Where(e => e.StartsWith("close:", StringComparison.Ordinal)));
+    }
+
     [Theory]
     [InlineData(9, "10")]
     [InlineData(10, null)]
@@ -148,6 +182,10 @@ public sealed class RewardedFlowTests
         Assert.Equal(before + 1, ads.Data.AdsShowedTotal);
         Assert.Equal(af is null ? [] : [af], ads.Events.Where(e => e.StartsWith("af:", StringComparison.Ordinal)).Select(e => e[3..]));
     }
+
+    // Every slot an ad can be held in, so that a comparison shows whether any of them changed.
+    private static (string, object?, string, object?) Held(AdsTestBed ads) => (ads.Ads._interstitialMaxAdsIsLoadedID,
+        ads.Ads._admobInterstitialAd, ads.Ads._rewardMaxAdsIsLoadedID, ads.Ads._admobRewardedAd);
 
     private static View RootOf(View view)
     {

@@ -1,3 +1,5 @@
+using ScratchCards.Engine;
+using ScratchCards.Engine.Audio;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Framework.Boot;
 using ScratchCards.Framework.Panels;
@@ -174,8 +176,10 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void BootBringsTheEightServicesUpInOrderOnOneHolderAndTakesThemDown()
+    public void BootBringsTheEightServicesUpInOrderOnOneHolderAndTakesThemDownFirstMadeFirst()
     {
+        var audio = new WatchedAudioDevice();
+        AppServices.Audio = new AudioPlayer(audio);
         Boot.InitFramework(true);
 
         Assert.Equal(
@@ -186,8 +190,28 @@ public sealed class SingletonTests : IDisposable
             SingleManager.MonoSingletons.Select(s => s.GetType()));
         Assert.All(SingleManager.MonoSingletons, s => Assert.Same(SingleManager.MonoSingletonGo, s.View));
 
+        // The audio service stops its music while it goes down: the moment shows which services went before it.
+        (string Name, Func<int> State)[] services =
+        [
+            .. SingleManager.Singletons.Select(s => (s.GetType().Name, (Func<int>)(() => s.SingletonState))),
+            .. SingleManager.MonoSingletons.Select(s => (s.GetType().Name, (Func<int>)(() => s.SingletonState))),
+        ];
+        string[] seen = [];
+        audio.MusicStopped = () => seen = [.. services.Select(s => $"{s.Name} {s.State()}").Order(StringComparer.Ordinal)];
         Boot.InitFramework(false);
 
+        Assert.Equal(
+            [
+                $"AdsManager {SingletonStateEnum.Undefine}",
+                $"AudioService {SingletonStateEnum.Destroying}",
+                $"GameData {SingletonStateEnum.Undefine}",
+                $"GeneralMethod {SingletonStateEnum.Undefine}",
+                $"ObjectPoolService {SingletonStateEnum.Normal}",
+                $"ResourcesService {SingletonStateEnum.Undefine}",
+                $"TAB {SingletonStateEnum.Undefine}",
+                $"UIManager {SingletonStateEnum.Normal}",
+            ],
+            seen);
         Assert.Empty(SingleManager.Singletons);
         Assert.Empty(SingleManager.MonoSingletons);
         Assert.False(Singleton<GameData>.IsVaildate());
@@ -195,14 +219,63 @@ public sealed class SingletonTests : IDisposable
     }
 
     [Fact]
-    public void SimpleSingletonHandsRacingThreadsOneObject()
+    public void SimpleSingletonMakesOneObjectForReadersThatRace()
     {
-        SimpleSingleton<List<int>>.DestroyInstance();
-        var seen = new List<int>[16];
-        Parallel.For(0, seen.Length, i => seen[i] = SimpleSingleton<List<int>>.Instance);
+        SimpleSingleton<SlowToMake>.DestroyInstance();
 
-        Assert.All(seen, s => Assert.Same(seen[0], s));
-        SimpleSingleton<List<int>>.DestroyInstance();
-        Assert.NotSame(seen[0], SimpleSingleton<List<int>>.Instance);
+        SlowToMake first = SimpleSingleton<SlowToMake>.Instance;
+        SlowToMake.Rival!.Join();
+
+        Assert.Equal(1, SlowToMake.Made);
+        Assert.Same(first, SlowToMake.RivalSaw);
+        SimpleSingleton<SlowToMake>.DestroyInstance();
+        Assert.NotSame(first, SimpleSingleton<SlowToMake>.Instance);
+    }
+
+    /// <summary>
+    /// Its first construction starts a rival reader and waits until the rival is either blocked (at the lock) or
+    /// constructing too, so an unguarded accessor would be caught making two.
+    /// </summary>
+    private sealed class SlowToMake
+    {
+        private static int _made;
+
+        public SlowToMake()
+        {
+            if (Interlocked.Increment(ref _made) != 1) return;
+            var rival = new Thread(() => RivalSaw = SimpleSingleton<SlowToMake>.Instance);
+            Rival = rival;
+            rival.Start();
+            var spin = new SpinWait();
+            while (Made == 1 && (rival.ThreadState & ThreadState.WaitSleepJoin) == 0) spin.SpinOnce(sleep1Threshold: -1);
+        }
+
+        public static int Made => Volatile.Read(ref _made);
+
+        public static Thread? Rival { get; private set; }
+
+        public static SlowToMake? RivalSaw { get; private set; }
+    }
+
+    /// <summary>A silent device that tells when the music is stopped.</summary>
+    private sealed class WatchedAudioDevice : IAudioDevice
+    {
+        public Action? MusicStopped { get; set; }
+
+        public bool IsAvailable => false;
+
+        public float MusicVolume { get; set; }
+
+        public bool MusicMuted { get; set; }
+
+        public AudioClip? Load(string filePath) => null;
+
+        public void PlayMusic(AudioClip clip, bool loop) { }
+
+        public void StopMusic() => MusicStopped?.Invoke();
+
+        public void PlayOneShot(AudioClip clip, float volume) { }
+
+        public void Update() { }
     }
 }

@@ -1,3 +1,4 @@
+using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Timers;
 using ScratchCards.Game.Tests.TestSupport;
@@ -139,36 +140,57 @@ public sealed class TimerCenterTests : IDisposable
     [Theory]
     [InlineData(false, "计时器(时间定时)方法{0}调用错误")]
     [InlineData(true, "计时器(帧定时)方法{0}调用错误")]
-    public void AFailingHandlerEndsThePassAndKeepsItsRecordAsItWas(bool frameTask, string message)
+    public void AFailingHandlerCountsAsRunAndTheTasksAfterItGoOn(bool frameTask, string message)
     {
-        bool failed = false;
-        Action bad = () =>
+        Action once = () =>
         {
-            _runs.Add($"bad@{_frame}");
-            if (!failed)
-            {
-                failed = true;
-                throw new InvalidOperationException("boom");
-            }
+            _runs.Add($"once@{_frame}");
+            throw new InvalidOperationException("once");
+        };
+        Action every = () =>
+        {
+            _runs.Add($"every@{_frame}");
+            throw new InvalidOperationException("every");
         };
         Action good = () => _runs.Add($"good@{_frame}");
         if (frameTask)
         {
-            Timer.AddFrameTask(1, bad, 1);
+            Timer.AddFrameTask(1, once, 1);
+            Timer.AddFrameTask(1, every, 0);
             Timer.AddFrameTask(2, good, 1);
         }
         else
         {
-            Timer.AddTimeTask(100, bad, 1);
+            Timer.AddTimeTask(100, once, 1);
+            Timer.AddTimeTask(100, every, 0);
             Timer.AddTimeTask(150, good, 1);
         }
 
-        for (int i = 0; i < 4; i++) Frame(0.1f);
+        for (int i = 0; i < 3; i++) Frame(0.1f);
 
-        // Frame 1 fails before counting the good task down; frame 2 runs the bad one again from its old state.
-        Assert.Equal(["bad@1", "bad@2", "good@3"], _runs);
-        Exception fault = Assert.Single(_bed.Scene.Faults);
-        Assert.Equal(message.Replace("{0}", "System.Action"), fault.Message);
-        Assert.Equal("boom", fault.InnerException!.Message);
+        // The one-shot ends after its failed run, the endless one keeps its period, the good one is not held up.
+        Assert.Equal(["once@1", "every@1", "every@2", "good@2", "every@3"], _runs);
+        Assert.Equal(["once", "every", "every", "every"], _bed.Scene.Faults.Select(f => f.InnerException!.Message));
+        Assert.All(_bed.Scene.Faults, f => Assert.Equal(message.Replace("{0}", "System.Action"), f.Message));
+        Assert.Single(frameTask ? Center.FrameTasks : Center.TimeTasks);
+    }
+
+    [Fact]
+    public void ATaskFailingEveryTenthOfASecondLeavesTheThirtySecondReportOnTimeAndTheFaultListBounded()
+    {
+        int failures = 0;
+        var reportFrames = new List<int>();
+        Timer.AddTimeTask(100, () =>
+        {
+            failures++;
+            throw new InvalidOperationException("broken poll");
+        }, 0);
+        Timer.AddTimeTask(30000, () => reportFrames.Add(_frame), 1);
+
+        for (int i = 0; i < 320; i++) Frame(0.1f);
+
+        Assert.Equal([300], reportFrames);
+        Assert.Equal(320, failures);
+        Assert.Equal(FaultList.Capacity, _bed.Scene.Faults.Count);
     }
 }

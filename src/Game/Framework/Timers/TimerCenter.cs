@@ -1,4 +1,5 @@
 using System.Runtime.InteropServices;
+using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Framework.Singletons;
 
 namespace ScratchCards.Framework.Timers;
@@ -6,7 +7,8 @@ namespace ScratchCards.Framework.Timers;
 /// <summary>
 /// Delayed and repeating callbacks, counted down in game time (time tasks) or frame ticks (frame tasks) by this
 /// service's frame tick. A due task runs at most once per frame; a repeating time task carries its overshoot into
-/// the next period, so it does not drift.
+/// the next period, so it does not drift. A handler that throws counts as having run: its fault goes to the frame
+/// loop's fault list and the pass goes on, so one failing task never holds up the others.
 /// </summary>
 public sealed class TimerCenter : MonoSingleton<TimerCenter>
 {
@@ -93,7 +95,7 @@ public sealed class TimerCenter : MonoSingleton<TimerCenter>
     }
 
     /// <summary>Counts every task down by <paramref name="step"/> and runs the due ones; true when a dead task was seen or made.</summary>
-    private static bool Pass(List<TimerData> tasks, long step, string failure)
+    private bool Pass(List<TimerData> tasks, long step, string failure)
     {
         bool dead = false;
         Span<TimerData> span = CollectionsMarshal.AsSpan(tasks);
@@ -113,18 +115,23 @@ public sealed class TimerCenter : MonoSingleton<TimerCenter>
                 continue;
             }
             TimerData task = slot with { Remain = remain };
+            Exception? fault = null;
             try
             {
                 task.Handler!();
             }
             catch (Exception ex)
             {
-                // The record is not written back: next frame counts down again from where it stood.
-                throw new InvalidOperationException(string.Format(failure, task.Handler!.GetType()), ex);
+                // Counted as run below: retrying from the old record would fail again every frame and stall the list.
+                fault = new InvalidOperationException(string.Format(failure, task.Handler!.GetType()), ex);
             }
             // The handler may have added tasks (the list may have moved) or torn the service down.
             span = CollectionsMarshal.AsSpan(tasks);
-            if (i >= span.Length) return dead;
+            if (i >= span.Length)
+            {
+                Report(fault);
+                return dead;
+            }
             if (span[i].Handler is null || task.Times == 1)
             {
                 // Ended, or cancelled by its own handler: a cancellation sticks.
@@ -137,7 +144,21 @@ public sealed class TimerCenter : MonoSingleton<TimerCenter>
                 task.Remain += task.Interval;
             }
             span[i] = task;
+            if (fault is not null)
+            {
+                Report(fault);
+                // A listener of the fault's log line may have added tasks too.
+                span = CollectionsMarshal.AsSpan(tasks);
+            }
         }
         return dead;
+    }
+
+    private void Report(Exception? fault)
+    {
+        if (fault is null) return;
+        const string where = nameof(TimerCenter) + "." + nameof(OnTick);
+        if (Scene is { } scene) scene.Fault(fault, where);
+        else FaultBarrier.Report(fault, where);
     }
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ScratchCards.Engine;
+using ScratchCards.Engine.Configuration;
 using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
@@ -25,8 +26,6 @@ public sealed class AdsManager : Singleton<AdsManager>
     public const string MediationSdkKeySetting = "Ads:MediationSdkKey";
     public const string NotReadyTip = "Ads is not Ready";
 
-    private const string MaxSource = MediationNetwork.Name;
-    private const string AdmobSource = SecondAdNetwork.Name;
     private const string IntType = "int";
     private const string RewardType = "reward";
     private const string NoFill = "no_fill";
@@ -39,42 +38,61 @@ public sealed class AdsManager : Singleton<AdsManager>
     public string adsInfo = "";
 
     /// <summary>Completion of a mediation interstitial being shown.</summary>
-    public Action<bool>? onPlayInterstitial;
+    public Action<bool>? onPlayInterstitial => _interstitial.MaxCompletion;
 
     /// <summary>Completion of a mediation rewarded ad being shown (called on its reward event).</summary>
-    public Action<bool>? onPlayReward;
+    public Action<bool>? onPlayReward => _rewarded.MaxCompletion;
 
-    internal int _rewardAdsIsLoadedID;
-    internal int _interstitialAdsLoadedID;
-    internal SecondAdInterstitial? _admobInterstitialAd;
-    internal SecondAdRewarded? _admobRewardedAd;
-    internal string _interstitialMaxAdsIsLoadedID = "";
-    internal string _rewardMaxAdsIsLoadedID = "";
+    internal int _rewardAdsIsLoadedID => _rewarded.Index;
+    internal int _interstitialAdsLoadedID => _interstitial.Index;
+    internal SecondAdInterstitial? _admobInterstitialAd => _interstitial.SecondNetworkAd;
+    internal SecondAdRewarded? _admobRewardedAd => _rewarded.SecondNetworkAd;
+    internal string _interstitialMaxAdsIsLoadedID => _interstitial.MaxUnit;
+    internal string _rewardMaxAdsIsLoadedID => _rewarded.MaxUnit;
 
-    public bool isLoadedInterstitialAds;
-    public bool isLoadedRewardAds;
+    public bool isLoadedInterstitialAds => _interstitial.IsLoaded;
+    public bool isLoadedRewardAds => _rewarded.IsLoaded;
 
-    /// <summary>The offer of the latest rewarded request; the close answers with it.</summary>
+    /// <summary>The offer of the rewarded show in progress; its close answers with it.</summary>
     public RewardAdsType rewardAds;
 
     /// <summary>The interstitial triggers' cool-down is over.</summary>
     public bool isCDFinish = true;
 
     /// <summary>Completion of a second-network interstitial being shown.</summary>
-    public Action<bool>? isSuccessHandler;
+    public Action<bool>? isSuccessHandler => _interstitial.SecondCompletion;
 
     /// <summary>Last draw and bracket of the close-window trigger (num, index) and of the card trigger (num02, index02).</summary>
     public int num, index, index02, num02;
 
     private readonly MediationNetwork _max;
     private readonly SecondAdNetwork _admob;
+    private readonly PlacementWalk<SecondAdInterstitial> _interstitial;
+    private readonly PlacementWalk<SecondAdRewarded> _rewarded;
     private readonly CallBack<RewardAdsType> _showRewardAds;
-    private bool _maxHandlersAttached;
 
     public AdsManager()
     {
         _max = new MediationNetwork(AppServices.Settings);
         _admob = new SecondAdNetwork(AppServices.Settings);
+        _interstitial = new PlacementWalk<SecondAdInterstitial>(
+            new PlacementFormat<SecondAdInterstitial>(
+                static config => config.interstitial, _max.Interstitial, _admob.LoadInterstitial, static ad => ad.Show(),
+                "loading max interstitialAd Failed,ID: ", "loading admob interstitialAd Failed,ID: ",
+                "loading max interstitialAd is succeffful,ID: ", "admob InterstitialAd is loaded successful,ID: ",
+                "the loaded interstitialAd can not be shown", "interstitial"),
+            new AdShowReactions(() => InterstitialAdsIsOpened(IntType), () => InterstitialAdsIsClicked(IntType),
+                InterstitialAdsIsClosed, InterstitialAdsIsOpenedError, static () => { }),
+            () => ads);
+        _rewarded = new PlacementWalk<SecondAdRewarded>(
+            new PlacementFormat<SecondAdRewarded>(
+                static config => config.rewarded, _max.Rewarded, _admob.LoadRewarded, static ad => ad.Show(static _ => { }),
+                "loading max rewardAd Failed,ID: ", "loading admob rewardAd Failed,ID: ",
+                "loading max RewardAd is succeffful,ID: ", "admob RewardAd is loaded successful,ID: ",
+                "the loaded rewardAd can not be shown", RewardType),
+            new AdShowReactions(() => RewardAdsIsOpened(RewardType), () => RewardAdsIsClicked(RewardType),
+                RewardAdsIsClosed, _ => RewardAdsIsOpenedError(), () => AnswerReward(rewardAds, false)),
+            () => ads);
         _showRewardAds = ShowRewardAds;
     }
 
@@ -84,10 +102,26 @@ public sealed class AdsManager : Singleton<AdsManager>
     public override bool Initialize()
     {
         EventCenter.AddEvent(EventType.OpenRewardAdsChannel, _showRewardAds);
+        ReportKeyProblems();
         return true;
     }
 
     public override void UnInitialize() => EventCenter.RemoveEvent(EventType.OpenRewardAdsChannel, _showRewardAds);
+
+    /// <summary>A malformed key means no ads at all, so it is told at start, not guessed later from its effects.</summary>
+    private static void ReportKeyProblems()
+    {
+        GameSettings settings = AppServices.Settings;
+        (string? Problem, string Effect)[] checks =
+        [
+            (AdKeyRules.EncryptKeyProblem(settings.GetString(EncryptKeySetting)), "an enciphered ad configuration cannot be read"),
+            (AdKeyRules.MediationSdkKeyProblem(settings.GetString(MediationSdkKeySetting)), "the mediation network cannot start"),
+        ];
+        foreach ((string? problem, string effect) in checks)
+        {
+            if (problem is not null) Log.Error($"{problem}; {effect}, so no ads will load");
+        }
+    }
 
     /// <summary>
     /// Applies an ad configuration text (enciphered or plain JSON) when it passes the gate, and starts the networks.
@@ -112,13 +146,9 @@ public sealed class AdsManager : Singleton<AdsManager>
     public void Init(AdsJsonData adsJsonData)
     {
         ArgumentNullException.ThrowIfNull(adsJsonData);
-        _interstitialMaxAdsIsLoadedID = "";
-        _rewardMaxAdsIsLoadedID = "";
-        isLoadedInterstitialAds = false;
-        isLoadedRewardAds = false;
+        _interstitial.Reset();
+        _rewarded.Reset();
         isCDFinish = true;
-        _interstitialAdsLoadedID = 0;
-        _rewardAdsIsLoadedID = 0;
 
         _admob.Initialize(static () => Log.Info("admob init success"));
 
@@ -133,242 +163,22 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     // ----- placement walks -----
 
-    public void LoadingInterstitialAds(int id)
-    {
-        if (isLoadedInterstitialAds) return;
-        IReadOnlyList<JsonValueData>? placements = ads?.interstitial;
-        // An empty list loads nothing (and reads no placement).
-        if (placements is null || id >= placements.Count) return;
-        _interstitialAdsLoadedID = id;
-        JsonValueData placement = placements[id];
-        string adId = placement.ad_id ?? "";
-        switch (placement.ad_source)
-        {
-            case MaxSource:
-                _max.Interstitial.Load(adId);
-                break;
-            case AdmobSource:
-                _admob.LoadInterstitial(adId, InterstitialAdCallBack);
-                break;
-        }
-    }
+    public void LoadingInterstitialAds(int id) => _interstitial.Load(id);
 
-    public void LoadingRewardAds(int id)
-    {
-        if (isLoadedRewardAds) return;
-        IReadOnlyList<JsonValueData>? placements = ads?.rewarded;
-        if (placements is null || id >= placements.Count) return;
-        _rewardAdsIsLoadedID = id;
-        JsonValueData placement = placements[id];
-        string adId = placement.ad_id ?? "";
-        switch (placement.ad_source)
-        {
-            case MaxSource:
-                _max.Rewarded.Load(adId);
-                break;
-            case AdmobSource:
-                _admob.LoadRewarded(adId, RewardAdCallBack);
-                break;
-        }
-    }
+    public void LoadingRewardAds(int id) => _rewarded.Load(id);
 
-    public void WhichInterstitialAdsIsLoaded<T>(T ads)
-    {
-        isLoadedInterstitialAds = true;
-        switch (ads)
-        {
-            case string adUnit:
-                Log.Info("loading max interstitialAd is succeffful,ID: " + adUnit);
-                _interstitialMaxAdsIsLoadedID = adUnit;
-                break;
-            case SecondAdInterstitial ad:
-                Log.Info("admob InterstitialAd is loaded successful,ID: " + ad);
-                _admobInterstitialAd = ad;
-                break;
-        }
-    }
+    public void WhichInterstitialAdsIsLoaded<T>(T ads) => _interstitial.Hold(ads);
 
-    public void WhichRewardAdsIsLoaded<T>(T ads)
-    {
-        isLoadedRewardAds = true;
-        switch (ads)
-        {
-            case string adUnit:
-                Log.Info("loading max RewardAd is succeffful,ID: " + adUnit);
-                _rewardMaxAdsIsLoadedID = adUnit;
-                break;
-            case SecondAdRewarded ad:
-                Log.Info("admob RewardAd is loaded successful,ID: " + ad);
-                _admobRewardedAd = ad;
-                break;
-        }
-    }
+    public void WhichRewardAdsIsLoaded<T>(T ads) => _rewarded.Hold(ads);
 
     private void OnMaxInitialized()
     {
         Log.Info("max init success");
-        if (!_maxHandlersAttached)
-        {
-            _maxHandlersAttached = true;
-            AttachMaxInterstitialHandlers();
-            AttachMaxRewardedHandlers();
-        }
+        _interstitial.AttachMaxHandlers();
+        _rewarded.AttachMaxHandlers();
         LoadingInterstitialAds(0);
         LoadingRewardAds(0);
     }
-
-    private void AdvanceInterstitial()
-    {
-        int count = ads?.interstitial?.Count ?? 0;
-        if (_interstitialAdsLoadedID < count - 1)
-        {
-            LoadingInterstitialAds(_interstitialAdsLoadedID + 1);
-        }
-        else
-        {
-            Timer.AddTimeTask(ads!.timeout, () => LoadingInterstitialAds(0), 1);
-        }
-    }
-
-    private void AdvanceReward()
-    {
-        int count = ads?.rewarded?.Count ?? 0;
-        if (_rewardAdsIsLoadedID < count - 1)
-        {
-            LoadingRewardAds(_rewardAdsIsLoadedID + 1);
-        }
-        else
-        {
-            Timer.AddTimeTask(ads!.timeout, () => LoadingRewardAds(0), 1);
-        }
-    }
-
-    private static string PlacementId(IReadOnlyList<JsonValueData>? placements, int id) =>
-        placements is not null && id < placements.Count ? placements[id].ad_id ?? "" : "";
-
-    private void InterstitialAdCallBack(SecondAdInterstitial? ad, AdError? error)
-    {
-        if (ad is null || error is not null)
-        {
-            Log.Info("loading admob interstitialAd Failed,ID: " + PlacementId(ads?.interstitial, _interstitialAdsLoadedID));
-            AdvanceInterstitial();
-            return;
-        }
-        ad.Clicked += () => InterstitialAdsIsClicked(IntType);
-        ad.FullScreenOpened += () => InterstitialAdsIsOpened(IntType);
-        ad.FullScreenClosed += () =>
-        {
-            Action<bool>? handler = isSuccessHandler;
-            isSuccessHandler = null;
-            handler?.Invoke(true);
-            InterstitialAdDestory();
-            InterstitialAdsIsClosed();
-        };
-        ad.FullScreenFailed += failure =>
-        {
-            Action<bool>? handler = isSuccessHandler;
-            isSuccessHandler = null;
-            InterstitialAdDestory();
-            InterstitialAdsIsOpenedError(failure.Message);
-            // Still answered, so that a rewarded request falling back to this ad is never left waiting.
-            handler?.Invoke(false);
-        };
-        if (ad.CanShowAd()) WhichInterstitialAdsIsLoaded(ad);
-    }
-
-    private void RewardAdCallBack(SecondAdRewarded? ad, AdError? error)
-    {
-        if (ad is null || error is not null)
-        {
-            Log.Info("loading admob rewardAd Failed,ID: " + PlacementId(ads?.rewarded, _rewardAdsIsLoadedID));
-            AdvanceReward();
-            return;
-        }
-        ad.Clicked += () => RewardAdsIsClicked(RewardType);
-        ad.FullScreenOpened += () => RewardAdsIsOpened(RewardType);
-        ad.FullScreenClosed += () =>
-        {
-            RewardedAdDestory();
-            RewardAdsIsClosed();
-        };
-        ad.FullScreenFailed += _ =>
-        {
-            RewardedAdDestory();
-            RewardAdsIsOpenedError();
-        };
-        if (ad.CanShowAd()) WhichRewardAdsIsLoaded(ad);
-    }
-
-    private void AttachMaxInterstitialHandlers()
-    {
-        MediationAdFormat format = _max.Interstitial;
-        format.Loaded += adUnit => WhichInterstitialAdsIsLoaded(adUnit);
-        format.LoadFailed += (adUnit, _) =>
-        {
-            Log.Info("loading max interstitialAd Failed,ID: " + adUnit);
-            AdvanceInterstitial();
-        };
-        format.Displayed += (_, _) => InterstitialAdsIsOpened(IntType);
-        format.Clicked += (_, _) => InterstitialAdsIsClicked(IntType);
-        format.Hidden += (_, info) =>
-        {
-            EventCenter.SendEvent(EventType.AdsEventReport, RevenueRecord(info, "interstitial"));
-            Action<bool>? handler = onPlayInterstitial;
-            onPlayInterstitial = null;
-            handler?.Invoke(true);
-            _interstitialMaxAdsIsLoadedID = "";
-            InterstitialAdsIsClosed();
-        };
-        format.DisplayFailed += (_, error, _) =>
-        {
-            Action<bool>? handler = onPlayInterstitial;
-            onPlayInterstitial = null;
-            _interstitialMaxAdsIsLoadedID = "";
-            InterstitialAdsIsOpenedError(error.Message);
-            handler?.Invoke(false);
-        };
-    }
-
-    private void AttachMaxRewardedHandlers()
-    {
-        MediationAdFormat format = _max.Rewarded;
-        format.Loaded += adUnit => WhichRewardAdsIsLoaded(adUnit);
-        format.LoadFailed += (adUnit, _) =>
-        {
-            Log.Info("loading max rewardAd Failed,ID: " + adUnit);
-            AdvanceReward();
-        };
-        format.Displayed += (_, _) => RewardAdsIsOpened(RewardType);
-        format.Clicked += (_, _) => RewardAdsIsClicked(RewardType);
-        format.ReceivedReward += (_, _, _) =>
-        {
-            Action<bool>? handler = onPlayReward;
-            onPlayReward = null;
-            handler?.Invoke(true);
-        };
-        format.Hidden += (_, info) =>
-        {
-            EventCenter.SendEvent(EventType.AdsEventReport, RevenueRecord(info, RewardType));
-            onPlayReward = null;
-            _rewardMaxAdsIsLoadedID = "";
-            RewardAdsIsClosed();
-        };
-        format.DisplayFailed += (_, _, _) =>
-        {
-            onPlayReward = null;
-            _rewardMaxAdsIsLoadedID = "";
-            RewardAdsIsOpenedError();
-        };
-    }
-
-    private static MainAds RevenueRecord(MediationAdInfo info, string extrema) => new(
-        (long)(info.Revenue * 1_000_000d),
-        "usd",
-        info.NetworkName,
-        info.NetworkPlacement,
-        info.AdUnitIdentifier,
-        "connect_finished",
-        extrema);
 
     // ----- interstitial -----
 
@@ -378,16 +188,7 @@ public sealed class AdsManager : Singleton<AdsManager>
     /// </summary>
     public void PlayInterstitialAds(Action<bool>? action)
     {
-        if (_admobInterstitialAd is not null)
-        {
-            ShowInterstitialAd(_admobInterstitialAd, action);
-            return;
-        }
-        if (_interstitialMaxAdsIsLoadedID != "")
-        {
-            PlayMaxInterstitialAds(_interstitialMaxAdsIsLoadedID, action);
-            return;
-        }
+        if (_interstitial.Show(action)) return;
         InterstitialAdsIsLoadingFail();
         action?.Invoke(false);
     }
@@ -434,41 +235,13 @@ public sealed class AdsManager : Singleton<AdsManager>
         Timer.AddTimeTask(ads!.int_interval * 1000L, () => isCDFinish = true, 1);
     }
 
-    public void ShowInterstitialAd(SecondAdInterstitial interstitialAd, Action<bool>? action)
-    {
-        if (!interstitialAd.CanShowAd())
-        {
-            InterstitialAdDestory();
-            InterstitialAdCannotShow(action);
-            return;
-        }
-        isSuccessHandler = action;
-        interstitialAd.Show();
-    }
+    public void ShowInterstitialAd(SecondAdInterstitial interstitialAd, Action<bool>? action) =>
+        _interstitial.ShowSecond(interstitialAd, action);
 
-    public bool IsMaxIntersstitialReady(string IdInterstitial) =>
-        !string.IsNullOrEmpty(IdInterstitial) && _max.Interstitial.IsReady(IdInterstitial);
+    public bool IsMaxIntersstitialReady(string IdInterstitial) => _interstitial.IsMaxReady(IdInterstitial);
 
-    public void PlayMaxInterstitialAds(string IdInterstitial, Action<bool>? callBack)
-    {
-        if (!IsMaxIntersstitialReady(IdInterstitial))
-        {
-            _interstitialMaxAdsIsLoadedID = "";
-            InterstitialAdCannotShow(callBack);
-            return;
-        }
-        onPlayInterstitial = callBack;
-        _max.Interstitial.Show(IdInterstitial);
-    }
-
-    /// <summary>A held ad that cannot be shown is dropped and loaded anew, and the caller still gets its answer.</summary>
-    private void InterstitialAdCannotShow(Action<bool>? action)
-    {
-        Log.Warning("the loaded interstitialAd can not be shown");
-        isLoadedInterstitialAds = false;
-        LoadingInterstitialAds(0);
-        action?.Invoke(false);
-    }
+    public void PlayMaxInterstitialAds(string IdInterstitial, Action<bool>? callBack) =>
+        _interstitial.ShowMax(IdInterstitial, callBack);
 
     public void InterstitialAdsIsLoadingFail()
     {
@@ -489,76 +262,44 @@ public sealed class AdsManager : Singleton<AdsManager>
     public void InterstitialAdsIsClosed()
     {
         EventCenter.SendEvent(EventType.ShowOpenAdsOrInterstitialAds, false);
-        isLoadedInterstitialAds = false;
         CountShowedAd();
-        LoadingInterstitialAds(0);
+        _interstitial.Restart();
     }
 
     public void InterstitialAdsIsOpenedError(string message)
     {
         EventCenter.SendEvent(EventType.UserDefinedEventRepoat, DefaultConst.show_fail, message, ReportEventType.Action);
         EventCenter.SendEvent(EventType.ShowOpenAdsOrInterstitialAds, false);
-        isLoadedInterstitialAds = false;
-        LoadingInterstitialAds(0);
+        _interstitial.Restart();
     }
 
-    public void InterstitialAdDestory()
-    {
-        _admobInterstitialAd?.Destroy();
-        _admobInterstitialAd = null;
-    }
+    public void InterstitialAdDestory() => _interstitial.DropSecondAd();
 
     // ----- rewarded -----
 
-    /// <summary>Handler of <c>OpenRewardAdsChannel</c>: shows the loaded rewarded ad, or an interstitial instead.</summary>
+    /// <summary>
+    /// Handler of <c>OpenRewardAdsChannel</c>: shows the loaded rewarded ad, or an interstitial instead. One ad is on
+    /// screen at a time: a request while one shows is told no at once, and the show keeps its own requester.
+    /// </summary>
     public void ShowRewardAds(RewardAdsType adsType)
     {
+        if (_interstitial.IsShowing || _rewarded.IsShowing)
+        {
+            Log.Info("a rewarded request came while an ad is showing; it is refused");
+            AnswerReward(adsType, false);
+            return;
+        }
         rewardAds = adsType;
-        if (_admobRewardedAd is not null)
-        {
-            ShowRewardedAd(_admobRewardedAd);
-            return;
-        }
-        if (_rewardMaxAdsIsLoadedID != "")
-        {
-            PlayMaxRewardAds(_rewardMaxAdsIsLoadedID, static _ => { });
-            return;
-        }
-        PlayInterstitialAds(isSuccess => EventCenter.SendEvent(EventType.CloseRewardAdsChannel, rewardAds, isSuccess));
+        // The reward is the close, not the network's reward event.
+        if (_rewarded.Show(static _ => { })) return;
+        PlayInterstitialAds(isSuccess => AnswerReward(adsType, isSuccess));
     }
 
-    public void ShowRewardedAd(SecondAdRewarded rewardedAd)
-    {
-        if (!rewardedAd.CanShowAd())
-        {
-            RewardedAdDestory();
-            RewardAdCannotShow();
-            return;
-        }
-        // The reward is the close, not this event.
-        rewardedAd.Show(static _ => { });
-    }
+    public void ShowRewardedAd(SecondAdRewarded rewardedAd) => _rewarded.ShowSecond(rewardedAd, null);
 
-    public bool IsMaxRewardReady(string IdReward) => !string.IsNullOrEmpty(IdReward) && _max.Rewarded.IsReady(IdReward);
+    public bool IsMaxRewardReady(string IdReward) => _rewarded.IsMaxReady(IdReward);
 
-    public void PlayMaxRewardAds(string IdReward, Action<bool> callBack)
-    {
-        if (!IsMaxRewardReady(IdReward))
-        {
-            _rewardMaxAdsIsLoadedID = "";
-            RewardAdCannotShow();
-            return;
-        }
-        onPlayReward = callBack;
-        _max.Rewarded.Show(IdReward);
-    }
-
-    /// <summary>A held rewarded ad that cannot be shown still answers the request (false) and is loaded anew.</summary>
-    private void RewardAdCannotShow()
-    {
-        Log.Warning("the loaded rewardAd can not be shown");
-        RewardAdsIsOpenedError();
-    }
+    public void PlayMaxRewardAds(string IdReward, Action<bool> callBack) => _rewarded.ShowMax(IdReward, callBack);
 
     public void RewardAdsIsOpened(string ad_type) =>
         EventCenter.SendEvent(EventType.UserDefinedEventRepoat, DefaultConst.ad_inventory, ad_type, ReportEventType.Ad_Type);
@@ -568,24 +309,21 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     public void RewardAdsIsClosed()
     {
-        EventCenter.SendEvent(EventType.CloseRewardAdsChannel, rewardAds, true);
-        isLoadedRewardAds = false;
+        AnswerReward(rewardAds, true);
         CountShowedAd();
-        LoadingRewardAds(0);
+        _rewarded.Restart();
     }
 
     public void RewardAdsIsOpenedError()
     {
-        EventCenter.SendEvent(EventType.CloseRewardAdsChannel, rewardAds, false);
-        isLoadedRewardAds = false;
-        LoadingRewardAds(0);
+        AnswerReward(rewardAds, false);
+        _rewarded.Restart();
     }
 
-    public void RewardedAdDestory()
-    {
-        _admobRewardedAd?.Destroy();
-        _admobRewardedAd = null;
-    }
+    public void RewardedAdDestory() => _rewarded.DropSecondAd();
+
+    private static void AnswerReward(RewardAdsType adsType, bool isSuccess) =>
+        EventCenter.SendEvent(EventType.CloseRewardAdsChannel, adsType, isSuccess);
 
     /// <summary>One more ad watched to its close; "af" at the milestones.</summary>
     private static void CountShowedAd()

@@ -1,5 +1,6 @@
 using System.Security.Cryptography;
 using System.Text;
+using ScratchCards.Scripts.Ads;
 
 namespace ScratchCards.Scripts.Common;
 
@@ -9,8 +10,6 @@ namespace ScratchCards.Scripts.Common;
 /// </summary>
 public static class StringEncryption
 {
-    private const int KeyBytes = 8;
-
     // Strict decoding: a wrong key whose garbage happens to end in valid padding must still fail, not yield junk text.
     private static readonly UnicodeEncoding Utf16 = new(bigEndian: false, byteOrderMark: false, throwOnInvalidBytes: true);
 
@@ -46,11 +45,12 @@ public static class StringEncryption
 
     private static DES CreateCipher(string encryptKey)
     {
-        byte[] key = Utf16.GetBytes(encryptKey);
-        if (key.Length != KeyBytes)
+        if (AdKeyRules.EncryptKeyProblem(encryptKey) is { } problem)
         {
-            throw new ArgumentException("The cipher key must be 4 characters.", nameof(encryptKey));
+            throw new ArgumentException(problem, nameof(encryptKey));
         }
+        // Four UTF-16 code units are the eight bytes DES takes as key and IV.
+        byte[] key = Utf16.GetBytes(encryptKey);
         // DES is weak, but the format is fixed by the published configuration files.
 #pragma warning disable CA5351
         DES des = DES.Create();

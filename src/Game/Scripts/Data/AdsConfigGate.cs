@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ScratchCards.Scripts.Ads;
 using ScratchCards.Scripts.Common;
 
 namespace ScratchCards.Scripts.Data;
@@ -17,6 +18,12 @@ public static class AdsConfigGate
         }
 
         string plainText = StringEncryption.Decrypt(text, encryptKey);
+        // The parser cannot read a text that is not well-formed UTF-16, and would throw instead of rejecting it.
+        int unpaired = UnpairedSurrogateAt(plainText);
+        if (unpaired >= 0)
+        {
+            return AdsConfigCheck.Rejected(plainText, [$"text: not readable text (an unpaired surrogate at position {unpaired})"]);
+        }
         AdsJsonData? config;
         try
         {
@@ -24,7 +31,11 @@ public static class AdsConfigGate
         }
         catch (JsonException e)
         {
-            return AdsConfigCheck.Rejected(plainText, [$"text: not an ad configuration ({e.Message})"]);
+            // With a malformed key an enciphered text cannot be read at all; say so rather than blame the text.
+            string problem = AdKeyRules.EncryptKeyProblem(encryptKey) is { } keyProblem
+                ? "text: cannot be deciphered: " + keyProblem
+                : $"text: not an ad configuration ({e.Message})";
+            return AdsConfigCheck.Rejected(plainText, [problem]);
         }
         if (config is null)
         {
@@ -46,6 +57,16 @@ public static class AdsConfigGate
         return problems.Count == 0
             ? AdsConfigCheck.Accepted(config, plainText)
             : AdsConfigCheck.Rejected(plainText, problems);
+    }
+
+    private static int UnpairedSurrogateAt(string text)
+    {
+        for (int i = 0; i < text.Length; i++)
+        {
+            if (char.IsHighSurrogate(text[i]) && i + 1 < text.Length && char.IsLowSurrogate(text[i + 1])) i++;
+            else if (char.IsSurrogate(text[i])) return i;
+        }
+        return -1;
     }
 
     private static void CheckPlacements(string member, IReadOnlyList<JsonValueData>? placements, List<string> problems)

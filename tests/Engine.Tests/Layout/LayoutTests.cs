@@ -134,9 +134,9 @@ public sealed class LayoutTests
         return container;
     }
 
-    private static View[] AddChildren(View parent, string spec)
+    private static View[] AddChildren(View parent, string children)
     {
-        string[] items = spec.Split(' ', StringSplitOptions.RemoveEmptyEntries);
+        string[] items = children.Split(' ', StringSplitOptions.RemoveEmptyEntries);
         var views = new View[items.Length];
         for (int i = 0; i < items.Length; i++)
         {

@@ -67,8 +67,6 @@ internal static class Program
     private static int Run(RaylibWindow window, RaylibAudioDevice audio, CommandLine options)
     {
         var host = new GameHost(window) { MaxFrames = options.Frames };
-        LayoutFonts.Regular = window.Fonts.Regular;
-        LayoutFonts.Bold = window.Fonts.Bold;
         LayoutRegistry.RegisterAll(AppServices.Templates);
         // GameRoot brings the framework up as it is added and opens the loading panel on the first frame.
         SceneLayout.Build(host.Scene);

@@ -45,15 +45,18 @@ public sealed class FontLibrary : IDisposable
 
     private readonly List<RaylibFont> _loaded = [];
 
-    private FontLibrary(FontFace regular, FontFace bold, IEnumerable<RaylibFont> loaded)
+    private readonly RaylibFont _regular;
+    private readonly RaylibFont _bold;
+
+    private FontLibrary(RaylibFont regular, RaylibFont bold, IEnumerable<RaylibFont> loaded)
     {
-        Regular = regular;
-        Bold = bold;
+        _regular = regular;
+        _bold = bold;
         _loaded.AddRange(loaded);
     }
 
-    public FontFace Regular { get; }
-    public FontFace Bold { get; }
+    /// <summary>The face that texts of <paramref name="weight"/> are drawn and measured with.</summary>
+    public RaylibFont Face(FontWeight weight) => weight == FontWeight.Bold ? _bold : _regular;
 
     public static FontLibrary Load(GameSettings settings)
     {
@@ -66,16 +69,14 @@ public sealed class FontLibrary : IDisposable
         if (regular is null && bold is null)
         {
             Log.Warning("No TrueType font found (set \"Text:FontPath\"); texts use raylib's built-in font.");
-            var builtIn = new FontFace("builtin", new RaylibFont(Rl.GetFontDefault(), 0.1f, owned: false));
+            var builtIn = new RaylibFont(Rl.GetFontDefault(), 0.1f, owned: false);
             return new FontLibrary(builtIn, builtIn, loaded);
         }
         if (regular is not null) loaded.Add(regular);
         if (bold is not null) loaded.Add(bold);
         // One face missing: the other stands in, so a bold label never falls back to the bitmap font.
-        var regularFace = new FontFace(Path.GetFileNameWithoutExtension(regularPath ?? boldPath!), regular ?? bold);
-        var boldFace = new FontFace(Path.GetFileNameWithoutExtension(boldPath ?? regularPath!), bold ?? regular);
         Log.Info($"Fonts: \"{regularPath ?? boldPath}\" and \"{boldPath ?? regularPath}\".");
-        return new FontLibrary(regularFace, boldFace, loaded);
+        return new FontLibrary((regular ?? bold)!, (bold ?? regular)!, loaded);
     }
 
     public void Dispose()

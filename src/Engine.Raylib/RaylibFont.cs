@@ -2,7 +2,7 @@ using Raylib_cs;
 
 namespace ScratchCards.Engine.Raylib;
 
-/// <summary>The native side of a <see cref="Graphics.FontFace"/>: the raylib font and its letter spacing.</summary>
+/// <summary>One loaded typeface: the raylib font and its letter spacing.</summary>
 public sealed class RaylibFont(Font font, float spacingPerSize, bool owned)
 {
     public Font Font { get; } = font;

@@ -122,10 +122,10 @@ public sealed class RaylibRenderer : IRenderer
         Rl.DrawCircleV(Vector2.Transform(localCenter, toScreen), radius * scale, color.ToRaylib());
     }
 
-    public unsafe void DrawText(FontFace? font, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas, Color color)
+    public unsafe void DrawText(FontWeight weight, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas, Color color)
     {
         if (text.IsEmpty || fontSize <= 0f) return;
-        RaylibFont face = Resolve(font);
+        RaylibFont face = _fonts.Face(weight);
         // A zero-size box at the line's top-left corner gives its screen position, scale and rotation.
         var quad = new ScreenQuad(new Rect(localTopLeft.X, localTopLeft.Y, 0f, 0f), localToCanvas * _viewport.CanvasToScreen);
         float size = fontSize * quad.UnitsY;
@@ -136,10 +136,10 @@ public sealed class RaylibRenderer : IRenderer
     }
 
     /// <summary>Size of one line in canvas units, with the same font, size and spacing that <see cref="DrawText"/> uses.</summary>
-    public unsafe Vector2 Measure(FontFace? font, ReadOnlySpan<char> text, float fontSize)
+    public unsafe Vector2 Measure(FontWeight weight, ReadOnlySpan<char> text, float fontSize)
     {
         if (text.IsEmpty || fontSize <= 0f) return new Vector2(0f, MathF.Max(fontSize, 0f));
-        RaylibFont face = Resolve(font);
+        RaylibFont face = _fonts.Face(weight);
         byte[] bytes = _utf8.Encode(text);
         fixed (byte* p = bytes)
             return Rl.MeasureTextEx(face.Font, (sbyte*)p, fontSize, fontSize * face.SpacingPerSize);
@@ -186,9 +186,6 @@ public sealed class RaylibRenderer : IRenderer
         var quad = new ScreenQuad(localDest, localToCanvas * _viewport.CanvasToScreen);
         native.Draw(quad.Rectangle, Vector2.Zero, quad.Rotation, opacity);
     }
-
-    private RaylibFont Resolve(FontFace? font) =>
-        font?.Native as RaylibFont ?? (RaylibFont)_fonts.Regular.Native!;
 
     /// <summary>The quad's rectangle, upright; when it is turned, rlgl's matrix turns it about its top-left corner.</summary>
     private static void BeginTurned(in ScreenQuad quad, out Rectangle rect)

@@ -39,6 +39,7 @@ public sealed class RaylibWindow : IPlatformWindow
 
     private readonly Vector2 _canvasSize;
     private readonly RaylibRenderer _renderer;
+    private readonly FontLibrary _fonts;
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private CanvasViewport _viewport;
     private double _frameEnded;
@@ -67,13 +68,11 @@ public sealed class RaylibWindow : IPlatformWindow
         // Escape belongs to the game (closing panels, leaving a text field), not to raylib's quit shortcut.
         Rl.SetExitKey(KeyboardKey.Null);
         _viewport = new CanvasViewport(_canvasSize, Rl.GetScreenWidth(), Rl.GetScreenHeight());
-        Fonts = FontLibrary.Load(settings);
+        _fonts = FontLibrary.Load(settings);
         Textures = new RaylibTextureLoader();
-        _renderer = new RaylibRenderer(Fonts);
+        _renderer = new RaylibRenderer(_fonts);
         Log.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} showing the {_canvasSize.X}x{_canvasSize.Y} canvas.");
     }
-
-    public FontLibrary Fonts { get; }
 
     public RaylibTextureLoader Textures { get; }
 
@@ -168,7 +167,7 @@ public sealed class RaylibWindow : IPlatformWindow
         _disposed = true;
         _renderer.DisposeCovers();
         Textures.Dispose();
-        Fonts.Dispose();
+        _fonts.Dispose();
         Rl.CloseWindow();
     }
 

@@ -1,5 +1,7 @@
 using System.Globalization;
+using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.Raylib;
+using ScratchCards.Layouts.Style;
 
 namespace ScratchCards.Window.Tests;
 
@@ -10,10 +12,10 @@ namespace ScratchCards.Window.Tests;
 public sealed class WindowScreenshotTests : IDisposable
 {
     // The lobby's cream theme card, which fills the middle of the screen.
-    private const uint LobbyCardColour = 0xFFF6DCFF;
+    private static readonly uint LobbyCardColour = Rgba(Palette.Cream);
 
     // The sample ad's "Learn more" button, low on the screen where the loading screen shows only its percentage.
-    private const uint SampleAdClickColour = 0xFAB81FFF;
+    private static readonly uint SampleAdClickColour = Rgba(Palette.AdAction);
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "scratchcards-window", Guid.NewGuid().ToString("N"));
 
@@ -30,6 +32,8 @@ public sealed class WindowScreenshotTests : IDisposable
         Assert.True(red > total / 40, $"Only {red} red pixels in the upper half: the loading screen's title is missing.");
         int cream = CountNear(image, LobbyCardColour, image.Width / 4, image.Height / 4, image.Width * 3 / 4, image.Height * 3 / 4);
         Assert.True(cream < total / 200, "The lobby is on screen already.");
+        // The tagline's dark ribbon, left of its text.
+        AssertColourAt(image, 220f, 810f, Palette.Night, 16, "the tagline's ribbon");
     }
 
     [Fact]
@@ -41,6 +45,9 @@ public sealed class WindowScreenshotTests : IDisposable
 
         int card = CountNear(image, LobbyCardColour, image.Width / 4, image.Height / 4, image.Width * 3 / 4, image.Height * 3 / 4);
         Assert.True(card > total / 50, $"The lobby card's colour covers only {card} pixels of the screen's middle.");
+        // Between the card's note and its previews, and in the gold frame beside them.
+        AssertColourAt(image, 110f, 1000f, Palette.Cream, 8, "the theme card's face");
+        AssertColourAt(image, 76f, 1000f, Palette.Gold, 12, "the theme card's frame");
     }
 
     [Fact]
@@ -62,6 +69,9 @@ public sealed class WindowScreenshotTests : IDisposable
         int button = CountNear(image, SampleAdClickColour, left, top, right, bottom);
         Assert.True(button > (right - left) * (bottom - top) / 2,
             $"The sample ad's click button covers only {button} pixels of its place: no interstitial above the loading screen.");
+        // The button's left end, clear of its label, and the dimmed loading screen at the edge.
+        AssertColourAt(image, 300f, 280f, Palette.AdAction, 8, "the ad's click button");
+        AssertColourAt(image, 40f, 1000f, Palette.Black, 40, "the ad's dimming");
     }
 
     public void Dispose()
@@ -106,6 +116,19 @@ public sealed class WindowScreenshotTests : IDisposable
         Assert.True(colours.Count >= 12, $"Only {colours.Count} distinct colours: the frame looks blank.");
         Assert.True(black < total / 4, $"{black * 100 / total}% of the frame is black: the canvas does not fill the window.");
     }
+
+    /// <summary>The pixel under a canvas point (1080 x 1920, y up), which the window shows stretched to its size.</summary>
+    private static void AssertColourAt(ImagePixels image, float canvasX, float canvasY, Color expected, int tolerance, string what)
+    {
+        int x = (int)(canvasX / 1080f * image.Width), y = (int)((1f - canvasY / 1920f) * image.Height);
+        uint pixel = image[x, y], want = Rgba(expected);
+        bool near = Enumerable.Range(1, 3).All(i =>
+            Math.Abs((int)((pixel >> (32 - 8 * i)) & 0xFF) - (int)((want >> (32 - 8 * i)) & 0xFF)) <= tolerance);
+        Assert.True(near, $"At ({canvasX}, {canvasY}) {what} should be #{want >> 8:X6}, is #{pixel >> 8:X6}.");
+    }
+
+    private static uint Rgba(Color color) =>
+        ((uint)MathF.Round(color.R * 255f) << 24) | ((uint)MathF.Round(color.G * 255f) << 16) | ((uint)MathF.Round(color.B * 255f) << 8) | 0xFF;
 
     private static int Count(ImagePixels image, int left, int top, int right, int bottom, Func<int, int, int, bool> match)
     {

@@ -22,7 +22,7 @@ public sealed class FrameFingerprint(IRenderer inner) : IRenderer
         return _hash;
     }
 
-    public Vector2 Measure(FontFace? font, ReadOnlySpan<char> text, float fontSize) => inner.Measure(font, text, fontSize);
+    public Vector2 Measure(FontWeight weight, ReadOnlySpan<char> text, float fontSize) => inner.Measure(weight, text, fontSize);
 
     public IScratchCoverImage CreateScratchCover(int width, int height, Sprite? art, Color color) =>
         inner.CreateScratchCover(width, height, art, color);
@@ -66,10 +66,10 @@ public sealed class FrameFingerprint(IRenderer inner) : IRenderer
         Add(color);
     }
 
-    public void DrawText(FontFace? font, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas, Color color)
+    public void DrawText(FontWeight weight, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas, Color color)
     {
         Add(5);
-        Add(font is null ? 0 : RuntimeHelpers.GetHashCode(font));
+        Add((int)weight);
         foreach (char c in text) Add(c);
         Add(localTopLeft.X);
         Add(localTopLeft.Y);

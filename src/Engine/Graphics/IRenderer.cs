@@ -25,7 +25,7 @@ public interface IRenderer : ITextMeasurer
     void DrawCircle(Vector2 localCenter, float radius, in Matrix3x2 localToCanvas, Color color);
 
     /// <summary>One line of text; <paramref name="localTopLeft"/> is the top-left corner of the line box.</summary>
-    void DrawText(FontFace? font, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas, Color color);
+    void DrawText(FontWeight weight, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas, Color color);
 
     /// <summary>Restricts drawing to a canvas rectangle until the matching <see cref="PopClip"/>; clips nest.</summary>
     void PushClip(Rect canvasRect);

@@ -22,7 +22,7 @@ public sealed class Text : Component, IDrawable, ITextContent
     private string _value = "";
     private string _plain = "";
     private float _fontSize = 40f;
-    private FontFace? _font;
+    private FontWeight _weight;
     private float _lineSpacing = 1f;
     private bool _wrap;
     private TextAlign _alignment = TextAlign.MiddleCenter;
@@ -66,10 +66,10 @@ public sealed class Text : Component, IDrawable, ITextContent
         set => SetLayout(ref _fontSize, MathF.Max(0f, value));
     }
 
-    public FontFace? Font
+    public FontWeight Weight
     {
-        get => _font;
-        set => SetLayout(ref _font, value);
+        get => _weight;
+        set => SetLayout(ref _weight, value);
     }
 
     /// <summary>Distance between line tops as a multiple of the font size.</summary>
@@ -125,7 +125,7 @@ public sealed class Text : Component, IDrawable, ITextContent
                 for (int x = -n; x <= n; x++)
                     for (int y = -n; y <= n; y++)
                         if (x != 0 || y != 0)
-                            renderer.DrawText(_font, text, origin + run.Offset + new Vector2(x * step, y * step), _fontSize, matrix, color);
+                            renderer.DrawText(_weight, text, origin + run.Offset + new Vector2(x * step, y * step), _fontSize, matrix, color);
             }
         }
 
@@ -135,7 +135,7 @@ public sealed class Text : Component, IDrawable, ITextContent
             Color color = RunColor(run);
             color = color.WithAlpha(color.A * context.Opacity);
             if (color.A <= 0f) continue;
-            renderer.DrawText(_font, _plain.AsSpan(run.Start, run.Length), origin + run.Offset, _fontSize, matrix, color);
+            renderer.DrawText(_weight, _plain.AsSpan(run.Start, run.Length), origin + run.Offset, _fontSize, matrix, color);
         }
     }
 
@@ -159,7 +159,7 @@ public sealed class Text : Component, IDrawable, ITextContent
         PlaceRuns(size);
     }
 
-    private float Width(int start, int end) => end <= start ? 0f : _measurer.Measure(_font, _plain.AsSpan(start, end - start), _fontSize).X;
+    private float Width(int start, int end) => end <= start ? 0f : _measurer.Measure(_weight, _plain.AsSpan(start, end - start), _fontSize).X;
 
     private void BuildLines(float maxWidth)
     {

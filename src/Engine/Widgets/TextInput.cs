@@ -60,7 +60,7 @@ public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickH
     public Color PlaceholderColor { get; set; } = new(0.55f, 0.55f, 0.55f);
     public Color Color { get; set; } = Color.Black;
     public float FontSize { get; set; } = 40f;
-    public FontFace? Font { get; set; }
+    public FontWeight Weight { get; set; }
 
     /// <summary>Space between the rectangle's sides and the text.</summary>
     public float Padding { get; set; } = 16f;
@@ -140,7 +140,7 @@ public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickH
         renderer.PushClip(View.Rect.CanvasBounds);
         Color color = empty ? PlaceholderColor : Color;
         color = color.WithAlpha(color.A * context.Opacity);
-        if (shown.Length > 0 && color.A > 0f) renderer.DrawText(Font, shown, new Vector2(left, top), FontSize, matrix, color);
+        if (shown.Length > 0 && color.A > 0f) renderer.DrawText(Weight, shown, new Vector2(left, top), FontSize, matrix, color);
         if (caretShown)
         {
             float caretX = empty ? rect.X + Padding : left + Measure(0, _caret);
@@ -203,7 +203,7 @@ public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickH
     private bool IsSelfOrBelow(View? view) => view is not null && (view == View || view.IsDescendantOf(View));
 
     private float Measure(int start, int end) =>
-        end <= start ? 0f : Widgets.Text.Measurer.Measure(Font, _text.AsSpan(start, end - start), FontSize).X;
+        end <= start ? 0f : Widgets.Text.Measurer.Measure(Weight, _text.AsSpan(start, end - start), FontSize).X;
 
     /// <summary>Shifts the text left just enough to keep the caret inside, and no further than the text's end needs.</summary>
     private void UpdateScroll(float innerWidth)

@@ -22,8 +22,8 @@ internal sealed class RecordingRenderer : IRenderer
     public List<RecordingCover> Covers { get; } = [];
     public int CoverDraws { get; private set; }
 
-    public Vector2 Measure(FontFace? font, ReadOnlySpan<char> text, float fontSize) =>
-        ApproximateTextMeasurer.Instance.Measure(font, text, fontSize);
+    public Vector2 Measure(FontWeight weight, ReadOnlySpan<char> text, float fontSize) =>
+        ApproximateTextMeasurer.Instance.Measure(weight, text, fontSize);
 
     public void DrawSprite(Sprite sprite, Rect source, Rect localDest, in Matrix3x2 localToCanvas, Color tint) =>
         Sprites.Add(new SpriteCall(sprite, source, localDest, tint));
@@ -35,7 +35,7 @@ internal sealed class RecordingRenderer : IRenderer
 
     public void DrawCircle(Vector2 localCenter, float radius, in Matrix3x2 localToCanvas, Color color) { }
 
-    public void DrawText(FontFace? font, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas, Color color) =>
+    public void DrawText(FontWeight weight, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas, Color color) =>
         Texts.Add(new TextCall(text.ToString(), localTopLeft, fontSize, color));
 
     public void PushClip(Rect canvasRect)

@@ -1,8 +1,8 @@
 using System.Numerics;
-using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Widgets;
+using ScratchCards.Layouts.Style;
 using ScratchCards.Scripts.Common;
 using static ScratchCards.Layouts.LayoutKit;
 
@@ -20,13 +20,8 @@ public static class TipsLayout
         var root = new View("Tips");
         root.Rect.SizeDelta = new Vector2(820f, 120f);
         FadeGroup fade = root.AddComponent<FadeGroup>();
-        Box(root, new Color(0f, 0f, 0f, 0.75f), 40f);
-
-        Text text = Stretched(root, "Text").AddComponent<Text>();
-        text.FontSize = 48f;
-        text.Color = Color.White;
-        text.Alignment = TextAlign.MiddleCenter;
-
+        Panel(root, PanelLooks.Toast);
+        Text text = Label(root, "Text", "", TextStyles.Toast);
         root.AddComponent<Tips>().Bind(text, fade);
         return root;
     }

@@ -2,10 +2,11 @@ using System.Globalization;
 using System.Numerics;
 using ScratchCards.Engine;
 using ScratchCards.Engine.Input;
-using ScratchCards.Engine.Mathematics;
+using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
-using ScratchCards.Layouts;
+using ScratchCards.Layouts.Style;
+using static ScratchCards.Layouts.LayoutKit;
 
 namespace ScratchCards.Platform.Ads;
 
@@ -24,11 +25,6 @@ public sealed class SampleAdOverlay : Component
     public const string ClickText = "Learn more";
     public const string RewardEarnedText = "Reward earned";
     public const string SpritePath = "Sprites/sample_ad";
-
-    private static readonly Color Dim = new(0f, 0f, 0f, 0.88f);
-    private static readonly Color Plate = new(0.16f, 0.42f, 0.78f);
-    private static readonly Color ClickColor = new(0.98f, 0.72f, 0.12f);
-    private static readonly Color CloseColor = new(0.25f, 0.25f, 0.25f);
 
     private Text _countdown = null!;
     private View _closeButton = null!;
@@ -58,7 +54,7 @@ public sealed class SampleAdOverlay : Component
 
         var root = new View(RootName);
         root.Rect.Stretch();
-        root.AddComponent<Image>().Color = Dim;
+        Panel(root, PanelLooks.AdScrim);
         root.AddComponent<InputBlocker>();
         SampleAdOverlay overlay = root.AddComponent<SampleAdOverlay>();
         overlay.Build(root, ad);
@@ -120,59 +116,41 @@ public sealed class SampleAdOverlay : Component
         for (int i = 0; i <= seconds; i++) _countdownTexts[i] = prefix + i.ToString(CultureInfo.InvariantCulture) + " s";
         _shownSecond = seconds;
 
-        AddText(root, "Title", Label, 84f, new Vector2(0f, 760f), new Vector2(1000f, 110f)).Font = LayoutFonts.Bold;
-        AddText(root, "Source", $"{ad.Network} - {ad.Format}", 48f, new Vector2(0f, 660f), new Vector2(1000f, 70f));
-        _countdown = AddText(root, "Countdown", _countdownTexts[seconds], 44f, new Vector2(0f, 580f), new Vector2(1000f, 60f));
-        if (ad.ShowDebugInfo) AddText(root, "Debug", "unit " + ad.AdUnit, 32f, new Vector2(0f, -880f), new Vector2(1000f, 50f));
+        View content = Stretched(root, "Content");
+        Rows(content, new Padding(0f, 55f, 0f, 145f), alignment: CrossAlignment.Center);
+        Label(Item(content, "Title", LayoutLength.Fixed(110f), 1000f), Label, TextStyles.AdTitle);
+        Gap(content, 10f);
+        Label(Item(content, "Source", LayoutLength.Fixed(70f), 1000f), $"{ad.Network} - {ad.Format}", TextStyles.AdSource);
+        Gap(content, 15f);
+        _countdown = Label(Item(content, "Countdown", LayoutLength.Fixed(60f), 1000f), _countdownTexts[seconds], TextStyles.AdCountdown);
+        Gap(content, 90f);
 
-        View creative = AddPanel(root, "Creative", new Vector2(0f, -40f), new Vector2(900f, 1000f), Plate, 36f);
+        View creative = Item(content, "Creative", LayoutLength.Fixed(1000f), 900f);
         if (AppServices.Assets.LoadSprite(SpritePath) is { } sprite)
         {
-            Image picture = creative.GetComponent<Image>()!;
-            picture.Sprite = sprite;
-            picture.Color = Color.White;
-            picture.PreserveAspect = true;
+            Picture(creative, sprite, PanelLooks.AdCreative).PreserveAspect = true;
         }
         else
         {
-            AddText(creative, "Pitch", "Your game here", 72f, Vector2.Zero, new Vector2(860f, 200f));
+            Panel(creative, PanelLooks.AdCreative);
+            Label(creative, "Pitch", "Your game here", TextStyles.AdPitch);
         }
+        Gap(content, 70f);
 
-        View click = AddPanel(root, "Click", new Vector2(0f, -680f), new Vector2(560f, 140f), ClickColor, 70f);
-        AddText(click, "Label", ClickText, 56f, Vector2.Zero, new Vector2(560f, 140f)).Color = Color.Black;
+        View click = Item(content, "Click", LayoutLength.Fixed(140f), 560f);
+        Panel(click, PanelLooks.AdAction);
+        Label(click, "Label", ClickText, TextStyles.AdAction);
         click.AddComponent<Button>().Clicked += () => Clicked?.Invoke();
+        Gap(content, 105f);
+        // The row is kept without the debug line too, so that the ad looks the same with and without it.
+        View debug = Item(content, "Debug", LayoutLength.Fixed(50f), 1000f);
+        if (ad.ShowDebugInfo) Label(debug, "unit " + ad.AdUnit, TextStyles.AdDebug);
 
-        _closeButton = AddPanel(root, "CloseButton", new Vector2(380f, 860f), new Vector2(240f, 110f), CloseColor, 55f);
-        AddText(_closeButton, "Label", CloseText, 48f, Vector2.Zero, new Vector2(240f, 110f));
+        // In the top right corner, over the title's end, as close buttons of ads are.
+        _closeButton = Node(root, "CloseButton", TopRight, new Vector2(-160f, -100f), new Vector2(240f, 110f));
+        Panel(_closeButton, PanelLooks.AdClose);
+        Label(_closeButton, "Label", CloseText, TextStyles.AdClose);
         _closeButton.AddComponent<Button>().Clicked += Close;
         _closeButton.SetActive(false);
-    }
-
-    private static View AddPanel(View parent, string name, Vector2 position, Vector2 size, Color color, float cornerRadius)
-    {
-        View view = AddChild(parent, name, position, size);
-        Image image = view.AddComponent<Image>();
-        image.Color = color;
-        image.CornerRadius = cornerRadius;
-        return view;
-    }
-
-    private static Text AddText(View parent, string name, string value, float fontSize, Vector2 position, Vector2 size)
-    {
-        Text text = AddChild(parent, name, position, size).AddComponent<Text>();
-        text.Value = value;
-        text.FontSize = fontSize;
-        text.Color = Color.White;
-        text.Alignment = TextAlign.MiddleCenter;
-        text.Font = LayoutFonts.Regular;
-        return text;
-    }
-
-    private static View AddChild(View parent, string name, Vector2 position, Vector2 size)
-    {
-        View view = parent.AddChild(name);
-        view.Rect.AnchoredPosition = position;
-        view.Rect.SizeDelta = size;
-        return view;
     }
 }

@@ -1,5 +1,6 @@
 using System.Collections;
 using ScratchCards.Engine;
+using ScratchCards.Engine.Configuration;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Tasks;
 using ScratchCards.Engine.Widgets;
@@ -25,9 +26,14 @@ public sealed class LoadingPanel : UIBase
     public const string LotteryFile = "lottery.json";
     public const string AdsFile = "adsJson.json";
     public const long SessionReportDelay = 30000;
+    public const string IsTestSetting = "Config:IsTest";
+    public const string LotteryLocalSetting = "Config:LotteryLocal";
+    public const string AdsLocalSetting = "Config:AdsLocal";
 
-    public Image _sliderValue = null!;
-    public View Loading_UI = null!;
+    /// <summary>The bar's fill, whose amount is the progress; handed over by <see cref="Bind"/>.</summary>
+    public Image _sliderValue { get; private set; } = null!;
+
+    public View Loading_UI { get; private set; } = null!;
     public float targetValue = 1f;
     public float loadingSpeed = 0.07f;
     public bool isStart;
@@ -42,12 +48,33 @@ public sealed class LoadingPanel : UIBase
     public bool lotteryLocal;
     public bool beginLoadedAds = true;
 
-    /// <summary>Where the two texts come from; the template sets it from the settings.</summary>
+    /// <summary>Where the two texts come from; read from the settings when the panel is created.</summary>
     public ConfigDownload download = new("", TimeSpan.FromSeconds(ConfigDownload.DefaultTimeoutSeconds));
 
     private readonly CallBack<bool> _lookAds;
+    private bool _bound;
 
     public LoadingPanel() => _lookAds = LookAds;
+
+    /// <summary>Takes the views its template built, all at once.</summary>
+    public void Bind(LoadingViews views)
+    {
+        ArgumentNullException.ThrowIfNull(views);
+        _sliderValue = views.Fill;
+        Loading_UI = views.LoadingUi;
+        _bound = true;
+    }
+
+    protected override void OnCreated()
+    {
+        // A template that forgot its views fails here, as the panel is placed, not at the first frame that needs them.
+        if (!_bound) throw new InvalidOperationException($"The loading panel on '{View.Name}' was placed without its views (Bind).");
+        GameSettings settings = AppServices.Settings;
+        isTest = settings.GetBool(IsTestSetting, false);
+        lotteryLocal = settings.GetBool(LotteryLocalSetting, false);
+        adsLocal = settings.GetBool(AdsLocalSetting, false);
+        download = ConfigDownload.FromSettings();
+    }
 
     protected override void OnStarted()
     {

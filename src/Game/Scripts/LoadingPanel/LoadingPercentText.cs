@@ -10,18 +10,25 @@ public sealed class LoadingPercentText : Component
     private static readonly string[] _texts = Enumerable.Range(0, 101).Select(p => $"Loading… {p}%").ToArray();
 
     private int _shown = -1;
+    private Image _bar = null!;
+    private Text _label = null!;
 
-    public Image Bar { get; set; } = null!;
-
-    public Text Label { get; set; } = null!;
+    /// <summary>Wires the bar it follows and the label it writes.</summary>
+    public void Bind(Image bar, Text label)
+    {
+        ArgumentNullException.ThrowIfNull(bar);
+        ArgumentNullException.ThrowIfNull(label);
+        _bar = bar;
+        _label = label;
+    }
 
     public static string TextFor(int percent) => _texts[Math.Clamp(percent, 0, 100)];
 
     protected override void OnTick(float deltaTime)
     {
-        int percent = (int)(Bar.FillAmount * 100f);
+        int percent = (int)(_bar.FillAmount * 100f);
         if (percent == _shown) return;
         _shown = percent;
-        Label.Value = TextFor(percent);
+        _label.Value = TextFor(percent);
     }
 }

@@ -24,10 +24,11 @@ public sealed class LobbyPanel : UIBase
     /// <summary>From this balance ($1000.00) a finger points the player at the cash-out tab.</summary>
     public const float CashOutFingerCents = 100000f;
 
-    public Text _dollor = null!;
-    public Text _coin = null!;
-    public Image _moneyIcon = null!;
-    public FadeGroup _fadeGroup = null!;
+    public Text _dollor { get; private set; } = null!;
+    public Text _coin { get; private set; } = null!;
+    public Image _moneyIcon { get; private set; } = null!;
+    public FadeGroup _fadeGroup { get; private set; } = null!;
+    private bool _bound;
 
     // What each display shows now; a new count starts from the last target, as the displays' counters do.
     private int _coinShown;
@@ -43,6 +44,23 @@ public sealed class LobbyPanel : UIBase
         _coinChange = CoinChange;
         _dollarChange = DollarChange;
         _scissorsChange = ScissorsChange;
+    }
+
+    /// <summary>Takes the views its template built, all at once.</summary>
+    public void Bind(LobbyViews views)
+    {
+        ArgumentNullException.ThrowIfNull(views);
+        _coin = views.Coin;
+        _dollor = views.Dollar;
+        _moneyIcon = views.MoneyIcon;
+        _fadeGroup = views.Fade;
+        _bound = true;
+    }
+
+    protected override void OnCreated()
+    {
+        // A template that forgot its views fails as the panel is placed, not at the first count.
+        if (!_bound) throw new InvalidOperationException($"The lobby panel on '{View.Name}' was placed without its views (Bind).");
     }
 
     protected override void OnStarted()

@@ -1,0 +1,93 @@
+using System.Numerics;
+using ScratchCards.Engine.Mathematics;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Game.Tests.TestSupport;
+using ScratchCards.Layouts.Cards;
+
+namespace ScratchCards.Game.Tests.Layouts;
+
+public sealed class CardFaceBuilderTests : IDisposable
+{
+    private readonly GameTestBed _bed = new();
+
+    public static TheoryData<string, CardFace> Faces => new()
+    {
+        { "3 x 3 icons", new CardFace(3, 3, CellKind.Icon, 1, null, "Match 3 icons to win that prize!", "TOP PRIZE $1,000", "cover_lucky", "card_lucky") },
+        { "winning numbers over 4 x 5 numbers", new CardFace(4, 5, CellKind.Number, 0, new WinningArea(5, "WINNING NUMBERS"), "Match any winning number to win the prize shown under it.", "WIN UP TO $5,000", "cover_numbers", "card_numbers") },
+        { "2 x 3 cells of three icons", new CardFace(2, 3, CellKind.Icon, 3, null, "Three of a kind in a cell wins.", "TOP PRIZE 10,000 COINS", "cover_triple", "card_triple") },
+    };
+
+    [Theory]
+    [MemberData(nameof(Faces))]
+    public void EveryCellIsThereInsideTheCardWithoutOverlapping(string name, CardFace face)
+    {
+        _ = name;
+        View holder = _bed.Canvas.AddChild("Holder");
+        holder.Rect.SizeDelta = new Vector2(960f, 1400f);
+        View card = CardFaceBuilder.Build(holder, face);
+        _bed.Step();
+
+        Assert.Empty(_bed.Scene.Faults);
+        Rect bounds = card.Rect.CanvasBounds;
+        List<View> cells = Named(card, CardFaceBuilder.CellName, face.CellCount);
+        List<View> winning = Named(card, CardFaceBuilder.WinningName, face.Winning?.Count ?? 0);
+        List<View> all = [.. cells, .. winning];
+        foreach (View cell in all)
+        {
+            Rect r = cell.Rect.CanvasBounds;
+            Assert.True(r.Width > 40f && r.Height > 40f, $"{cell.Name} is {r.Width} x {r.Height}.");
+            Assert.True(Inside(r, bounds), $"{cell.Name} at {r} lies outside the card {bounds}.");
+        }
+        for (int i = 0; i < all.Count; i++)
+            for (int j = i + 1; j < all.Count; j++)
+            {
+                Rect overlap = all[i].Rect.CanvasBounds.Intersect(all[j].Rect.CanvasBounds);
+                Assert.True(overlap.Width * overlap.Height < 0.01f, $"{all[i].Name} and {all[j].Name} overlap.");
+            }
+
+        // The cover lies over every scratch cell and leaves the winning numbers free.
+        Rect cover = Assert.IsType<View>(card.FindDescendant(CardFaceBuilder.CoverName)).Rect.CanvasBounds;
+        Assert.All(cells, c => Assert.True(Inside(c.Rect.CanvasBounds, cover), $"{c.Name} is not under the cover."));
+        Assert.All(winning, w => Assert.Equal(0f, w.Rect.CanvasBounds.Intersect(cover).Height));
+
+        // Each cell holds the parts its kind asks for.
+        foreach (View cell in cells)
+        {
+            if (face.Cell == CellKind.Number)
+            {
+                Assert.NotNull(cell.FindDescendant(CardFaceBuilder.ValueName)?.GetComponent<Text>());
+                Assert.NotNull(cell.FindDescendant(CardFaceBuilder.PrizeName)?.GetComponent<Text>());
+            }
+            else
+            {
+                Assert.NotNull(cell.FindDescendant(CardFaceBuilder.IconName(face.IconsPerCell - 1))?.GetComponent<Image>());
+                Assert.Null(cell.FindDescendant(CardFaceBuilder.IconName(face.IconsPerCell)));
+            }
+        }
+        Assert.Equal(face.TopPrize, card.FindDescendant(CardFaceBuilder.TopPrizeName)?.GetComponent<Text>()?.Value);
+        Assert.Equal(face.Legend, card.FindDescendant(CardFaceBuilder.LegendName)?.GetComponent<Text>()?.Value);
+    }
+
+    [Theory]
+    [InlineData(0, 3, CellKind.Icon, 1)]
+    [InlineData(3, 0, CellKind.Icon, 1)]
+    [InlineData(3, 3, CellKind.Icon, 0)]
+    public void ADescriptionWithoutCellsOrIconsIsRefused(int columns, int rows, CellKind kind, int icons) =>
+        Assert.Throws<ArgumentOutOfRangeException>(() => new CardFace(columns, rows, kind, icons, null, "", "", "", ""));
+
+    public void Dispose() => _bed.Dispose();
+
+    /// <summary>The views named 0..count-1, and none past them.</summary>
+    private static List<View> Named(View card, Func<int, string> name, int count)
+    {
+        var views = new List<View>();
+        for (int i = 0; i < count; i++)
+            views.Add(Assert.IsType<View>(card.FindDescendant(name(i))));
+        Assert.Null(card.FindDescendant(name(count)));
+        return views;
+    }
+
+    private static bool Inside(Rect inner, Rect outer) =>
+        inner.X >= outer.X - 0.01f && inner.Y >= outer.Y - 0.01f && inner.XMax <= outer.XMax + 0.01f && inner.YMax <= outer.YMax + 0.01f;
+}

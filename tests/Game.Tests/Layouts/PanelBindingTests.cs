@@ -1,0 +1,77 @@
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Game.Tests.TestSupport;
+using ScratchCards.Layouts;
+using ScratchCards.Layouts.UI;
+using ScratchCards.Scripts.Lobby;
+
+namespace ScratchCards.Game.Tests.Layouts;
+
+using ScratchCards.Scripts.LoadingPanel;
+
+/// <summary>A panel takes its views in one step that refuses a missing one, and reads its own settings when placed.</summary>
+public sealed class PanelBindingTests : IDisposable
+{
+    private readonly GameTestBed _bed = new(new()
+    {
+        [LoadingPanel.IsTestSetting] = "true",
+        [LoadingPanel.LotteryLocalSetting] = "true",
+        [LoadingPanel.AdsLocalSetting] = "false",
+        ["Config:Host"] = "http://127.0.0.1:9",
+    });
+
+    public static TheoryData<string, Action> MissingViews => new()
+    {
+        { "loading: no fill", () => _ = new LoadingViews(null!, new View()) },
+        { "loading: no screen", () => _ = new LoadingViews(new View().AddComponent<Image>(), null!) },
+        { "lobby: no coin", () => _ = new LobbyViews(null!, Text(), Icon(), Fade()) },
+        { "lobby: no dollar", () => _ = new LobbyViews(Text(), null!, Icon(), Fade()) },
+        { "lobby: no icon", () => _ = new LobbyViews(Text(), Text(), null!, Fade()) },
+        { "lobby: no fade", () => _ = new LobbyViews(Text(), Text(), Icon(), null!) },
+    };
+
+    [Theory]
+    [MemberData(nameof(MissingViews))]
+    public void AMissingViewIsRefusedWhenTheViewsAreHandedOver(string name, Action handOver)
+    {
+        _ = name;
+        Assert.Throws<ArgumentNullException>(handOver);
+    }
+
+    [Fact]
+    public void APanelPlacedWithoutItsViewsFaultsAsItIsPlaced()
+    {
+        View loading = new("Loading");
+        loading.AddComponent<LoadingPanel>();
+        View lobby = new("Lobby");
+        lobby.AddComponent<LobbyPanel>();
+
+        loading.SetParent(_bed.Panel);
+        lobby.SetParent(_bed.Panel);
+
+        Assert.Equal(2, _bed.Scene.Faults.Count(f => f is InvalidOperationException && f.Message.Contains("(Bind)", StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void TheLoadingPanelReadsItsSwitchesWhenPlacedNotWhenItsTemplateIsBuilt()
+    {
+        LayoutRegistry.RegisterAll(_bed.Templates);
+        View built = _bed.Templates.Get(LoadingPanelLayout.Path)!.Instantiate();
+        LoadingPanel panel = built.GetComponent<LoadingPanel>()!;
+        Assert.False(panel.isTest);
+        Assert.False(panel.download.HasHost);
+
+        built.SetParent(_bed.Panel);
+
+        Assert.Empty(_bed.Scene.Faults);
+        Assert.Equal((true, true, false, true), (panel.isTest, panel.lotteryLocal, panel.adsLocal, panel.download.HasHost));
+    }
+
+    public void Dispose() => _bed.Dispose();
+
+    private static Text Text() => new View().AddComponent<Text>();
+
+    private static Image Icon() => new View().AddComponent<Image>();
+
+    private static FadeGroup Fade() => new View().AddComponent<FadeGroup>();
+}

@@ -1,0 +1,70 @@
+using ScratchCards.Engine;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Templates;
+using ScratchCards.Framework.Boot;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Game.Tests.TestSupport;
+using ScratchCards.Layouts;
+using ScratchCards.Layouts.UI;
+using ScratchCards.Platform.Ads;
+using ScratchCards.Scripts.Data;
+
+namespace ScratchCards.Game.Tests.Layouts;
+
+/// <summary>
+/// Every registered template, and the sample ad above them, built headless on the 1080 x 1920 canvas in both play
+/// modes: nothing faults, nothing leaves the canvas, every text fits its box and every button can be clicked.
+/// </summary>
+public sealed class TemplateGalleryTests
+{
+    public static TheoryData<string, bool> Templates()
+    {
+        var registry = new TemplateRegistry();
+        LayoutRegistry.RegisterAll(registry);
+        var cases = new TheoryData<string, bool>();
+        foreach (ViewTemplate template in registry.Under(""))
+        {
+            cases.Add(template.Path, false);
+            cases.Add(template.Path, true);
+        }
+        return cases;
+    }
+
+    [Theory]
+    [MemberData(nameof(Templates))]
+    public void EveryTemplateBuildsSoundInBothPlayModes(string path, bool dollar)
+    {
+        using GameTestBed bed = StartIn(dollar);
+        View screen = bed.Templates.Get(path)!.Instantiate(bed.Panel);
+        // Long enough for every fade and count to settle.
+        bed.StepSeconds(1.5f);
+
+        ScreenChecks.AssertSound(bed.Scene, screen);
+    }
+
+    [Theory]
+    [InlineData(AdFormat.Interstitial, false)]
+    [InlineData(AdFormat.Rewarded, true)]
+    public void TheSampleAdIsSoundAboveThePanelsOnceItCanBeClosed(AdFormat format, bool dollar)
+    {
+        using GameTestBed bed = StartIn(dollar);
+        bed.Templates.Get(LobbyPanelLayout.Path)!.Instantiate(bed.Panel);
+        SampleAdOverlay overlay = SampleAdOverlay.Open(new SampleAd("max", format, "unit-1", 2f, ShowDebugInfo: true));
+        bed.StepSeconds(2.5f);
+
+        Assert.True(overlay.View.FindDescendant("CloseButton")!.ActiveSelf, "The countdown ended but the ad cannot be closed.");
+        ScreenChecks.AssertSound(bed.Scene, overlay.View);
+    }
+
+    private static GameTestBed StartIn(bool dollar)
+    {
+        var bed = new GameTestBed();
+        AppServices.Preferences.SetInt(GameData.IsNatureKey, dollar ? 0 : 1);
+        bed.Canvas.Rect.Stretch();
+        bed.Panel.Rect.Stretch();
+        LayoutRegistry.RegisterAll(bed.Templates);
+        Boot.InitFramework(true);
+        Assert.Equal(dollar, Singleton<GameData>.GetInstance()!.IsDollar);
+        return bed;
+    }
+}

@@ -65,7 +65,7 @@ public sealed class CardFaceBuilderTests : IDisposable
                 Assert.Null(cell.FindDescendant(CardFaceBuilder.IconName(face.IconsPerCell)));
             }
         }
-        Assert.Equal(face.TopPrize, card.FindDescendant(CardFaceBuilder.TopPrizeName)?.GetComponent<Text>()?.Value);
+        Assert.Equal(face.TopPrize, card.FindDescendant(CardFaceBuilder.HeadingName)?.GetComponent<Text>()?.Value);
         Assert.Equal(face.Legend, card.FindDescendant(CardFaceBuilder.LegendName)?.GetComponent<Text>()?.Value);
     }
 

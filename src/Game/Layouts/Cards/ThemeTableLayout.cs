@@ -35,6 +35,8 @@ public static class ThemeTableLayout
         CardFace face = CardFaces.ForTheme(themeNumber)
             ?? throw new ArgumentOutOfRangeException(nameof(themeNumber), themeNumber, "This theme has no printed card.");
         View table = Stretched(parent, TableName(themeNumber));
+        // Hidden while it is wired, so that every component comes up with its references set.
+        table.SetActive(false);
         View content = Node(table, ContentName, new Vector2(0.5f, 0.5f), Vector2.Zero, CardFaceBuilder.ArtSize);
         View card = CardFaceBuilder.Build(content, face);
         ScratchSurface[] surfaces = CardFaceBuilder.ScratchAreas(card);
@@ -54,7 +56,6 @@ public static class ThemeTableLayout
         info._scratchImageCard = card.FindDescendant(CardFaceBuilder.ScratchName);
         info._scratchImageCardOBJ = card.FindDescendant(CardFaceBuilder.CoverName);
         info._scratchItem = item;
-        table.SetActive(false);
         return info;
     }
 

@@ -36,7 +36,8 @@ public sealed class PrizeItem : Component
         {
             case RewardsType.Dollar when Data.IsDollar:
                 SetIcon(general.GetCommomSprite("ui_banner_qian"), DollarIconSize);
-                Reset(value, dollars: true);
+                // The label shows the whole cents that a win pays, never a rounded-up cent.
+                Reset((int)value, dollars: true);
                 break;
             case RewardsType.Dollar:
             case RewardsType.Coin:
@@ -56,8 +57,7 @@ public sealed class PrizeItem : Component
     {
         bool dollars = type == RewardsType.Dollar && Data.IsDollar;
         float target;
-        if (dollars) target = value * times;
-        else if (type is RewardsType.Dollar or RewardsType.Coin) target = times * (int)value;
+        if (type is RewardsType.Dollar or RewardsType.Coin) target = times * (int)value;
         else return;
         Tweens.Kill(this);
         _showsDollars = dollars;

@@ -1,0 +1,148 @@
+using ScratchCards.Engine.Scratch;
+using ScratchCards.Framework.Events;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Themes;
+using UIEvent;
+
+namespace ScratchCards.Game.Tests.Themes;
+
+/// <summary>Whole cards played through the pointer: deal, scratch every area, release, result, payout, counters.</summary>
+public sealed class CardPlayTests
+{
+    private static readonly RewardItem CoinPrize = new(RewardsType.Coin, 1, 1);
+    private static readonly RewardItem DollarPrize = new(RewardsType.Dollar, 2, 1);
+    private static readonly RewardItem ScissorsPrize = new(RewardsType.Scissors, 1, 1);
+    private static readonly RewardItem TopDollarPrize = new(RewardsType.Dollar, 4, 1);
+
+    public static TheoryData<int, bool> ThemesAndModes => new() { { 1, false }, { 1, true }, { 5, false }, { 5, true } };
+
+    [Theory]
+    [MemberData(nameof(ThemesAndModes))]
+    public void ALosingCardThenAWinningCardAreCountedReportedAndPaidOnce(int theme, bool dollar)
+    {
+        using var table = new CardTableBed(theme, dollar);
+
+        // A losing card: nothing is paid, the card still counts and asks for the level check.
+        table.UseTables([new RewardCount(0, 1)], [CoinPrize, DollarPrize, ScissorsPrize]);
+        table.Open();
+        table.PlayCard();
+        Assert.Equal((0, 0f, 0), Balances(table));
+        Assert.Empty(table.Issued);
+        Assert.Empty(table.Panels);
+        Assert.Equal([(1, theme)], table.LevelChecks);
+        Assert.Equal(1, table.ThemeCounter);
+        Assert.Equal(1, table.Data.ScratchCountTotal);
+        // The interstitial opportunity comes after the card's reports; with no ad loaded it reports no fill.
+        Assert.Equal(["start_1_stage:start_1_stage", "scratch:1", "finish_1_stage:finish_1_stage", "scratch:1", "show_fail:no_fill"], table.Reports);
+        Assert.False(table.Ads.isCDFinish, "The card offered no interstitial opportunity.");
+
+        // A winning card: the three prize entries win once each; what the cells show is what is paid.
+        table.Ads.isCDFinish = true;
+        table.Reports.Clear();
+        table.UseTables([new RewardCount(3, 1)], [CoinPrize, DollarPrize, ScissorsPrize]);
+        SendRestGame(table);
+        var winners = WinningCells(table);
+        Assert.Equal(3, winners.Count);
+        int coins = winners.Where(w => w.Type == RewardsType.Coin).Sum(w => w.Amount);
+        int cents = winners.Where(w => w.Type == RewardsType.Dollar).Sum(w => w.Amount);
+        table.PlayCard();
+
+        int expectedCoins = dollar ? coins : coins + cents;
+        Assert.Equal((expectedCoins, dollar ? cents : 0f, 1), Balances(table));
+        var expectedIssued = new List<(RewardsType, int)> { (RewardsType.Coin, expectedCoins), (RewardsType.Scissors, 1) };
+        if (dollar) expectedIssued.Add((RewardsType.Dollar, cents));
+        Assert.Equal(expectedIssued, table.Issued);
+        // A middle-tier dollar prize is at least a quarter of the top prize: past the 15 % big-win share.
+        Assert.Equal(dollar ? [$"big:{cents}"] : [], table.Panels);
+        Assert.Equal([(1, theme), (2, theme)], table.LevelChecks);
+        Assert.Equal(2, table.ThemeCounter);
+        Assert.Equal(2, table.Data.ScratchCountTotal);
+        Assert.Equal(["scratch:2", "scratch:2", "show_fail:no_fill"], table.Reports);
+        Assert.False(table.Ads.isCDFinish, "The second card offered no interstitial opportunity.");
+        Assert.Empty(table.Bed.Scene.Faults);
+    }
+
+    [Theory]
+    [InlineData(1000, true)]
+    [InlineData(1001, false)]
+    public void ADollarWinOpensTheBigWinPanelFromExactlyItsThreshold(int thousandths, bool big)
+    {
+        using var table = new CardTableBed(1, dollar: true);
+        // One top prize of $10.00 against a threshold of exactly, or just above, that much.
+        table.UseTables([new RewardCount(1, 1)], [TopDollarPrize]);
+        table.Data.bigWinProbability = thousandths * 0.001f;
+        table.Open();
+        table.PlayCard();
+
+        Assert.Equal([big ? "big:1000" : "cash:1000"], table.Panels);
+        Assert.Equal(1000f, table.Data.CurrentDollar);
+        Assert.Equal([(RewardsType.Dollar, 1000)], table.Issued);
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void AReleaseBeforeTheLastAreaIsScratchedOffDoesNothing(int theme)
+    {
+        using var table = new CardTableBed(theme, dollar: false);
+        table.UseTables([new RewardCount(0, 1)], [CoinPrize]);
+        table.Open();
+        ScratchSurface[] areas = table.Table._scratchs;
+
+        // Half of the first area, release; then every area but the last, release.
+        table.ScratchOff(areas[0], 0.4f);
+        table.Bed.Host.PointerUp();
+        for (int i = 0; i < areas.Length - 1; i++) table.ScratchOff(areas[i]);
+        table.Bed.Host.PointerUp();
+        table.Bed.StepSeconds(CardTableBed.ResultSeconds);
+        Assert.Equal(0, table.Data.ScratchCountTotal);
+        Assert.Empty(table.LevelChecks);
+        Assert.DoesNotContain(true, table.Masks);
+
+        table.ScratchOff(areas[^1]);
+        Assert.True(table.Masks[^1]);
+        Assert.Equal(0, table.Data.ScratchCountTotal);
+        table.Bed.Host.PointerUp();
+        Assert.All(areas, a => Assert.True(a.IsCompleted));
+        table.Bed.StepSeconds(CardTableBed.ResultSeconds);
+        Assert.Equal(1, table.Data.ScratchCountTotal);
+        Assert.Equal([(1, theme)], table.LevelChecks);
+    }
+
+    [Fact]
+    public void AMissingResultOverlayStillEndsTheCardWithOneError()
+    {
+        using var table = new CardTableBed(1, dollar: false);
+        table.UseTables([new RewardCount(1, 1)], [CoinPrize]);
+        table.Item._loseOrWin = null;
+        table.Open();
+        table.PlayCard();
+
+        Assert.Single(table.Bed.LogsAt(Engine.Diagnostics.LogLevel.Error), l => l.Contains("spine_win", StringComparison.Ordinal));
+        Assert.Equal([(1, 1)], table.LevelChecks);
+        Assert.Single(table.Issued);
+    }
+
+    private static void SendRestGame(CardTableBed table)
+    {
+        EventCenter.SendEvent(EventType.RestGame);
+        table.Bed.StepSeconds(1f);
+        Assert.True(table.Table.IsDealt);
+    }
+
+    private static (int Coins, float Cents, int Scissors) Balances(CardTableBed table) =>
+        (table.Data.CurrentCoin, table.Data.CurrentDollar, table.Data.CurrentScissors);
+
+    /// <summary>The winning cells as a player reads them: all icons alike, the prize kind and the amount shown.</summary>
+    internal static List<(RewardsType Type, int Amount, string Shown)> WinningCells(CardTableBed table)
+    {
+        var winners = new List<(RewardsType, int, string)>();
+        foreach (SymbolsType1 cell in table.Item.View.GetComponentsInChildren<SymbolsType1>())
+        {
+            if (cell._icons.Select(i => i.Sprite).Distinct().Count() != 1) continue;
+            PrizeItem prize = cell._prizeItem!;
+            winners.Add((prize.type, prize.type == RewardsType.Scissors ? 1 : (int)prize.value, prize._value!.Value));
+        }
+        return winners;
+    }
+}

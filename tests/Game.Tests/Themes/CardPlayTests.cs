@@ -57,7 +57,8 @@ public sealed class CardPlayTests
         Assert.Equal([(1, theme), (2, theme)], table.LevelChecks);
         Assert.Equal(2, table.ThemeCounter);
         Assert.Equal(2, table.Data.ScratchCountTotal);
-        Assert.Equal(["scratch:2", "scratch:2", "show_fail:no_fill"], table.Reports);
+        // The balance's own milestone report (dollar mode) is the economy's, not the card's.
+        Assert.Equal(["scratch:2", "scratch:2", "show_fail:no_fill"], table.Reports.Where(r => !r.StartsWith("reward:", StringComparison.Ordinal)));
         Assert.False(table.Ads.isCDFinish, "The second card offered no interstitial opportunity.");
         Assert.Empty(table.Bed.Scene.Faults);
     }

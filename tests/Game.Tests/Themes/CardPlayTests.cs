@@ -124,6 +124,21 @@ public sealed class CardPlayTests
         Assert.Single(table.Issued);
     }
 
+    [Theory]
+    [InlineData(1)]
+    [InlineData(5)]
+    public void BothResultClipsArePaintedOnEveryTable(int theme)
+    {
+        using var table = new CardTableBed(theme, dollar: false);
+        Engine.Skeletal.SkeletonAnimation overlay = table.Item._loseOrWin!;
+        foreach (string clip in new[] { ScratchItemBase.WinAnimation, ScratchItemBase.LoseAnimation })
+        {
+            Assert.True(overlay.HasAnimation(clip), $"No \"{clip}\" on theme {theme}.");
+            overlay.SetAnimation(0, clip, false);
+            Assert.NotNull(overlay.Pose.Sprite);
+        }
+    }
+
     private static void SendRestGame(CardTableBed table)
     {
         EventCenter.SendEvent(EventType.RestGame);

@@ -110,6 +110,61 @@ public sealed class CardPlayTests
         Assert.Equal([(1, theme)], table.LevelChecks);
     }
 
+    [Theory]
+    [InlineData(0.5f)]
+    [InlineData(5f)]
+    [InlineData(7f)]
+    public void ACardDealtBeforeTheLastResultEndedPaysThatResultOnceFirst(float secondsIntoResult)
+    {
+        using var table = new CardTableBed(1, dollar: true);
+        table.UseTables([new RewardCount(3, 1)], [CoinPrize, ScissorsPrize, DollarPrize]);
+        table.Open();
+        var winners = WinningCells(table);
+        int coins = winners.Where(w => w.Type == RewardsType.Coin).Sum(w => w.Amount);
+        int cents = winners.Where(w => w.Type == RewardsType.Dollar).Sum(w => w.Amount);
+        foreach (ScratchSurface surface in table.Table._scratchs) table.ScratchOff(surface);
+        table.Bed.Host.PointerUp();
+        table.Bed.StepSeconds(secondsIntoResult);
+
+        // The theme is opened again while the result still plays: a new card, and the old one's winnings once.
+        table.UseTables([new RewardCount(0, 1)], [CoinPrize]);
+        table.Table.ShowOrHide(true, 0);
+        table.Bed.StepSeconds(CardTableBed.ResultSeconds);
+
+        Assert.Equal((coins, (float)cents, 1), Balances(table));
+        Assert.Equal(1, table.Issued.Count(i => i.Type == RewardsType.Coin));
+        Assert.Equal(1, table.Issued.Count(i => i.Type == RewardsType.Scissors));
+        Assert.Equal([$"big:{cents}"], table.Panels);
+        Assert.True(table.Table.IsDealt);
+        Assert.False(table.Item._loseOrWin!.View.ActiveSelf, "The old card's result still shows over the new card.");
+    }
+
+    [Fact]
+    public void TheScratchSoundPlaysOnceACardAtItsFirstTenthAndTheFirstStageIsReportedUntilACardIsDone()
+    {
+        using var table = new CardTableBed(5, dollar: false);
+        table.UseTables([new RewardCount(0, 1)], [CoinPrize]);
+        table.Open();
+        int Scratches() => table.Bed.AudioDevice.OneShots.Count(s => s.Clip.Name == "scratch");
+
+        ScratchSurface first = table.Table._scratchs[0];
+        System.Numerics.Vector2 middle = first.View.Rect.CanvasBounds.Center;
+        table.Bed.Host.Drag(middle, middle + new System.Numerics.Vector2(120f, 0f));
+        Assert.InRange(first.Progress, 0.01f, 0.099f);
+        Assert.Equal(0, Scratches());
+        table.ScratchOff(table.Table._scratchs[0], 0.5f);
+        Assert.Equal(1, Scratches());
+        Assert.Equal(["start_1_stage:start_1_stage"], table.Reports);
+        table.PlayCard();
+        Assert.Equal(1, Scratches());
+
+        table.Reports.Clear();
+        SendRestGame(table);
+        table.PlayCard();
+        Assert.Equal(2, Scratches());
+        Assert.DoesNotContain("start_1_stage:start_1_stage", table.Reports);
+    }
+
     [Fact]
     public void AMissingResultOverlayStillEndsTheCardWithOneError()
     {

@@ -54,6 +54,9 @@ public abstract class ScratchItemBase : Component
     private int _card;
     private bool _resultWaitOver;
     private bool _overlayOver;
+    private bool _resultPending;
+    private int _pendingCoins;
+    private int _pendingScissors;
 
     protected ScratchItemBase()
     {
@@ -91,6 +94,7 @@ public abstract class ScratchItemBase : Component
     /// <summary>Called by the table once per card: the theme resets its cells and sets <see cref="total"/>, then the draw.</summary>
     public virtual void StartPlay()
     {
+        FlushResult();
         _card++;
         currRewardItemList.Clear();
         rewardCount = 0;
@@ -115,9 +119,16 @@ public abstract class ScratchItemBase : Component
     /// <summary>A dollar win goes to the big-win or the cash-win panel; otherwise the card is over.</summary>
     public virtual void IsTriggerBigWinOrCashWin()
     {
+        if (!OpenWinPanel()) SendCheckLevelUp();
+    }
+
+    /// <summary>Hands the card's dollars to the big-win or the cash-win panel; false for a card without dollars.</summary>
+    protected bool OpenWinPanel()
+    {
         if (IsBigWin(dollarValue, Data.bigWinProbability, Top)) EventCenter.SendEvent(EventType.IsTriggerBigWin, dollarValue);
         else if (dollarValue >= 1) EventCenter.SendEvent(EventType.IsTriggerCashWin, dollarValue);
-        else SendCheckLevelUp();
+        else return false;
+        return true;
     }
 
     /// <summary>
@@ -210,6 +221,9 @@ public abstract class ScratchItemBase : Component
         bool paysSomething = coins > 0 || scissors > 0 || dollarValue >= 1;
         _resultWaitOver = false;
         _overlayOver = false;
+        _resultPending = isWin;
+        _pendingCoins = coins;
+        _pendingScissors = scissors;
         string animation = isWin ? WinAnimation : LoseAnimation;
         bool hasOverlay = HasOverlay(animation);
 
@@ -231,8 +245,8 @@ public abstract class ScratchItemBase : Component
         if (fade is not null) sequence.Append(fade.FadeTo(1f, 0.5f));
         sequence.AppendCallback(() =>
         {
-            if (hasOverlay) General.PlayAnim(_loseOrWin, () => OverlayEnded(card, isWin, coins, scissors), 0, animation, false);
-            else OverlayEnded(card, isWin, coins, scissors);
+            if (hasOverlay) General.PlayAnim(_loseOrWin, () => OverlayEnded(card, isWin), 0, animation, false);
+            else OverlayEnded(card, isWin);
         });
         if (isWin)
         {
@@ -330,7 +344,7 @@ public abstract class ScratchItemBase : Component
         Singleton<AdsManager>.GetInstance()!.CardRetainInterstitialAds(data.ScratchMaxTotal);
     }
 
-    private void OverlayEnded(int card, bool isWin, int coins, int scissors)
+    private void OverlayEnded(int card, bool isWin)
     {
         if (card != _card || _overlayOver) return;
         _overlayOver = true;
@@ -340,9 +354,8 @@ public abstract class ScratchItemBase : Component
             SendCheckLevelUp();
             return;
         }
-        if (coins > 0) EventCenter.SendEvent(EventType.PlayIssueBonusAnimation, RewardsType.Coin, coins, action);
-        if (scissors > 0) EventCenter.SendEvent(EventType.PlayIssueBonusAnimation, RewardsType.Scissors, scissors, action);
-        if (_resultWaitOver) IsTriggerBigWinOrCashWin();
+        PayCoinsAndScissors();
+        if (_resultWaitOver) FinishResult();
     }
 
     // The result branch needs both the wait and the overlay's end, whichever comes last.
@@ -350,7 +363,38 @@ public abstract class ScratchItemBase : Component
     {
         if (card != _card || _resultWaitOver) return;
         _resultWaitOver = true;
-        if (_overlayOver) IsTriggerBigWinOrCashWin();
+        if (_overlayOver) FinishResult();
+    }
+
+    private void FinishResult()
+    {
+        _resultPending = false;
+        IsTriggerBigWinOrCashWin();
+    }
+
+    // Paid once: the amounts are forgotten as soon as they are sent.
+    private void PayCoinsAndScissors()
+    {
+        int coins = _pendingCoins, scissors = _pendingScissors;
+        _pendingCoins = 0;
+        _pendingScissors = 0;
+        if (coins > 0) EventCenter.SendEvent(EventType.PlayIssueBonusAnimation, RewardsType.Coin, coins, action);
+        if (scissors > 0) EventCenter.SendEvent(EventType.PlayIssueBonusAnimation, RewardsType.Scissors, scissors, action);
+    }
+
+    /// <summary>
+    /// A new card dealt before the last one's result ended (the theme reopened meanwhile) first pays that result: its
+    /// coins and scissors, and its dollars to their win panel. The level check is left out, the next card being dealt.
+    /// </summary>
+    private void FlushResult()
+    {
+        sequence?.Kill();
+        _loseOrWin?.View.SetActive(false);
+        if (!_resultPending) return;
+        _resultPending = false;
+        _overlayOver = _resultWaitOver = true;
+        PayCoinsAndScissors();
+        OpenWinPanel();
     }
 
     private void SendCheckLevelUp() => EventCenter.SendEvent(EventType.CheckLevelUp, ExtString.GetInt(ThemeItemKey, 0), _id);

@@ -74,6 +74,7 @@ public sealed class CardTableWindowTests : IDisposable
         FadeGroup overlay = table._scratchItem!._loseOrWin!.GetComponent<FadeGroup>()!;
         bool partlyTaken = false, settledTaken = false;
         float halfY = 0f;
+        float shownSeconds = 0f;
 
         host.FrameUpdated += h =>
         {
@@ -85,6 +86,8 @@ public sealed class CardTableWindowTests : IDisposable
             window.Position = new Vector2(step / 2 % 2 == 0 ? (step % 2 == 0 ? cover.X + 8f : cover.XMax - 8f) : (step % 2 == 0 ? cover.XMax - 8f : cover.X + 8f), row);
             if (row < cover.Y + cover.Height * 0.55f && halfY == 0f) halfY = row;
             step++;
+            // The overlay replays from small once it has faded in: wait for its burst to open.
+            if (overlay.View.ActiveInHierarchy && overlay.Alpha >= 1f) shownSeconds += window.FrameTime;
             if (settledTaken) h.MaxFrames = h.Frames + 1;
         };
         host.FrameDrawn += _ =>
@@ -93,7 +96,7 @@ public sealed class CardTableWindowTests : IDisposable
             {
                 partlyTaken = window.Inner.TakeScreenshot(partly);
             }
-            if (!settledTaken && overlay.View.ActiveInHierarchy && overlay.Alpha >= 1f)
+            if (!settledTaken && shownSeconds >= 0.8f)
             {
                 settledTaken = window.Inner.TakeScreenshot(settled);
             }

@@ -84,7 +84,7 @@ public static class ThemeTableLayout
             symbols.animations[i] = pulse;
         }
         symbols.defaultColor = Palette.White;
-        symbols.targetColor = Palette.Gold;
+        symbols.targetColor = Palette.Cream;
 
         View prize = cell.FindDescendant(CardFaceBuilder.PrizeName)!;
         PrizeItem label = prize.AddComponent<PrizeItem>();

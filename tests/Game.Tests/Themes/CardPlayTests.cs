@@ -165,6 +165,20 @@ public sealed class CardPlayTests
         Assert.DoesNotContain("start_1_stage:start_1_stage", table.Reports);
     }
 
+    [Theory]
+    [InlineData("0.3", 0.4f, true)]
+    [InlineData("0.9", 0.75f, false)]
+    public void TheCompletionThresholdIsTheSetting(string threshold, float scratched, bool finishes)
+    {
+        using var table = new CardTableBed(1, dollar: false, settings: new() { ["Scratch:CompleteThreshold"] = threshold });
+        table.UseTables([new RewardCount(0, 1)], [CoinPrize]);
+        table.Open();
+        table.ScratchOff(table.Table._scratchs[0], scratched);
+        table.Bed.Host.PointerUp();
+        table.Bed.StepSeconds(CardTableBed.ResultSeconds);
+        Assert.Equal(finishes ? 1 : 0, table.Data.ScratchCountTotal);
+    }
+
     [Fact]
     public void AMissingResultOverlayStillEndsTheCardWithOneError()
     {

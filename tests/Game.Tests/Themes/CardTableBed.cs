@@ -29,10 +29,16 @@ internal sealed class CardTableBed : IDisposable
     /// <summary>Game time from the release to the end of the longest result (waits, fade, overlay, payout).</summary>
     public const float ResultSeconds = 12f;
 
-    public CardTableBed(int themeNumber, bool dollar, int cardStep = 1)
+    public CardTableBed(int themeNumber, bool dollar, int cardStep = 1, Dictionary<string, string?>? settings = null)
     {
         // The attribution stand-in answers a few seconds in; its answer must keep the mode the test plays.
-        Bed = new GameTestBed(new() { ["Attribution:Network"] = dollar ? "Paid Network" : "Organic", ["Attribution:Tracker"] = dollar ? "Campaign" : "Organic" });
+        var values = new Dictionary<string, string?>
+        {
+            ["Attribution:Network"] = dollar ? "Paid Network" : "Organic",
+            ["Attribution:Tracker"] = dollar ? "Campaign" : "Organic",
+        };
+        foreach (var (key, value) in settings ?? []) values[key] = value;
+        Bed = new GameTestBed(values);
         AppServices.Preferences.SetInt(GameData.IsNatureKey, dollar ? 0 : 1);
         Bed.Canvas.Rect.Stretch();
         Bed.Panel.Rect.Stretch();

@@ -44,7 +44,8 @@ public static class ThemeTableLayout
         ScratchItemBase item = themeNumber switch
         {
             1 => WithCells<ScratchItem1, SymbolsType1>(card, face, (i, cells) => i.symbolsType1s = cells),
-            _ => WithCells<ScratchItem5, SymbolsType5>(card, face, (i, cells) => i.symbolsType5s = cells),
+            5 => WithCells<ScratchItem5, SymbolsType5>(card, face, (i, cells) => i.symbolsType5s = cells),
+            _ => throw new ArgumentOutOfRangeException(nameof(themeNumber), themeNumber, "This theme has no card rules."),
         };
         item._loseOrWin = ResultOverlay(content);
         Stretched(content, DustName).AddComponent<ScratchDust>().Attach(surfaces, Palette.White, Palette.Silver);

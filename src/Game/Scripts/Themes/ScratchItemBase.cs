@@ -66,9 +66,6 @@ public abstract class ScratchItemBase : Component
         _issueBonus = IssueBonus;
     }
 
-    /// <summary>The number of the card being played (1 for the first card); each deal counts one more.</summary>
-    public int CardNumber => _card;
-
     /// <summary>The theme's top prize, in the unit of its amounts.</summary>
     protected abstract int Top { get; }
 
@@ -243,6 +240,7 @@ public abstract class ScratchItemBase : Component
         });
         sequence.AppendInterval(paysSomething ? 4f : 0.5f);
         if (fade is not null) sequence.Append(fade.FadeTo(1f, 0.5f));
+        else sequence.AppendInterval(0.5f);
         sequence.AppendCallback(() =>
         {
             if (hasOverlay) General.PlayAnim(_loseOrWin, () => OverlayEnded(card, isWin), 0, animation, false);

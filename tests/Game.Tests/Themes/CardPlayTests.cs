@@ -165,6 +165,23 @@ public sealed class CardPlayTests
         Assert.DoesNotContain("start_1_stage:start_1_stage", table.Reports);
     }
 
+    [Fact]
+    public void EveryCardOffersTheInterstitialItsCountSinceStart()
+    {
+        // An opportunity on every second card: the first card passes none, the second one does.
+        using var table = new CardTableBed(1, dollar: false, cardStep: 2);
+        table.UseTables([new RewardCount(0, 1)], [CoinPrize]);
+        table.Open();
+        table.PlayCard();
+        Assert.True(table.Ads.isCDFinish);
+        Assert.Equal(1, table.Data.ScratchMaxTotal);
+
+        SendRestGame(table);
+        table.PlayCard();
+        Assert.False(table.Ads.isCDFinish);
+        Assert.Equal(2, table.Data.ScratchMaxTotal);
+    }
+
     [Theory]
     [InlineData("0.3", 0.4f, true)]
     [InlineData("0.9", 0.75f, false)]

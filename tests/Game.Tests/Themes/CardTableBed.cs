@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScratchCards.Engine;
 using ScratchCards.Engine.Mathematics;
+using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Scratch;
 using ScratchCards.Framework.Boot;
 using ScratchCards.Framework.Events;
@@ -29,7 +30,8 @@ internal sealed class CardTableBed : IDisposable
     /// <summary>Game time from the release to the end of the longest result (waits, fade, overlay, payout).</summary>
     public const float ResultSeconds = 12f;
 
-    public CardTableBed(int themeNumber, bool dollar, int cardStep = 1, Dictionary<string, string?>? settings = null)
+    /// <param name="parentSize">The size of the view the table is built in; the whole canvas when absent.</param>
+    public CardTableBed(int themeNumber, bool dollar, int cardStep = 1, Dictionary<string, string?>? settings = null, Vector2? parentSize = null)
     {
         // The attribution stand-in answers a few seconds in; its answer must keep the mode the test plays.
         var values = new Dictionary<string, string?>
@@ -66,7 +68,13 @@ internal sealed class CardTableBed : IDisposable
         EventCenter.AddEvent<bool>(EventType.IsShowMask, show => Masks.Add(show));
         EventCenter.AddEvent<string, string, ReportEventType>(EventType.UserDefinedEventRepoat, (key, value, _) => Reports.Add($"{key}:{value}"));
 
-        Table = ThemeTableLayout.Build(Bed.Panel, themeNumber);
+        View parent = Bed.Panel;
+        if (parentSize is { } size)
+        {
+            parent = Bed.Panel.AddChild("Room");
+            parent.Rect.SizeDelta = size;
+        }
+        Table = ThemeTableLayout.Build(parent, themeNumber);
         ThemeNumber = themeNumber;
     }
 

@@ -20,6 +20,24 @@ public sealed class CardTableLayoutTests
         Assert.Empty(table.Bed.Scene.Faults);
     }
 
+    [Theory]
+    [InlineData(540f, 1400f)]
+    [InlineData(1000f, 700f)]
+    public void ATableInASmallerParentShrinksItsCardToFitAndStillPlays(float width, float height)
+    {
+        using var table = new CardTableBed(5, dollar: false, parentSize: new System.Numerics.Vector2(width, height));
+        table.UseTables([new RewardCount(0, 1)], [new RewardItem(Scripts.Common.RewardsType.Coin, 1, 1)]);
+        table.Open();
+        Engine.Mathematics.Rect room = table.Table.View.Rect.CanvasBounds;
+        Engine.Mathematics.Rect card = table.Item.View.Rect.CanvasBounds;
+        Assert.True(card.X >= room.X - 0.5f && card.XMax <= room.XMax + 0.5f && card.Y >= room.Y - 0.5f && card.YMax <= room.YMax + 0.5f,
+            $"The card {card} spills out of its table {room}.");
+        Assert.True(card.Width >= room.Width - 1f || card.Height >= room.Height - 1f, "The card does not use the room it has.");
+
+        table.PlayCard();
+        Assert.Equal(1, table.Data.ScratchCountTotal);
+    }
+
     [Fact]
     public void FoilDustSpringsFromTheBrushAndSettles()
     {

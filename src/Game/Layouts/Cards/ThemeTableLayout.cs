@@ -14,7 +14,7 @@ namespace ScratchCards.Layouts.Cards;
 /// <summary>
 /// The card table of a theme: its printed card (the theme's <see cref="CardFace"/>), the theme's card rules and
 /// cells, the result overlay over the card and the foil dust of the brush. Built under any parent view, so the
-/// theme screen can hold the tables of every theme and show one.
+/// theme screen can hold the tables of every theme and show one; the card shrinks to fit a smaller parent.
 /// </summary>
 public static class ThemeTableLayout
 {
@@ -37,7 +37,10 @@ public static class ThemeTableLayout
         View table = Stretched(parent, TableName(themeNumber));
         // Hidden while it is wired, so that every component comes up with its references set.
         table.SetActive(false);
-        View content = Node(table, ContentName, new Vector2(0.5f, 0.5f), Vector2.Zero, CardFaceBuilder.ArtSize);
+        // The fit scales the card to the screen; the deal animates the content inside it.
+        View fit = Node(table, "Fit", new Vector2(0.5f, 0.5f), Vector2.Zero, CardFaceBuilder.ArtSize);
+        fit.AddComponent<FitInParent>();
+        View content = Stretched(fit, ContentName);
         View card = CardFaceBuilder.Build(content, face);
         ScratchSurface[] surfaces = CardFaceBuilder.ScratchAreas(card);
 

@@ -51,7 +51,7 @@ public static class ThemeTableLayout
             _ => throw new ArgumentOutOfRangeException(nameof(themeNumber), themeNumber, "This theme has no card rules."),
         };
         item._loseOrWin = ResultOverlay(content);
-        Stretched(content, DustName).AddComponent<ScratchDust>().Attach(surfaces, Palette.White, Palette.Silver);
+        Stretched(content, DustName).AddComponent<ScratchDust>().Attach(surfaces, Palette.Gold, Palette.White);
 
         ThemeInfo info = table.AddComponent<ThemeInfo>();
         info._content = content;

@@ -19,6 +19,9 @@ public sealed class FontLibrary : IDisposable
     // Room around each glyph in the atlas, so that filtering never reaches a neighbour (raylib's own default).
     private const int GlyphPadding = 4;
 
+    /// <summary>How far out of a glyph its distance field reaches, in pixels of the base size: the widest outline.</summary>
+    public const int FieldSpread = 8;
+
     public const string FontPathSetting = "Text:FontPath";
     public const string BoldFontPathSetting = "Text:BoldFontPath";
 
@@ -106,7 +109,11 @@ public sealed class FontLibrary : IDisposable
     public void Dispose()
     {
         foreach (RaylibFont font in _loaded)
-            if (font.Owned) Rl.UnloadFont(font.Font);
+        {
+            if (!font.Owned) continue;
+            Rl.UnloadFont(font.Font);
+            if (font.Field is { } field) Rl.UnloadFont(field);
+        }
         _loaded.Clear();
     }
 
@@ -146,25 +153,59 @@ public sealed class FontLibrary : IDisposable
             // Mipmaps keep glyphs smooth when the 96-pixel atlas is drawn at a fraction of its size; made here, off the
             // main thread, they cost the upload nothing.
             Rl.ImageMipmaps(&atlas);
-            return new RasterisedFace(path, (nint)glyphs, (nint)recs, codepoints.Length, atlas);
+            var coverage = new RasterisedGlyphs((nint)glyphs, (nint)recs, codepoints.Length, atlas);
+            return new RasterisedFace(path, coverage, DistanceFields(glyphs, codepoints.Length));
         }
         return null;
     }
 
-    private static unsafe RaylibFont Upload(RasterisedFace face)
+    /// <summary>The glyphs again, each as a distance field grown by the spread, the offsets moved out to match.</summary>
+    private static unsafe RasterisedGlyphs DistanceFields(GlyphInfo* glyphs, int count)
+    {
+        var fields = (GlyphInfo*)Rl.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        for (int i = 0; i < count; i++)
+        {
+            GlyphInfo glyph = glyphs[i];
+            Image bitmap = glyph.Image;
+            (int width, int height) = DistanceField.SizeFor(bitmap.Width, bitmap.Height, FieldSpread);
+            byte* pixels = (byte*)Rl.MemAlloc((uint)(width * height));
+            DistanceField.FromCoverage(new ReadOnlySpan<byte>(bitmap.Data, bitmap.Width * bitmap.Height), bitmap.Width, bitmap.Height,
+                FieldSpread, new Span<byte>(pixels, width * height));
+            fields[i] = glyph with
+            {
+                OffsetX = glyph.OffsetX - FieldSpread,
+                OffsetY = glyph.OffsetY - FieldSpread,
+                Image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
+            };
+        }
+        Rectangle* recs = null;
+        Image atlas = Rl.GenImageFontAtlas(fields, &recs, count, BaseSize, 1, 0);
+        return new RasterisedGlyphs((nint)fields, (nint)recs, count, atlas);
+    }
+
+    private static RaylibFont Upload(RasterisedFace face)
+    {
+        // Fields are filtered, never mipmapped: shrinking one would blur its edge into the outline.
+        Font field = ToFont(face.Field, padding: 0);
+        Rl.SetTextureFilter(field.Texture, TextureFilter.Bilinear);
+        Font coverage = ToFont(face.Coverage, GlyphPadding);
+        Rl.SetTextureFilter(coverage.Texture, TextureFilter.Trilinear);
+        return new RaylibFont(coverage, 0f, owned: true, field);
+    }
+
+    private static unsafe Font ToFont(RasterisedGlyphs glyphs, int padding)
     {
         var font = new Font
         {
             BaseSize = BaseSize,
-            GlyphCount = face.GlyphCount,
-            GlyphPadding = GlyphPadding,
-            Glyphs = (GlyphInfo*)face.Glyphs,
-            Recs = (Rectangle*)face.Recs,
-            Texture = Rl.LoadTextureFromImage(face.Atlas),
+            GlyphCount = glyphs.Count,
+            GlyphPadding = padding,
+            Glyphs = (GlyphInfo*)glyphs.Glyphs,
+            Recs = (Rectangle*)glyphs.Recs,
+            Texture = Rl.LoadTextureFromImage(glyphs.Atlas),
         };
-        Rl.UnloadImage(face.Atlas);
-        Rl.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-        return new RaylibFont(font, 0f, owned: true);
+        Rl.UnloadImage(glyphs.Atlas);
+        return font;
     }
 
     private static int[] Codepoints()

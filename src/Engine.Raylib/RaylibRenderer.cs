@@ -21,6 +21,7 @@ public sealed class RaylibRenderer : IRenderer
     private readonly List<Rect> _clips = [];
     // Live covers, so that closing the window frees their render textures while the GPU context still exists.
     private readonly List<RaylibScratchCover> _covers = [];
+    private readonly OutlinedTextShader? _outlineShader;
     private CanvasViewport _viewport;
     private Texture2D _corners;
     private bool _hasCorners;
@@ -29,6 +30,7 @@ public sealed class RaylibRenderer : IRenderer
     {
         ArgumentNullException.ThrowIfNull(fonts);
         _fonts = fonts;
+        _outlineShader = OutlinedTextShader.Load();
     }
 
     public CanvasViewport Viewport => _viewport;
@@ -135,6 +137,28 @@ public sealed class RaylibRenderer : IRenderer
             Rl.DrawTextPro(face.Font, (sbyte*)p, quad.TopLeft, Vector2.Zero, quad.Rotation, size, size * face.SpacingPerSize, color.ToRaylib());
     }
 
+    public unsafe void DrawOutlinedText(FontWeight weight, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas,
+        Color color, Color outline, float outlineWidth, int samples)
+    {
+        if (text.IsEmpty || fontSize <= 0f) return;
+        RaylibFont face = _fonts.Face(weight);
+        // The outline's reach in pixels of the field, which holds distances up to its spread.
+        float reach = outlineWidth * FontLibrary.BaseSize / fontSize;
+        if (_outlineShader is null || face.Field is not { } field || reach >= FontLibrary.FieldSpread)
+        {
+            OutlineCopies.Draw(this, weight, text, localTopLeft, fontSize, localToCanvas, color, outline, outlineWidth, samples);
+            return;
+        }
+        var quad = new ScreenQuad(new Rect(localTopLeft.X, localTopLeft.Y, 0f, 0f), localToCanvas * _viewport.CanvasToScreen);
+        float size = fontSize * quad.UnitsY;
+        if (size < 0.5f) return;
+        byte[] bytes = _utf8.Encode(text);
+        _outlineShader.Begin(outline, 0.5f - reach / (2f * FontLibrary.FieldSpread));
+        fixed (byte* p = bytes)
+            Rl.DrawTextPro(field, (sbyte*)p, quad.TopLeft, Vector2.Zero, quad.Rotation, size, size * face.SpacingPerSize, color.ToRaylib());
+        _outlineShader.End();
+    }
+
     /// <summary>Size of one line in canvas units, with the same font, size and spacing that <see cref="DrawText"/> uses.</summary>
     public unsafe Vector2 Measure(FontWeight weight, ReadOnlySpan<char> text, float fontSize)
     {
@@ -173,9 +197,10 @@ public sealed class RaylibRenderer : IRenderer
 
     internal void ForgetCover(RaylibScratchCover cover) => _covers.Remove(cover);
 
-    /// <summary>Unloads every cover still alive (the scene is not torn down at exit); called before the window closes.</summary>
-    internal void DisposeCovers()
+    /// <summary>Unloads the outline shader and every cover still alive (the scene is not torn down at exit); called before the window closes.</summary>
+    internal void ReleaseGpuResources()
     {
+        _outlineShader?.Dispose();
         // Each cover leaves the list as it is disposed.
         for (int i = _covers.Count - 1; i >= 0; i--) _covers[i].Dispose();
     }

@@ -167,7 +167,7 @@ public sealed class RaylibWindow : IPlatformWindow
     {
         if (_disposed) return;
         _disposed = true;
-        _renderer.DisposeCovers();
+        _renderer.ReleaseGpuResources();
         Textures.Dispose();
         _fonts.Dispose();
         Rl.CloseWindow();

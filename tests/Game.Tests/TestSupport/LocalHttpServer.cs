@@ -163,5 +163,9 @@ public sealed class LocalHttpServer : IDisposable
 
         /// <summary>Send the body one byte at a time with this pause after each (a body that drips after its headers).</summary>
         public TimeSpan Drip { get; init; }
+
+        // Test names show this: the body's size, not the body.
+        public override string ToString() =>
+            $"{Status}, {Body.Length} characters x {Repeat}{(DeclareLength ? "" : ", no length")}{(Drip > TimeSpan.Zero ? ", dripping" : "")}";
     }
 }

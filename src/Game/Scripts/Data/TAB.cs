@@ -17,7 +17,7 @@ namespace ScratchCards.Scripts.Data;
 /// <summary>
 /// The report client (scene-bound, so posts run as its waiting tasks): builds the install, session, ad-revenue and
 /// custom messages with their chained signature and posts each one once to "/ivan/mach" on the report host. A post
-/// that fails is logged and dropped. Without a report host every report is dropped.
+/// that fails is logged and dropped. Without a report host every report is dropped (custom events are still logged).
 /// </summary>
 public sealed class TAB : MonoSingleton<TAB>
 {

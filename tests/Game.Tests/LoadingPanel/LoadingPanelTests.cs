@@ -152,7 +152,7 @@ public sealed class LoadingPanelTests
         if (limitOverLength is { } over) settings["Config:MaxBodyBytes"] = (ServedLottery.Length + over).ToString(System.Globalization.CultureInfo.InvariantCulture);
         using var start = new GameStart(settings);
 
-        Assert.True(start.Bed.StepUntil(() => start.Loading.isSignDataDownloaded), body);
+        Assert.True(start.Bed.StepUntil(() => start.Downloaded), body);
 
         Assert.Equal(served ? ServedLottery : GameStart.BundledLottery, start.Loading.SignDataPath);
         Assert.Equal(served ? 0.777f : 0.15f, Singleton<GameData>.GetInstance()!.bigWinProbability, 4);

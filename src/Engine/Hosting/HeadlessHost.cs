@@ -65,7 +65,8 @@ public sealed class HeadlessHost(float frameTime = 1f / 60f, Vector2? canvasSize
     {
         _awaited.Clear();
         Scene.Tasks.CollectAwaitedWork(_awaited);
-        if (_awaited.Count > 0) Task.WaitAny([.. _awaited], OutsideWorkPatience);
+        // Work already done resumes its task in the next frame: no wait then.
+        if (_awaited.Count > 0 && !_awaited.Exists(static t => t.IsCompleted)) Task.WaitAny([.. _awaited], OutsideWorkPatience);
     }
 
     public void PointerDown(Vector2 canvasPosition)

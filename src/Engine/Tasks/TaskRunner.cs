@@ -33,11 +33,11 @@ public sealed class TaskRunner : IFrameSystem
             if (task.Handle.Owner == owner) task.Handle.IsRunning = false;
     }
 
-    /// <summary>Adds the unfinished tasks that running waiting tasks wait for (outside work: downloads, posts, checks).</summary>
+    /// <summary>Adds the tasks that running waiting tasks wait for (outside work: downloads, posts, checks).</summary>
     internal void CollectAwaitedWork(List<Task> into)
     {
         foreach (RunningTask task in _tasks)
-            if (task.Handle.IsRunning && task.AwaitedWork is { IsCompleted: false } work) into.Add(work);
+            if (task.Handle.IsRunning && task.AwaitedWork is { } work) into.Add(work);
     }
 
     public void Update(GameClock clock)

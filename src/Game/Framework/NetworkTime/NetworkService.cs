@@ -59,7 +59,7 @@ public sealed class NetworkService : MonoSingleton<NetworkService>
     {
         WebClient client = WebClients.ForTimeService(AppServices.Settings);
         using var cancel = new CancellationTokenSource();
-        Task<WebReply> request = Uri.TryCreate(TimeUrl, UriKind.Absolute, out Uri? url) && (url.Scheme == Uri.UriSchemeHttp || url.Scheme == Uri.UriSchemeHttps)
+        Task<WebReply> request = WebAddress.TryParse(TimeUrl, out Uri? url)
             ? client.GetAsync(url, cancel.Token)
             : Task.FromResult(WebReply.NoAnswer("no time service host"));
         yield return Wait.For(request, client.Limits.TimeoutSeconds, cancel);

@@ -147,8 +147,7 @@ public sealed class TAB : MonoSingleton<TAB>
             Log.Info($"No report host is set ({HostSetting}); reports are dropped.");
             return null;
         }
-        if (!Uri.TryCreate(host.TrimEnd('/') + ReportPath, UriKind.Absolute, out Uri? endpoint)
-            || (endpoint.Scheme != Uri.UriSchemeHttps && endpoint.Scheme != Uri.UriSchemeHttp))
+        if (!WebAddress.TryParse(host.TrimEnd('/') + ReportPath, out Uri? endpoint))
         {
             Log.Warning($"The report host ({HostSetting}) is not an http(s) address; reports are dropped.");
             return null;

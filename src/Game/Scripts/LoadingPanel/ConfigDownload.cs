@@ -45,8 +45,7 @@ public sealed class ConfigDownload
     private static string UsableHost(string host)
     {
         if (host.Length == 0) return host;
-        if (Uri.TryCreate(host, UriKind.Absolute, out Uri? uri) && (uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps))
-            return host;
+        if (WebAddress.TryParse(host, out _)) return host;
         $"The configuration host (\"{HostSetting}\") is not an http(s) address; the bundled copies are used.".ToLogWarning();
         return "";
     }
@@ -57,7 +56,7 @@ public sealed class ConfigDownload
     /// <summary>Never throws: failures are silent (the bundled copy stands in), only a body over the limit is logged.</summary>
     public async Task<string?> GetText(string url, CancellationToken cancel)
     {
-        if (!Uri.TryCreate(url, UriKind.Absolute, out Uri? uri)) return null;
+        if (!WebAddress.TryParse(url, out Uri? uri)) return null;
         WebReply reply = await Client.GetAsync(uri, cancel).ConfigureAwait(false);
         if (reply.Oversized)
             $"{url} sent more than {Client.Limits.MaxBodyBytes.ToString(CultureInfo.InvariantCulture)} bytes; the bundled copy is used.".ToLogWarning();

@@ -163,24 +163,27 @@ public sealed class FontLibrary : IDisposable
     private static unsafe RasterisedGlyphs DistanceFields(GlyphInfo* glyphs, int count)
     {
         var fields = (GlyphInfo*)Rl.MemAlloc((uint)(count * sizeof(GlyphInfo)));
-        for (int i = 0; i < count; i++)
-        {
-            GlyphInfo glyph = glyphs[i];
-            Image bitmap = glyph.Image;
-            (int width, int height) = DistanceField.SizeFor(bitmap.Width, bitmap.Height, FieldSpread);
-            byte* pixels = (byte*)Rl.MemAlloc((uint)(width * height));
-            DistanceField.FromCoverage(new ReadOnlySpan<byte>(bitmap.Data, bitmap.Width * bitmap.Height), bitmap.Width, bitmap.Height,
-                FieldSpread, new Span<byte>(pixels, width * height));
-            fields[i] = glyph with
-            {
-                OffsetX = glyph.OffsetX - FieldSpread,
-                OffsetY = glyph.OffsetY - FieldSpread,
-                Image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
-            };
-        }
+        nint source = (nint)glyphs, target = (nint)fields;
+        // Glyphs are independent: the cores share them while the window opens.
+        Parallel.For(0, count, i => DistanceField((GlyphInfo*)source + i, (GlyphInfo*)target + i));
         Rectangle* recs = null;
         Image atlas = Rl.GenImageFontAtlas(fields, &recs, count, BaseSize, 1, 0);
         return new RasterisedGlyphs((nint)fields, (nint)recs, count, atlas);
+    }
+
+    private static unsafe void DistanceField(GlyphInfo* glyph, GlyphInfo* field)
+    {
+        Image bitmap = glyph->Image;
+        (int width, int height) = Graphics.DistanceField.SizeFor(bitmap.Width, bitmap.Height, FieldSpread);
+        byte* pixels = (byte*)Rl.MemAlloc((uint)(width * height));
+        Graphics.DistanceField.FromCoverage(new ReadOnlySpan<byte>(bitmap.Data, bitmap.Width * bitmap.Height), bitmap.Width, bitmap.Height,
+            FieldSpread, new Span<byte>(pixels, width * height));
+        *field = *glyph with
+        {
+            OffsetX = glyph->OffsetX - FieldSpread,
+            OffsetY = glyph->OffsetY - FieldSpread,
+            Image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
+        };
     }
 
     private static RaylibFont Upload(RasterisedFace face)

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+
 namespace ScratchCards.Engine.Graphics;
 
 /// <summary>
@@ -14,6 +16,8 @@ public static class DistanceField
 
     /// <param name="coverage">The glyph, one byte per pixel, 255 fully covered, row by row.</param>
     /// <param name="field">Receives the field, <see cref="SizeFor"/> pixels, row by row.</param>
+    // Runs once per glyph at start-up: straight to optimised code, the first call is the one that counts.
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     public static void FromCoverage(ReadOnlySpan<byte> coverage, int width, int height, int spread, Span<byte> field)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(spread, 1);
@@ -49,6 +53,7 @@ public static class DistanceField
     }
 
     /// <summary>Exact squared Euclidean distance transform, one axis after the other (Felzenszwalb and Huttenlocher).</summary>
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Transform(float[] grid, int width, int height)
     {
         int longest = Math.Max(width, height);
@@ -70,6 +75,7 @@ public static class DistanceField
         }
     }
 
+    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Transform1D(float[] f, float[] d, int[] v, float[] z, int n)
     {
         int k = 0;

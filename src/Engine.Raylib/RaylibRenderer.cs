@@ -22,6 +22,9 @@ public sealed class RaylibRenderer : IRenderer
     // Live covers, so that closing the window frees their render textures while the GPU context still exists.
     private readonly List<RaylibScratchCover> _covers = [];
     private readonly OutlinedTextShader? _outlineShader;
+    // The canvas is cleared lazily, before the frame's first drawing, and not at all when that drawing is an opaque
+    // picture over the whole canvas: clearing a screen that the backdrop hides anyway is a whole-screen fill for nothing.
+    private bool _canvasUncleared;
     private CanvasViewport _viewport;
     private Texture2D _corners;
     private bool _hasCorners;
@@ -53,9 +56,11 @@ public sealed class RaylibRenderer : IRenderer
     internal void Begin(in CanvasViewport viewport)
     {
         _viewport = viewport;
+        ClearBars();
         _clips.Clear();
         _clips.Add(new Rect(0f, 0f, viewport.CanvasSize.X, viewport.CanvasSize.Y));
         ApplyClip();
+        _canvasUncleared = true;
     }
 
     internal void End()
@@ -69,12 +74,15 @@ public sealed class RaylibRenderer : IRenderer
         ArgumentNullException.ThrowIfNull(sprite);
         if (sprite.Texture.Native is not Texture2D texture) return;
         var quad = new ScreenQuad(localDest, localToCanvas * _viewport.CanvasToScreen);
+        if (_canvasUncleared && HidesCanvas(sprite, source, quad, tint)) _canvasUncleared = false;
+        ClearCanvasOnce();
         var pixels = new Rectangle(source.X, source.Y, quad.Mirrored ? -source.Width : source.Width, source.Height);
         Rl.DrawTexturePro(texture, pixels, quad.Rectangle, Vector2.Zero, quad.Rotation, tint.ToRaylib());
     }
 
     public void DrawRectangle(Rect localRect, in Matrix3x2 localToCanvas, Color color, float cornerRadius = 0f)
     {
+        ClearCanvasOnce();
         var quad = new ScreenQuad(localRect, localToCanvas * _viewport.CanvasToScreen);
         if (quad.Width <= 0f || quad.Height <= 0f) return;
         float roundness = Roundness(quad, cornerRadius);
@@ -106,6 +114,7 @@ public sealed class RaylibRenderer : IRenderer
 
     public void DrawRectangleOutline(Rect localRect, in Matrix3x2 localToCanvas, Color color, float thickness, float cornerRadius = 0f)
     {
+        ClearCanvasOnce();
         var quad = new ScreenQuad(localRect, localToCanvas * _viewport.CanvasToScreen);
         if (quad.Width <= 0f || quad.Height <= 0f) return;
         float lineWidth = MathF.Max(1f, thickness * MathF.Min(quad.UnitsX, quad.UnitsY));
@@ -119,6 +128,7 @@ public sealed class RaylibRenderer : IRenderer
 
     public void DrawCircle(Vector2 localCenter, float radius, in Matrix3x2 localToCanvas, Color color)
     {
+        ClearCanvasOnce();
         Matrix3x2 toScreen = localToCanvas * _viewport.CanvasToScreen;
         float scale = MathF.Sqrt(MathF.Abs(toScreen.GetDeterminant()));
         Rl.DrawCircleV(Vector2.Transform(localCenter, toScreen), radius * scale, color.ToRaylib());
@@ -127,6 +137,7 @@ public sealed class RaylibRenderer : IRenderer
     public unsafe void DrawText(FontWeight weight, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas, Color color)
     {
         if (text.IsEmpty || fontSize <= 0f) return;
+        ClearCanvasOnce();
         RaylibFont face = _fonts.Face(weight);
         // A zero-size box at the line's top-left corner gives its screen position, scale and rotation.
         var quad = new ScreenQuad(new Rect(localTopLeft.X, localTopLeft.Y, 0f, 0f), localToCanvas * _viewport.CanvasToScreen);
@@ -141,6 +152,7 @@ public sealed class RaylibRenderer : IRenderer
         Color color, Color outline, float outlineWidth, int samples)
     {
         if (text.IsEmpty || fontSize <= 0f) return;
+        ClearCanvasOnce();
         RaylibFont face = _fonts.Face(weight);
         // The outline's reach in pixels of the field, which holds distances up to its spread.
         float reach = outlineWidth * FontLibrary.BaseSize / fontSize;
@@ -208,6 +220,7 @@ public sealed class RaylibRenderer : IRenderer
     public void DrawScratchCover(IScratchCoverImage cover, Rect localDest, in Matrix3x2 localToCanvas, float opacity)
     {
         if (cover is not RaylibScratchCover native) return;
+        ClearCanvasOnce();
         var quad = new ScreenQuad(localDest, localToCanvas * _viewport.CanvasToScreen);
         native.Draw(quad.Rectangle, Vector2.Zero, quad.Rotation, opacity);
     }
@@ -237,6 +250,44 @@ public sealed class RaylibRenderer : IRenderer
         float radius = cornerRadius * MathF.Min(quad.UnitsX, quad.UnitsY);
         // raylib's roundness: 1 makes the shorter side a half circle.
         return Math.Clamp(2f * radius / MathF.Min(quad.Width, quad.Height), 0f, 1f);
+    }
+
+    private void ClearCanvasOnce()
+    {
+        if (!_canvasUncleared) return;
+        _canvasUncleared = false;
+        // glClear keeps to the scissor box: the canvas's, whatever clip is open now.
+        var (x, y, width, height) = _viewport.ToScreenPixels(_clips[0]);
+        Rl.BeginScissorMode(x, y, width, height);
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+        ApplyClip();
+    }
+
+    private bool HidesCanvas(Sprite sprite, Rect source, in ScreenQuad quad, Color tint)
+    {
+        if (!sprite.Texture.IsOpaque || tint.A < 1f || !quad.IsAxisAligned || _clips.Count > 1) return false;
+        if (source.Width < sprite.Source.Width || source.Height < sprite.Source.Height) return false;
+        var (x, y, width, height) = _viewport.ToScreenPixels(_clips[0]);
+        return quad.TopLeft.X <= x && quad.TopLeft.Y <= y && quad.TopLeft.X + quad.Width >= x + width && quad.TopLeft.Y + quad.Height >= y + height;
+    }
+
+    /// <summary>The black bars beside or above the canvas, where the window's shape differs from it.</summary>
+    private void ClearBars()
+    {
+        var (x, y, width, height) = _viewport.ToScreenPixels(new Rect(0f, 0f, _viewport.CanvasSize.X, _viewport.CanvasSize.Y));
+        int screenWidth = _viewport.ScreenWidth, screenHeight = _viewport.ScreenHeight;
+        if (x <= 0 && y <= 0 && width >= screenWidth && height >= screenHeight) return;
+        ClearBox(0, 0, screenWidth, y);
+        ClearBox(0, y + height, screenWidth, screenHeight - y - height);
+        ClearBox(0, y, x, height);
+        ClearBox(x + width, y, screenWidth - x - width, height);
+    }
+
+    private static void ClearBox(int x, int y, int width, int height)
+    {
+        if (width <= 0 || height <= 0) return;
+        Rl.BeginScissorMode(x, y, width, height);
+        Rl.ClearBackground(Raylib_cs.Color.Black);
     }
 
     private void ApplyClip()

@@ -120,7 +120,7 @@ public sealed class RaylibWindow : IPlatformWindow
     {
         UpdateViewport();
         Rl.BeginDrawing();
-        Rl.ClearBackground(Raylib_cs.Color.Black);
+        // The renderer clears what needs it: the bars at once, the canvas unless an opaque backdrop covers it.
         _renderer.Begin(_viewport);
         return _renderer;
     }

@@ -15,7 +15,7 @@ namespace ScratchCards.App;
 /// <summary>The composition root: settings, log, storage, device facts, then the window, the audio and the game's scene.</summary>
 internal static class Program
 {
-    private const string CornerArtPath = "Sprites/ui_round";
+    private const string CornerArtFile = "Sprites/ui_round.png";
 
     public static int Main(string[] args)
     {
@@ -53,7 +53,7 @@ internal static class Program
             Text.Measurer = window.Renderer;
             AppServices.Assets = new ResourceStore(assets, window.Textures, audio, AppServices.Templates);
             AppServices.Audio = new AudioPlayer(audio);
-            window.Renderer.UseCornerArt(AppServices.Assets.LoadSprite(CornerArtPath));
+            window.Renderer.UseCornerArt(Path.Combine(assets, CornerArtFile));
             return Run(window, audio, options);
         }
         finally

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Mathematics;
 using Color = ScratchCards.Engine.Mathematics.Color;
@@ -39,16 +40,25 @@ public sealed class RaylibRenderer : IRenderer
     public CanvasViewport Viewport => _viewport;
 
     /// <summary>
-    /// Gives the renderer a white anti-aliased disc that fills its picture: rounded rectangles are then drawn from its
-    /// quarters and keep smooth edges without multisampling. Without it they are raylib's own (hard-edged) shapes.
+    /// Gives the renderer a white anti-aliased disc that fills its picture (a PNG file): rounded rectangles are then
+    /// drawn from its quarters and keep smooth edges without multisampling. Without it, or when the file does not
+    /// load, they are raylib's own (hard-edged) shapes.
     /// </summary>
-    public void UseCornerArt(Sprite? disc)
+    public void UseCornerArt(string discPngPath)
     {
-        if (disc?.Texture.Native is not Texture2D texture) return;
-        // Corners are drawn far smaller than the disc: mipmaps keep the shrunk rim smooth.
-        Rl.GenTextureMipmaps(ref texture);
-        Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
-        _corners = texture;
+        ArgumentException.ThrowIfNullOrEmpty(discPngPath);
+        Image disc = Rl.LoadImage(discPngPath);
+        if (!Rl.IsImageValid(disc))
+        {
+            Log.Warning($"Corner picture \"{discPngPath}\" could not be read; rounded boxes keep hard edges.");
+            return;
+        }
+        // Corners are drawn far smaller than the disc: mipmaps keep the shrunk rim smooth. Made on the CPU, because
+        // the GPU's own mipmap pass costs a software renderer a shader build at start-up.
+        Rl.ImageMipmaps(ref disc);
+        _corners = Rl.LoadTextureFromImage(disc);
+        Rl.UnloadImage(disc);
+        Rl.SetTextureFilter(_corners, TextureFilter.Trilinear);
         _hasCorners = true;
     }
 
@@ -213,6 +223,8 @@ public sealed class RaylibRenderer : IRenderer
     internal void ReleaseGpuResources()
     {
         _outlineShader?.Dispose();
+        if (_hasCorners) Rl.UnloadTexture(_corners);
+        _hasCorners = false;
         // Each cover leaves the list as it is disposed.
         for (int i = _covers.Count - 1; i >= 0; i--) _covers[i].Dispose();
     }

@@ -125,8 +125,6 @@ public sealed class EffectPanel : Component
         EventCenter.RemoveEvent(EventType.ShowFinger02, _finger02Handler);
     }
 
-    protected override void OnCreated() => ThrowIfUnbound();
-
     // Going down stops the issue tasks; their rewards are paid rather than dropped.
     protected override void OnDisabled() => CreditInFlight();
 

@@ -175,8 +175,6 @@ public abstract class WinPanel : Component
             });
     }
 
-    protected override void OnCreated() => ThrowIfUnbound();
-
     private void Hide(int value)
     {
         View.SetActive(false);

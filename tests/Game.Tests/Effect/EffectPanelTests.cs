@@ -46,7 +46,9 @@ public sealed class EffectPanelTests
         Assert.Equal((type, 150), (paidType, paidValue));
         Assert.InRange(paidFrame - start, 107, 109);
         Assert.Equal(text, rising.Value);
-        Assert.Equal(target.Rect.WorldPosition.X, rising.View.Rect.WorldPosition.X, 1f);
+        // Under the counter, moved in from the edge just enough to stay whole on screen.
+        float half = rising.View.Rect.Size.X / 2f;
+        Assert.Equal(Math.Clamp(target.Rect.WorldPosition.X, half, 1080f - half), rising.View.Rect.WorldPosition.X, 1f);
         Assert.InRange(rising.View.Rect.AnchoredPosition.Y, EffectPanel.TextStartY, EffectPanel.TextStartY + 5f);
 
         game.Bed.StepSeconds(EffectPanel.TextRiseSeconds);

@@ -138,13 +138,19 @@ public sealed class EffectPanel : Component
         yield return _issueWait;
 
         View label = text.View;
-        // The text rises under the counter it pays into, wherever the lobby put that counter.
-        if (label.Parent is { } holder) holder.Rect.WorldPosition = target.Rect.WorldPosition;
+        // The text rises under the counter it pays into, wherever the lobby put that counter, but whole on screen.
+        if (label.Parent is { } holder) holder.Rect.WorldPosition = OnScreen(target.Rect.WorldPosition, label.Rect.Size.X * 0.5f);
         Tweens.Kill(label);
         label.Rect.AnchoredPosition = label.Rect.AnchoredPosition with { Y = TextStartY };
         text.Value = "+" + amount;
         label.MoveAnchoredY(TextEndY, TextRiseSeconds).OnComplete(() => text.Value = "");
         Credit(reward);
+    }
+
+    private Vector2 OnScreen(Vector2 point, float halfWidth)
+    {
+        float width = Scene?.CanvasSize.X ?? point.X * 2f;
+        return point with { X = Math.Clamp(point.X, halfWidth, MathF.Max(halfWidth, width - halfWidth)) };
     }
 
     private void FlyScissors(PendingReward reward)

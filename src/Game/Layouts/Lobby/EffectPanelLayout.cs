@@ -19,7 +19,7 @@ public static class EffectPanelLayout
 {
     public const string Name = "EffectPanel";
     public const int IconsPerReward = 10;
-    public const float IconSize = 128f;
+    public const float IconSize = 150f;
     public const float FingerBobSeconds = 0.45f;
 
     private static readonly Vector2 Center = new(0.5f, 0.5f);

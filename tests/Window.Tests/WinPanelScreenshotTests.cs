@@ -44,18 +44,18 @@ public sealed class WinPanelScreenshotTests : IDisposable
         ImagePixels big = ImagePixels.Load(bigWin);
         int w = big.Width, h = big.Height;
         // The burst behind the amount: gold and white light in the middle of the screen.
-        int gold = Count(big, w / 4, h / 4, w * 3 / 4, h / 2, static (r, g, b) => r > 200 && g > 150 && b < 140);
+        int gold = WindowScreenshotTests.Count(big, w / 4, h / 4, w * 3 / 4, h / 2, static (r, g, b) => r > 200 && g > 150 && b < 140);
         Assert.True(gold > w * h / 40, $"Only {gold} gold pixels around the amount: the big-win burst is missing.");
         AssertGreenButton(big, 800f, 960f + 40f - 420f, "the big win's double button");
 
         ImagePixels cash = ImagePixels.Load(cashWin);
-        int violet = Count(cash, w / 4, h * 3 / 8, w * 3 / 4, h * 5 / 8, static (r, g, b) => b > 90 && r > 40 && g < r && g < b);
+        int violet = WindowScreenshotTests.Count(cash, w / 4, h * 3 / 8, w * 3 / 4, h * 5 / 8, static (r, g, b) => b > 90 && r > 40 && g < r && g < b);
         Assert.True(violet > w * h / 40, $"Only {violet} violet pixels in the middle: the cash-win plate is missing.");
         AssertGreenButton(cash, 800f, 960f + 60f - 460f, "the cash win's double button");
 
         // Mid-flight, the spill of bank notes is out over the lobby.
         ImagePixels fly = ImagePixels.Load(flight);
-        int notes = Count(fly, 0, h / 8, w, h * 7 / 8, static (r, g, b) => g > 150 && g > r + 40 && g > b + 20);
+        int notes = WindowScreenshotTests.Count(fly, 0, h / 8, w, h * 7 / 8, static (r, g, b) => g > 150 && g > r + 40 && g > b + 20);
         Assert.True(notes > w * h / 400, $"Only {notes} bank-note green pixels: the dollars are not flying.");
     }
 
@@ -140,19 +140,7 @@ public sealed class WinPanelScreenshotTests : IDisposable
     {
         int x = (int)(canvasX / 1080f * image.Width), y = (int)((1f - canvasY / 1920f) * image.Height);
         int half = image.Width / 60;
-        int green = Count(image, x - half, y - 3, x + half, y + 3, static (r, g, b) => g > r + 30 && g > b + 30);
+        int green = WindowScreenshotTests.Count(image, x - half, y - 3, x + half, y + 3, static (r, g, b) => g > r + 30 && g > b + 30);
         Assert.True(green > half * 2 * 6 * 8 / 10, $"{what} is not green at ({canvasX}, {canvasY}): {green} green pixels.");
-    }
-
-    private static int Count(ImagePixels image, int left, int top, int right, int bottom, Func<int, int, int, bool> match)
-    {
-        int count = 0;
-        for (int y = top; y < bottom; y++)
-            for (int x = left; x < right; x++)
-            {
-                uint p = image[x, y];
-                if (match((int)(p >> 24), (int)((p >> 16) & 0xFF), (int)((p >> 8) & 0xFF))) count++;
-            }
-        return count;
     }
 }

@@ -97,6 +97,23 @@ public sealed class EffectPanelTests
 
     [Theory]
     [InlineData(RewardsType.Dollar)]
+    [InlineData(RewardsType.Coin)]
+    [InlineData(RewardsType.Scissors)]
+    public void RewardsThatShareTheIconsAreEachCreditedOnce(RewardsType type)
+    {
+        using var game = new OverlayTestBed();
+        var paid = new List<int>();
+        Issue(type, 7, (_, v) => paid.Add(v));
+        game.Bed.StepSeconds(0.3f);
+        Issue(type, 9, (_, v) => paid.Add(v));
+        game.Bed.StepSeconds(5f);
+
+        Assert.Equal([7, 9], paid);
+        Assert.Equal(0, game.Effects.InFlightCount);
+    }
+
+    [Theory]
+    [InlineData(RewardsType.Dollar)]
     [InlineData(RewardsType.Scissors)]
     public void ARewardInFlightIsCreditedOnceWhenTheOverlayGoesDown(RewardsType type)
     {
@@ -124,7 +141,7 @@ public sealed class EffectPanelTests
         Issue(RewardsType.Dollar, 250, (_, v) => game.Data.CurrentDollar += v);
         game.Bed.StepSeconds(1f);
 
-        game.Effects.CreditInFlight();
+        EffectPanel.CreditInFlight(game.Bed.Scene);
         Assert.Equal(500f, game.Data.CurrentDollar);
         game.Bed.StepSeconds(3f);
         Assert.Equal(500f, game.Data.CurrentDollar);

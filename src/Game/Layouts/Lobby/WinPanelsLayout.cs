@@ -32,12 +32,13 @@ public static class WinPanelsLayout
     public const float BurstTurnSeconds = 24f;
     public const string BurstAnimation = "animation";
 
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
     private static readonly Vector2 PressedScale = new(0.92f, 0.92f);
 
     public static BigWinPanel BuildBigWin(View lobbyRoot)
     {
         (View root, FadeGroup fade) = Shell(lobbyRoot, BigWinName);
-        View content = Node(root, "PopContent", new Vector2(0.5f, 0.5f), new Vector2(0f, 40f), new Vector2(1000f, 1500f));
+        View content = Node(root, "PopContent", Center, new Vector2(0f, 40f), new Vector2(1000f, 1500f));
         Burst(Node(content, "Burst", Center, new Vector2(0f, 140f), new Vector2(860f, 860f)));
         Ribbon(content, new Vector2(0f, 560f), BigWinTitle);
         View amount = Node(content, "Amount", Center, new Vector2(0f, 140f), new Vector2(920f, 200f));
@@ -71,8 +72,6 @@ public static class WinPanelsLayout
         panel.Bind(new WinPanelViews(content, fade, claim, twice, mask), before, after);
         return panel;
     }
-
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
 
     /// <summary>The hidden full-screen root: a fade over a dimming that takes every click meant for the lobby.</summary>
     private static (View Root, FadeGroup Fade) Shell(View lobbyRoot, string name)

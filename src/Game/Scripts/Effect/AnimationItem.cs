@@ -51,6 +51,7 @@ public sealed class AnimationItem : Component
         ArgumentNullException.ThrowIfNull(target);
         View item = View;
         item.SetActive(true);
+        // A newer reward takes the icon over; the reward's credit does not hang on the icon's arrival.
         sequence?.Kill();
         item.Rect.AnchoredPosition = Vector2.Zero;
         item.Rect.LocalScale = Vector2.Zero;

@@ -111,6 +111,15 @@ public sealed class EffectPanel : Component
         while (_inFlight.Count > 0) Credit(_inFlight[0]);
     }
 
+    /// <summary>Credits what every effects overlay of the scene still has in flight: the game's last step as its window closes.</summary>
+    public static void CreditInFlight(Scene scene)
+    {
+        ArgumentNullException.ThrowIfNull(scene);
+        foreach (View root in scene.Roots)
+            foreach (EffectPanel panel in root.GetComponentsInChildren<EffectPanel>(includeInactive: true))
+                panel.CreditInFlight();
+    }
+
     public void AddEventListener()
     {
         EventCenter.AddEvent(EventType.PlayIssueBonusAnimation, _playIssueBonusAnimation);
@@ -155,8 +164,8 @@ public sealed class EffectPanel : Component
 
     private void FlyScissors(PendingReward reward)
     {
+        // A scissors reward still flying keeps its sequence: it shares the icon but must still be credited.
         View scissors = _scissors;
-        sequence?.Kill();
         scissors.SetActive(true);
         scissors.Rect.AnchoredPosition = Vector2.Zero;
         scissors.Rect.LocalScale = Vector2.Zero;

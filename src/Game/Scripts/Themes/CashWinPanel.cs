@@ -48,7 +48,7 @@ public sealed class CashWinPanel : WinPanel
     {
         GeneralMethod general = Singleton<GeneralMethod>.GetInstance()!;
         _beforeValueText.Value = general.DollarValue(value);
-        _afterValueText.Value = general.DollarValue(2L * value);
+        _afterValueText.Value = general.DollarValue(Twice(value));
     }
 
     protected override void ClearAmount(int value)

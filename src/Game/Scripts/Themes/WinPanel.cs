@@ -57,8 +57,11 @@ public abstract class WinPanel : Component
 
     protected FadeGroup Fade => _fadeGroup;
 
-    /// <summary>What the ad pays: twice the win, stopping at the largest amount an event can carry.</summary>
-    protected int Doubled => (int)Math.Min(2L * value, int.MaxValue);
+    /// <summary>What the ad pays for this win.</summary>
+    protected int Doubled => Twice(value);
+
+    /// <summary>Twice an amount, stopping at the largest amount an event can carry, so the label shows what is paid.</summary>
+    protected static int Twice(int value) => (int)Math.Min(2L * value, int.MaxValue);
 
     protected void BindPanel(WinPanelViews views)
     {

@@ -163,6 +163,40 @@ public sealed class WinPanelTests
         Assert.Equal(("", ""), (panel.BeforeValueText.Value, panel.AfterValueText.Value));
     }
 
+    [Theory]
+    [InlineData(true, false)]
+    [InlineData(false, false)]
+    [InlineData(true, true)]
+    [InlineData(false, true)]
+    public void AClosedPanelAndARefusedAdOfferTheCloseWindowInterstitial(bool big, bool refused)
+    {
+        using var game = new OverlayTestBed(settings: new() { ["Ads:Admob:Rewarded:FailRate"] = "1" });
+        game.Ads.LoadAndFill(AdsTestBed.Config(["max:I"], ["admob:R"]));
+        // Every close-window chance is taken.
+        game.Data.adsOpen = new() { insertCardScratch = [10], closeRetainRateScratch = [1001], cardRetainRateScratch = [0], cardCountScratch = 1 };
+        WinPanel panel = Open(game, big);
+        (View collect, View twice) = Buttons(panel);
+        game.Ads.ClearEvents();
+
+        if (refused)
+        {
+            game.Bed.Host.Click(twice);
+            Assert.True(game.Bed.StepUntil(() => panel.State == WinPanelState.Choosing, 3f), "the refused ad leaves the panel choosing");
+            Assert.Empty(game.Issued);
+        }
+        else
+        {
+            game.Bed.Host.Click(collect);
+            Assert.DoesNotContain("look:True", game.Ads.Events);
+            game.Bed.StepSeconds(0.7f);
+            Assert.Equal(1, game.Closes);
+        }
+
+        game.Bed.Step(2);
+        Assert.Contains("look:True", game.Ads.Events);
+        Assert.NotNull(game.Bed.Host.FindByText("max - Interstitial"));
+    }
+
     private static WinPanel Open(OverlayTestBed game, bool big)
     {
         EventCenter.SendEvent(big ? EventType.IsTriggerBigWin : EventType.IsTriggerCashWin, Win);

@@ -9,6 +9,7 @@ using ScratchCards.Engine.Resources;
 using ScratchCards.Engine.Storage;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Layouts;
+using ScratchCards.Scripts.Effect;
 
 namespace ScratchCards.App;
 
@@ -82,6 +83,8 @@ internal static class Program
 
         Log.Info("Game started.");
         host.Run();
+        // A reward still flying to its balance when the window closes is paid, not lost with the process.
+        EffectPanel.CreditInFlight(host.Scene);
         Log.Info("Game closed.");
         return screenshotFailed ? 1 : 0;
     }

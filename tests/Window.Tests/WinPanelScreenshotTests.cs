@@ -89,7 +89,7 @@ public sealed class WinPanelScreenshotTests : IDisposable
         Text.Measurer = window.Renderer;
         AppServices.Assets = new ResourceStore(assets, window.Textures, audio, AppServices.Templates);
         AppServices.Audio = new AudioPlayer(audio);
-        window.Renderer.UseCornerArt(AppServices.Assets.LoadSprite("Sprites/ui_round"));
+        window.Renderer.UseCornerArt(Path.Combine(assets, "Sprites/ui_round.png"));
         var host = new GameHost(window) { MaxFrames = FlightFrame + 30 };
         LayoutRegistry.RegisterAll(AppServices.Templates);
         View canvas = host.Scene.CreateRoot(SceneLayout.CanvasName);

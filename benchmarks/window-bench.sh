@@ -2,7 +2,8 @@
 # Measures the game's window against a bare raylib window with the same settings, from the operating system's own
 # accounting: CPU seconds per frame over 600 frames of the loading screen (/usr/bin/time -v), CPU of an idle lobby
 # over 30 s (/proc/<pid>/stat), launch to first frame and exit (wall clock), and peak resident memory.
-# Runs alternate between the two programs; each figure is the median of RUNS runs (default 3).
+# Runs alternate between the two programs; each figure is the median of RUNS runs (default 3). The bare window keeps
+# 4x multisampling, as the game had it when the comparison was first made; BareWindow --no-msaa opens it without.
 #   RUNS=5 bash benchmarks/window-bench.sh
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -17,12 +18,13 @@ frames=600
 idle_seconds=30
 lobby_seconds=${LOBBY_SECONDS:-20}   # the bar takes about 14 s; the lobby is idle after that
 
-dotnet build -c Release -v quiet -nologo src/App >/dev/null
-dotnet build -c Release -v quiet -nologo benchmarks/BareWindow >/dev/null
-game=src/App/bin/Release/net10.0/ScratchCards
-bare=benchmarks/BareWindow/bin/Release/net10.0/BareWindow
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
+# Both as players get them: published (the game precompiled, ReadyToRun).
+dotnet publish -c Release -v quiet -nologo src/App -o "$work/game" >/dev/null
+dotnet publish -c Release -v quiet -nologo benchmarks/BareWindow -o "$work/bare" >/dev/null
+game=$work/game/ScratchCards
+bare=$work/bare/BareWindow
 ticks=$(getconf CLK_TCK)
 
 # Every run of the game starts a fresh installation, so each sees the same screens.

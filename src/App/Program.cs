@@ -9,13 +9,14 @@ using ScratchCards.Engine.Resources;
 using ScratchCards.Engine.Storage;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Layouts;
+using ScratchCards.Scripts.Effect;
 
 namespace ScratchCards.App;
 
 /// <summary>The composition root: settings, log, storage, device facts, then the window, the audio and the game's scene.</summary>
 internal static class Program
 {
-    private const string CornerArtPath = "Sprites/ui_round";
+    private const string CornerArtFile = "Sprites/ui_round.png";
 
     public static int Main(string[] args)
     {
@@ -53,7 +54,7 @@ internal static class Program
             Text.Measurer = window.Renderer;
             AppServices.Assets = new ResourceStore(assets, window.Textures, audio, AppServices.Templates);
             AppServices.Audio = new AudioPlayer(audio);
-            window.Renderer.UseCornerArt(AppServices.Assets.LoadSprite(CornerArtPath));
+            window.Renderer.UseCornerArt(Path.Combine(assets, CornerArtFile));
             return Run(window, audio, options);
         }
         finally
@@ -82,6 +83,8 @@ internal static class Program
 
         Log.Info("Game started.");
         host.Run();
+        // A reward still flying to its balance when the window closes is paid, not lost with the process.
+        EffectPanel.CreditInFlight(host.Scene);
         Log.Info("Game closed.");
         return screenshotFailed ? 1 : 0;
     }

@@ -8,12 +8,19 @@ namespace ScratchCards.Engine.Raylib;
 
 /// <summary>
 /// The game's two typefaces, regular and bold, from TrueType files: the "Text:FontPath" / "Text:BoldFontPath"
-/// settings first, then the common Linux sans-serif faces, then raylib's built-in font. Needs an open window.
+/// settings first, then the common Linux sans-serif faces, then raylib's built-in font. The glyphs are rasterised
+/// off the main thread (<see cref="RasteriseAsync"/>); uploading them (<see cref="Load"/>) needs the open window.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
     /// <summary>Glyphs are rasterised once at this size and scaled down, so large prize texts stay crisp.</summary>
     public const int BaseSize = 96;
+
+    // Room around each glyph in the atlas, so that filtering never reaches a neighbour (raylib's own default).
+    private const int GlyphPadding = 4;
+
+    /// <summary>How far out of a glyph its distance field reaches, in pixels of the base size: the widest outline.</summary>
+    public const int FieldSpread = 8;
 
     public const string FontPathSetting = "Text:FontPath";
     public const string BoldFontPathSetting = "Text:BoldFontPath";
@@ -58,31 +65,55 @@ public sealed class FontLibrary : IDisposable
     /// <summary>The face that texts of <paramref name="weight"/> are drawn and measured with.</summary>
     public RaylibFont Face(FontWeight weight) => weight == FontWeight.Bold ? _bold : _regular;
 
-    public static FontLibrary Load(GameSettings settings)
+    /// <summary>
+    /// Finds the two faces and rasterises their glyphs on a worker thread. It needs no window, so it runs while the
+    /// window opens; <see cref="Load"/> then only uploads the two atlases.
+    /// </summary>
+    public static Task<RasterisedFonts> RasteriseAsync(GameSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        int[] codepoints = Codepoints();
-        var loaded = new List<RaylibFont>();
+        // Missing settings files are told about on the calling thread, where the log's order is kept.
+        string[] regularPaths = Candidates(settings.GetString(FontPathSetting), _regularCandidates).ToArray();
+        string[] boldPaths = Candidates(settings.GetString(BoldFontPathSetting), _boldCandidates).ToArray();
+        return Task.Run(() =>
+        {
+            int[] codepoints = Codepoints();
+            var failed = new List<string>();
+            RasterisedFace? regular = RasteriseFirst(regularPaths, codepoints, failed);
+            RasterisedFace? bold = RasteriseFirst(boldPaths, codepoints, failed);
+            return new RasterisedFonts(regular, bold, failed);
+        });
+    }
 
-        RaylibFont? regular = LoadFirst(Candidates(settings.GetString(FontPathSetting), _regularCandidates), codepoints, out string? regularPath);
-        RaylibFont? bold = LoadFirst(Candidates(settings.GetString(BoldFontPathSetting), _boldCandidates), codepoints, out string? boldPath);
-        if (regular is null && bold is null)
+    /// <summary>Uploads the rasterised faces to the GPU; needs the open window.</summary>
+    public static FontLibrary Load(RasterisedFonts fonts)
+    {
+        ArgumentNullException.ThrowIfNull(fonts);
+        foreach (string path in fonts.Unreadable) Log.Warning($"Font file \"{path}\" could not be loaded.");
+        if (fonts.Regular is null && fonts.Bold is null)
         {
             Log.Warning("No TrueType font found (set \"Text:FontPath\"); texts use raylib's built-in font.");
             var builtIn = new RaylibFont(Rl.GetFontDefault(), 0.1f, owned: false);
-            return new FontLibrary(builtIn, builtIn, loaded);
+            return new FontLibrary(builtIn, builtIn, []);
         }
+        RaylibFont? regular = fonts.Regular is { } r ? Upload(r) : null;
+        RaylibFont? bold = fonts.Bold is { } b ? Upload(b) : null;
+        var loaded = new List<RaylibFont>();
         if (regular is not null) loaded.Add(regular);
         if (bold is not null) loaded.Add(bold);
         // One face missing: the other stands in, so a bold label never falls back to the bitmap font.
-        Log.Info($"Fonts: \"{regularPath ?? boldPath}\" and \"{boldPath ?? regularPath}\".");
+        Log.Info($"Fonts: \"{fonts.Regular?.Path ?? fonts.Bold!.Path}\" and \"{fonts.Bold?.Path ?? fonts.Regular!.Path}\".");
         return new FontLibrary((regular ?? bold)!, (bold ?? regular)!, loaded);
     }
 
     public void Dispose()
     {
         foreach (RaylibFont font in _loaded)
-            if (font.Owned) Rl.UnloadFont(font.Font);
+        {
+            if (!font.Owned) continue;
+            Rl.UnloadFont(font.Font);
+            if (font.Field is { } field) Rl.UnloadFont(field);
+        }
         _loaded.Clear();
     }
 
@@ -96,25 +127,88 @@ public sealed class FontLibrary : IDisposable
         foreach (string path in defaults) yield return path;
     }
 
-    private static RaylibFont? LoadFirst(IEnumerable<string> paths, int[] codepoints, out string? loadedPath)
+    private static unsafe RasterisedFace? RasteriseFirst(string[] paths, int[] codepoints, List<string> failed)
     {
         foreach (string path in paths)
         {
             if (!File.Exists(path)) continue;
-            Font font = Rl.LoadFontEx(path, BaseSize, codepoints, codepoints.Length);
-            if (!Rl.IsFontValid(font) || font.Texture.Id == Rl.GetFontDefault().Texture.Id)
+            byte[] data;
+            try { data = File.ReadAllBytes(path); }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
             {
-                Log.Warning($"Font file \"{path}\" could not be loaded.");
+                failed.Add(path);
                 continue;
             }
-            // Mipmaps keep glyphs smooth when the 96-pixel atlas is drawn at a fraction of its size.
-            Rl.GenTextureMipmaps(ref font.Texture);
-            Rl.SetTextureFilter(font.Texture, TextureFilter.Trilinear);
-            loadedPath = path;
-            return new RaylibFont(font, 0f, owned: true);
+            GlyphInfo* glyphs;
+            fixed (byte* file = data)
+            fixed (int* wanted = codepoints)
+                glyphs = Rl.LoadFontData(file, data.Length, BaseSize, wanted, codepoints.Length, FontType.Default);
+            if (glyphs is null)
+            {
+                failed.Add(path);
+                continue;
+            }
+            Rectangle* recs = null;
+            Image atlas = Rl.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+            // Mipmaps keep glyphs smooth when the 96-pixel atlas is drawn at a fraction of its size; made here, off the
+            // main thread, they cost the upload nothing.
+            Rl.ImageMipmaps(&atlas);
+            var coverage = new RasterisedGlyphs((nint)glyphs, (nint)recs, codepoints.Length, atlas);
+            return new RasterisedFace(path, coverage, DistanceFields(glyphs, codepoints.Length));
         }
-        loadedPath = null;
         return null;
+    }
+
+    /// <summary>The glyphs again, each as a distance field grown by the spread, the offsets moved out to match.</summary>
+    private static unsafe RasterisedGlyphs DistanceFields(GlyphInfo* glyphs, int count)
+    {
+        var fields = (GlyphInfo*)Rl.MemAlloc((uint)(count * sizeof(GlyphInfo)));
+        nint source = (nint)glyphs, target = (nint)fields;
+        // Glyphs are independent: the cores share them while the window opens.
+        Parallel.For(0, count, i => DistanceField((GlyphInfo*)source + i, (GlyphInfo*)target + i));
+        Rectangle* recs = null;
+        Image atlas = Rl.GenImageFontAtlas(fields, &recs, count, BaseSize, 1, 0);
+        return new RasterisedGlyphs((nint)fields, (nint)recs, count, atlas);
+    }
+
+    private static unsafe void DistanceField(GlyphInfo* glyph, GlyphInfo* field)
+    {
+        Image bitmap = glyph->Image;
+        (int width, int height) = Graphics.DistanceField.SizeFor(bitmap.Width, bitmap.Height, FieldSpread);
+        byte* pixels = (byte*)Rl.MemAlloc((uint)(width * height));
+        Graphics.DistanceField.FromCoverage(new ReadOnlySpan<byte>(bitmap.Data, bitmap.Width * bitmap.Height), bitmap.Width, bitmap.Height,
+            FieldSpread, new Span<byte>(pixels, width * height));
+        *field = *glyph with
+        {
+            OffsetX = glyph->OffsetX - FieldSpread,
+            OffsetY = glyph->OffsetY - FieldSpread,
+            Image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
+        };
+    }
+
+    private static RaylibFont Upload(RasterisedFace face)
+    {
+        // Fields are filtered, never mipmapped: shrinking one would blur its edge into the outline.
+        Font field = ToFont(face.Field, padding: 0);
+        Rl.SetTextureFilter(field.Texture, TextureFilter.Bilinear);
+        Font coverage = ToFont(face.Coverage, GlyphPadding);
+        Rl.SetTextureFilter(coverage.Texture, TextureFilter.Trilinear);
+        return new RaylibFont(coverage, 0f, owned: true, field);
+    }
+
+    private static unsafe Font ToFont(RasterisedGlyphs glyphs, int padding)
+    {
+        var font = new Font
+        {
+            BaseSize = BaseSize,
+            GlyphCount = glyphs.Count,
+            GlyphPadding = padding,
+            Glyphs = (GlyphInfo*)glyphs.Glyphs,
+            Recs = (Rectangle*)glyphs.Recs,
+            Texture = Rl.LoadTextureFromImage(glyphs.Atlas),
+        };
+        Rl.UnloadImage(glyphs.Atlas);
+        return font;
     }
 
     private static int[] Codepoints()

@@ -1,5 +1,6 @@
 using System.Numerics;
 using Raylib_cs;
+using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Mathematics;
 using Color = ScratchCards.Engine.Mathematics.Color;
@@ -21,6 +22,10 @@ public sealed class RaylibRenderer : IRenderer
     private readonly List<Rect> _clips = [];
     // Live covers, so that closing the window frees their render textures while the GPU context still exists.
     private readonly List<RaylibScratchCover> _covers = [];
+    private readonly OutlinedTextShader? _outlineShader;
+    // The canvas is cleared lazily, before the frame's first drawing, and not at all when that drawing is an opaque
+    // picture over the whole canvas: clearing a screen that the backdrop hides anyway is a whole-screen fill for nothing.
+    private bool _canvasUncleared;
     private CanvasViewport _viewport;
     private Texture2D _corners;
     private bool _hasCorners;
@@ -29,21 +34,31 @@ public sealed class RaylibRenderer : IRenderer
     {
         ArgumentNullException.ThrowIfNull(fonts);
         _fonts = fonts;
+        _outlineShader = OutlinedTextShader.Load();
     }
 
     public CanvasViewport Viewport => _viewport;
 
     /// <summary>
-    /// Gives the renderer a white anti-aliased disc that fills its picture: rounded rectangles are then drawn from its
-    /// quarters and keep smooth edges without multisampling. Without it they are raylib's own (hard-edged) shapes.
+    /// Gives the renderer a white anti-aliased disc that fills its picture (a PNG file): rounded rectangles are then
+    /// drawn from its quarters and keep smooth edges without multisampling. Without it, or when the file does not
+    /// load, they are raylib's own (hard-edged) shapes.
     /// </summary>
-    public void UseCornerArt(Sprite? disc)
+    public void UseCornerArt(string discPngPath)
     {
-        if (disc?.Texture.Native is not Texture2D texture) return;
-        // Corners are drawn far smaller than the disc: mipmaps keep the shrunk rim smooth.
-        Rl.GenTextureMipmaps(ref texture);
-        Rl.SetTextureFilter(texture, TextureFilter.Trilinear);
-        _corners = texture;
+        ArgumentException.ThrowIfNullOrEmpty(discPngPath);
+        Image disc = Rl.LoadImage(discPngPath);
+        if (!Rl.IsImageValid(disc))
+        {
+            Log.Warning($"Corner picture \"{discPngPath}\" could not be read; rounded boxes keep hard edges.");
+            return;
+        }
+        // Corners are drawn far smaller than the disc: mipmaps keep the shrunk rim smooth. Made on the CPU, because
+        // the GPU's own mipmap pass costs a software renderer a shader build at start-up.
+        Rl.ImageMipmaps(ref disc);
+        _corners = Rl.LoadTextureFromImage(disc);
+        Rl.UnloadImage(disc);
+        Rl.SetTextureFilter(_corners, TextureFilter.Trilinear);
         _hasCorners = true;
     }
 
@@ -51,9 +66,11 @@ public sealed class RaylibRenderer : IRenderer
     internal void Begin(in CanvasViewport viewport)
     {
         _viewport = viewport;
+        ClearBars();
         _clips.Clear();
         _clips.Add(new Rect(0f, 0f, viewport.CanvasSize.X, viewport.CanvasSize.Y));
         ApplyClip();
+        _canvasUncleared = true;
     }
 
     internal void End()
@@ -67,12 +84,15 @@ public sealed class RaylibRenderer : IRenderer
         ArgumentNullException.ThrowIfNull(sprite);
         if (sprite.Texture.Native is not Texture2D texture) return;
         var quad = new ScreenQuad(localDest, localToCanvas * _viewport.CanvasToScreen);
+        if (_canvasUncleared && HidesCanvas(sprite, source, quad, tint)) _canvasUncleared = false;
+        ClearCanvasOnce();
         var pixels = new Rectangle(source.X, source.Y, quad.Mirrored ? -source.Width : source.Width, source.Height);
         Rl.DrawTexturePro(texture, pixels, quad.Rectangle, Vector2.Zero, quad.Rotation, tint.ToRaylib());
     }
 
     public void DrawRectangle(Rect localRect, in Matrix3x2 localToCanvas, Color color, float cornerRadius = 0f)
     {
+        ClearCanvasOnce();
         var quad = new ScreenQuad(localRect, localToCanvas * _viewport.CanvasToScreen);
         if (quad.Width <= 0f || quad.Height <= 0f) return;
         float roundness = Roundness(quad, cornerRadius);
@@ -104,6 +124,7 @@ public sealed class RaylibRenderer : IRenderer
 
     public void DrawRectangleOutline(Rect localRect, in Matrix3x2 localToCanvas, Color color, float thickness, float cornerRadius = 0f)
     {
+        ClearCanvasOnce();
         var quad = new ScreenQuad(localRect, localToCanvas * _viewport.CanvasToScreen);
         if (quad.Width <= 0f || quad.Height <= 0f) return;
         float lineWidth = MathF.Max(1f, thickness * MathF.Min(quad.UnitsX, quad.UnitsY));
@@ -117,6 +138,7 @@ public sealed class RaylibRenderer : IRenderer
 
     public void DrawCircle(Vector2 localCenter, float radius, in Matrix3x2 localToCanvas, Color color)
     {
+        ClearCanvasOnce();
         Matrix3x2 toScreen = localToCanvas * _viewport.CanvasToScreen;
         float scale = MathF.Sqrt(MathF.Abs(toScreen.GetDeterminant()));
         Rl.DrawCircleV(Vector2.Transform(localCenter, toScreen), radius * scale, color.ToRaylib());
@@ -125,6 +147,7 @@ public sealed class RaylibRenderer : IRenderer
     public unsafe void DrawText(FontWeight weight, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas, Color color)
     {
         if (text.IsEmpty || fontSize <= 0f) return;
+        ClearCanvasOnce();
         RaylibFont face = _fonts.Face(weight);
         // A zero-size box at the line's top-left corner gives its screen position, scale and rotation.
         var quad = new ScreenQuad(new Rect(localTopLeft.X, localTopLeft.Y, 0f, 0f), localToCanvas * _viewport.CanvasToScreen);
@@ -133,6 +156,29 @@ public sealed class RaylibRenderer : IRenderer
         byte[] bytes = _utf8.Encode(text);
         fixed (byte* p = bytes)
             Rl.DrawTextPro(face.Font, (sbyte*)p, quad.TopLeft, Vector2.Zero, quad.Rotation, size, size * face.SpacingPerSize, color.ToRaylib());
+    }
+
+    public unsafe void DrawOutlinedText(FontWeight weight, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas,
+        Color color, Color outline, float outlineWidth, int samples)
+    {
+        if (text.IsEmpty || fontSize <= 0f) return;
+        ClearCanvasOnce();
+        RaylibFont face = _fonts.Face(weight);
+        // The outline's reach in pixels of the field, which holds distances up to its spread.
+        float reach = outlineWidth * FontLibrary.BaseSize / fontSize;
+        if (_outlineShader is null || face.Field is not { } field || reach >= FontLibrary.FieldSpread)
+        {
+            OutlineCopies.Draw(this, weight, text, localTopLeft, fontSize, localToCanvas, color, outline, outlineWidth, samples);
+            return;
+        }
+        var quad = new ScreenQuad(new Rect(localTopLeft.X, localTopLeft.Y, 0f, 0f), localToCanvas * _viewport.CanvasToScreen);
+        float size = fontSize * quad.UnitsY;
+        if (size < 0.5f) return;
+        byte[] bytes = _utf8.Encode(text);
+        _outlineShader.Begin(outline, 0.5f - reach / (2f * FontLibrary.FieldSpread));
+        fixed (byte* p = bytes)
+            Rl.DrawTextPro(field, (sbyte*)p, quad.TopLeft, Vector2.Zero, quad.Rotation, size, size * face.SpacingPerSize, color.ToRaylib());
+        _outlineShader.End();
     }
 
     /// <summary>Size of one line in canvas units, with the same font, size and spacing that <see cref="DrawText"/> uses.</summary>
@@ -173,9 +219,12 @@ public sealed class RaylibRenderer : IRenderer
 
     internal void ForgetCover(RaylibScratchCover cover) => _covers.Remove(cover);
 
-    /// <summary>Unloads every cover still alive (the scene is not torn down at exit); called before the window closes.</summary>
-    internal void DisposeCovers()
+    /// <summary>Unloads the outline shader and every cover still alive (the scene is not torn down at exit); called before the window closes.</summary>
+    internal void ReleaseGpuResources()
     {
+        _outlineShader?.Dispose();
+        if (_hasCorners) Rl.UnloadTexture(_corners);
+        _hasCorners = false;
         // Each cover leaves the list as it is disposed.
         for (int i = _covers.Count - 1; i >= 0; i--) _covers[i].Dispose();
     }
@@ -183,6 +232,7 @@ public sealed class RaylibRenderer : IRenderer
     public void DrawScratchCover(IScratchCoverImage cover, Rect localDest, in Matrix3x2 localToCanvas, float opacity)
     {
         if (cover is not RaylibScratchCover native) return;
+        ClearCanvasOnce();
         var quad = new ScreenQuad(localDest, localToCanvas * _viewport.CanvasToScreen);
         native.Draw(quad.Rectangle, Vector2.Zero, quad.Rotation, opacity);
     }
@@ -212,6 +262,44 @@ public sealed class RaylibRenderer : IRenderer
         float radius = cornerRadius * MathF.Min(quad.UnitsX, quad.UnitsY);
         // raylib's roundness: 1 makes the shorter side a half circle.
         return Math.Clamp(2f * radius / MathF.Min(quad.Width, quad.Height), 0f, 1f);
+    }
+
+    private void ClearCanvasOnce()
+    {
+        if (!_canvasUncleared) return;
+        _canvasUncleared = false;
+        // glClear keeps to the scissor box: the canvas's, whatever clip is open now.
+        var (x, y, width, height) = _viewport.ToScreenPixels(_clips[0]);
+        Rl.BeginScissorMode(x, y, width, height);
+        Rl.ClearBackground(Raylib_cs.Color.Black);
+        ApplyClip();
+    }
+
+    private bool HidesCanvas(Sprite sprite, Rect source, in ScreenQuad quad, Color tint)
+    {
+        if (!sprite.Texture.IsOpaque || tint.A < 1f || !quad.IsAxisAligned || _clips.Count > 1) return false;
+        if (source.Width < sprite.Source.Width || source.Height < sprite.Source.Height) return false;
+        var (x, y, width, height) = _viewport.ToScreenPixels(_clips[0]);
+        return quad.TopLeft.X <= x && quad.TopLeft.Y <= y && quad.TopLeft.X + quad.Width >= x + width && quad.TopLeft.Y + quad.Height >= y + height;
+    }
+
+    /// <summary>The black bars beside or above the canvas, where the window's shape differs from it.</summary>
+    private void ClearBars()
+    {
+        var (x, y, width, height) = _viewport.ToScreenPixels(new Rect(0f, 0f, _viewport.CanvasSize.X, _viewport.CanvasSize.Y));
+        int screenWidth = _viewport.ScreenWidth, screenHeight = _viewport.ScreenHeight;
+        if (x <= 0 && y <= 0 && width >= screenWidth && height >= screenHeight) return;
+        ClearBox(0, 0, screenWidth, y);
+        ClearBox(0, y + height, screenWidth, screenHeight - y - height);
+        ClearBox(0, y, x, height);
+        ClearBox(x + width, y, screenWidth - x - width, height);
+    }
+
+    private static void ClearBox(int x, int y, int width, int height)
+    {
+        if (width <= 0 || height <= 0) return;
+        Rl.BeginScissorMode(x, y, width, height);
+        Rl.ClearBackground(Raylib_cs.Color.Black);
     }
 
     private void ApplyClip()

@@ -19,7 +19,10 @@ public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
             Log.Warning($"Picture \"{filePath}\" does not exist.");
             return null;
         }
-        Texture2D texture = Rl.LoadTexture(filePath);
+        Image image = Rl.LoadImage(filePath);
+        Texture2D texture = Rl.IsImageValid(image) ? Rl.LoadTextureFromImage(image) : default;
+        bool opaque = IsOpaque(image);
+        Rl.UnloadImage(image);
         if (!Rl.IsTextureValid(texture))
         {
             Log.Warning($"Picture \"{filePath}\" could not be read.");
@@ -27,7 +30,18 @@ public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
         }
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
         _loaded.Add(texture);
-        return new Graphics.Texture(Path.GetFileNameWithoutExtension(filePath), texture.Width, texture.Height, texture);
+        return new Graphics.Texture(Path.GetFileNameWithoutExtension(filePath), texture.Width, texture.Height, texture, opaque);
+    }
+
+    /// <summary>True when the picture has no alpha, or every pixel's alpha is full (a backdrop that hides what lies under it).</summary>
+    private static unsafe bool IsOpaque(Image image)
+    {
+        if (image.Format is PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedGrayscale or PixelFormat.UncompressedR5G6B5) return true;
+        if (image.Format != PixelFormat.UncompressedR8G8B8A8) return false;
+        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
+        for (int i = 3; i < pixels.Length; i += 4)
+            if (pixels[i] != 255) return false;
+        return true;
     }
 
     public void Dispose()

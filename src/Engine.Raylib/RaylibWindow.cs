@@ -60,6 +60,8 @@ public sealed class RaylibWindow : IPlatformWindow
         // No multisampling: it more than doubles the cost of every frame on a software renderer, and the rounded shapes
         // keep smooth edges from anti-aliased art instead (RaylibRenderer.UseCornerArt).
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // The glyphs are rasterised while the window opens; only their upload waits for it.
+        Task<RasterisedFonts> fonts = FontLibrary.RasteriseAsync(settings);
         Rl.InitWindow(InitialWidth, InitialHeight, Title);
         if (!Rl.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is a display available?).");
@@ -68,7 +70,7 @@ public sealed class RaylibWindow : IPlatformWindow
         // Escape belongs to the game (closing panels, leaving a text field), not to raylib's quit shortcut.
         Rl.SetExitKey(KeyboardKey.Null);
         _viewport = new CanvasViewport(_canvasSize, Rl.GetScreenWidth(), Rl.GetScreenHeight());
-        _fonts = FontLibrary.Load(settings);
+        _fonts = FontLibrary.Load(fonts.GetAwaiter().GetResult());
         Textures = new RaylibTextureLoader();
         _renderer = new RaylibRenderer(_fonts);
         Log.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} showing the {_canvasSize.X}x{_canvasSize.Y} canvas.");
@@ -118,7 +120,7 @@ public sealed class RaylibWindow : IPlatformWindow
     {
         UpdateViewport();
         Rl.BeginDrawing();
-        Rl.ClearBackground(Raylib_cs.Color.Black);
+        // The renderer clears what needs it: the bars at once, the canvas unless an opaque backdrop covers it.
         _renderer.Begin(_viewport);
         return _renderer;
     }
@@ -165,7 +167,7 @@ public sealed class RaylibWindow : IPlatformWindow
     {
         if (_disposed) return;
         _disposed = true;
-        _renderer.DisposeCovers();
+        _renderer.ReleaseGpuResources();
         Textures.Dispose();
         _fonts.Dispose();
         Rl.CloseWindow();

@@ -130,7 +130,8 @@ public sealed class WindowScreenshotTests : IDisposable
     private static uint Rgba(Color color) =>
         ((uint)MathF.Round(color.R * 255f) << 24) | ((uint)MathF.Round(color.G * 255f) << 16) | ((uint)MathF.Round(color.B * 255f) << 8) | 0xFF;
 
-    private static int Count(ImagePixels image, int left, int top, int right, int bottom, Func<int, int, int, bool> match)
+    /// <summary>The pixels of a rectangle of the shot (window pixels, y down) whose red, green and blue match.</summary>
+    internal static int Count(ImagePixels image, int left, int top, int right, int bottom, Func<int, int, int, bool> match)
     {
         int count = 0;
         for (int y = top; y < bottom; y++)

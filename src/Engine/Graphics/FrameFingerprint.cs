@@ -78,6 +78,15 @@ public sealed class FrameFingerprint(IRenderer inner) : IRenderer
         Add(color);
     }
 
+    public void DrawOutlinedText(FontWeight weight, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas,
+        Color color, Color outline, float outlineWidth, int samples)
+    {
+        DrawText(weight, text, localTopLeft, fontSize, localToCanvas, color);
+        Add(outline);
+        Add(outlineWidth);
+        Add(samples);
+    }
+
     public void PushClip(Rect canvasRect)
     {
         Add(6);

@@ -27,6 +27,15 @@ public interface IRenderer : ITextMeasurer
     /// <summary>One line of text; <paramref name="localTopLeft"/> is the top-left corner of the line box.</summary>
     void DrawText(FontWeight weight, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas, Color color);
 
+    /// <summary>
+    /// One line of text in <paramref name="color"/> over an outline of <paramref name="outline"/> reaching
+    /// <paramref name="outlineWidth"/> canvas units out. This default draws the outline as copies of the line on a grid
+    /// of <paramref name="samples"/> offsets per side; a back end that can draw it in one pass does so instead.
+    /// </summary>
+    void DrawOutlinedText(FontWeight weight, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas,
+        Color color, Color outline, float outlineWidth, int samples) =>
+        OutlineCopies.Draw(this, weight, text, localTopLeft, fontSize, localToCanvas, color, outline, outlineWidth, samples);
+
     /// <summary>Restricts drawing to a canvas rectangle until the matching <see cref="PopClip"/>; clips nest.</summary>
     void PushClip(Rect canvasRect);
 

@@ -13,6 +13,7 @@ public sealed class HeadlessHost(float frameTime = 1f / 60f, Vector2? canvasSize
 {
     private Vector2 _pointerPosition;
     private bool _pointerHeld;
+    private readonly List<Task> _awaited = [];
 
     public float FrameTime { get; set; } = frameTime;
 
@@ -36,19 +37,36 @@ public sealed class HeadlessHost(float frameTime = 1f / 60f, Vector2? canvasSize
     }
 
     /// <summary>
-    /// Steps frames until the condition holds, sleeping a little between frames so that real I/O (HTTP on the thread
-    /// pool) can complete. Returns false when <paramref name="timeoutSeconds"/> of real time passed first.
+    /// Steps frames until the condition holds; false when <paramref name="maxSeconds"/> of game time passed first.
+    /// Outside work that a waiting task waits for (a download, a post, a check on the thread pool) takes no game time
+    /// here: before each frame the host waits until some of it has finished, up to <see cref="OutsideWorkPatience"/>,
+    /// so what a test sees does not depend on the machine's speed. Time-outs are reached by stepping game time
+    /// (<see cref="StepSeconds"/>) past them.
     /// </summary>
-    public bool StepUntil(Func<bool> condition, float timeoutSeconds = 10f)
+    public bool StepUntil(Func<bool> condition, float maxSeconds = 60f)
     {
-        DateTime deadline = DateTime.UtcNow.AddSeconds(timeoutSeconds);
+        int framesLeft = (int)MathF.Ceiling(maxSeconds / FrameTime);
         while (!condition())
         {
-            if (DateTime.UtcNow > deadline) return false;
+            if (framesLeft-- <= 0) return false;
+            AwaitOutsideWork();
             Step();
-            Thread.Sleep(1);
         }
         return true;
+    }
+
+    /// <summary>
+    /// How long <see cref="StepUntil"/> waits for outside work before a frame: far longer than local I/O takes, so it
+    /// only matters for work a test holds on purpose.
+    /// </summary>
+    public TimeSpan OutsideWorkPatience { get; set; } = TimeSpan.FromSeconds(5);
+
+    private void AwaitOutsideWork()
+    {
+        _awaited.Clear();
+        Scene.Tasks.CollectAwaitedWork(_awaited);
+        // Work already done resumes its task in the next frame: no wait then.
+        if (_awaited.Count > 0 && !_awaited.Exists(static t => t.IsCompleted)) Task.WaitAny([.. _awaited], OutsideWorkPatience);
     }
 
     public void PointerDown(Vector2 canvasPosition)

@@ -33,6 +33,13 @@ public sealed class TaskRunner : IFrameSystem
             if (task.Handle.Owner == owner) task.Handle.IsRunning = false;
     }
 
+    /// <summary>Adds the tasks that running waiting tasks wait for (outside work: downloads, posts, checks).</summary>
+    internal void CollectAwaitedWork(List<Task> into)
+    {
+        foreach (RunningTask task in _tasks)
+            if (task.Handle.IsRunning && task.AwaitedWork is { } work) into.Add(work);
+    }
+
     public void Update(GameClock clock)
     {
         int count = _tasks.Count;
@@ -82,12 +89,16 @@ public sealed class TaskRunner : IFrameSystem
         public TaskHandle Handle { get; } = handle;
         public Stack<IEnumerator> Stack { get; } = new([routine]);
 
+        public Task? AwaitedWork => (_wait as WaitForTask)?.Task;
+
         public void BeginWait(object? instruction, GameClock clock)
         {
             _wait = instruction;
             _startFrame = clock.FrameCount;
             if (instruction is WaitForSeconds seconds)
                 _resumeAt = (seconds.RealTime ? clock.RealTime : clock.Time) + seconds.Seconds;
+            else if (instruction is WaitForTask { TimeoutSeconds: > 0 } timed)
+                _resumeAt = clock.RealTime + timed.TimeoutSeconds;
         }
 
         public bool IsWaitOver(GameClock clock)
@@ -98,9 +109,16 @@ public sealed class TaskRunner : IFrameSystem
             {
                 WaitForSeconds s => (s.RealTime ? clock.RealTime : clock.Time) >= _resumeAt - 1e-9,
                 WaitUntil u => u.Condition(),
-                WaitForTask t => t.Task.IsCompleted,
+                WaitForTask t => t.Task.IsCompleted || HasExpired(t, clock),
                 _ => true,
             };
+        }
+
+        private bool HasExpired(WaitForTask wait, GameClock clock)
+        {
+            if (wait.TimeoutSeconds <= 0 || clock.RealTime < _resumeAt - 1e-9) return false;
+            wait.Expire();
+            return true;
         }
     }
 }

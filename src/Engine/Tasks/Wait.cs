@@ -15,4 +15,11 @@ public static class Wait
 
     /// <summary>Resumes on the frame after the task completed (in any state).</summary>
     public static WaitForTask For(Task task) => new(task);
+
+    /// <summary>
+    /// Resumes on the frame after the task completed, or once <paramref name="timeoutSeconds"/> of unscaled frame time
+    /// passed; then <paramref name="cancel"/> is cancelled and the task is left to end by itself. Time-outs thus run
+    /// on the same clock as the game, which a headless test steps past without waiting.
+    /// </summary>
+    public static WaitForTask For(Task task, float timeoutSeconds, CancellationTokenSource cancel) => new(task, timeoutSeconds, cancel);
 }

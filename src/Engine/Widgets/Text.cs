@@ -94,10 +94,10 @@ public sealed class Text : Component, IDrawable, ITextContent
     /// <summary>When set, the text is drawn over offset copies of itself in this colour (a box outline).</summary>
     public Color? OutlineColor { get; set; }
 
-    /// <summary>How far the outermost copies lie from the text, in canvas units.</summary>
+    /// <summary>How far the outline reaches out from the glyphs, in canvas units.</summary>
     public float OutlineWidth { get; set; } = 2f;
 
-    /// <summary>Copies per side of the outline box (1: the eight neighbours); 1..20.</summary>
+    /// <summary>Copies per side of the outline box (1: the eight neighbours), where the back end draws the outline as copies; 1..20.</summary>
     public int OutlineSamples
     {
         get => _outlineSamples;
@@ -111,31 +111,17 @@ public sealed class Text : Component, IDrawable, ITextContent
         Vector2 origin = View.Rect.LocalRect.Min;
         Matrix3x2 matrix = context.LocalToCanvas;
 
-        if (OutlineColor is { } outline && OutlineWidth > 0f)
-        {
-            int n = _outlineSamples;
-            float step = OutlineWidth / n;
-            for (int i = 0; i < _runs.Count; i++)
-            {
-                Run run = _runs[i];
-                // Like a shadow effect, the outline follows the alpha of the glyphs it surrounds.
-                Color color = outline.WithAlpha(outline.A * RunColor(run).A * context.Opacity);
-                if (color.A <= 0f) continue;
-                ReadOnlySpan<char> text = _plain.AsSpan(run.Start, run.Length);
-                for (int x = -n; x <= n; x++)
-                    for (int y = -n; y <= n; y++)
-                        if (x != 0 || y != 0)
-                            renderer.DrawText(_weight, text, origin + run.Offset + new Vector2(x * step, y * step), _fontSize, matrix, color);
-            }
-        }
-
         for (int i = 0; i < _runs.Count; i++)
         {
             Run run = _runs[i];
             Color color = RunColor(run);
             color = color.WithAlpha(color.A * context.Opacity);
+            ReadOnlySpan<char> text = _plain.AsSpan(run.Start, run.Length);
             if (color.A <= 0f) continue;
-            renderer.DrawText(_weight, _plain.AsSpan(run.Start, run.Length), origin + run.Offset, _fontSize, matrix, color);
+            // Like a shadow effect, the outline follows the alpha of the glyphs it surrounds.
+            Color around = OutlineColor is { } outline && OutlineWidth > 0f ? outline.WithAlpha(outline.A * color.A) : Color.Clear;
+            if (around.A > 0f) renderer.DrawOutlinedText(_weight, text, origin + run.Offset, _fontSize, matrix, color, around, OutlineWidth, _outlineSamples);
+            else renderer.DrawText(_weight, text, origin + run.Offset, _fontSize, matrix, color);
         }
     }
 

@@ -96,10 +96,11 @@ public sealed class WaitingTaskTests
         var host = new HeadlessHost();
         int mainThread = Environment.CurrentManagedThreadId;
         int? resumedOn = null;
+        var outside = new TaskCompletionSource(TaskCreationOptions.RunContinuationsAsynchronously);
 
         async Task Work()
         {
-            await Task.Run(() => Thread.Sleep(10));
+            await outside.Task;
             resumedOn = Environment.CurrentManagedThreadId;
         }
 
@@ -107,7 +108,80 @@ public sealed class WaitingTaskTests
         SynchronizationContext.SetSynchronizationContext(host.MainThread);
         Task work = Work();
         SynchronizationContext.SetSynchronizationContext(previous);
-        Assert.True(host.StepUntil(() => work.IsCompleted, timeoutSeconds: 5));
+        outside.SetResult();
+
+        Assert.False(work.IsCompleted, "the continuation waits for the host's pump");
+        host.Step();
+        Assert.True(work.IsCompleted);
         Assert.Equal(mainThread, resumedOn);
+    }
+
+    [Theory]
+    [InlineData(1f)]
+    [InlineData(0f)]    // a paused game still times its requests out: the time-out runs on unscaled time
+    public void AWaitForATaskWithATimeOutEndsAtTheTimeOutAndCancels(float timeScale)
+    {
+        var host = new HeadlessHost(frameTime: 0.25f);
+        host.Scene.Clock.TimeScale = timeScale;
+        var owner = host.Scene.CreateRoot("Owner").AddComponent<Owner>();
+        var never = new TaskCompletionSource();
+        using var cancel = new CancellationTokenSource();
+        owner.StartTask(Awaiting(owner, never.Task, 2f, cancel));
+
+        host.Step(7);
+        Assert.Equal(["waiting"], owner.Steps);
+        Assert.False(cancel.IsCancellationRequested);
+
+        host.Step();
+        Assert.Equal(["waiting", "timed out"], owner.Steps);
+        Assert.True(cancel.IsCancellationRequested);
+    }
+
+    [Fact]
+    public void AWaitForATaskThatEndsInTimeResumesOnTheNextFrameWithoutCancelling()
+    {
+        var host = new HeadlessHost(frameTime: 0.25f);
+        var owner = host.Scene.CreateRoot("Owner").AddComponent<Owner>();
+        var work = new TaskCompletionSource();
+        using var cancel = new CancellationTokenSource();
+        owner.StartTask(Awaiting(owner, work.Task, 2f, cancel));
+
+        host.Step(3);
+        work.SetResult();
+        host.Step();
+
+        Assert.Equal(["waiting", "done"], owner.Steps);
+        Assert.False(cancel.IsCancellationRequested);
+    }
+
+    [Fact]
+    public void StepUntilLetsOutsideWorkFinishWithoutGameTimePassing()
+    {
+        var host = new HeadlessHost(frameTime: 0.25f);
+        var owner = host.Scene.CreateRoot("Owner").AddComponent<Owner>();
+        using var cancel = new CancellationTokenSource();
+        // Slow outside work against a short time-out: stepping frames while it runs would time it out.
+        owner.StartTask(Awaiting(owner, Task.Delay(TimeSpan.FromMilliseconds(300)), 1f, cancel));
+
+        Assert.True(host.StepUntil(() => owner.Steps.Count == 2));
+
+        Assert.Equal(["waiting", "done"], owner.Steps);
+        Assert.InRange(host.Scene.Clock.RealTime, 0.25, 0.5);
+    }
+
+    [Fact]
+    public void StepUntilGivesUpAfterItsGameTime()
+    {
+        var host = new HeadlessHost(frameTime: 0.5f);
+
+        Assert.False(host.StepUntil(() => false, maxSeconds: 3f));
+        Assert.Equal(3.0, host.Scene.Clock.Time, 3);
+    }
+
+    private static IEnumerator Awaiting(Owner owner, Task work, float timeoutSeconds, CancellationTokenSource cancel)
+    {
+        owner.Steps.Add("waiting");
+        yield return Wait.For(work, timeoutSeconds, cancel);
+        owner.Steps.Add(work.IsCompleted ? "done" : "timed out");
     }
 }

@@ -53,6 +53,22 @@ public sealed class NetworkServiceTests : IDisposable
     }
 
     [Fact]
+    public void AServiceThatNeverAnswersFallsBackToTheLocalTimeAtItsTimeOutOfGameTime()
+    {
+        _server.Respond = _ => new LocalHttpServer.Response(200, "a=1700000000") { Delay = TimeSpan.FromMinutes(1) };
+        using var bed = new GameTestBed(settings: new() { ["TimeService:Host"] = _server.BaseUrl, ["TimeService:TimeoutSeconds"] = "2" });
+        NetworkService service = MonoSingleton<NetworkService>.GetInstance()!;
+        Assert.True(_server.AwaitRequests(1), "The request never reached the service.");
+
+        bed.StepSeconds(1.9f);
+        Assert.Equal("", service.CurTime);
+
+        bed.StepSeconds(0.2f);
+        Assert.Contains((LogLevel.Info, "获取网络时间失败，当前本地时间为: " + service.CurTime), bed.Logs);
+        Assert.NotEqual("", service.CurTime);
+    }
+
+    [Fact]
     public void AReplyWithoutATimeStampFailsTheTask()
     {
         _server.Respond = _ => new LocalHttpServer.Response(200, "a=soon");

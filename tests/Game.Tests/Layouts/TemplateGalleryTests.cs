@@ -4,10 +4,14 @@ using ScratchCards.Engine.Templates;
 using ScratchCards.Framework.Boot;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Game.Tests.TestSupport;
+using System.Numerics;
 using ScratchCards.Layouts;
+using ScratchCards.Layouts.Lobby;
 using ScratchCards.Layouts.UI;
 using ScratchCards.Platform.Ads;
+using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Effect;
 
 namespace ScratchCards.Game.Tests.Layouts;
 
@@ -54,6 +58,48 @@ public sealed class TemplateGalleryTests
 
         Assert.True(overlay.View.FindDescendant("CloseButton")!.ActiveSelf, "The countdown ended but the ad cannot be closed.");
         ScreenChecks.AssertSound(bed.Scene, overlay.View);
+    }
+
+    public static TheoryData<string, bool> LobbyOverlays()
+    {
+        var cases = new TheoryData<string, bool>();
+        foreach (string overlay in new[] { WinPanelsLayout.BigWinName, WinPanelsLayout.CashWinName, EffectPanelLayout.Name })
+        {
+            cases.Add(overlay, false);
+            cases.Add(overlay, true);
+        }
+        return cases;
+    }
+
+    /// <summary>The overlays the lobby holds, each open with a large amount (the effects mid-flight, fingers shown).</summary>
+    [Theory]
+    [MemberData(nameof(LobbyOverlays))]
+    public void EveryLobbyOverlayIsSoundInBothPlayModes(string overlay, bool dollar)
+    {
+        using GameTestBed bed = StartIn(dollar);
+        View lobby = LayoutKit.Stretched(bed.Panel, "Lobby");
+        View counter = LayoutKit.Node(lobby, "Counter", LayoutKit.TopRight, new Vector2(-200f, -200f), new Vector2(128f, 128f));
+        const int amount = 123456;
+        switch (overlay)
+        {
+            case WinPanelsLayout.BigWinName:
+                WinPanelsLayout.BuildBigWin(lobby).TriggerBigWin(amount);
+                break;
+            case WinPanelsLayout.CashWinName:
+                WinPanelsLayout.BuildCashWin(lobby).TriggerCashWin(amount);
+                break;
+            default:
+                EffectPanel effects = EffectPanelLayout.Build(lobby, new EffectTargets(counter, counter, counter, new Vector2(540f, 120f), new Vector2(900f, 120f)));
+                effects.Init();
+                effects.Finger01(true);
+                effects.Finger02(true);
+                effects.PlayIssueBonusAnimation(RewardsType.Dollar, amount, null);
+                effects.PlayIssueBonusAnimation(RewardsType.Scissors, 99999, null);
+                break;
+        }
+        bed.StepSeconds(1.9f);
+
+        ScreenChecks.AssertSound(bed.Scene, lobby);
     }
 
     private static GameTestBed StartIn(bool dollar)

@@ -1,4 +1,3 @@
-using System.Diagnostics;
 using System.Net;
 using System.Net.Sockets;
 using System.Text.Json.Nodes;
@@ -111,18 +110,55 @@ public sealed class LoadingPanelTests
         Assert.Equal(2, server.Requests.Count);
     }
 
-    [Fact]
-    public void AHostThatAcceptsAndNeverAnswersTimesOutToTheBundledCopy()
+    [Theory]
+    [InlineData("accepts and never answers")]
+    [InlineData("drips its body after the headers")]
+    public void AHostTooSlowForTheTimeOutGivesWayToTheBundledCopyAtTheTimeOutOfGameTime(string host)
     {
-        using var server = new LocalHttpServer(_ => new(200, "too late") { Delay = TimeSpan.FromMinutes(1) });
-        using var start = new GameStart(HostedAt(server.BaseUrl, ("Config:TimeoutSeconds", "1")));
-        var clock = Stopwatch.StartNew();
+        bool drips = host.StartsWith("drips", StringComparison.Ordinal);
+        using var server = new LocalHttpServer(_ => drips
+            ? new(200, ServedLottery) { Drip = TimeSpan.FromMilliseconds(100) }
+            : new(200, "too late") { Delay = TimeSpan.FromMinutes(1) });
+        using var start = new GameStart(HostedAt(server.BaseUrl, ("Config:TimeoutSeconds", "2")));
+        Assert.True(drips ? server.AwaitBodiesStarted(2) : server.AwaitRequests(2), "The requests never reached the host.");
 
-        Assert.True(start.Bed.StepUntil(() => start.Downloaded, 10f), "The downloads never gave up.");
-        Assert.InRange(clock.Elapsed.TotalSeconds, 0.9, 5);
+        start.Bed.StepSeconds(1.9f);
+        Assert.False(start.Loading.isSignDataDownloaded || start.Loading.isAdsJsonDataDownloaded, "A download gave up early.");
+
+        start.Bed.StepSeconds(0.2f);
+        Assert.True(start.Bed.StepUntil(() => start.Downloaded, 1f), "The downloads never gave up.");
         Assert.Equal(GameStart.BundledLottery, start.Loading.SignDataPath);
         Assert.Equal(GameStart.BundledAds, start.Loading.adsJsonDataPath);
-        Assert.Equal(2, start.Bed.LogsAt(LogLevel.Warning).Count(l => l.Contains("did not answer within 1 s", StringComparison.Ordinal)));
+        Assert.Equal(2, start.Bed.LogsAt(LogLevel.Warning).Count(l => l.Contains("did not answer within 2 s", StringComparison.Ordinal)));
+        start.Bed.StepSeconds(GameStart.BarSeconds);
+        Assert.True(start.InLobby);
+    }
+
+    public static TheoryData<string, int?, LocalHttpServer.Response, bool> Bodies => new()
+    {
+        { "exactly the limit", 0, new(200, ServedLottery), true },
+        // A declared length over the limit fails at once: the slow body is never read.
+        { "a declared length one byte over", -1, new(200, ServedLottery) { Drip = TimeSpan.FromSeconds(1) }, false },
+        // Without a length the read stops at the shipped limit of 1 MiB, however long the body would go on.
+        { "an endless body without a length", null, new(200, ServedLottery) { DeclareLength = false, Repeat = 100_000 }, false },
+    };
+
+    [Theory]
+    [MemberData(nameof(Bodies))]
+    public void AConfigurationBodyOverTheLimitIsAFailedDownload(string body, int? limitOverLength, LocalHttpServer.Response lottery, bool served)
+    {
+        using var server = new LocalHttpServer(r => r.PathAndQuery == "/out/lottery.json" ? lottery : new(404, ""));
+        var settings = HostedAt(server.BaseUrl);
+        if (limitOverLength is { } over) settings["Config:MaxBodyBytes"] = (ServedLottery.Length + over).ToString(System.Globalization.CultureInfo.InvariantCulture);
+        using var start = new GameStart(settings);
+
+        Assert.True(start.Bed.StepUntil(() => start.Downloaded), body);
+
+        Assert.Equal(served ? ServedLottery : GameStart.BundledLottery, start.Loading.SignDataPath);
+        Assert.Equal(served ? 0.777f : 0.15f, Singleton<GameData>.GetInstance()!.bigWinProbability, 4);
+        string limit = limitOverLength is { } o ? (ServedLottery.Length + o).ToString(System.Globalization.CultureInfo.InvariantCulture) : "1048576";
+        Assert.Equal(served ? 0 : 1, start.Bed.LogsAt(LogLevel.Warning)
+            .Count(l => l == $"{server.BaseUrl}/out/lottery.json sent more than {limit} bytes; the bundled copy is used."));
         start.Bed.StepSeconds(GameStart.BarSeconds);
         Assert.True(start.InLobby);
     }
@@ -173,7 +209,7 @@ public sealed class LoadingPanelTests
     public void The90PercentStepTakesItsFrameAndTheLobbyOpensOnTheNext()
     {
         using var start = new GameStart();
-        Assert.True(start.Bed.StepUntil(() => start.Loading.isStart, 10f));
+        Assert.True(start.Bed.StepUntil(() => start.Downloaded));
         // One frame from full: this frame passes 90 % and fills the bar, but only the 90 % step may run in it.
         start.Loading._sliderValue.FillAmount = 0.995f;
 
@@ -209,6 +245,26 @@ public sealed class LoadingPanelTests
         Assert.DoesNotContain(DefaultConst.new_open, start.Reports);
         Assert.Equal(1, start.Count("ad_inventory"));
         Assert.Equal(1, start.Count(DefaultConst.game_start));
+    }
+
+    [Theory]
+    [InlineData("FillRate", "0")]   // nothing is loaded by 90 %
+    [InlineData("FailRate", "1")]   // the loaded ad fails to show
+    public void WhenTheOpeningInterstitialCannotBeShownTheBarGoesOnAndTheLobbyOpens(string rate, string value)
+    {
+        var settings = Attribution(dollar: true);
+        foreach (string network in new[] { "Max", "Admob" }) settings[$"Ads:{network}:Interstitial:{rate}"] = value;
+        using var start = new GameStart(settings, Player(isGuide: 1, dollar: true));
+        Assert.True(start.Bed.StepUntil(() => start.Loading.isStart));
+
+        Assert.True(start.Bed.StepUntil(() => !start.Loading.beginLoadedAds), "The bar never reached 90 %.");
+        start.Bed.StepSeconds(GameStart.BarSeconds * 0.1f + 1f);
+
+        Assert.True(start.InLobby, "The lobby did not open after the opening interstitial failed.");
+        Assert.False(start.AdShowing);
+        Assert.Equal(1, start.Count("show_fail"));
+        Assert.Equal(1, start.Count(DefaultConst.game_start));
+        Assert.DoesNotContain(DefaultConst.new_open, start.Reports);
     }
 
     [Fact]

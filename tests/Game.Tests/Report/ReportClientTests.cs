@@ -130,26 +130,34 @@ public sealed class ReportClientTests : IDisposable
             Received(1).Body);
     }
 
-    public static TheoryData<string, int, int, string> Failures => new()
+    [Fact]
+    public void AnErrorStatusIsLoggedAndDropped()
     {
-        { "error status", 500, 0, "HTTP/1.1 500 Status" },
-        { "no answer in time", 200, 3, "no answer within 1 s" },
-    };
-
-    [Theory]
-    [MemberData(nameof(Failures))]
-    public void AFailedPostIsLoggedAndDroppedWithoutBlockingTheFrames(string failure, int status, int delaySeconds, string error)
-    {
-        _server.Respond = _ => new LocalHttpServer.Response(status, "nope") { Delay = TimeSpan.FromSeconds(delaySeconds) };
+        _server.Respond = _ => new LocalHttpServer.Response(500, "nope");
         Tab.SessionReport();
 
-        long frames = 0;
-        Assert.True(_bed.StepUntil(() => { frames++; return _bed.LogsAt(LogLevel.Error).Any(); }), failure);
+        Assert.True(_bed.StepUntil(() => _bed.LogsAt(LogLevel.Error).Any()));
         _bed.StepSeconds(2f);
 
-        Assert.Equal([error], _bed.LogsAt(LogLevel.Error));
+        Assert.Equal(["HTTP/1.1 500 Status"], _bed.LogsAt(LogLevel.Error));
+        Assert.Contains("nope" + ReportLogTexts.ResponseSeparator + "500", _bed.Logs.Select(l => l.Text));
         Assert.Single(_server.Requests);
-        Assert.True(frames > 1, "the frame loop ran while the post was in flight");
+    }
+
+    [Fact]
+    public void APostWithoutAnAnswerIsDroppedAtItsTimeOutOfGameTimeWhileTheFramesRun()
+    {
+        _server.Respond = _ => new LocalHttpServer.Response(200, "too late") { Delay = TimeSpan.FromMinutes(1) };
+        Tab.SessionReport();
+        Assert.True(_server.AwaitRequests(1), "The post never reached the server.");
+
+        _bed.StepSeconds(0.9f);
+        Assert.Empty(_bed.LogsAt(LogLevel.Error));
+
+        _bed.StepSeconds(0.2f);
+        Assert.Equal(["no answer within 1 s"], _bed.LogsAt(LogLevel.Error));
+        Assert.Contains(ReportLogTexts.ResponseSeparator + "0", _bed.Logs.Select(l => l.Text));
+        Assert.Single(_server.Requests);
     }
 
     [Fact]

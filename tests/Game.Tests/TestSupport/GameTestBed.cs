@@ -58,8 +58,8 @@ public sealed class GameTestBed : IDisposable
     }
 
     /// <summary>
-    /// The shipped assets/settings.json with every host cleared, so that no test reaches a real server by accident
-    /// (keys and switches stay as shipped, matching the bundled copies).
+    /// The shipped assets/settings.json with every host cleared, so that no test reaches a real server by accident,
+    /// and long request time-outs (keys and switches stay as shipped, matching the bundled copies).
     /// </summary>
     public static IReadOnlyDictionary<string, string?> DefaultSettings { get; } = LoadDefaults();
 
@@ -106,7 +106,8 @@ public sealed class GameTestBed : IDisposable
 
     public void StepOne(float deltaTime) => Host.StepOne(deltaTime);
 
-    public bool StepUntil(Func<bool> condition, float timeoutSeconds = 10f) => Host.StepUntil(condition, timeoutSeconds);
+    /// <summary>Steps until the condition holds, at most <paramref name="maxSeconds"/> of game time (outside work takes none).</summary>
+    public bool StepUntil(Func<bool> condition, float maxSeconds = 60f) => Host.StepUntil(condition, maxSeconds);
 
     public void Dispose()
     {
@@ -149,6 +150,9 @@ public sealed class GameTestBed : IDisposable
         values["Config:Host"] = "";
         values["Report:Host"] = "";
         values["TimeService:Host"] = "";
+        // An hour of game time: a test that steps minutes while a local request runs must not time it out by the
+        // machine's speed. Tests of a time-out set their own.
+        foreach (string key in new[] { "Config:TimeoutSeconds", "Report:TimeoutSeconds", "TimeService:TimeoutSeconds" }) values[key] = "3600";
         return values;
     }
 

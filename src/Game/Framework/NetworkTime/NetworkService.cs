@@ -2,8 +2,10 @@ using System.Collections;
 using System.Globalization;
 using ScratchCards.Engine;
 using ScratchCards.Engine.Diagnostics;
+using ScratchCards.Engine.Networking;
 using ScratchCards.Engine.Tasks;
 using ScratchCards.Framework.Singletons;
+using ScratchCards.Framework.Web;
 
 namespace ScratchCards.Framework.NetworkTime;
 
@@ -14,7 +16,6 @@ namespace ScratchCards.Framework.NetworkTime;
 public sealed class NetworkService : MonoSingleton<NetworkService>
 {
     public const string HostSetting = "TimeService:Host";
-    public const string TimeoutSetting = "TimeService:TimeoutSeconds";
     public const string TimePath = "/cgi-bin/gts/time5a.pr?a=1";
 
     private const string TimeFormat = "yyyy:MM:dd  HH:mm:ss";
@@ -23,7 +24,6 @@ public sealed class NetworkService : MonoSingleton<NetworkService>
     private const int StampStart = 2;
     private const int StampLength = 10;
 
-    private static readonly HttpClient Http = new();
     private static readonly DateTime Epoch = new(1970, 1, 1, 0, 0, 0);
 
     private string mCurTime = "";
@@ -57,21 +57,19 @@ public sealed class NetworkService : MonoSingleton<NetworkService>
 
     private IEnumerator RequestTime()
     {
-        Task<string> request = Fetch(TimeUrl, AppServices.Settings.GetInt(TimeoutSetting, 5));
-        yield return Wait.For(request);
-        if (!request.IsCompletedSuccessfully)
+        WebClient client = WebClients.ForTimeService(AppServices.Settings);
+        using var cancel = new CancellationTokenSource();
+        Task<WebReply> request = WebAddress.TryParse(TimeUrl, out Uri? url)
+            ? client.GetAsync(url, cancel.Token)
+            : Task.FromResult(WebReply.NoAnswer("no time service host"));
+        yield return Wait.For(request, client.Limits.TimeoutSeconds, cancel);
+        if (!request.IsCompleted || !request.Result.IsSuccess)
         {
             mCurTime = GetCurTime_Local();
             Log.Info(RequestFailed + mCurTime);
             yield break;
         }
-        mCurTime = ParseStamp(request.Result).ToString(TimeFormat, CultureInfo.InvariantCulture);
-    }
-
-    private static async Task<string> Fetch(string url, int timeoutSeconds)
-    {
-        using var timeout = new CancellationTokenSource(TimeSpan.FromSeconds(Math.Max(timeoutSeconds, 1)));
-        return await Http.GetStringAsync(url, timeout.Token).ConfigureAwait(false);
+        mCurTime = ParseStamp(request.Result.Body).ToString(TimeFormat, CultureInfo.InvariantCulture);
     }
 
     /// <summary>The local time of the Unix seconds held by the ten characters at index 2.</summary>

@@ -14,6 +14,8 @@ public static class Palette
     public static readonly Color Cream = Color.FromHex("#FFF6DC");
     public static readonly Color Mint = Color.FromHex("#8CFF9E");
     public static readonly Color Ruby = Color.FromHex("#D81B60");
+    /// <summary>The green of the buttons that pay.</summary>
+    public static readonly Color Emerald = Color.FromHex("#2DB84F");
 
     /// <summary>The scratch-off foil of a card without its cover art.</summary>
     public static readonly Color Silver = Color.FromHex("#C0C4CC");

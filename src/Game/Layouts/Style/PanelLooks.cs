@@ -31,6 +31,15 @@ public static class PanelLooks
 
     public static readonly PanelLook Toast = new(Palette.Black.WithAlpha(0.75f), Radii.Tile);
 
+    /// <summary>The win panels: the dimming behind them, and their plates, ribbon, burst and buttons without their art.</summary>
+    public static readonly PanelLook WinScrim = new(Palette.Black.WithAlpha(0.72f));
+    public static readonly PanelLook WinPlate = new(Palette.Plum, Radii.Card, Palette.Gold, 10f);
+    public static readonly PanelLook WinRibbon = new(Palette.Ruby, Radii.Ticket, Palette.Gold, 8f);
+    public static readonly PanelLook WinBurst = new(Palette.Gold.WithAlpha(0.35f), Radii.Pill(860f));
+    public static readonly PanelLook PayButton = new(Palette.Emerald, Radii.Pill(140f), Palette.Gold, 6f);
+    public static readonly PanelLook PlainButton = new(Palette.Grape, Radii.Pill(120f), Palette.Orchid, 4f);
+    public static readonly PanelLook AdBadge = new(Palette.Ruby, Radii.Pill(96f));
+
     public static readonly PanelLook AdScrim = new(Palette.Black.WithAlpha(0.88f));
     public static readonly PanelLook AdCreative = new(Palette.AdBlue, Radii.Plate);
     public static readonly PanelLook AdAction = new(Palette.AdAction, Radii.Pill(140f));

@@ -26,6 +26,19 @@ public static class TextStyles
     public static readonly TextStyle CellNumber = new(52f, FontWeight.Bold, Palette.Plum);
     public static readonly TextStyle CellPrize = new(28f, FontWeight.Regular, Palette.Cocoa);
 
+    /// <summary>The win panels: the ribbon's title, the amounts, the captions and the button labels.</summary>
+    public static readonly TextStyle WinTitle = new(88f, FontWeight.Bold, Palette.Gold, Palette.Wine, 5f);
+    public static readonly TextStyle WinAmount = new(128f, FontWeight.Bold, Palette.Gold, Palette.Plum, 6f);
+    public static readonly TextStyle WinDoubled = new(84f, FontWeight.Bold, Palette.Mint, Palette.Night, 4f);
+    public static readonly TextStyle WinCaption = new(42f, FontWeight.Bold, Palette.Lilac, Palette.Night);
+    public static readonly TextStyle WinButton = new(54f, FontWeight.Bold, Palette.White, Palette.Wine, 3f);
+    public static readonly TextStyle WinPlainButton = new(44f, FontWeight.Bold, Palette.Lilac);
+
+    /// <summary>The effects overlay: the rising "+amount" texts and the count on the flying scissors.</summary>
+    public static readonly TextStyle FlyCoins = new(72f, FontWeight.Bold, Palette.Gold, Palette.Plum, 4f);
+    public static readonly TextStyle FlyDollars = FlyCoins with { Color = Palette.Mint };
+    public static readonly TextStyle ScissorsCount = new(64f, FontWeight.Bold, Palette.White, Palette.Plum, 4f);
+
     /// <summary>The floating tip's one line.</summary>
     public static readonly TextStyle Toast = new(48f, FontWeight.Regular, Palette.White);
 

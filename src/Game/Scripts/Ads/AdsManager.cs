@@ -128,9 +128,12 @@ public sealed class AdsManager : Singleton<AdsManager>
     /// A rejected text changes nothing, is logged once with every problem, and gives false so that the caller can
     /// hand over the bundled copy.
     /// </summary>
-    public bool LoadAdsJsonData(string data)
+    public bool LoadAdsJsonData(string data) => LoadAdsJsonData(AdsConfigGate.Check(data, AppServices.Settings.GetString(EncryptKeySetting)));
+
+    /// <summary>Applies the verdict of a gate that already ran (the loading panel checks off the frame thread).</summary>
+    public bool LoadAdsJsonData(AdsConfigCheck check)
     {
-        AdsConfigCheck check = AdsConfigGate.Check(data, AppServices.Settings.GetString(EncryptKeySetting));
+        ArgumentNullException.ThrowIfNull(check);
         if (!check.IsValid)
         {
             Log.Error("Ad configuration rejected: " + string.Join("; ", check.Problems));

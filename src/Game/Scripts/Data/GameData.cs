@@ -301,9 +301,12 @@ public sealed class GameData : Singleton<GameData>
     /// Applies a configuration text (Base64 of UTF-8 JSON) when it passes the configuration gate. A rejected text
     /// changes nothing and is logged once with every problem; the caller then falls back to the bundled copy.
     /// </summary>
-    public bool LoadLotteryJsonData(string data)
+    public bool LoadLotteryJsonData(string data) => LoadLotteryJsonData(GameConfigGate.Check(data));
+
+    /// <summary>Applies the verdict of a gate that already ran (the loading panel checks off the frame thread).</summary>
+    public bool LoadLotteryJsonData(GameConfigCheck check)
     {
-        GameConfigCheck check = GameConfigGate.Check(data);
+        ArgumentNullException.ThrowIfNull(check);
         if (!check.IsValid)
         {
             string.Join("; ", check.Problems).ToLogError("Game configuration rejected: ");

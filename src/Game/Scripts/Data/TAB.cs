@@ -3,9 +3,11 @@ using System.Globalization;
 using System.Text;
 using ScratchCards.Engine;
 using ScratchCards.Engine.Diagnostics;
+using ScratchCards.Engine.Networking;
 using ScratchCards.Engine.Tasks;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
+using ScratchCards.Framework.Web;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data.Report;
 using UIEvent;
@@ -15,14 +17,12 @@ namespace ScratchCards.Scripts.Data;
 /// <summary>
 /// The report client (scene-bound, so posts run as its waiting tasks): builds the install, session, ad-revenue and
 /// custom messages with their chained signature and posts each one once to "/ivan/mach" on the report host. A post
-/// that fails is logged and dropped. Without a report host every report is dropped.
+/// that fails is logged and dropped. Without a report host every report is dropped (custom events are still logged).
 /// </summary>
 public sealed class TAB : MonoSingleton<TAB>
 {
     public const string HostSetting = "Report:Host";
-    public const string TimeoutSetting = "Report:TimeoutSeconds";
     public const string ReportPath = "/ivan/mach";
-    public const int DefaultTimeoutSeconds = 10;
 
     /// <summary>Lifetime cards at which a "scratch" report is raised.</summary>
     public static readonly int[] _scratchCount = [1, 2, 3, 4, 5, 6, 7, 8, 9, 10, 11, 12, 13, 14, 15, 16, 17, 18, 19, 20, 25, 30, 40, 50, 75, 100, 150, 200];
@@ -45,7 +45,7 @@ public sealed class TAB : MonoSingleton<TAB>
     private readonly CallBack<MainAds> _adsReport;
     private readonly CallBack<string, string, ReportEventType> _userDefinedEventRepoat;
     private ReportMessageBuilder? _builder;
-    private HttpClient? _client;
+    private WebClient? _client;
     private Uri? _endpoint;
 
     public TAB()
@@ -62,8 +62,7 @@ public sealed class TAB : MonoSingleton<TAB>
         _endpoint = Endpoint(AppServices.Settings.GetString(HostSetting));
         if (_endpoint is null) return true;
 
-        int timeout = AppServices.Settings.GetInt(TimeoutSetting, DefaultTimeoutSeconds);
-        _client = new HttpClient { Timeout = TimeSpan.FromSeconds(timeout > 0 ? timeout : DefaultTimeoutSeconds) };
+        _client = WebClients.ForReports(AppServices.Settings);
         GameData data = Singleton<GameData>.GetInstance()
             ?? throw new InvalidOperationException("The player data could not be initialised.");
         var device = AppServices.Device;
@@ -76,7 +75,6 @@ public sealed class TAB : MonoSingleton<TAB>
     {
         EventCenter.RemoveEvent(EventType.AdsEventReport, _adsReport);
         EventCenter.RemoveEvent(EventType.UserDefinedEventRepoat, _userDefinedEventRepoat);
-        _client?.Dispose();
         _client = null;
         _builder = null;
     }
@@ -103,11 +101,11 @@ public sealed class TAB : MonoSingleton<TAB>
     /// <summary>Handler of the event of the same name.</summary>
     public void UserDefinedEventRepoat(string key, string value, ReportEventType type)
     {
-        if (_builder is null) return;
-        ReportMessage message = _builder.BuildUserDefinedEvent(key, value, type);
-        Sign(message);
+        ReportMessage? message = _builder?.BuildUserDefinedEvent(key, value, type);
+        if (message is not null) Sign(message);
+        // Logged even when reports are dropped, so that a run without a report host still shows what it raised.
         Log.Info(ReportLogTexts.UserDefinedEvent(key, value));
-        StartTask(Report(message.Text));
+        if (message is not null) StartTask(Report(message.Text));
     }
 
     /// <summary>The signature of a signed header: MD5 as 32 uppercase hex digits.</summary>
@@ -132,9 +130,11 @@ public sealed class TAB : MonoSingleton<TAB>
         path = endpoint.AbsoluteUri;
         string signature = Encrypt(buffer);
         Log.Info(ReportLogTexts.Encrypt(signature));
-        Task<ReportPostResult> post = ReportPoster.PostAsync(_client!, endpoint, data, signature);
-        yield return Wait.For(post);
-        ReportPostResult result = post.Result;
+        WebClient client = _client!;
+        using var cancel = new CancellationTokenSource();
+        Task<ReportPostResult> post = ReportPoster.PostAsync(client, endpoint, data, signature, cancel.Token);
+        yield return Wait.For(post, client.Limits.TimeoutSeconds, cancel);
+        ReportPostResult result = post.IsCompleted ? post.Result : ReportPoster.TimedOut(client);
         if (result.Error is not null) Log.Error(result.Error);
         Log.Info(result.Body + ReportLogTexts.ResponseSeparator + result.Status.ToString(CultureInfo.InvariantCulture));
     }
@@ -147,8 +147,7 @@ public sealed class TAB : MonoSingleton<TAB>
             Log.Info($"No report host is set ({HostSetting}); reports are dropped.");
             return null;
         }
-        if (!Uri.TryCreate(host.TrimEnd('/') + ReportPath, UriKind.Absolute, out Uri? endpoint)
-            || (endpoint.Scheme != Uri.UriSchemeHttps && endpoint.Scheme != Uri.UriSchemeHttp))
+        if (!WebAddress.TryParse(host.TrimEnd('/') + ReportPath, out Uri? endpoint))
         {
             Log.Warning($"The report host ({HostSetting}) is not an http(s) address; reports are dropped.");
             return null;

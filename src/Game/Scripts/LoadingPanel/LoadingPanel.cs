@@ -111,50 +111,56 @@ public sealed class LoadingPanel : UIBase
 
     public IEnumerator GetWebRequestJsonData()
     {
-        string? received = null;
-        if (lotteryLocal || !download.HasHost)
+        var lottery = new ConfigText(LotteryFile, text =>
         {
-            "local lotteryData".ToLog();
-        }
-        else
-        {
-            "network lotteryData".ToLog();
-            lotteryJson = download.GetText(download.UrlOf(isTest, LotteryFile));
-            yield return Wait.For(lotteryJson);
-            received = Received(lotteryJson);
-        }
-        SignDataPath = received ?? GetTextForBundledData(LotteryFile);
+            GameConfigCheck check = GameConfigGate.Check(text);
+            return () => GameData.LoadLotteryJsonData(check);
+        });
+        yield return Obtain(lottery, lotteryLocal, "lotteryData", request => lotteryJson = request);
+        SignDataPath = lottery.Text;
+        // Only once applied: the lobby, which opens as soon as both flags are set, reads the configuration.
         isSignDataDownloaded = true;
-        if (!GameData.LoadLotteryJsonData(SignDataPath) && received is not null)
-        {
-            // The gate refused the downloaded text: the bundled copy stands in.
-            SignDataPath = GetTextForBundledData(LotteryFile);
-            GameData.LoadLotteryJsonData(SignDataPath);
-        }
     }
 
     public IEnumerator GetAdsJsonData()
     {
-        string? received = null;
-        if (adsLocal || !download.HasHost)
+        string key = AppServices.Settings.GetString(AdsManager.EncryptKeySetting);
+        var ads = new ConfigText(AdsFile, text =>
         {
-            "local ads".ToLog();
+            AdsConfigCheck check = AdsConfigGate.Check(text, key);
+            return () => Ads.LoadAdsJsonData(check);
+        });
+        yield return Obtain(ads, adsLocal, "ads", request => adsJson = request);
+        adsJsonDataPath = ads.Text;
+        isAdsJsonDataDownloaded = true;
+        isStart = true;
+    }
+
+    /// <summary>
+    /// One configuration text: the download unless the switch says local, otherwise (or when the download fails or
+    /// its text is refused) the bundled copy; checked off the frame thread and applied on it.
+    /// </summary>
+    private IEnumerator Obtain(ConfigText config, bool local, string name, Action<Task<string?>> requested)
+    {
+        if (local || !download.HasHost)
+        {
+            ("local " + name).ToLog();
         }
         else
         {
-            "network ads".ToLog();
-            adsJson = download.GetText(download.UrlOf(isTest, AdsFile));
-            yield return Wait.For(adsJson);
-            received = Received(adsJson);
+            ("network " + name).ToLog();
+            string url = download.UrlOf(isTest, config.File);
+            using var cancel = new CancellationTokenSource();
+            Task<string?> request = download.GetText(url, cancel.Token);
+            requested(request);
+            yield return Wait.For(request, download.TimeoutSeconds, cancel);
+            if (download.Received(request, url) is { } received)
+            {
+                yield return config.CheckAndApply(received);
+                if (config.Applied) yield break;
+            }
         }
-        adsJsonDataPath = received ?? GetTextForBundledData(AdsFile);
-        isAdsJsonDataDownloaded = true;
-        isStart = true;
-        if (!Ads.LoadAdsJsonData(adsJsonDataPath) && received is not null)
-        {
-            adsJsonDataPath = GetTextForBundledData(AdsFile);
-            Ads.LoadAdsJsonData(adsJsonDataPath);
-        }
+        yield return config.CheckAndApply(GetTextForBundledData(config.File));
     }
 
     /// <summary>The bundled copy's text, or "" (logged) when it cannot be read.</summary>
@@ -204,8 +210,6 @@ public sealed class LoadingPanel : UIBase
             Report(DefaultConst.game_start);
         }
     }
-
-    private static string? Received(Task<string?> request) => request.IsCompletedSuccessfully ? request.Result : null;
 
     private static void Report(string key) =>
         EventCenter.SendEvent(EventType.UserDefinedEventRepoat, key, "", ReportEventType.Null);

@@ -1,3 +1,6 @@
+using System.Globalization;
+using ScratchCards.Engine.Networking;
+
 namespace ScratchCards.Scripts.Data.Report;
 
 /// <summary>The report client's log lines; kept exactly as the game has always written them, odd characters included.</summary>
@@ -10,7 +13,27 @@ public static class ReportLogTexts
     /// <summary>Stands between the response body and the response code.</summary>
     public const string ResponseSeparator = "..........................................................";
 
+    /// <summary>A longer answer is logged as its start and its length, so that a huge one cannot flood the log.</summary>
+    public const int LoggedBodyChars = 512;
+
     public static string Encrypt(string signature) => EncryptPrefix + signature;
 
     public static string UserDefinedEvent(string key, string? value) => UserDefinedEventPrefix + key + "_" + value;
+
+    /// <summary>The answer's body as logged: whole when short, else its first characters and how long it was.</summary>
+    public static string Body(WebReply reply)
+    {
+        ArgumentNullException.ThrowIfNull(reply);
+        string body = reply.Body;
+        if (!reply.Oversized && body.Length <= LoggedBodyChars) return body;
+        int kept = Math.Min(body.Length, LoggedBodyChars);
+        // Never end on half of a surrogate pair.
+        if (kept > 0 && char.IsHighSurrogate(body[kept - 1])) kept--;
+        string length = reply.Oversized
+            ? reply.DeclaredLength is { } declared ? Bytes(declared) : "more than " + Bytes(reply.BodyBytes)
+            : Bytes(reply.BodyBytes);
+        return string.Concat(body.AsSpan(0, kept), "… (", length, ")");
+    }
+
+    private static string Bytes(long count) => count.ToString(CultureInfo.InvariantCulture) + " bytes";
 }

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using ScratchCards.Engine.Networking;
 
 namespace ScratchCards.Scripts.Data.Report;
 
@@ -9,37 +10,31 @@ namespace ScratchCards.Scripts.Data.Report;
 /// </summary>
 public static class ReportPoster
 {
-    public static async Task<ReportPostResult> PostAsync(HttpClient client, Uri endpoint, string data, string signature)
+    public static async Task<ReportPostResult> PostAsync(WebClient client, Uri endpoint, string data, string signature, CancellationToken cancel)
     {
         ArgumentNullException.ThrowIfNull(client);
         ArgumentNullException.ThrowIfNull(endpoint);
         ArgumentNullException.ThrowIfNull(data);
-        using var request = new HttpRequestMessage(HttpMethod.Post, endpoint);
+        var request = new HttpRequestMessage(HttpMethod.Post, endpoint);
         var content = new ByteArrayContent(Encoding.UTF8.GetBytes(data));
         content.Headers.TryAddWithoutValidation("content-type", "application/json");
         request.Content = content;
         request.Headers.TryAddWithoutValidation("macro", "explore");
         request.Headers.TryAddWithoutValidation("choice", "127.0.0.1");
         request.Headers.TryAddWithoutValidation("wallet", signature);
-        try
-        {
-            using HttpResponseMessage response = await client.SendAsync(request).ConfigureAwait(false);
-            // The body is only logged: read as UTF-8 whatever charset the server names, since an unknown one would
-            // fault the read and lose the status line.
-            string body = Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync().ConfigureAwait(false));
-            int status = (int)response.StatusCode;
-            string? error = response.IsSuccessStatusCode
-                ? null
-                : string.Create(CultureInfo.InvariantCulture, $"HTTP/{response.Version} {status} {response.ReasonPhrase}");
-            return new ReportPostResult(status, body, error);
-        }
-        catch (HttpRequestException e)
-        {
-            return new ReportPostResult(0, "", e.Message);
-        }
-        catch (TaskCanceledException)
-        {
-            return new ReportPostResult(0, "", $"no answer within {client.Timeout.TotalSeconds.ToString(CultureInfo.InvariantCulture)} s");
-        }
+
+        WebReply reply = await client.SendAsync(request, cancel).ConfigureAwait(false);
+        if (reply.Failure is not null) return new ReportPostResult(0, "", reply.Failure);
+        string? error = reply.Status is >= 200 and <= 299
+            ? null
+            : string.Create(CultureInfo.InvariantCulture, $"HTTP/{reply.Version} {reply.Status} {reply.ReasonPhrase}");
+        return new ReportPostResult(reply.Status, ReportLogTexts.Body(reply), error);
+    }
+
+    /// <summary>What a post still running when its time ran out comes to.</summary>
+    public static ReportPostResult TimedOut(WebClient client)
+    {
+        ArgumentNullException.ThrowIfNull(client);
+        return new ReportPostResult(0, "", $"no answer within {client.Limits.TimeoutSeconds.ToString(CultureInfo.InvariantCulture)} s");
     }
 }

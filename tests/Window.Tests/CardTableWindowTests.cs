@@ -25,6 +25,7 @@ namespace ScratchCards.Window.Tests;
 /// A theme 1 card dealt in the real window, scratched by a pointer dragged across it, then settled: one screenshot
 /// with the cover half scratched, one of the settled card with its result over it.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class CardTableWindowTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("scratchcards-card-window").FullName;

@@ -1,3 +1,4 @@
+using ScratchCards.Engine.Widgets;
 using ScratchCards.Engine.Scratch;
 using ScratchCards.Framework.Events;
 using ScratchCards.Scripts.Common;
@@ -243,7 +244,7 @@ public sealed class CardPlayTests
         {
             if (cell._icons.Select(i => i.Sprite).Distinct().Count() != 1) continue;
             PrizeItem prize = cell._prizeItem!;
-            winners.Add((prize.type, prize.type == RewardsType.Scissors ? 1 : (int)prize.value, prize._value!.Value));
+            winners.Add((prize.type, prize.type == RewardsType.Scissors ? 1 : (int)prize.value, prize._value!.GetComponent<Text>()!.Value));
         }
         return winners;
     }

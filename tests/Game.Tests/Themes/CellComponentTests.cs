@@ -1,3 +1,4 @@
+using ScratchCards.Engine.Widgets;
 using System.Numerics;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Scripts.Common;
@@ -23,13 +24,13 @@ public sealed class CellComponentTests
         label.Info(type, value);
         Assert.Equal(icon, label._image!.Sprite!.Name);
         Assert.Equal(iconWidth, label._image.View.Rect.SizeDelta.X);
-        Assert.Equal(shown, label._value!.Value);
+        Assert.Equal(shown, label._value!.GetComponent<Text>()!.Value);
 
         label.ChangeValueAnimation(times);
         table.Bed.StepSeconds(PrizeItem.CountSeconds * 0.5f);
-        if (shown != counted) Assert.NotEqual(counted, label._value.Value);
+        if (shown != counted) Assert.NotEqual(counted, label._value.GetComponent<Text>()!.Value);
         table.Bed.StepSeconds(PrizeItem.CountSeconds * 0.5f + 0.05f);
-        Assert.Equal(counted, label._value.Value);
+        Assert.Equal(counted, label._value.GetComponent<Text>()!.Value);
     }
 
     [Fact]

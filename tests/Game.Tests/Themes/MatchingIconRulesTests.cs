@@ -1,3 +1,4 @@
+using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Scripts.Common;
@@ -45,7 +46,7 @@ public sealed class MatchingIconRulesTests
                     RewardsType.Dollar when dollar => general.DollarValue((int)drawn.value),
                     _ => general.CoinValue((int)drawn.value),
                 };
-                Assert.Equal(expected, label._value!.Value);
+                Assert.Equal(expected, label._value!.GetComponent<Text>()!.Value);
                 Assert.Equal(drawn.rewardItem.rewardsType == RewardsType.Dollar && dollar ? "ui_banner_qian"
                     : drawn.rewardItem.rewardsType == RewardsType.Scissors ? "ui_common_jiandao" : "ui_common_gold2", label._image!.Sprite!.Name);
             }

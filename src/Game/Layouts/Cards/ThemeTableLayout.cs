@@ -6,6 +6,7 @@ using ScratchCards.Engine.Scratch;
 using ScratchCards.Engine.Skeletal;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Layouts.Style;
+using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes;
 using static ScratchCards.Layouts.LayoutKit;
 
@@ -93,7 +94,9 @@ public static class ThemeTableLayout
         View prize = cell.FindDescendant(CardFaceBuilder.PrizeName)!;
         PrizeItem label = prize.AddComponent<PrizeItem>();
         label._image = prize.FindDescendant(CardFaceBuilder.PrizeIconName)!.GetComponent<Image>();
-        label._value = prize.FindDescendant(CardFaceBuilder.ValueName)!.GetComponent<Text>();
+        View amount = prize.FindDescendant(CardFaceBuilder.ValueName)!;
+        label._value = amount.AddComponent<TextValueChangedAnimation>();
+        label._value.Bind(amount.GetComponent<Text>()!);
         symbols._prizeItem = label;
         return symbols;
     }

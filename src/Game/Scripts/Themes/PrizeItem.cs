@@ -1,6 +1,5 @@
 using System.Numerics;
 using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Tweening;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.Common;
@@ -19,13 +18,9 @@ public sealed class PrizeItem : Component
     private static readonly Vector2 ScissorsIconSize = new(82f, 82f);
 
     public Image? _image;
-    public Text? _value;
+    public TextValueChangedAnimation? _value;
     public RewardsType type = RewardsType.Scissors;
     public float value;
-
-    // The amount on show while a count runs, in the unit of the label (cents or whole coins).
-    private float _shown;
-    private bool _showsDollars;
 
     public void Info(RewardsType rewardsType, float value)
     {
@@ -37,17 +32,16 @@ public sealed class PrizeItem : Component
             case RewardsType.Dollar when Data.IsDollar:
                 SetIcon(general.GetCommomSprite("ui_banner_qian"), DollarIconSize);
                 // The label shows the whole cents that a win pays, never a rounded-up cent.
-                Reset((int)value, dollars: true);
+                _value?.Reset((float)(int)value);
                 break;
             case RewardsType.Dollar:
             case RewardsType.Coin:
                 SetIcon(general.GetCommomSprite("ui_common_gold2"), CoinIconSize);
-                Reset((int)value, dollars: false);
+                _value?.Reset((int)value);
                 break;
             case RewardsType.Scissors:
                 SetIcon(general.GetCommomSprite("ui_common_jiandao"), ScissorsIconSize);
-                Tweens.Kill(this);
-                if (_value is not null) _value.Value = ScissorsText;
+                _value?.Reset(ScissorsText);
                 break;
         }
     }
@@ -55,27 +49,10 @@ public sealed class PrizeItem : Component
     /// <summary>Counts the amount up to <paramref name="times"/> times itself over half a second; scissors keep "x1".</summary>
     public void ChangeValueAnimation(int times)
     {
-        bool dollars = type == RewardsType.Dollar && Data.IsDollar;
-        float target;
-        if (type is RewardsType.Dollar or RewardsType.Coin) target = times * (int)value;
-        else return;
-        Tweens.Kill(this);
-        _showsDollars = dollars;
-        Tweens.To(this, () => _shown, Show, target, CountSeconds);
-    }
-
-    private void Reset(float amount, bool dollars)
-    {
-        Tweens.Kill(this);
-        _showsDollars = dollars;
-        Show(amount);
-    }
-
-    private void Show(float amount)
-    {
-        _shown = amount;
-        if (_value is null) return;
-        _value.Value = _showsDollars ? General.DollarValue(amount) : General.CoinValue((int)amount);
+        if (_value is null || type is not (RewardsType.Dollar or RewardsType.Coin)) return;
+        int target = times * (int)value;
+        if (type == RewardsType.Dollar && Data.IsDollar) _value.PlayAnimation((float)target, CountSeconds);
+        else _value.PlayAnimation(target, CountSeconds);
     }
 
     private void SetIcon(Engine.Graphics.Sprite? sprite, Vector2 size)

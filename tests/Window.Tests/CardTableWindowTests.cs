@@ -47,8 +47,12 @@ public sealed class CardTableWindowTests : IDisposable
         var templates = new TemplateRegistry();
         AppServices.Templates = templates;
         var audio = new SilentAudioDevice();
+        Text.Measurer = window.Inner.Renderer;
         AppServices.Assets = new ResourceStore(assets, window.Inner.Textures, audio, templates);
         AppServices.Audio = new AudioPlayer(audio);
+        window.Inner.Renderer.UseCornerArt(Path.Combine(assets, "Sprites/ui_round.png"));
+        // Services of an earlier window in this process hold that window's textures: start from none.
+        SingleManager.Clear();
 
         var host = new GameHost(window);
         Scene.Current = host.Scene;
@@ -62,9 +66,11 @@ public sealed class CardTableWindowTests : IDisposable
         Boot.InitFramework(true);
         GameData data = Singleton<GameData>.GetInstance()!;
         Assert.True(data.LoadLotteryJsonData(File.ReadAllText(Path.Combine(assets, "lottery.json"))));
-        // A card with two winning cells, so the settled card shows its pulses and the win overlay.
+        // A card with two winning cells of coins, so the settled card shows its pulses and the win overlay (and no
+        // win panel, which this test does not build).
         data.theme1.rewardCountsList.Clear();
         data.theme1.rewardCountsList.Add(new RewardCount(2, 1));
+        data.theme1.rewardItemsList.RemoveAll(p => p.rewardsType != RewardsType.Coin);
 
         ThemeInfo table = ThemeTableLayout.Build(panel, 1);
         table.ShowOrHide(true, 0);
@@ -117,10 +123,8 @@ public sealed class CardTableWindowTests : IDisposable
         Assert.True(data.ScratchCountTotal == 1, "The card was not settled.");
     }
 
-    public void Dispose()
-    {
-        // The screenshots stay for a person to look at; the rest of the folder is removed with the system's temp files.
-    }
+    // The screenshots stay in the folder for a person to look at; the system's temp clean-up removes it later.
+    public void Dispose() => SingleManager.Clear();
 
     private static int Whiteish(ImagePixels image, Vector2 at, int radius)
     {

@@ -26,6 +26,7 @@ namespace ScratchCards.Window.Tests;
 /// of the middle of the screen to the balance. The shots stay in the test's
 /// folder under the system's temp folder while the test runs.
 /// </summary>
+[Collection(InProcessWindow.Name)]
 public sealed class WinPanelScreenshotTests : IDisposable
 {
     private const int BigWinFrame = 90;

@@ -34,6 +34,15 @@ public sealed class SkeletalClip
         Func<float, Vector2>? offset = null, Func<float, float>? alpha = null) =>
         new(duration, null, 0f, scale, rotation, offset, alpha);
 
+    /// <summary>One picture in procedural motion for <paramref name="duration"/> seconds.</summary>
+    public static SkeletalClip Posed(Sprite picture, float duration, Func<float, Vector2>? scale = null, Func<float, float>? rotation = null,
+        Func<float, Vector2>? offset = null, Func<float, float>? alpha = null)
+    {
+        ArgumentNullException.ThrowIfNull(picture);
+        if (!(duration > 0f) || !float.IsFinite(duration)) throw new ArgumentOutOfRangeException(nameof(duration), duration, "A posed clip lasts more than zero seconds.");
+        return new SkeletalClip(duration, [picture], 1f / duration, scale, rotation, offset, alpha);
+    }
+
     public static SkeletalClip FromFrames(IReadOnlyList<Sprite> frames, float framesPerSecond)
     {
         ArgumentNullException.ThrowIfNull(frames);

@@ -16,6 +16,7 @@ public sealed class CardFaceBuilderTests : IDisposable
         { "3 x 3 icons", new CardFace(3, 3, CellKind.Icon, 1, null, "Match 3 icons to win that prize!", "TOP PRIZE $1,000", "cover_lucky", "card_lucky") },
         { "winning numbers over 4 x 5 numbers", new CardFace(4, 5, CellKind.Number, 0, new WinningArea(5, "WINNING NUMBERS"), "Match any winning number to win the prize shown under it.", "WIN UP TO $5,000", "cover_numbers", "card_numbers") },
         { "2 x 3 cells of three icons", new CardFace(2, 3, CellKind.Icon, 3, null, "Three of a kind in a cell wins.", "TOP PRIZE 10,000 COINS", "cover_triple", "card_triple") },
+        { "2 x 4 cells under two scratch areas", new CardFace(2, 4, CellKind.Icon, 3, null, "Three of a kind in a cell wins.", "WIN UP TO", "cover_two", "card_two", Covers: 2) },
     };
 
     [Theory]
@@ -50,6 +51,11 @@ public sealed class CardFaceBuilderTests : IDisposable
         Rect cover = Assert.IsType<View>(card.FindDescendant(CardFaceBuilder.CoverName)).Rect.CanvasBounds;
         Assert.All(cells, c => Assert.True(Inside(c.Rect.CanvasBounds, cover), $"{c.Name} is not under the cover."));
         Assert.All(winning, w => Assert.Equal(0f, w.Rect.CanvasBounds.Intersect(cover).Height));
+        // The scratch areas share the cover between them, one above the other, each over the cells.
+        var areas = CardFaceBuilder.ScratchAreas(card).Select(a => a.View.Rect.CanvasBounds).ToList();
+        Assert.Equal(face.Covers, areas.Count);
+        Assert.Equal(cover.Height * cover.Width, areas.Sum(a => a.Width * a.Height), 1f);
+        Assert.All(areas.Zip(areas.Skip(1)), pair => Assert.True(pair.First.Y >= pair.Second.YMax - 0.5f, "The areas are not top to bottom."));
 
         // Each cell holds the parts its kind asks for.
         foreach (View cell in cells)
@@ -65,7 +71,7 @@ public sealed class CardFaceBuilderTests : IDisposable
                 Assert.Null(cell.FindDescendant(CardFaceBuilder.IconName(face.IconsPerCell)));
             }
         }
-        Assert.Equal(face.TopPrize, card.FindDescendant(CardFaceBuilder.TopPrizeName)?.GetComponent<Text>()?.Value);
+        Assert.Equal(face.TopPrize, card.FindDescendant(CardFaceBuilder.HeadingName)?.GetComponent<Text>()?.Value);
         Assert.Equal(face.Legend, card.FindDescendant(CardFaceBuilder.LegendName)?.GetComponent<Text>()?.Value);
     }
 

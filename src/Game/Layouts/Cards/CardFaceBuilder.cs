@@ -1,26 +1,43 @@
 using System.Globalization;
+using System.Numerics;
+using ScratchCards.Engine;
+using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Scratch;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Layouts.Style;
+using ScratchCards.Scripts.Common;
 using static ScratchCards.Layouts.LayoutKit;
 
 namespace ScratchCards.Layouts.Cards;
 
 /// <summary>
-/// Builds a <see cref="CardFace"/> into views, from the top down: the top-prize label, the winning numbers, the cells
-/// under their cover, the legend. Cells are named (<see cref="CellName"/>, <see cref="WinningName"/>), and the parts a
-/// card fills in are named too, so that a card component finds them without knowing the layout.
+/// Builds a <see cref="CardFace"/> into views, from the top down: the heading and the top-prize label, the winning
+/// numbers, the cells under their cover, the legend. The cover is printed twice: a still picture ("Cover") shown
+/// while the card is dealt, and the scratch surfaces ("Scratch", one per scratch area) that take its place. Cells
+/// are named (<see cref="CellName"/>, <see cref="WinningName"/>), and the parts a card fills in are named too, so
+/// that a card component finds them without knowing the layout.
 /// </summary>
 public static class CardFaceBuilder
 {
     public const string RootName = "Card";
+    public const string HeadingName = "Heading";
     public const string TopPrizeName = "TopPrize";
     public const string CellsName = "Cells";
     public const string CoverName = "Cover";
+    public const string ScratchName = "Scratch";
     public const string LegendName = "Legend";
     public const string ValueName = "Value";
     public const string PrizeName = "Prize";
+    public const string PrizeIconName = "PrizeIcon";
+    public const string IconsName = "Icons";
+
+    /// <summary>The size the face art is painted for; a card is laid out to fit it.</summary>
+    public static readonly Vector2 ArtSize = new(900f, 1300f);
+
+    // Brush radius in canvas units: a fingertip on a phone-sized card.
+    private const float BrushRadius = 46f;
 
     public static string CellName(int index) => "Cell" + index.ToString(CultureInfo.InvariantCulture);
 
@@ -28,28 +45,63 @@ public static class CardFaceBuilder
 
     public static string IconName(int index) => "Icon" + index.ToString(CultureInfo.InvariantCulture);
 
+    public static string ScratchAreaName(int index) => ScratchName + index.ToString(CultureInfo.InvariantCulture);
+
     /// <summary>The card, filling <paramref name="parent"/>.</summary>
     public static View Build(View parent, CardFace face)
     {
         ArgumentNullException.ThrowIfNull(parent);
         ArgumentNullException.ThrowIfNull(face);
         View card = Stretched(parent, RootName);
-        Picture(card, Art(face.Art), PanelLooks.Card);
+        Picture(card, ThemeArt(face.Art), PanelLooks.Card);
 
+        // The margins and the header follow the frame and the header band of the painted face.
         View content = Stretched(card, "Content");
-        Rows(content, Padding.All(48f), 24f);
-        Label(Item(content, TopPrizeName, LayoutLength.Fixed(110f)), face.TopPrize, TextStyles.CardPrize);
+        Rows(content, new Padding(64f, 62f, 64f, 64f), 8f);
+        View header = Item(content, "Header", LayoutLength.Fixed(210f));
+        Rows(header, new Padding(150f, 8f, 150f, 8f));
+        Label(Item(header, HeadingName, LayoutLength.Share()), face.TopPrize, TextStyles.Tagline);
+        Label(Item(header, TopPrizeName, LayoutLength.Share(1.6f)), "", TextStyles.CardPrize);
+        Item(content, "Gap", LayoutLength.Fixed(28f));
         if (face.Winning is { } winning) WinningNumbers(Item(content, "WinningArea", LayoutLength.Fixed(220f)), winning);
 
         View play = Item(content, "PlayArea", LayoutLength.Share());
-        View cells = Stretched(play, CellsName);
+        View cells = Stretched(play, CellsName, Padding.All(10f));
         Grid.On(cells, face.Columns, face.Rows, spacing: 16f);
         for (int i = 0; i < face.CellCount; i++) Cell(cells, CellName(i), face);
-        // Over the cells, as printed; the card's scratch surface takes its place.
-        Picture(Stretched(play, CoverName), Art(face.Cover), PanelLooks.CardCover);
+        Sprite? cover = ThemeArt(face.Cover);
+        // Over the cells, as printed: the still cover for the deal, then the surfaces that scratch off.
+        Areas(Stretched(play, CoverName), face.Covers, (band, _) => Picture(band, cover, PanelLooks.CardCover));
+        Areas(Stretched(play, ScratchName), face.Covers, (band, i) =>
+        {
+            band.Name = ScratchAreaName(i);
+            ScratchSurface surface = band.AddComponent<ScratchSurface>();
+            surface.CoverArt = cover;
+            surface.CoverColor = Palette.Silver;
+            surface.BrushRadius = BrushRadius;
+        });
 
-        Label(Item(content, LegendName, LayoutLength.Fixed(90f)), face.Legend, TextStyles.CardLegend).Wrap = true;
+        Label(Item(content, LegendName, LayoutLength.Fixed(100f)), face.Legend, TextStyles.CardLegend).Wrap = true;
         return card;
+    }
+
+    /// <summary>The scratch surfaces of a built card, top area first.</summary>
+    public static ScratchSurface[] ScratchAreas(View card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        View scratch = card.FindDescendant(ScratchName) ?? throw new ArgumentException("The view is not a built card.", nameof(card));
+        return [.. scratch.Children.Select(c => c.GetComponent<ScratchSurface>()!)];
+    }
+
+    /// <summary>A picture of the "themeInfo" atlas, else of the "Sprites/" folder.</summary>
+    public static Sprite? ThemeArt(string name) =>
+        AppServices.Assets.GetAtlasSprite(GeneralMethod.ThemeInfoAtlasName, name) ?? Art(name);
+
+    // Equal bands from the top down.
+    private static void Areas(View holder, int count, Action<View, int> fill)
+    {
+        Rows(holder);
+        for (int i = 0; i < count; i++) fill(Item(holder, CoverName + i.ToString(CultureInfo.InvariantCulture), LayoutLength.Share()), i);
     }
 
     private static void WinningNumbers(View area, WinningArea winning)
@@ -71,20 +123,33 @@ public static class CardFaceBuilder
         View cell = cells.AddChild(name);
         Panel(cell, PanelLooks.CardCell);
         View inside = Stretched(cell, "Content", Padding.All(8f));
+        Rows(inside, spacing: 4f);
         if (face.Cell == CellKind.Number)
         {
-            Rows(inside);
             Label(Item(inside, ValueName, LayoutLength.Share(2f)), "", TextStyles.CellNumber);
             Label(Item(inside, PrizeName, LayoutLength.Share()), "", TextStyles.CellPrize);
             return;
         }
-        Columns(inside, spacing: 4f);
+        View icons = Item(inside, IconsName, LayoutLength.Share(2f));
+        Columns(icons, spacing: 4f);
         for (int i = 0; i < face.IconsPerCell; i++)
         {
             // Empty until the card deals its symbols.
-            Image icon = Item(inside, IconName(i), LayoutLength.Share()).AddComponent<Image>();
+            Image icon = Item(icons, IconName(i), LayoutLength.Share()).AddComponent<Image>();
             icon.Color = Engine.Mathematics.Color.Clear;
             icon.PreserveAspect = true;
         }
+        PrizeLabel(Item(inside, PrizeName, LayoutLength.Share()));
+    }
+
+    // The kind of prize as a picture beside its amount; the picture's size is the prize kind's own.
+    private static void PrizeLabel(View prize)
+    {
+        Columns(prize, spacing: 6f);
+        View holder = Item(prize, "PrizeKind", LayoutLength.Fixed(84f));
+        Image kind = Node(holder, PrizeIconName, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(82f, 77f)).AddComponent<Image>();
+        kind.PreserveAspect = true;
+        kind.Color = Engine.Mathematics.Color.Clear;
+        Label(Item(prize, ValueName, LayoutLength.Share()), "", TextStyles.CardAccent, TextAlign.MiddleLeft);
     }
 }

@@ -1,0 +1,19 @@
+namespace ScratchCards.Scripts.Themes;
+
+/// <summary>Theme 1: fruit cells; three alike in a cell wins its prize.</summary>
+public sealed class ScratchItem1 : MatchingIconsItem
+{
+    public SymbolsType1[] symbolsType1s = [];
+
+    public ScratchItem1() => _spLength = 5;
+
+    protected override int ThemeNumber => 1;
+
+    protected override int Top => Data.theme1.top;
+
+    protected override List<RewardItem> RewardItems => Data.theme1.rewardItemsList;
+
+    protected override List<RewardCount> RewardCounts => Data.theme1.rewardCountsList;
+
+    protected override IReadOnlyList<SymbolsType1> Cells => symbolsType1s;
+}

@@ -1,0 +1,19 @@
+namespace ScratchCards.Scripts.Themes;
+
+/// <summary>Theme 5: gem cells; three alike in a cell wins its prize.</summary>
+public sealed class ScratchItem5 : MatchingIconsItem
+{
+    public SymbolsType5[] symbolsType5s = [];
+
+    public ScratchItem5() => _spLength = 7;
+
+    protected override int ThemeNumber => 5;
+
+    protected override int Top => Data.theme5.top;
+
+    protected override List<RewardItem> RewardItems => Data.theme5.rewardItemsList;
+
+    protected override List<RewardCount> RewardCounts => Data.theme5.rewardCountsList;
+
+    protected override IReadOnlyList<SymbolsType1> Cells => symbolsType5s;
+}

@@ -1,0 +1,399 @@
+using System.Globalization;
+using ScratchCards.Engine.Diagnostics;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Skeletal;
+using ScratchCards.Engine.Tweening;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Events;
+using ScratchCards.Framework.Resources;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Framework.Tools;
+using ScratchCards.Scripts.Ads;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Data.Report;
+using UIEvent;
+
+namespace ScratchCards.Scripts.Themes;
+
+/// <summary>
+/// The rules every card shares: the card is drawn in full before the first stroke, written under the cover, and
+/// settled when the table reports the whole card scratched. Settling adds up the winning cells, counts the card,
+/// reports it, offers an interstitial, plays the result overlay, pays coins and scissors through the issue
+/// animation and hands dollars to a win panel.
+/// </summary>
+public abstract class ScratchItemBase : Component
+{
+    public const string WinAnimation = "spine_win";
+    public const string LoseAnimation = "spine_lose";
+    public const string ThemeItemKeyPrefix = "ThemeItemKey_";
+
+    private const string MissingOverlay = "The result overlay \"{0}\" of theme {1} is missing; the card ends without it.";
+
+    public bool isWin;
+    public int rewardCount;
+    public int total;
+    public int dollarValue;
+    public int coinValue;
+    public int scissorsValue;
+    public int _id;
+    public readonly List<RewardItemValue> currRewardItemList = [];
+    public readonly List<RewardItem> rewardItemList = [];
+    public SkeletonAnimation? _loseOrWin;
+    public Sequence? sequence;
+    public CallBack<RewardsType, int>? action;
+    public string ThemeItemKey = "";
+
+    private readonly CallBack _settle;
+    private readonly CallBack<int> _calculateDollar;
+    private readonly CallBack _closeWinPanel;
+    private readonly CallBack<RewardsType, int> _issueBonus;
+    private bool _initialised;
+
+    // The result of the card being settled: what it pays is captured once, so nothing can pay it twice or zero it.
+    private int _card;
+    private bool _resultWaitOver;
+    private bool _overlayOver;
+    private bool _resultPending;
+    private int _pendingCoins;
+    private int _pendingScissors;
+
+    protected ScratchItemBase()
+    {
+        _settle = Settle;
+        _calculateDollar = CalculateDollar;
+        _closeWinPanel = CloseBigWinOrCashWinPanel;
+        _issueBonus = IssueBonus;
+    }
+
+    /// <summary>The theme's top prize, in the unit of its amounts.</summary>
+    protected abstract int Top { get; }
+
+    protected static GameData Data => Singleton<GameData>.GetInstance()!;
+
+    protected static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+
+    protected override void OnEnabled()
+    {
+        if (!_initialised)
+        {
+            _initialised = true;
+            Init();
+        }
+        AddEventListener();
+    }
+
+    protected override void OnDisabled() => RemoveAllEventListener();
+
+    /// <summary>Runs once, when the item first becomes active: the theme names itself, then the overlay is hidden.</summary>
+    protected virtual void Init() => _loseOrWin?.View.SetActive(false);
+
+    /// <summary>Called by the table once per card: the theme resets its cells and sets <see cref="total"/>, then the draw.</summary>
+    public virtual void StartPlay()
+    {
+        FlushResult();
+        _card++;
+        currRewardItemList.Clear();
+        rewardCount = 0;
+        coinValue = 0;
+        scissorsValue = 0;
+        dollarValue = 0;
+        isWin = false;
+        GetReward();
+    }
+
+    /// <summary>The theme draws the card; the base writes it.</summary>
+    public virtual void GetReward() => SetScratchArea();
+
+    /// <summary>The theme writes every cell.</summary>
+    public virtual void SetScratchArea()
+    {
+    }
+
+    /// <summary>The theme credits its winning cells; the base plays the result.</summary>
+    public virtual void Settle() => LoseOrWin(isWin);
+
+    /// <summary>A dollar win goes to the big-win or the cash-win panel; otherwise the card is over.</summary>
+    public virtual void IsTriggerBigWinOrCashWin()
+    {
+        if (!OpenWinPanel()) SendCheckLevelUp();
+    }
+
+    /// <summary>Hands the card's dollars to the big-win or the cash-win panel; false for a card without dollars.</summary>
+    protected bool OpenWinPanel()
+    {
+        if (IsBigWin(dollarValue, Data.bigWinProbability, Top)) EventCenter.SendEvent(EventType.IsTriggerBigWin, dollarValue);
+        else if (dollarValue >= 1) EventCenter.SendEvent(EventType.IsTriggerCashWin, dollarValue);
+        else return false;
+        return true;
+    }
+
+    /// <summary>
+    /// Whether the dollars reach the configured share of the top prize. Compared in whole thousandths, as 64-bit
+    /// integers: a float product misses the exact threshold (150 × 0.001 is not 0.15 in floats). A card without
+    /// dollars is never a big win, so a threshold of 0 cannot open a panel for nothing.
+    /// </summary>
+    public static bool IsBigWin(int dollars, float bigWinProbability, int top)
+    {
+        if (dollars < 1) return false;
+        long thousandths = (long)Math.Round(bigWinProbability * 1000d);
+        return dollars * 1000L >= thousandths * top;
+    }
+
+    /// <summary>A win panel pays <paramref name="value"/> cents: they fly in, then are credited.</summary>
+    public virtual void CalculateDollar(int value) =>
+        EventCenter.SendEvent(EventType.PlayIssueBonusAnimation, RewardsType.Dollar, value, _issueBonus);
+
+    public virtual void CloseBigWinOrCashWinPanel() => SendCheckLevelUp();
+
+    /// <summary>The number of winning cells, drawn by weight; 0 for an empty list.</summary>
+    public virtual int GetRewardCount(List<RewardCount> list)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        int sum = 0;
+        foreach (RewardCount entry in list) sum += entry.weight;
+        int a = 1.ToRandom(sum, true);
+        int running = 0;
+        foreach (RewardCount entry in list)
+        {
+            running += entry.weight;
+            if (running >= a) return entry.count;
+        }
+        return 0;
+    }
+
+    /// <summary>
+    /// The cells of a card, shuffled: <paramref name="rewardCount"/> winning cells with distinct prize entries drawn by
+    /// weight (every entry once when there are no more entries than that), the rest losing cells of any entry.
+    /// Every cell shows an amount of its own.
+    /// </summary>
+    public virtual List<RewardItemValue> GetRewardItemShuffleList(List<RewardItem> list, int rewardCount, int totalCount, int top)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        var result = new List<RewardItemValue>(Math.Max(totalCount, 0));
+        rewardItemList.Clear();
+        int n = list.Count;
+        if (n == 0) return result;
+        if (rewardCount < n) DrawDistinct(list, rewardCount);
+        else rewardItemList.AddRange(list);
+
+        GeneralMethod general = General;
+        for (int i = 0; i < totalCount; i++)
+        {
+            bool bingo = i < rewardItemList.Count;
+            RewardItem entry = bingo ? rewardItemList[i] : list[0.ToRandom(n, false)];
+            result.Add(new RewardItemValue(entry, general.GetTopPrize(entry.count, top), bingo));
+        }
+        return general.ShuffleList(result);
+    }
+
+    /// <summary>Adds a winning cell's prize to the card's totals (the amount truncated, then multiplied).</summary>
+    protected void Credit(RewardItemValue cell, int multiplier)
+    {
+        if (!cell.isBingo) return;
+        int v = (int)cell.value;
+        switch (cell.rewardItem.rewardsType)
+        {
+            case RewardsType.Coin:
+                coinValue += v * multiplier;
+                break;
+            case RewardsType.Dollar when Data.IsDollar:
+                dollarValue += v * multiplier;
+                break;
+            case RewardsType.Dollar:
+                coinValue += v * multiplier;
+                break;
+            case RewardsType.Scissors:
+                scissorsValue += multiplier;
+                break;
+        }
+    }
+
+    /// <summary>Counts and reports the card at once, then plays the overlay and, on a win, the payout.</summary>
+    public void LoseOrWin(bool isWin)
+    {
+        int card = _card;
+        int coins = coinValue;
+        int scissors = scissorsValue;
+        bool paysSomething = coins > 0 || scissors > 0 || dollarValue >= 1;
+        _resultWaitOver = false;
+        _overlayOver = false;
+        _resultPending = isWin;
+        _pendingCoins = coins;
+        _pendingScissors = scissors;
+        string animation = isWin ? WinAnimation : LoseAnimation;
+        bool hasOverlay = HasOverlay(animation);
+
+        FadeGroup? fade = null;
+        if (_loseOrWin is not null)
+        {
+            _loseOrWin.View.SetActive(true);
+            fade = _loseOrWin.GetComponent<FadeGroup>();
+            if (fade is not null) fade.Alpha = 0f;
+        }
+        sequence?.Kill();
+        sequence = Tweens.Sequence();
+        sequence.AppendCallback(() =>
+        {
+            if (isWin) AudioService.PlayMusic_Clip(DefaultConst.win, 0.5f);
+            if (hasOverlay) General.PlayAnim(_loseOrWin, 0, animation, false);
+        });
+        sequence.AppendInterval(paysSomething ? 4f : 0.5f);
+        if (fade is not null) sequence.Append(fade.FadeTo(1f, 0.5f));
+        else sequence.AppendInterval(0.5f);
+        sequence.AppendCallback(() =>
+        {
+            if (hasOverlay) General.PlayAnim(_loseOrWin, () => OverlayEnded(card, isWin), 0, animation, false);
+            else OverlayEnded(card, isWin);
+        });
+        if (isWin)
+        {
+            sequence.AppendInterval(coins > 0 || scissors > 0 ? 4f : 2f);
+            sequence.AppendCallback(() => ResultWaitEnded(card));
+        }
+
+        CountCard();
+    }
+
+    /// <summary>Pays what a win panel or the issue animation hands back.</summary>
+    public void IssueBonus(RewardsType type, int value)
+    {
+        GeneralMethod general = General;
+        switch (type)
+        {
+            case RewardsType.Dollar when Data.IsDollar:
+                general.SetDollar(value);
+                break;
+            case RewardsType.Dollar:
+            case RewardsType.Coin:
+                general.SetCoin(value);
+                break;
+            case RewardsType.Scissors:
+                general.SetScissorsCount(value);
+                break;
+        }
+    }
+
+    public virtual void AddEventListener()
+    {
+        EventCenter.AddEvent(EventType.ScratchCardFinish, _settle);
+        EventCenter.AddEvent(EventType.IssueBonus, _calculateDollar);
+        EventCenter.AddEvent(EventType.BigWinOrCashWinPanelClose, _closeWinPanel);
+        action += _issueBonus;
+    }
+
+    public virtual void RemoveAllEventListener()
+    {
+        EventCenter.RemoveEvent(EventType.ScratchCardFinish, _settle);
+        EventCenter.RemoveEvent(EventType.IssueBonus, _calculateDollar);
+        EventCenter.RemoveEvent(EventType.BigWinOrCashWinPanelClose, _closeWinPanel);
+        action -= _issueBonus;
+    }
+
+    private void DrawDistinct(List<RewardItem> list, int count)
+    {
+        int sum = 0;
+        int positive = 0;
+        foreach (RewardItem entry in list)
+        {
+            sum += entry.weight;
+            if (entry.weight > 0) positive++;
+        }
+        // The gate keeps enough entries of positive weight; should one slip through, fewer cells win instead of a hang.
+        count = Math.Min(count, positive);
+        var held = new List<int>(count);
+        while (held.Count < count)
+        {
+            int a = 1.ToRandom(sum, true);
+            int running = 0;
+            for (int i = 0; i < list.Count; i++)
+            {
+                running += list[i].weight;
+                if (running < a) continue;
+                if (!held.Contains(i)) held.Add(i);
+                break;
+            }
+        }
+        foreach (int index in held) rewardItemList.Add(list[index]);
+    }
+
+    private bool HasOverlay(string animation)
+    {
+        if (_loseOrWin is not null && _loseOrWin.HasAnimation(animation)) return true;
+        Log.Error(string.Format(CultureInfo.InvariantCulture, MissingOverlay, animation, _id));
+        return false;
+    }
+
+    private void CountCard()
+    {
+        GameData data = Data;
+        ExtString.SetInt(ThemeItemKey, ExtString.GetInt(ThemeItemKey, 0) + 1);
+        data.tempCardsCount += 1;
+        if (data.tempCardsCount >= data.goodCount && data.SubmitShow <= 0) EventCenter.SendEvent(EventType.SubmitPanelShow);
+        data.ScratchCountTotal = data.ScratchCountTotal + 1;
+        data.ScratchMaxTotal += 1;
+        int totalCards = data.ScratchCountTotal;
+        string cards = totalCards.ToString(CultureInfo.InvariantCulture);
+        EventCenter.SendEvent(EventType.UserDefinedEventRepoat, DefaultConst.scratch, cards, ReportEventType.Value);
+        if (totalCards == 1)
+            EventCenter.SendEvent(EventType.UserDefinedEventRepoat, DefaultConst.finish_1_stage, DefaultConst.finish_1_stage, ReportEventType.Action);
+        if (Array.IndexOf(TAB._scratchCount, totalCards) >= 0)
+            EventCenter.SendEvent(EventType.UserDefinedEventRepoat, DefaultConst.scratch, cards, ReportEventType.Value);
+        Singleton<AdsManager>.GetInstance()!.CardRetainInterstitialAds(data.ScratchMaxTotal);
+    }
+
+    private void OverlayEnded(int card, bool isWin)
+    {
+        if (card != _card || _overlayOver) return;
+        _overlayOver = true;
+        _loseOrWin?.View.SetActive(false);
+        if (!isWin)
+        {
+            SendCheckLevelUp();
+            return;
+        }
+        PayCoinsAndScissors();
+        if (_resultWaitOver) FinishResult();
+    }
+
+    // The result branch needs both the wait and the overlay's end, whichever comes last.
+    private void ResultWaitEnded(int card)
+    {
+        if (card != _card || _resultWaitOver) return;
+        _resultWaitOver = true;
+        if (_overlayOver) FinishResult();
+    }
+
+    private void FinishResult()
+    {
+        _resultPending = false;
+        IsTriggerBigWinOrCashWin();
+    }
+
+    // Paid once: the amounts are forgotten as soon as they are sent.
+    private void PayCoinsAndScissors()
+    {
+        int coins = _pendingCoins, scissors = _pendingScissors;
+        _pendingCoins = 0;
+        _pendingScissors = 0;
+        if (coins > 0) EventCenter.SendEvent(EventType.PlayIssueBonusAnimation, RewardsType.Coin, coins, action);
+        if (scissors > 0) EventCenter.SendEvent(EventType.PlayIssueBonusAnimation, RewardsType.Scissors, scissors, action);
+    }
+
+    /// <summary>
+    /// A new card dealt before the last one's result ended (the theme reopened meanwhile) first pays that result: its
+    /// coins and scissors, and its dollars to their win panel. The level check is left out, the next card being dealt.
+    /// </summary>
+    private void FlushResult()
+    {
+        sequence?.Kill();
+        _loseOrWin?.View.SetActive(false);
+        if (!_resultPending) return;
+        _resultPending = false;
+        _overlayOver = _resultWaitOver = true;
+        PayCoinsAndScissors();
+        OpenWinPanel();
+    }
+
+    private void SendCheckLevelUp() => EventCenter.SendEvent(EventType.CheckLevelUp, ExtString.GetInt(ThemeItemKey, 0), _id);
+}

@@ -1,0 +1,167 @@
+using System.Numerics;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Scratch;
+using ScratchCards.Engine.Tweening;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Events;
+using ScratchCards.Framework.Resources;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Data.Report;
+using UIEvent;
+
+namespace ScratchCards.Scripts.Themes;
+
+/// <summary>
+/// The card table of one theme: deals a card with a short animation (the card is drawn at its end), listens to the
+/// scratch surfaces, and once every surface is scratched off and the pointer is lifted, uncovers the card and
+/// announces it finished.
+/// </summary>
+public sealed class ThemeInfo : Component
+{
+    public const float FirstScratchProgress = 0.1f;
+    public const float DealScale = 0.65f;
+    public const float DealRotation = 15f;
+
+    public View? _content;
+    public Text? _topPrize;
+    public ScratchSurface[] _scratchs = [];
+    public View? _scratchImageCard;
+    public View? _scratchImageCardOBJ;
+    public ScratchItemBase? _scratchItem;
+    public int scratchCardLength;
+    public Sequence? sequence;
+    public bool isComplete;
+    public bool playScratchAudio;
+
+    private readonly CallBack _rest;
+    private readonly Action<float> _onProgress;
+    private readonly Action<float> _onCompleted;
+    private bool _subscribed;
+
+    public ThemeInfo()
+    {
+        // A hidden table has no card on show; only the table in view deals the next one.
+        _rest = () =>
+        {
+            if (View.ActiveInHierarchy) Rest();
+        };
+        _onProgress = ScratchCardOnProgress;
+        _onCompleted = ScratchCardOnCompleted;
+    }
+
+    /// <summary>True from the end of a deal until the card is finished: the player may scratch.</summary>
+    public bool IsDealt { get; private set; }
+
+    protected override void OnEnabled()
+    {
+        if (_subscribed) return;
+        _subscribed = true;
+        EventCenter.AddEvent(EventType.RestGame, _rest);
+        foreach (ScratchSurface surface in _scratchs)
+        {
+            surface.ProgressChanged += _onProgress;
+            surface.Completed += _onCompleted;
+        }
+    }
+
+    public void RemoveAllEventListener()
+    {
+        if (!_subscribed) return;
+        _subscribed = false;
+        EventCenter.RemoveEvent(EventType.RestGame, _rest);
+        foreach (ScratchSurface surface in _scratchs)
+        {
+            surface.ProgressChanged -= _onProgress;
+            surface.Completed -= _onCompleted;
+        }
+    }
+
+    /// <summary>Shows the table for theme index <paramref name="id"/> and deals, or hides it.</summary>
+    public void ShowOrHide(bool isShow, int id)
+    {
+        View.SetActive(isShow);
+        if (isShow) Info(id);
+    }
+
+    public void Info(int id)
+    {
+        AudioService.PlayMusic_BG(DefaultConst.card_bg, 1f, true);
+        GameData data = Singleton<GameData>.GetInstance()!;
+        if (_topPrize is not null && (uint)id < (uint)data.themeRefreshes.Count)
+            _topPrize.Value = Singleton<GeneralMethod>.GetInstance()!.DollarValue(data.themeRefreshes[id].top);
+        Rest();
+    }
+
+    /// <summary>Deals a card: covers everything again and plays the deal; the card is drawn at its end.</summary>
+    public void Rest()
+    {
+        scratchCardLength = 0;
+        isComplete = false;
+        playScratchAudio = true;
+        IsDealt = false;
+        _scratchImageCard?.SetActive(false);
+        _scratchImageCardOBJ?.SetActive(true);
+        View content = _content ?? View;
+        content.Rect.LocalScale = new Vector2(DealScale, DealScale);
+        content.Rect.Rotation = DealRotation;
+
+        sequence?.Kill();
+        sequence = Tweens.Sequence();
+        sequence.AppendCallback(() =>
+        {
+            foreach (ScratchSurface surface in _scratchs) surface.ResetCover();
+        });
+        sequence.Append(content.RotateTo(0f, 0.3f).SetEase(Ease.Linear));
+        sequence.Append(content.ScaleTo(1f, 0.6f).SetEase(Ease.InCubic));
+        sequence.AppendCallback(() =>
+        {
+            _scratchImageCard?.SetActive(true);
+            _scratchImageCardOBJ?.SetActive(false);
+            ScratchItemInfo(_scratchItem);
+        });
+    }
+
+    public void ScratchItemInfo(ScratchItemBase? item)
+    {
+        if (item is ScratchItem1 or ScratchItem5)
+        {
+            item.StartPlay();
+            IsDealt = true;
+        }
+        EventCenter.SendEvent(EventType.IsShowMask, false);
+    }
+
+    public void ScratchCardOnProgress(float value)
+    {
+        if (value < FirstScratchProgress || !playScratchAudio) return;
+        playScratchAudio = false;
+        AudioService.PlayMusic_Clip(DefaultConst.scratch, 1f);
+        if (Singleton<GameData>.GetInstance()!.ScratchCountTotal <= 0)
+            EventCenter.SendEvent(EventType.UserDefinedEventRepoat, DefaultConst.start_1_stage, DefaultConst.start_1_stage, ReportEventType.Action);
+    }
+
+    public void ScratchCardOnCompleted(float value)
+    {
+        scratchCardLength += 1;
+        if (scratchCardLength < _scratchs.Length) return;
+        isComplete = true;
+        EventCenter.SendEvent(EventType.IsShowMask, true);
+    }
+
+    protected override void OnTick(float deltaTime)
+    {
+        if (isComplete && Scene is { } scene && scene.Pointer.WasReleasedThisFrame) ScratchCardFinish();
+    }
+
+    public void ScratchCardFinish()
+    {
+        scratchCardLength = 0;
+        isComplete = false;
+        IsDealt = false;
+        foreach (ScratchSurface surface in _scratchs) surface.Uncover();
+        EventCenter.SendEvent(EventType.ScratchCardFinish);
+        _scratchImageCard?.SetActive(false);
+    }
+}

@@ -1,0 +1,57 @@
+using ScratchCards.Game.Tests.Layouts;
+using ScratchCards.Scripts.Themes;
+
+namespace ScratchCards.Game.Tests.Themes;
+
+/// <summary>The printed card tables: sound on the canvas in both modes, dealt and settled, and the brush's foil dust.</summary>
+public sealed class CardTableLayoutTests
+{
+    [Theory]
+    [MemberData(nameof(CardPlayTests.ThemesAndModes), MemberType = typeof(CardPlayTests))]
+    public void ATableIsSoundWhenDealtAndWhenSettled(int theme, bool dollar)
+    {
+        using var table = new CardTableBed(theme, dollar);
+        table.Open();
+        ScreenChecks.AssertSound(table.Bed.Scene, table.Table.View);
+        Assert.All(table.Table._scratchs, s => Assert.True(s.IsActiveAndEnabled));
+
+        table.PlayCard();
+        ScreenChecks.AssertSound(table.Bed.Scene, table.Table.View);
+        Assert.Empty(table.Bed.Scene.Faults);
+    }
+
+    [Theory]
+    [InlineData(540f, 1400f)]
+    [InlineData(1000f, 700f)]
+    public void ATableInASmallerParentShrinksItsCardToFitAndStillPlays(float width, float height)
+    {
+        using var table = new CardTableBed(5, dollar: false, parentSize: new System.Numerics.Vector2(width, height));
+        table.UseTables([new RewardCount(0, 1)], [new RewardItem(Scripts.Common.RewardsType.Coin, 1, 1)]);
+        table.Open();
+        Engine.Mathematics.Rect room = table.Table.View.Rect.CanvasBounds;
+        Engine.Mathematics.Rect card = table.Item.View.Rect.CanvasBounds;
+        Assert.True(card.X >= room.X - 0.5f && card.XMax <= room.XMax + 0.5f && card.Y >= room.Y - 0.5f && card.YMax <= room.YMax + 0.5f,
+            $"The card {card} spills out of its table {room}.");
+        Assert.True(card.Width >= room.Width - 1f || card.Height >= room.Height - 1f, "The card does not use the room it has.");
+
+        table.PlayCard();
+        Assert.Equal(1, table.Data.ScratchCountTotal);
+    }
+
+    [Fact]
+    public void FoilDustSpringsFromTheBrushAndSettles()
+    {
+        using var table = new CardTableBed(1, dollar: false);
+        table.Open();
+        ScratchDust dust = table.Table.View.GetComponentInChildren<ScratchDust>()!;
+        Assert.Equal(0, dust.Visible);
+
+        table.ScratchOff(table.Table._scratchs[0], 0.3f);
+        table.Bed.Step();
+        Assert.InRange(dust.Visible, 1, ScratchDust.FleckCount);
+
+        table.Bed.Host.PointerUp();
+        table.Bed.StepSeconds(ScratchDust.LifeSeconds + 0.1f);
+        Assert.Equal(0, dust.Visible);
+    }
+}

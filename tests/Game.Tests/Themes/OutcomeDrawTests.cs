@@ -1,0 +1,113 @@
+using ScratchCards.Framework.Tools;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Themes;
+
+namespace ScratchCards.Game.Tests.Themes;
+
+/// <summary>The two weighted draws that decide a card, against their weights, and the big-win compare.</summary>
+public sealed class OutcomeDrawTests
+{
+    private const int Draws = 20000;
+
+    // Chi-square bounds at p = 0.001, by degrees of freedom: a fair draw passes 999 times in 1000.
+    private static readonly Dictionary<int, double> Bound = new() { [1] = 10.83, [2] = 13.82, [3] = 16.27, [5] = 20.52 };
+
+    public static TheoryData<int[]> CountWeights => new() { new[] { 1, 2, 3, 4 }, new[] { 5600, 3300, 900, 200 }, new[] { 0, 7, 0, 3 } };
+
+    [Theory]
+    [MemberData(nameof(CountWeights))]
+    public void TheWinningCellCountFollowsItsWeights(int[] weights)
+    {
+        using var table = new CardTableBed(1, dollar: false);
+        GameRandom.Seed(11);
+        List<RewardCount> list = [.. weights.Select((w, i) => new RewardCount(i, w))];
+        var seen = new int[weights.Length];
+        for (int i = 0; i < Draws; i++) seen[table.Item.GetRewardCount(list)]++;
+
+        double total = weights.Sum();
+        double[] expected = [.. weights.Select(w => Draws * w / total)];
+        AssertFits(seen, expected);
+    }
+
+    [Fact]
+    public void AnEmptyCountListGivesALosingCard()
+    {
+        using var table = new CardTableBed(1, dollar: false);
+        Assert.Equal(0, table.Item.GetRewardCount([]));
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void TheDistinctPrizeDrawFollowsTheWeightsWithoutRepeats(int winners)
+    {
+        using var table = new CardTableBed(1, dollar: false);
+        GameRandom.Seed(23);
+        int[] weights = [1, 2, 3, 4];
+        List<RewardItem> prizes = [.. weights.Select((w, i) => new RewardItem(RewardsType.Coin, i + 1, w))];
+        var seen = new Dictionary<string, int>();
+        for (int i = 0; i < Draws; i++)
+        {
+            List<RewardItemValue> cells = table.Item.GetRewardItemShuffleList(prizes, winners, 6, 1000);
+            Assert.Equal(6, cells.Count);
+            int[] won = [.. cells.Where(c => c.isBingo).Select(c => c.rewardItem.count - 1).Order()];
+            Assert.Equal(winners, won.Distinct().Count());
+            string key = string.Join(",", won);
+            seen[key] = seen.GetValueOrDefault(key) + 1;
+        }
+
+        // The chance of a set is the chance of drawing it in either order, each pick by weight among the rest.
+        double total = weights.Sum();
+        var expected = new Dictionary<string, double>();
+        for (int a = 0; a < weights.Length; a++)
+        {
+            if (winners == 1)
+            {
+                expected[$"{a}"] = Draws * weights[a] / total;
+                continue;
+            }
+            for (int b = a + 1; b < weights.Length; b++)
+                expected[$"{a},{b}"] = Draws * (weights[a] / total * weights[b] / (total - weights[a]) + weights[b] / total * weights[a] / (total - weights[b]));
+        }
+        Assert.Empty(seen.Keys.Except(expected.Keys));
+        AssertFits([.. expected.Keys.Select(k => seen.GetValueOrDefault(k))], [.. expected.Values]);
+    }
+
+    [Fact]
+    public void AsManyWinnersAsPrizeEntriesMakeEveryEntryWinOnce()
+    {
+        using var table = new CardTableBed(1, dollar: false);
+        List<RewardItem> prizes = [new(RewardsType.Coin, 1, 5), new(RewardsType.Dollar, 2, 0), new(RewardsType.Scissors, 1, 9)];
+        List<RewardItemValue> cells = table.Item.GetRewardItemShuffleList(prizes, 5, 6, 1000);
+        Assert.Equal(prizes.OrderBy(p => p.rewardsType), cells.Where(c => c.isBingo).Select(c => c.rewardItem).OrderBy(p => p.rewardsType));
+        Assert.Equal(3, cells.Count(c => !c.isBingo));
+    }
+
+    [Theory]
+    [InlineData(150, 150, 1000, true)] // 150 × 0.001 is 0.15000001 as a float: a float compare misses this one
+    [InlineData(149, 150, 1000, false)]
+    [InlineData(1500, 150, 10000, true)]
+    [InlineData(1499, 150, 10000, false)]
+    [InlineData(0, 0, 1000, false)] // a threshold of 0 opens no panel for a card without dollars
+    [InlineData(1, 0, 1000, true)]
+    [InlineData(int.MaxValue, 1000, int.MaxValue, true)]
+    public void ABigWinIsDollarsReachingTheConfiguredShareOfTheTopPrize(int dollars, int thousandths, int top, bool big) =>
+        Assert.Equal(big, ScratchItemBase.IsBigWin(dollars, thousandths * 0.001f, top));
+
+    private static void AssertFits(int[] seen, double[] expected)
+    {
+        double chi = 0;
+        int cells = 0;
+        for (int i = 0; i < seen.Length; i++)
+        {
+            if (expected[i] == 0)
+            {
+                Assert.Equal(0, seen[i]);
+                continue;
+            }
+            chi += (seen[i] - expected[i]) * (seen[i] - expected[i]) / expected[i];
+            cells++;
+        }
+        Assert.True(chi < Bound[cells - 1], $"Chi-square {chi:F2} over {cells} classes: seen {string.Join(",", seen)}.");
+    }
+}

@@ -1,0 +1,141 @@
+using System.Numerics;
+using ScratchCards.Engine;
+using ScratchCards.Engine.Audio;
+using ScratchCards.Engine.Configuration;
+using ScratchCards.Engine.Device;
+using ScratchCards.Engine.Hosting;
+using ScratchCards.Engine.Mathematics;
+using ScratchCards.Engine.Raylib;
+using ScratchCards.Engine.Resources;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Storage;
+using ScratchCards.Engine.Templates;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Boot;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Layouts;
+using ScratchCards.Layouts.Cards;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Themes;
+
+namespace ScratchCards.Window.Tests;
+
+/// <summary>
+/// A theme 1 card dealt in the real window, scratched by a pointer dragged across it, then settled: one screenshot
+/// with the cover half scratched, one of the settled card with its result over it.
+/// </summary>
+[Collection(InProcessWindow.Name)]
+public sealed class CardTableWindowTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("scratchcards-card-window").FullName;
+
+    [Fact]
+    public void ACardIsScratchedInTheWindowThenSettlesWithItsResult()
+    {
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        AppServices.Settings = GameSettings.Load(Path.Combine(assets, "settings.json"), new Dictionary<string, string?>
+        {
+            ["Storage:Folder"] = _folder,
+            ["Log:Folder"] = _folder,
+            ["Config:Host"] = "",
+            ["Report:Host"] = "",
+        });
+        AppServices.Preferences = PreferenceStore.Open(_folder);
+        AppServices.Device = DeviceInfo.Load(_folder, AppServices.Settings);
+        using var window = new ScriptedPointerWindow(new RaylibWindow(AppServices.Settings));
+        var templates = new TemplateRegistry();
+        AppServices.Templates = templates;
+        var audio = new SilentAudioDevice();
+        Text.Measurer = window.Inner.Renderer;
+        AppServices.Assets = new ResourceStore(assets, window.Inner.Textures, audio, templates);
+        AppServices.Audio = new AudioPlayer(audio);
+        window.Inner.Renderer.UseCornerArt(Path.Combine(assets, "Sprites/ui_round.png"));
+        // Services of an earlier window in this process hold that window's textures: start from none.
+        SingleManager.Clear();
+
+        var host = new GameHost(window);
+        Scene.Current = host.Scene;
+        View canvas = host.Scene.CreateRoot("Canvas");
+        canvas.Rect.Stretch();
+        View panel = canvas.AddChild("Panel");
+        panel.Rect.Stretch();
+        Image backdrop = panel.AddComponent<Image>();
+        backdrop.Sprite = AppServices.Assets.GetAtlasSprite(GeneralMethod.CommomAtlasName, "ui_bg_lobby");
+        LayoutRegistry.RegisterAll(templates);
+        Boot.InitFramework(true);
+        GameData data = Singleton<GameData>.GetInstance()!;
+        Assert.True(data.LoadLotteryJsonData(File.ReadAllText(Path.Combine(assets, "lottery.json"))));
+        // A card with two winning cells of coins, so the settled card shows its pulses and the win overlay (and no
+        // win panel, which this test does not build).
+        data.theme1.rewardCountsList.Clear();
+        data.theme1.rewardCountsList.Add(new RewardCount(2, 1));
+        data.theme1.rewardItemsList.RemoveAll(p => p.rewardsType != RewardsType.Coin);
+
+        ThemeInfo table = ThemeTableLayout.Build(panel, 1);
+        table.ShowOrHide(true, 0);
+        Rect cover = default;
+        string partly = Path.Combine(_folder, "card-partly-scratched.png");
+        string settled = Path.Combine(_folder, "card-settled.png");
+        int step = 0;
+        FadeGroup overlay = table._scratchItem!._loseOrWin!.GetComponent<FadeGroup>()!;
+        bool partlyTaken = false, settledTaken = false;
+        float halfY = 0f;
+        float shownSeconds = 0f;
+
+        host.FrameUpdated += h =>
+        {
+            if (!table.IsDealt && step == 0) return;
+            if (step == 0) cover = table._scratchs[0].View.Rect.CanvasBounds;
+            // A finger sweeping down the card: one row per two frames, from the top edge.
+            float row = cover.YMax - 10f - step / 2 * 60f;
+            window.Held = row > cover.Y;
+            window.Position = new Vector2(step / 2 % 2 == 0 ? (step % 2 == 0 ? cover.X + 8f : cover.XMax - 8f) : (step % 2 == 0 ? cover.XMax - 8f : cover.X + 8f), row);
+            if (row < cover.Y + cover.Height * 0.55f && halfY == 0f) halfY = row;
+            step++;
+            // The overlay replays from small once it has faded in: wait for its burst to open.
+            if (overlay.View.ActiveInHierarchy && overlay.Alpha >= 1f) shownSeconds += window.FrameTime;
+            if (settledTaken) h.MaxFrames = h.Frames + 1;
+        };
+        host.FrameDrawn += _ =>
+        {
+            if (!partlyTaken && halfY != 0f)
+            {
+                partlyTaken = window.Inner.TakeScreenshot(partly);
+            }
+            if (!settledTaken && shownSeconds >= 0.8f)
+            {
+                settledTaken = window.Inner.TakeScreenshot(settled);
+            }
+        };
+        host.MaxFrames = 3000;
+        host.Run();
+
+        Assert.True(partlyTaken, "The partly scratched card was never captured.");
+        Assert.True(settledTaken, "The settled card was never captured.");
+        CanvasViewport viewport = window.Inner.Viewport;
+        ImagePixels half = ImagePixels.Load(partly);
+        // Above the sweep the cells show (white plates); below it the silver cover is still whole.
+        Vector2 scratchedAt = viewport.ToScreen(new Vector2(cover.Center.X, cover.YMax - 60f));
+        Vector2 coveredAt = viewport.ToScreen(new Vector2(cover.Center.X, cover.Y + 40f));
+        Assert.True(Whiteish(half, scratchedAt, 30) > Whiteish(half, coveredAt, 30),
+            "The scratched upper part of the cover shows no more of the cells than its covered lower part.");
+        Assert.True(data.ScratchCountTotal == 1, "The card was not settled.");
+    }
+
+    // The screenshots stay in the folder for a person to look at; the system's temp clean-up removes it later.
+    public void Dispose() => SingleManager.Clear();
+
+    private static int Whiteish(ImagePixels image, Vector2 at, int radius)
+    {
+        int count = 0;
+        for (int y = (int)at.Y - radius; y <= (int)at.Y + radius; y++)
+            for (int x = (int)at.X - radius; x <= (int)at.X + radius; x++)
+            {
+                if (x < 0 || y < 0 || x >= image.Width || y >= image.Height) continue;
+                uint c = image[x, y];
+                if ((c >> 24) > 235 && ((c >> 16) & 0xFF) > 235 && ((c >> 8) & 0xFF) > 225) count++;
+            }
+        return count;
+    }
+}

@@ -1,0 +1,36 @@
+using System.Numerics;
+using ScratchCards.Engine.Graphics;
+using ScratchCards.Engine.Hosting;
+using ScratchCards.Engine.Input;
+using ScratchCards.Engine.Raylib;
+
+namespace ScratchCards.Window.Tests;
+
+/// <summary>The real window with the pointer played by the test instead of the mouse (raylib still pumps the window's events).</summary>
+internal sealed class ScriptedPointerWindow(RaylibWindow window) : IPlatformWindow
+{
+    public RaylibWindow Inner { get; } = window;
+
+    /// <summary>The pointer's canvas position.</summary>
+    public Vector2 Position { get; set; }
+
+    public bool Held { get; set; }
+
+    public bool ShouldClose => Inner.ShouldClose;
+
+    public float FrameTime => Inner.FrameTime;
+
+    public bool PictureLost => Inner.PictureLost;
+
+    public IRenderer Renderer => Inner.Renderer;
+
+    public void PollInput(PointerState pointer, KeyboardState keyboard) => pointer.Sample(Position, Held);
+
+    public IRenderer BeginDraw() => Inner.BeginDraw();
+
+    public void EndDraw() => Inner.EndDraw();
+
+    public void SkipDraw() => Inner.SkipDraw();
+
+    public void Dispose() => Inner.Dispose();
+}

@@ -2,16 +2,8 @@ using ScratchCards.Scripts.Data;
 
 namespace ScratchCards.Game.Tests.Simulation;
 
-/// <summary>Theme 1: six cells, each a winner of its own entry.</summary>
-public sealed class Theme1Estimate : IThemeEstimate
+/// <summary>Theme 1: six cells.</summary>
+public sealed class Theme1Estimate() : CellListEstimate(1, 6)
 {
-    private const int Cells = 6;
-
-    public int Theme => 1;
-
-    public ThemeExpectation Expect(lottery config)
-    {
-        ArgumentNullException.ThrowIfNull(config);
-        return PrizeTableEstimate.ForCells(config.theme1Config, Cells);
-    }
+    protected override PlainThemeConfig Tables(lottery config) => config.theme1Config;
 }

@@ -11,7 +11,7 @@ namespace ScratchCards.ConfigTool;
 public sealed class SimulateCommand : ICommandFamily
 {
     private const string Command = "simulate";
-    private const int RedirectedWidth = 200;
+    private const int RedirectedWidth = 400;
 
     public IReadOnlyList<string> Usage { get; } =
     [
@@ -50,7 +50,7 @@ public sealed class SimulateCommand : ICommandFamily
         using (var environment = new SimulationEnvironment(options.SettingsFile, options.AssetsFolder))
         {
             var simulator = new CardSimulator(environment.Host, environment.Canvas, check);
-            Console(error).Progress().Start(context =>
+            ConsoleOn(error).Progress().Start(context =>
             {
                 foreach (int theme in themes)
                 {
@@ -63,13 +63,13 @@ public sealed class SimulateCommand : ICommandFamily
             });
         }
 
-        IAnsiConsole console = Console(output);
+        IAnsiConsole console = ConsoleOn(output);
         console.WriteLine($"{options.Cards:N0} cards per theme, dollar mode, seed {options.Seed}");
         console.Write(FiguresTable.Build(rows, options.Markdown));
         return ExitCode.Ok;
     }
 
-    private static IAnsiConsole Console(TextWriter writer)
+    private static IAnsiConsole ConsoleOn(TextWriter writer)
     {
         IAnsiConsole console = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(writer) });
         // A file or a pipe has no width of its own; the table is written whole rather than wrapped at 80 columns.

@@ -89,7 +89,7 @@ public sealed class SimulateCommandTests
     private static string Row(string table, int theme) =>
         string.Join('|', table.Split('\n').Single(line => line.StartsWith($"| {theme} ", StringComparison.Ordinal)).Split('|').Select(c => c.Trim()));
 
-    private static bool HasRules(int theme)
+    internal static bool HasRules(int theme)
     {
         using var bed = new GameTestBed();
         try

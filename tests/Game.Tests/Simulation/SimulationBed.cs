@@ -18,7 +18,7 @@ internal sealed class SimulationBed : IDisposable
         });
         Check = GameConfigGate.Check(configText ?? Data.ConfigTexts.Bundled);
         Assert.True(Check.IsValid, string.Join("; ", Check.Problems));
-        Simulator = new CardSimulator(Bed.Host, Bed.Canvas, Check);
+        Simulator = new CardSimulator(Bed.Host, Bed.Panel, Check);
     }
 
     public GameTestBed Bed { get; }

@@ -16,7 +16,7 @@ public static class FiguresTable
         var table = new Table { Border = markdown ? TableBorder.Markdown : TableBorder.Rounded };
         table.AddColumn("theme");
         foreach (string heading in new[] { "top", "cards", "hit rate", "$ / card (of top)", "coins / card (of top)",
-                     "scissors / card", "largest $", "largest coins", "big win", "tier 1", "tier 2", "tier 3", "tier 4" })
+                     "scissors / card", "mean $ win", "mean coin win", "largest $", "largest coins", "big win", "tier 1", "tier 2", "tier 3", "tier 4" })
         {
             table.AddColumn(new TableColumn(heading).RightAligned());
         }
@@ -25,7 +25,7 @@ public static class FiguresTable
             string number = theme.ToString(Invariant);
             if (figures is null)
             {
-                table.AddRow([number, NotPlayable, .. Enumerable.Repeat("", 12)]);
+                table.AddRow([number, NotPlayable, .. Enumerable.Repeat("", 14)]);
                 continue;
             }
             table.AddRow(
@@ -37,6 +37,8 @@ public static class FiguresTable
                 $"{figures.Cents.MeanPerCard.ToString("F2", Invariant)}¢ ({Percent(figures.CentsReturn)})",
                 $"{figures.Coins.MeanPerCard.ToString("F2", Invariant)} ({Percent(figures.CoinsReturn)})",
                 figures.Scissors.MeanPerCard.ToString("F3", Invariant),
+                Dollars(figures.Cents.MeanPerPayingCard),
+                figures.Coins.MeanPerPayingCard.ToString("N1", Invariant),
                 Dollars(figures.Cents.Largest),
                 figures.Coins.Largest.ToString("N0", Invariant),
                 Percent(figures.BigWinRate),
@@ -46,7 +48,7 @@ public static class FiguresTable
         return table;
     }
 
-    private static string Dollars(int cents) => "$" + (cents / 100m).ToString("N2", Invariant);
+    private static string Dollars(double cents) => "$" + (cents / 100d).ToString("N2", Invariant);
 
     private static string Percent(double share) => share.ToString("0.00%", Invariant);
 }

@@ -58,7 +58,7 @@ public sealed class CardSimulator
         catch (ArgumentOutOfRangeException)
         {
             // A theme with a printed card but no rules yet leaves its half-built table behind.
-            Engine.SceneGraph.Component.Destroy(_parent.FindDescendant(ThemeTableLayout.TableName(theme)));
+            Component.Destroy(_parent.FindDescendant(ThemeTableLayout.TableName(theme)));
             return null;
         }
 
@@ -85,7 +85,7 @@ public sealed class CardSimulator
         finally
         {
             table.ShowOrHide(false, theme - 1);
-            Engine.SceneGraph.Component.Destroy(table.View);
+            Component.Destroy(table.View);
             _host.FrameTime = frameTime;
         }
     }

@@ -1,7 +1,6 @@
-using System.Reflection;
-using System.Text.Json.Nodes;
 using ScratchCards.ConfigTool.Simulation;
 using ScratchCards.Game.Tests.Data;
+using ScratchCards.Scripts.Data;
 
 namespace ScratchCards.Game.Tests.Simulation;
 
@@ -44,7 +43,7 @@ public sealed class SimulatorEstimateTests
     [InlineData("theme1Config.itemCountList", "[1, 2, 3, 4, 1, 3, 3, 4, 1]")] // a coin tier raised
     public void An_edited_table_fails_the_estimate_of_the_bundled_one(string list, string json)
     {
-        var bundled = new Theme1Estimate().Expect(Scripts.Data.GameConfigGate.Check(ConfigTexts.Bundled).Config!);
+        var bundled = new Theme1Estimate().Expect(GameConfigGate.Check(ConfigTexts.Bundled).Config!);
         using var bed = new SimulationBed(ConfigTexts.Edited((list, json)));
 
         ThemeFigures figures = bed.Simulator.Simulate(1, Cards, Seed)!;

@@ -58,7 +58,14 @@ public sealed class PreferenceStore
         String,
     }
 
+    /// <summary>The file the store writes through to; "" for a store kept in memory only.</summary>
     public string FilePath { get; }
+
+    /// <summary>
+    /// A store that keeps its preferences in memory only, for tools that play the game's rules with no player to keep
+    /// (the card simulator): a write-through to disk would cost each card several flushes.
+    /// </summary>
+    public static PreferenceStore InMemory() => new("", new Dictionary<string, Preference>(StringComparer.Ordinal), mainFileGood: true);
 
     /// <summary>Opens the store in <paramref name="folder"/> ("" = the user's data folder), creating it if missing.</summary>
     public static PreferenceStore Open(string folder)
@@ -205,6 +212,7 @@ public sealed class PreferenceStore
     // Returns the failure text instead of logging it, so that no listener of the log runs under the lock.
     private string? Write()
     {
+        if (FilePath.Length == 0) return null;
         try
         {
             AtomicFile.Write(FilePath, Serialize(), _mainFileGood ? _backupPath : null);

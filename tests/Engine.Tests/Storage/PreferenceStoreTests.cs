@@ -26,6 +26,20 @@ public sealed class PreferenceStoreTests
     }
 
     [Fact]
+    public void AStoreInMemoryKeepsItsValuesAndWritesNoFile()
+    {
+        PreferenceStore store = PreferenceStore.InMemory();
+        store.SetInt("ThemeItemKey_1", 3);
+        store.SetString("NowDate24TimeKey", "1767225600");
+        store.DeleteKey("missing");
+
+        Assert.Equal("", store.FilePath);
+        Assert.Equal(3, store.GetInt("ThemeItemKey_1"));
+        Assert.Equal("1767225600", store.GetString("NowDate24TimeKey"));
+        Assert.False(File.Exists(PreferenceStore.FileName));
+    }
+
+    [Fact]
     public void ValuesSurviveReopeningAndDeletesAreWrittenThrough()
     {
         using var folder = new TempFolder();

@@ -16,6 +16,8 @@ internal sealed class SimulationBed : IDisposable
             [AttributionSdk.NetworkSetting] = "Paid Network",
             [AttributionSdk.TrackerSetting] = "Campaign",
         });
+        // As in the tool: thousands of cards with no player to keep need no write-through to disk.
+        ScratchCards.Engine.AppServices.Preferences = ScratchCards.Engine.Storage.PreferenceStore.InMemory();
         Check = GameConfigGate.Check(configText ?? Data.ConfigTexts.Bundled);
         Assert.True(Check.IsValid, string.Join("; ", Check.Problems));
         Simulator = new CardSimulator(Bed.Host, Bed.Panel, Check);

@@ -13,7 +13,8 @@ namespace ScratchCards.ConfigTool.Simulation;
 
 /// <summary>
 /// The platform services for a simulation run: the game's settings with every host cleared (nothing is sent
-/// anywhere) and a paid install, preferences and log in a folder of their own (removed at the end), the assets
+/// anywhere) and a paid install, preferences in memory, the log and the device id in a folder of their own (removed
+/// at the end), the assets
 /// with the headless texture loader and silent audio, and a headless host. The game's log lines go to that
 /// folder's log only, not between the tool's output.
 /// </summary>
@@ -39,7 +40,7 @@ public sealed class SimulationEnvironment : IDisposable
         Console.SetOut(TextWriter.Null);
         Log.Configure(Folder);
         AppServices.Settings = settings;
-        AppServices.Preferences = PreferenceStore.Open(Folder);
+        AppServices.Preferences = PreferenceStore.InMemory();
         AppServices.Device = DeviceInfo.Load(Folder, settings);
         var audio = new SilentAudioDevice();
         AppServices.Assets = new ResourceStore(assetsFolder, new PngHeaderTextureLoader(), audio, AppServices.Templates);
@@ -48,7 +49,7 @@ public sealed class SimulationEnvironment : IDisposable
         Canvas = Host.Scene.CreateRoot("Canvas");
     }
 
-    /// <summary>The run's own folder: preferences and log.</summary>
+    /// <summary>The run's own folder: the log and the device id.</summary>
     public string Folder { get; }
 
     public HeadlessHost Host { get; }

@@ -37,6 +37,7 @@ public sealed class WinningSymbolCardTests
             int[] winning = [.. item.images.Select(i => Picture(i, theme))];
             Assert.Equal(item.images.Length, winning.Distinct().Count());
             Assert.Equal(item.valueArray, winning);
+            Assert.All(item.images, i => Assert.Equal(1f, i.Color.A));
             var cells = Cells(item);
             Assert.Equal(theme == 7 ? 9 : 12, cells.Count);
             if (!item.isWin) losingCards++;

@@ -38,6 +38,9 @@ public static class CardFaceBuilder
     /// <summary>The size the face art is painted for; a card is laid out to fit it.</summary>
     public static readonly Vector2 ArtSize = new(900f, 1300f);
 
+    // How much smaller the prize label of a one-symbol cell is drawn.
+    private const float SmallPrizeScale = 0.45f;
+
     // Brush radius in canvas units: a fingertip on a phone-sized card.
     private const float BrushRadius = 46f;
 
@@ -160,7 +163,8 @@ public static class CardFaceBuilder
         {
             EmptyPicture(Item(icons, IconName(i), LayoutLength.Share()));
         }
-        PrizeLabel(Item(inside, PrizeName, LayoutLength.Share()));
+        // A cell of one symbol is small: its label shrinks so that the largest prize fits beside its kind.
+        PrizeLabel(Item(inside, PrizeName, LayoutLength.Share()), face.IconsPerCell == 1 ? SmallPrizeScale : 1f);
     }
 
     // Empty until the card deals its pictures.
@@ -172,13 +176,16 @@ public static class CardFaceBuilder
     }
 
     // The kind of prize as a picture beside its amount; the picture's size is the prize kind's own.
-    private static void PrizeLabel(View prize)
+    private static void PrizeLabel(View prize, float scale)
     {
         Columns(prize, spacing: 6f);
-        View holder = Item(prize, "PrizeKind", LayoutLength.Fixed(84f));
-        Image kind = Node(holder, PrizeIconName, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(82f, 77f)).AddComponent<Image>();
+        View holder = Item(prize, "PrizeKind", LayoutLength.Fixed(84f * scale));
+        // The label sets the kind's own picture size; the holder's scale makes it fit a small cell.
+        View scaled = Node(holder, "PrizeKindScale", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
+        scaled.Rect.LocalScale = new Vector2(scale);
+        Image kind = Node(scaled, PrizeIconName, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(82f, 77f)).AddComponent<Image>();
         kind.PreserveAspect = true;
         kind.Color = Engine.Mathematics.Color.Clear;
-        Label(Item(prize, ValueName, LayoutLength.Share()), "", TextStyles.CardAccent, TextAlign.MiddleLeft);
+        Label(Item(prize, ValueName, LayoutLength.Share()), "", scale < 1f ? TextStyles.CellPrizeSmall : TextStyles.CardAccent, TextAlign.MiddleLeft);
     }
 }

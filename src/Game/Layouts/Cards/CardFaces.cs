@@ -11,7 +11,7 @@ public static class CardFaces
 
     // Two lucky rows where each clover wins, and a big box where three alike win one prize.
     public static readonly CardFace Theme2 = new(4, 5, CellKind.Icon, 1, null,
-        "Each clover in a lucky row wins its prize. 3 alike in the big box win that prize!", TopPrizeHeading, "ui_cover_2", "ui_card_2",
+        "A clover in a lucky row wins its prize. 3 alike in the big box win that prize!", TopPrizeHeading, "ui_cover_2", "ui_card_2",
         Bands: [new(1, "LUCKY ROW 1"), new(1, "LUCKY ROW 2"), new(3, "MATCH 3 ALIKE")]);
 
     // Two scratch areas, as on a real two-panel ticket: both must come off before the card is done.

@@ -1,3 +1,4 @@
+using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Tools;
 
@@ -31,7 +32,11 @@ public abstract class WinningSymbolsItem : ScratchItemBase
     public void SetValuesArea(int total, int n)
     {
         valueArray = General.GetRandomSequence(total, n);
-        for (int i = 0; i < images.Length && i < valueArray.Length; i++) images[i].Sprite = General.GetSprite(_id, valueArray[i]);
+        for (int i = 0; i < images.Length && i < valueArray.Length; i++)
+        {
+            images[i].Sprite = General.GetSprite(_id, valueArray[i]);
+            images[i].Color = Color.White;
+        }
     }
 
     /// <summary>One of the winning symbols, each as likely.</summary>

@@ -145,36 +145,24 @@ public sealed class GroupCardTests
         Assert.Equal([(1, 2)], table.LevelChecks);
     }
 
-    [Fact]
-    public void ALosingGroupCardPaysNothing()
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(1, false)] // an empty big-box table: the card counts as won, but its three alike carry nothing
+    public void ACardWithoutPrizesPaysNothing(int plural, bool pluralPrizes)
     {
         using var table = new CardTableBed(2, dollar: true);
         var theme = table.Data.theme2;
-        CardTableBed.Replace(theme.pluralRewardCountsList, new RewardCount(0, 1));
-        CardTableBed.Replace(theme.singleRewardCountsList, new RewardCount(0, 1));
-        table.Open();
-        Assert.False(table.Item.isWin);
-        table.PlayCard();
-        Assert.Equal((0, 0f, 0), (table.Data.CurrentCoin, table.Data.CurrentDollar, table.Data.CurrentScissors));
-        Assert.Empty(table.Issued);
-        Assert.Equal([(1, 2)], table.LevelChecks);
-    }
-
-    [Fact]
-    public void AnEmptyPluralPrizeTableWinsTheCardButPaysNothingForTheBigBox()
-    {
-        using var table = new CardTableBed(2, dollar: false);
-        var theme = table.Data.theme2;
-        CardTableBed.Replace(theme.pluralRewardCountsList, new RewardCount(1, 1));
-        CardTableBed.Replace(theme.pluralRewardItemsList);
+        CardTableBed.Replace(theme.pluralRewardCountsList, new RewardCount(plural, 1));
+        if (!pluralPrizes) CardTableBed.Replace(theme.pluralRewardItemsList);
         CardTableBed.Replace(theme.singleRewardCountsList, new RewardCount(0, 1));
         table.Open();
         var item = (ScratchItem2)table.Item;
-        Assert.True(item.isWin);
-        Assert.All(item.pluralRewardItemList, c => Assert.Equal(default, c));
+        Assert.Equal(plural > 0, item.isWin);
+        if (!pluralPrizes) Assert.All(item.pluralRewardItemList, c => Assert.Equal(default, c));
         table.PlayCard();
         Assert.Equal((0, 0f, 0), (table.Data.CurrentCoin, table.Data.CurrentDollar, table.Data.CurrentScissors));
         Assert.Empty(table.Issued);
+        Assert.Empty(table.Panels);
         Assert.Equal([(1, 2)], table.LevelChecks);
     }
 

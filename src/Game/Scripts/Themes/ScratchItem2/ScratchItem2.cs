@@ -78,17 +78,10 @@ public sealed class ScratchItem2 : ScratchItemBase
     /// <summary>One prize drawn by weight, with its own amount; all zero (kind 0, not winning) from an empty list.</summary>
     public RewardItemValue GetRewardItemValue(List<RewardItem> list, bool isBingo, int top)
     {
-        ArgumentNullException.ThrowIfNull(list);
-        int sum = 0;
-        foreach (RewardItem entry in list) sum += entry.weight;
-        int a = 1.ToRandom(sum, true);
-        int running = 0;
-        foreach (RewardItem entry in list)
-        {
-            running += entry.weight;
-            if (running >= a) return new RewardItemValue(entry, General.GetTopPrize(entry.count, top), isBingo);
-        }
-        return default;
+        int index = DrawByWeight(list, entry => entry.weight);
+        if (index < 0) return default;
+        RewardItem entry = list[index];
+        return new RewardItemValue(entry, General.GetTopPrize(entry.count, top), isBingo);
     }
 
     public override void SetScratchArea()

@@ -1,5 +1,3 @@
-using ScratchCards.Engine.Widgets;
-using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes;
@@ -27,7 +25,6 @@ public sealed class GroupCardTests
         table.Open();
         GameRandom.Seed(dollar ? 21 : 20);
         var item = (ScratchItem2)table.Item;
-        GeneralMethod general = Singleton<GeneralMethod>.GetInstance()!;
         int losingCards = 0, pluralWins = 0;
         for (int card = 0; card < 400; card++)
         {
@@ -39,7 +36,7 @@ public sealed class GroupCardTests
                 for (int i = 0; i < cells.Length; i++)
                 {
                     Assert.Equal(drawn[i].isBingo, Picture(cells[i]) == Clover);
-                    AssertLabel(general, dollar, cells[i], drawn[i]);
+                    AssertLabel(dollar, cells[i], drawn[i]);
                 }
             }
 
@@ -62,7 +59,7 @@ public sealed class GroupCardTests
                 Assert.Single(winners.Distinct());
                 Assert.All(Enumerable.Range(0, plural.Length), i => Assert.Equal(item.pluralRewardItemList[i].isBingo, plural[i] == winning));
             }
-            for (int i = 0; i < plural.Length; i++) AssertLabel(general, dollar, item.pluralSymbolsItems[i], item.pluralRewardItemList[i]);
+            for (int i = 0; i < plural.Length; i++) AssertLabel(dollar, item.pluralSymbolsItems[i], item.pluralRewardItemList[i]);
             Assert.Equal(item.pluralRewardCount > 0 || item.singleRewardCount01 > 0 || item.singleRewardCount02 > 0, item.isWin);
         }
         Assert.InRange(losingCards, 150, 300);
@@ -168,11 +165,6 @@ public sealed class GroupCardTests
 
     private static int Picture(SymbolsType7 cell) => WinningSymbolCardTests.Picture(cell._icon!, 2);
 
-    private static void AssertLabel(GeneralMethod general, bool dollar, SymbolsType7 cell, RewardItemValue drawn) =>
-        Assert.Equal(drawn.rewardItem.rewardsType switch
-        {
-            RewardsType.Scissors => "x1",
-            RewardsType.Dollar when dollar => general.DollarValue((int)drawn.value),
-            _ => general.CoinValue((int)drawn.value),
-        }, cell._prizeItem!._value!.GetComponent<Text>()!.Value);
+    private static void AssertLabel(bool dollar, SymbolsType7 cell, RewardItemValue drawn) =>
+        Assert.Equal(CellLabels.Expected(drawn, dollar), CellLabels.Shown(cell._prizeItem!));
 }

@@ -28,7 +28,6 @@ public sealed class WinningSymbolCardTests
         table.Open();
         GameRandom.Seed(theme * 10 + (dollar ? 1 : 0));
         var item = (WinningSymbolsItem)table.Item;
-        GeneralMethod general = Singleton<GeneralMethod>.GetInstance()!;
         var shown = new HashSet<int>();
         int losingCards = 0, doubles = 0;
         for (int card = 0; card < 300; card++)
@@ -50,12 +49,7 @@ public sealed class WinningSymbolCardTests
                 // A cell pays double only when the badge is a winning symbol and the winning cell shows it.
                 Assert.Equal(drawn.isBingo && picture == 10 && winning.Contains(10), isDouble);
                 if (isDouble) doubles++;
-                Assert.Equal(drawn.rewardItem.rewardsType switch
-                {
-                    RewardsType.Scissors => "x1",
-                    RewardsType.Dollar when dollar => general.DollarValue((int)drawn.value),
-                    _ => general.CoinValue((int)drawn.value),
-                }, cell._prizeItem!._value!.GetComponent<Text>()!.Value);
+                Assert.Equal(CellLabels.Expected(drawn, dollar), CellLabels.Shown(cell._prizeItem!));
             }
         }
         Assert.InRange(losingCards, 100, 250);

@@ -12,6 +12,7 @@ using ScratchCards.Engine.Storage;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Boot;
+using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Layouts;
 using ScratchCards.Layouts.Cards;
@@ -22,16 +23,20 @@ using ScratchCards.Scripts.Themes;
 namespace ScratchCards.Window.Tests;
 
 /// <summary>
-/// A theme 1 card dealt in the real window, scratched by a pointer dragged across it, then settled: one screenshot
-/// with the cover half scratched, one of the settled card with its result over it.
+/// A card of each theme dealt in the real window, scratched by a pointer dragged across it, then settled: one
+/// screenshot with the cover half scratched, one of the settled card with its result over it.
 /// </summary>
 [Collection(InProcessWindow.Name)]
 public sealed class CardTableWindowTests : IDisposable
 {
     private readonly string _folder = Directory.CreateTempSubdirectory("scratchcards-card-window").FullName;
 
-    [Fact]
-    public void ACardIsScratchedInTheWindowThenSettlesWithItsResult()
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    [InlineData(7)]
+    [InlineData(8)]
+    public void ACardIsScratchedInTheWindowThenSettlesWithItsResult(int theme)
     {
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         AppServices.Settings = GameSettings.Load(Path.Combine(assets, "settings.json"), new Dictionary<string, string?>
@@ -51,8 +56,10 @@ public sealed class CardTableWindowTests : IDisposable
         AppServices.Assets = new ResourceStore(assets, window.Inner.Textures, audio, templates);
         AppServices.Audio = new AudioPlayer(audio);
         window.Inner.Renderer.UseCornerArt(Path.Combine(assets, "Sprites/ui_round.png"));
-        // Services of an earlier window in this process hold that window's textures: start from none.
+        // Services of an earlier window in this process hold that window's textures, and its tables still listen to
+        // the card events: start from none.
         SingleManager.Clear();
+        EventCenter.ResetState();
 
         var host = new GameHost(window);
         Scene.Current = host.Scene;
@@ -66,17 +73,13 @@ public sealed class CardTableWindowTests : IDisposable
         Boot.InitFramework(true);
         GameData data = Singleton<GameData>.GetInstance()!;
         Assert.True(data.LoadLotteryJsonData(File.ReadAllText(Path.Combine(assets, "lottery.json"))));
-        // A card with two winning cells of coins, so the settled card shows its pulses and the win overlay (and no
-        // win panel, which this test does not build).
-        data.theme1.rewardCountsList.Clear();
-        data.theme1.rewardCountsList.Add(new RewardCount(2, 1));
-        data.theme1.rewardItemsList.RemoveAll(p => p.rewardsType != RewardsType.Coin);
+        CoinWins(data, theme);
 
-        ThemeInfo table = ThemeTableLayout.Build(panel, 1);
-        table.ShowOrHide(true, 0);
+        ThemeInfo table = ThemeTableLayout.Build(panel, theme);
+        table.ShowOrHide(true, theme - 1);
         Rect cover = default;
-        string partly = Path.Combine(_folder, "card-partly-scratched.png");
-        string settled = Path.Combine(_folder, "card-settled.png");
+        string partly = Path.Combine(_folder, $"card-{theme}-partly-scratched.png");
+        string settled = Path.Combine(_folder, $"card-{theme}-settled.png");
         int step = 0;
         FadeGroup overlay = table._scratchItem!._loseOrWin!.GetComponent<FadeGroup>()!;
         bool partlyTaken = false, settledTaken = false;
@@ -125,6 +128,27 @@ public sealed class CardTableWindowTests : IDisposable
 
     // The screenshots stay in the folder for a person to look at; the system's temp clean-up removes it later.
     public void Dispose() => SingleManager.Clear();
+
+    // Winning cells of coins only, so the settled card shows its pulses and the win overlay (and no win panel, which
+    // this test does not build).
+    private static void CoinWins(GameData data, int theme)
+    {
+        (List<RewardItem> prizes, List<RewardCount>[] counts) = theme switch
+        {
+            1 => (data.theme1.rewardItemsList, new[] { data.theme1.rewardCountsList }),
+            2 => (data.theme2.singleRewardItemsList, new[] { data.theme2.singleRewardCountsList, data.theme2.pluralRewardCountsList }),
+            7 => (data.theme7.rewardItemsList, new[] { data.theme7.rewardCountsList1, data.theme7.rewardCountsList2, data.theme7.rewardCountsList3 }),
+            8 => (data.theme8.rewardItemsList, new[] { data.theme8.rewardCountsList }),
+            _ => throw new ArgumentOutOfRangeException(nameof(theme), theme, "No card of this theme here."),
+        };
+        foreach (List<RewardCount> count in counts)
+        {
+            count.Clear();
+            count.Add(new RewardCount(theme == 1 ? 2 : 1, 1));
+        }
+        prizes.RemoveAll(p => p.rewardsType != RewardsType.Coin);
+        if (theme == 2) data.theme2.pluralRewardItemsList.RemoveAll(p => p.rewardsType != RewardsType.Coin);
+    }
 
     private static int Whiteish(ImagePixels image, Vector2 at, int radius)
     {

@@ -213,7 +213,10 @@ public sealed class CardPlayTests
 
     [Theory]
     [InlineData(1)]
+    [InlineData(2)]
     [InlineData(5)]
+    [InlineData(7)]
+    [InlineData(8)]
     public void BothResultClipsArePaintedOnEveryTable(int theme)
     {
         using var table = new CardTableBed(theme, dollar: false);

@@ -110,12 +110,18 @@ internal sealed class CardTableBed : IDisposable
         {
             Theme1 t => (t.rewardCountsList, t.rewardItemsList),
             Theme5 t => (t.rewardCountsList, t.rewardItemsList),
-            _ => throw new InvalidOperationException("Not a matching-icon theme."),
+            Theme8 t => (t.rewardCountsList, t.rewardItemsList),
+            _ => throw new InvalidOperationException("Not a theme of one count table and one prize table."),
         };
-        countList.Clear();
-        countList.AddRange(counts);
-        itemList.Clear();
-        itemList.AddRange(items);
+        Replace(countList, counts);
+        Replace(itemList, items);
+    }
+
+    /// <summary>Makes a table the card rules read hold exactly <paramref name="entries"/>.</summary>
+    public static void Replace<T>(List<T> list, params T[] entries)
+    {
+        list.Clear();
+        list.AddRange(entries);
     }
 
     /// <summary>Opens the table and plays the deal to its end.</summary>

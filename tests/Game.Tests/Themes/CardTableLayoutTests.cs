@@ -8,6 +8,9 @@ public sealed class CardTableLayoutTests
 {
     [Theory]
     [MemberData(nameof(CardPlayTests.ThemesAndModes), MemberType = typeof(CardPlayTests))]
+    [MemberData(nameof(WinningSymbolCardTests.ThemesAndModes), MemberType = typeof(WinningSymbolCardTests))]
+    [InlineData(2, false)]
+    [InlineData(2, true)]
     public void ATableIsSoundWhenDealtAndWhenSettled(int theme, bool dollar)
     {
         using var table = new CardTableBed(theme, dollar);

@@ -1,5 +1,3 @@
-using ScratchCards.Engine.Widgets;
-using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes;
@@ -19,7 +17,6 @@ public sealed class MatchingIconRulesTests
         using var table = new CardTableBed(theme, dollar);
         table.Open();
         GameRandom.Seed(theme * 100 + (dollar ? 1 : 0));
-        GeneralMethod general = Singleton<GeneralMethod>.GetInstance()!;
         var used = new HashSet<string>();
         int losingCards = 0;
         for (int card = 0; card < 300; card++)
@@ -40,13 +37,7 @@ public sealed class MatchingIconRulesTests
                 if (!drawn.isBingo) Assert.All(names.Zip(names.Skip(1)), pair => Assert.NotEqual(pair.First, pair.Second));
 
                 PrizeItem label = cells[i]._prizeItem!;
-                string expected = drawn.rewardItem.rewardsType switch
-                {
-                    RewardsType.Scissors => "x1",
-                    RewardsType.Dollar when dollar => general.DollarValue((int)drawn.value),
-                    _ => general.CoinValue((int)drawn.value),
-                };
-                Assert.Equal(expected, label._value!.GetComponent<Text>()!.Value);
+                Assert.Equal(CellLabels.Expected(drawn, dollar), CellLabels.Shown(label));
                 Assert.Equal(drawn.rewardItem.rewardsType == RewardsType.Dollar && dollar ? "ui_banner_qian"
                     : drawn.rewardItem.rewardsType == RewardsType.Scissors ? "ui_common_jiandao" : "ui_common_gold2", label._image!.Sprite!.Name);
             }

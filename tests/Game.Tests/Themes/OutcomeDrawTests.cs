@@ -9,9 +9,6 @@ public sealed class OutcomeDrawTests
 {
     private const int Draws = 20000;
 
-    // Chi-square bounds at p = 0.001, by degrees of freedom: a fair draw passes 999 times in 1000.
-    private static readonly Dictionary<int, double> Bound = new() { [1] = 10.83, [2] = 13.82, [3] = 16.27, [5] = 20.52 };
-
     public static TheoryData<int[]> CountWeights => new() { new[] { 1, 2, 3, 4 }, new[] { 5600, 3300, 900, 200 }, new[] { 0, 7, 0, 3 } };
 
     [Theory]
@@ -26,7 +23,7 @@ public sealed class OutcomeDrawTests
 
         double total = weights.Sum();
         double[] expected = [.. weights.Select(w => Draws * w / total)];
-        AssertFits(seen, expected);
+        ChiSquare.AssertFits(seen, expected);
     }
 
     [Fact]
@@ -70,7 +67,7 @@ public sealed class OutcomeDrawTests
                 expected[$"{a},{b}"] = Draws * (weights[a] / total * weights[b] / (total - weights[a]) + weights[b] / total * weights[a] / (total - weights[b]));
         }
         Assert.Empty(seen.Keys.Except(expected.Keys));
-        AssertFits([.. expected.Keys.Select(k => seen.GetValueOrDefault(k))], [.. expected.Values]);
+        ChiSquare.AssertFits([.. expected.Keys.Select(k => seen.GetValueOrDefault(k))], [.. expected.Values]);
     }
 
     [Fact]
@@ -93,21 +90,4 @@ public sealed class OutcomeDrawTests
     [InlineData(int.MaxValue, 1000, int.MaxValue, true)]
     public void ABigWinIsDollarsReachingTheConfiguredShareOfTheTopPrize(int dollars, int thousandths, int top, bool big) =>
         Assert.Equal(big, ScratchItemBase.IsBigWin(dollars, thousandths * 0.001f, top));
-
-    private static void AssertFits(int[] seen, double[] expected)
-    {
-        double chi = 0;
-        int cells = 0;
-        for (int i = 0; i < seen.Length; i++)
-        {
-            if (expected[i] == 0)
-            {
-                Assert.Equal(0, seen[i]);
-                continue;
-            }
-            chi += (seen[i] - expected[i]) * (seen[i] - expected[i]) / expected[i];
-            cells++;
-        }
-        Assert.True(chi < Bound[cells - 1], $"Chi-square {chi:F2} over {cells} classes: seen {string.Join(",", seen)}.");
-    }
 }

@@ -4,7 +4,8 @@ namespace ScratchCards.Layouts.Cards;
 /// What a theme's card looks like, as data: the grid of scratch cells and what each holds, the winning numbers (if
 /// the theme has them), the legend under the cells, the heading over the top prize, the pictures of the cover and the
 /// face (names in the "themeInfo" atlas or the "Sprites/" folder; a plain plate stands in for a missing one), and
-/// how many scratch areas the cover is split into, one above the other.
+/// how many scratch areas the cover is split into, one above the other. A card whose cells play in groups splits the
+/// grid's rows into captioned bands, top down; cells are numbered row by row across the bands.
 /// </summary>
 public sealed record CardFace(
     int Columns,
@@ -16,7 +17,8 @@ public sealed record CardFace(
     string TopPrize,
     string Cover,
     string Art,
-    int Covers = 1)
+    int Covers = 1,
+    IReadOnlyList<CellBand>? Bands = null)
 {
     public int Columns { get; } = Columns >= 1 ? Columns : throw new ArgumentOutOfRangeException(nameof(Columns), Columns, "A card has at least one column.");
 
@@ -28,5 +30,25 @@ public sealed record CardFace(
 
     public int Covers { get; } = Covers >= 1 ? Covers : throw new ArgumentOutOfRangeException(nameof(Covers), Covers, "A card has at least one scratch area.");
 
+    public IReadOnlyList<CellBand>? Bands { get; } = Bands is null || Bands.Sum(b => b.Rows) == Rows
+        ? Bands
+        : throw new ArgumentException("The bands must share out exactly the grid's rows.", nameof(Bands));
+
     public int CellCount => Columns * Rows;
+
+    /// <summary>The first cell and the number of cells of each band; the whole grid when the card has no bands.</summary>
+    public IEnumerable<(int First, int Count)> BandCells()
+    {
+        if (Bands is null)
+        {
+            yield return (0, CellCount);
+            yield break;
+        }
+        int first = 0;
+        foreach (CellBand band in Bands)
+        {
+            yield return (first, band.Rows * Columns);
+            first += band.Rows * Columns;
+        }
+    }
 }

@@ -32,9 +32,14 @@ public static class CardFaceBuilder
     public const string PrizeName = "Prize";
     public const string PrizeIconName = "PrizeIcon";
     public const string IconsName = "Icons";
+    public const string SymbolName = "Symbol";
+    public const string CaptionName = "Caption";
 
     /// <summary>The size the face art is painted for; a card is laid out to fit it.</summary>
     public static readonly Vector2 ArtSize = new(900f, 1300f);
+
+    // How much smaller the prize label of a one-symbol cell is drawn.
+    private const float SmallPrizeScale = 0.45f;
 
     // Brush radius in canvas units: a fingertip on a phone-sized card.
     private const float BrushRadius = 46f;
@@ -67,8 +72,8 @@ public static class CardFaceBuilder
 
         View play = Item(content, "PlayArea", LayoutLength.Share());
         View cells = Stretched(play, CellsName, Padding.All(10f));
-        Grid.On(cells, face.Columns, face.Rows, spacing: 16f);
-        for (int i = 0; i < face.CellCount; i++) Cell(cells, CellName(i), face);
+        if (face.Bands is null) CellGrid(cells, face, 0, face.Rows);
+        else Bands(cells, face);
         Sprite? cover = ThemeArt(face.Cover);
         // Over the cells, as printed: the still cover for the deal, then the surfaces that scratch off.
         Areas(Stretched(play, CoverName), face.Covers, (band, _) => Picture(band, cover, PanelLooks.CardCover));
@@ -104,6 +109,27 @@ public static class CardFaceBuilder
         for (int i = 0; i < count; i++) fill(Item(holder, CoverName + i.ToString(CultureInfo.InvariantCulture), LayoutLength.Share()), i);
     }
 
+    // Each band a caption over its own grid, the grid's share of the height its share of the rows.
+    private static void Bands(View cells, CardFace face)
+    {
+        Rows(cells, spacing: 6f);
+        int first = 0;
+        for (int b = 0; b < face.Bands!.Count; b++)
+        {
+            CellBand band = face.Bands[b];
+            string name = "Band" + b.ToString(CultureInfo.InvariantCulture);
+            Label(Item(cells, name + CaptionName, LayoutLength.Fixed(44f)), band.Caption, TextStyles.CardBand);
+            CellGrid(Item(cells, name, LayoutLength.Share(band.Rows)), face, first, band.Rows);
+            first += band.Rows * face.Columns;
+        }
+    }
+
+    private static void CellGrid(View holder, CardFace face, int first, int rows)
+    {
+        Grid.On(holder, face.Columns, rows, spacing: 16f);
+        for (int i = first; i < first + (face.Columns * rows); i++) Cell(holder, CellName(i), face);
+    }
+
     private static void WinningNumbers(View area, WinningArea winning)
     {
         Rows(area, spacing: 12f);
@@ -114,7 +140,8 @@ public static class CardFaceBuilder
         {
             View cell = numbers.AddChild(WinningName(i));
             Panel(cell, PanelLooks.WinningCell);
-            Label(cell, ValueName, "", TextStyles.CellNumber);
+            if (winning.Symbols) EmptyPicture(Stretched(cell, SymbolName, Padding.All(12f)));
+            else Label(cell, ValueName, "", TextStyles.CellNumber);
         }
     }
 
@@ -134,22 +161,31 @@ public static class CardFaceBuilder
         Columns(icons, spacing: 4f);
         for (int i = 0; i < face.IconsPerCell; i++)
         {
-            // Empty until the card deals its symbols.
-            Image icon = Item(icons, IconName(i), LayoutLength.Share()).AddComponent<Image>();
-            icon.Color = Engine.Mathematics.Color.Clear;
-            icon.PreserveAspect = true;
+            EmptyPicture(Item(icons, IconName(i), LayoutLength.Share()));
         }
-        PrizeLabel(Item(inside, PrizeName, LayoutLength.Share()));
+        // A cell of one symbol is small: its label shrinks so that the largest prize fits beside its kind.
+        PrizeLabel(Item(inside, PrizeName, LayoutLength.Share()), face.IconsPerCell == 1 ? SmallPrizeScale : 1f);
+    }
+
+    // Empty until the card deals its pictures.
+    private static void EmptyPicture(View view)
+    {
+        Image picture = view.AddComponent<Image>();
+        picture.Color = Engine.Mathematics.Color.Clear;
+        picture.PreserveAspect = true;
     }
 
     // The kind of prize as a picture beside its amount; the picture's size is the prize kind's own.
-    private static void PrizeLabel(View prize)
+    private static void PrizeLabel(View prize, float scale)
     {
         Columns(prize, spacing: 6f);
-        View holder = Item(prize, "PrizeKind", LayoutLength.Fixed(84f));
-        Image kind = Node(holder, PrizeIconName, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(82f, 77f)).AddComponent<Image>();
+        View holder = Item(prize, "PrizeKind", LayoutLength.Fixed(84f * scale));
+        // The label sets the kind's own picture size; the holder's scale makes it fit a small cell.
+        View scaled = Node(holder, "PrizeKindScale", new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(84f, 84f));
+        scaled.Rect.LocalScale = new Vector2(scale);
+        Image kind = Node(scaled, PrizeIconName, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(82f, 77f)).AddComponent<Image>();
         kind.PreserveAspect = true;
         kind.Color = Engine.Mathematics.Color.Clear;
-        Label(Item(prize, ValueName, LayoutLength.Share()), "", TextStyles.CardAccent, TextAlign.MiddleLeft);
+        Label(Item(prize, ValueName, LayoutLength.Share()), "", scale < 1f ? TextStyles.CellPrizeSmall : TextStyles.CardAccent, TextAlign.MiddleLeft);
     }
 }

@@ -48,7 +48,12 @@ public static class ThemeTableLayout
         ScratchItemBase item = themeNumber switch
         {
             1 => WithCells<ScratchItem1, SymbolsType1>(card, face, (i, cells) => i.symbolsType1s = cells),
+            2 => WithSymbols<ScratchItem2, SymbolsType2>(card, face, (i, bands) =>
+                (i.singleSymbolsItems01, i.singleSymbolsItems02, i.pluralSymbolsItems) = (bands[0], bands[1], bands[2])),
             5 => WithCells<ScratchItem5, SymbolsType5>(card, face, (i, cells) => i.symbolsType5s = cells),
+            7 => WithSymbols<ScratchItem7, SymbolsType7>(card, face, (i, bands) =>
+                (i.firstSymbolsType7s, i.secondSymbolsType7s, i.thirdSymbolsType7s) = (bands[0], bands[1], bands[2])),
+            8 => WithSymbols<ScratchItem8, SymbolsType8>(card, face, (i, bands) => i.symbolsType8s = bands[0]),
             _ => throw new ArgumentOutOfRangeException(nameof(themeNumber), themeNumber, "This theme has no card rules."),
         };
         item._loseOrWin = ResultOverlay(content);
@@ -75,6 +80,36 @@ public static class ThemeTableLayout
         return item;
     }
 
+    // Cells of one symbol each, handed over band by band; the printed winning symbols go to a winning-symbol card.
+    private static TItem WithSymbols<TItem, TCell>(View card, CardFace face, Action<TItem, TCell[][]> assign)
+        where TItem : ScratchItemBase, new()
+        where TCell : SymbolsType7, new()
+    {
+        TCell[][] bands = [.. face.BandCells().Select(band =>
+            Enumerable.Range(band.First, band.Count).Select(i => SymbolCell<TCell>(card.FindDescendant(CardFaceBuilder.CellName(i))!)).ToArray())];
+        TItem item = card.AddComponent<TItem>();
+        assign(item, bands);
+        if (item is WinningSymbolsItem symbols && face.Winning is { } winning)
+        {
+            symbols.images = [.. Enumerable.Range(0, winning.Count).Select(i =>
+                card.FindDescendant(CardFaceBuilder.WinningName(i))!.FindDescendant(CardFaceBuilder.SymbolName)!.GetComponent<Image>()!)];
+        }
+        return item;
+    }
+
+    private static TCell SymbolCell<TCell>(View cell) where TCell : SymbolsType7, new()
+    {
+        TCell symbol = cell.AddComponent<TCell>();
+        View icon = cell.FindDescendant(CardFaceBuilder.IconName(0))!;
+        symbol._icon = icon.GetComponent<Image>();
+        symbol.symbolsAnimation = icon.AddComponent<SymbolsAnimation>();
+        symbol.symbolsAnimation.pulseRect = icon;
+        symbol._defaultColor = Palette.White;
+        symbol._targetColor = Palette.Cream;
+        symbol._prizeItem = PrizeLabel(cell);
+        return symbol;
+    }
+
     private static TCell IconCell<TCell>(View cell, CardFace face) where TCell : SymbolsType1, new()
     {
         TCell symbols = cell.AddComponent<TCell>();
@@ -90,15 +125,19 @@ public static class ThemeTableLayout
         }
         symbols.defaultColor = Palette.White;
         symbols.targetColor = Palette.Cream;
+        symbols._prizeItem = PrizeLabel(cell);
+        return symbols;
+    }
 
+    private static PrizeItem PrizeLabel(View cell)
+    {
         View prize = cell.FindDescendant(CardFaceBuilder.PrizeName)!;
         PrizeItem label = prize.AddComponent<PrizeItem>();
         label._image = prize.FindDescendant(CardFaceBuilder.PrizeIconName)!.GetComponent<Image>();
         View amount = prize.FindDescendant(CardFaceBuilder.ValueName)!;
         label._value = amount.AddComponent<TextValueChangedAnimation>();
         label._value.Bind(amount.GetComponent<Text>()!);
-        symbols._prizeItem = label;
-        return symbols;
+        return label;
     }
 
     // The two results as skeletal clips: the win bursts in and rocks, the loss drops in and settles.

@@ -23,8 +23,10 @@ public static class TextStyles
 
     public static readonly TextStyle CardPrize = new(64f, FontWeight.Bold, Palette.Gold, Palette.Plum, 3f);
     public static readonly TextStyle CardLegend = new(34f, FontWeight.Regular, Palette.Cocoa);
+    public static readonly TextStyle CardBand = new(34f, FontWeight.Bold, Palette.Gold, Palette.Plum, 2f);
     public static readonly TextStyle CellNumber = new(52f, FontWeight.Bold, Palette.Plum);
     public static readonly TextStyle CellPrize = new(28f, FontWeight.Regular, Palette.Cocoa);
+    public static readonly TextStyle CellPrizeSmall = new(28f, FontWeight.Bold, Palette.Plum.WithAlpha(0.85f));
 
     /// <summary>The win panels: the ribbon's title, the amounts, the captions and the button labels.</summary>
     public static readonly TextStyle WinTitle = new(88f, FontWeight.Bold, Palette.Gold, Palette.Wine, 5f);

@@ -150,16 +150,25 @@ public abstract class ScratchItemBase : Component
     public virtual int GetRewardCount(List<RewardCount> list)
     {
         ArgumentNullException.ThrowIfNull(list);
+        int index = DrawByWeight(list, entry => entry.weight);
+        return index < 0 ? 0 : list[index].count;
+    }
+
+    /// <summary>One entry by weight: a uniform draw in 1 … the total, the first entry whose running sum reaches it; −1 for none.</summary>
+    protected static int DrawByWeight<T>(List<T> list, Func<T, int> weight)
+    {
+        ArgumentNullException.ThrowIfNull(list);
+        ArgumentNullException.ThrowIfNull(weight);
         int sum = 0;
-        foreach (RewardCount entry in list) sum += entry.weight;
+        foreach (T entry in list) sum += weight(entry);
         int a = 1.ToRandom(sum, true);
         int running = 0;
-        foreach (RewardCount entry in list)
+        for (int i = 0; i < list.Count; i++)
         {
-            running += entry.weight;
-            if (running >= a) return entry.count;
+            running += weight(list[i]);
+            if (running >= a) return i;
         }
-        return 0;
+        return -1;
     }
 
     /// <summary>

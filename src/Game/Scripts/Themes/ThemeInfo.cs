@@ -125,7 +125,7 @@ public sealed class ThemeInfo : Component
 
     public void ScratchItemInfo(ScratchItemBase? item)
     {
-        if (item is ScratchItem1 or ScratchItem5)
+        if (item is ScratchItem1 or ScratchItem2 or ScratchItem5 or ScratchItem7 or ScratchItem8)
         {
             item.StartPlay();
             IsDealt = true;

@@ -1,0 +1,96 @@
+using ScratchCards.Scripts.Data;
+
+namespace ScratchCards.Scripts.Themes;
+
+/// <summary>Theme 7: three rows of symbol cells paying once, twice and five times the prize of a cell showing a winning symbol.</summary>
+public sealed class ScratchItem7 : WinningSymbolsItem
+{
+    public const int SecondRowTimes = 2;
+    public const int ThirdRowTimes = 5;
+
+    public SymbolsType7[] firstSymbolsType7s = [];
+    public SymbolsType7[] secondSymbolsType7s = [];
+    public SymbolsType7[] thirdSymbolsType7s = [];
+    public readonly List<RewardItemValue> firstRewardItemList = [];
+    public readonly List<RewardItemValue> secondRewardItemList = [];
+    public readonly List<RewardItemValue> thirdRewardItemList = [];
+    public int firstTotal;
+    public int secondTotal;
+    public int thirdTotal;
+    public int firstRewardCount;
+    public int secondRewardCount;
+    public int thirdRewardCount;
+
+    public ScratchItem7() => _spLength = 8;
+
+    protected override int ThemeNumber => 7;
+
+    protected override int Top => Data.theme7.top;
+
+    public override void StartPlay()
+    {
+        firstRewardItemList.Clear();
+        secondRewardItemList.Clear();
+        thirdRewardItemList.Clear();
+        firstRewardCount = secondRewardCount = thirdRewardCount = 0;
+        firstTotal = firstSymbolsType7s.Length;
+        secondTotal = secondSymbolsType7s.Length;
+        thirdTotal = thirdSymbolsType7s.Length;
+        ResetRow(firstSymbolsType7s);
+        ResetRow(secondSymbolsType7s);
+        ResetRow(thirdSymbolsType7s);
+        base.StartPlay();
+    }
+
+    public override void GetReward()
+    {
+        SetValuesArea(_spLength, images.Length);
+        Theme7 theme = Data.theme7;
+        firstRewardCount = GetRewardCount(theme.rewardCountsList1);
+        firstRewardItemList.AddRange(GetRewardItemShuffleList(theme.rewardItemsList, firstRewardCount, firstTotal, theme.top));
+        secondRewardCount = GetRewardCount(theme.rewardCountsList2);
+        secondRewardItemList.AddRange(GetRewardItemShuffleList(theme.rewardItemsList, secondRewardCount, secondTotal, theme.top));
+        thirdRewardCount = GetRewardCount(theme.rewardCountsList3);
+        thirdRewardItemList.AddRange(GetRewardItemShuffleList(theme.rewardItemsList, thirdRewardCount, thirdTotal, theme.top));
+        if (firstRewardCount > 0 || secondRewardCount > 0 || thirdRewardCount > 0) isWin = true;
+        base.GetReward();
+    }
+
+    public override void SetScratchArea()
+    {
+        WriteRow(firstSymbolsType7s, firstRewardItemList);
+        WriteRow(secondSymbolsType7s, secondRewardItemList);
+        WriteRow(thirdSymbolsType7s, thirdRewardItemList);
+    }
+
+    public override void Settle()
+    {
+        SettleRow(firstSymbolsType7s, firstRewardItemList, 1);
+        SettleRow(secondSymbolsType7s, secondRewardItemList, SecondRowTimes);
+        SettleRow(thirdSymbolsType7s, thirdRewardItemList, ThirdRowTimes);
+        LoseOrWin(isWin);
+    }
+
+    private void ResetRow(SymbolsType7[] cells)
+    {
+        foreach (SymbolsType7 cell in cells) cell.Reset(_id, _spLength);
+    }
+
+    private void WriteRow(SymbolsType7[] cells, List<RewardItemValue> row)
+    {
+        for (int i = 0; i < row.Count && i < cells.Length; i++)
+            cells[i].Info(row[i], _id, row[i].isBingo ? WinningPicture() : LosingPicture());
+    }
+
+    private void SettleRow(SymbolsType7[] cells, List<RewardItemValue> row, int times)
+    {
+        for (int i = 0; i < row.Count && i < cells.Length; i++)
+        {
+            if (!row[i].isBingo) continue;
+            cells[i].PlayAnimation(true);
+            // The first row pays the printed prize; the others count their label up to what they pay.
+            if (times > 1) cells[i].ChangeValue(times);
+            Credit(row[i], times);
+        }
+    }
+}

@@ -29,8 +29,10 @@ public static class ThemeScreenLayout
     {
         ArgumentNullException.ThrowIfNull(parent);
         View root = Stretched(parent, Name);
-        Panel(Stretched(root, "Backdrop"), LobbyLooks.ThemeScreen);
-        root.AddComponent<InputBlocker>();
+        View backdrop = Stretched(root, "Backdrop");
+        Panel(backdrop, LobbyLooks.ThemeScreen);
+        // The backdrop keeps taps off the list below; on the root it would take the presses the card is scratched with.
+        backdrop.AddComponent<InputBlocker>();
         View bar = Node(root, "Quota", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(760f, 96f));
         Panel(bar, LobbyLooks.QuotaBar);
         Text count = Label(bar, "CountText", "", LobbyLooks.Quota);

@@ -57,7 +57,7 @@ public static class NewLevelLayout
         Text time = Label(Node(complete, "TimeText", Center, new Vector2(0f, -110f), new Vector2(700f, 150f)), "", TextStyles.WinAmount);
         complete.SetActive(false);
 
-        View closeView = Node(content, "CloseBtn", TopRight, new Vector2(-40f, -200f), new Vector2(120f, 120f));
+        View closeView = Node(content, "CloseBtn", TopRight, new Vector2(-50f, -270f), new Vector2(120f, 120f));
         Picture(closeView, Commom("ui_close"), LobbyLooks.HeaderButton);
         Button close = closeView.AddComponent<Button>();
 

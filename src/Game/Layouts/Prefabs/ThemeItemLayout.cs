@@ -48,7 +48,10 @@ public static class ThemeItemLayout
         Label(play, "Label", PlayCaption, TextStyles.WinButton with { Size = 44f });
 
         View lockView = Veil(root, "Lock", LobbyLooks.TileLock);
-        Picture(Node(lockView, "Padlock", new Vector2(1f, 0.5f), new Vector2(-120f, 0f), new Vector2(140f, 140f)), Commom("ui_lock"), PanelLooks.LockBadge);
+        // A plate over the play pill, so a locked theme offers no play.
+        View padlock = Node(lockView, "Padlock", new Vector2(1f, 0.5f), new Vector2(-120f, 0f), new Vector2(200f, 120f));
+        Panel(padlock, LobbyLooks.ProgressPill);
+        Picture(Node(padlock, "Icon", Center, Vector2.Zero, new Vector2(130f, 130f)), Commom("ui_lock"), PanelLooks.LockBadge);
 
         View mask = Veil(root, "Mask", LobbyLooks.TileDone);
         Label(Node(mask, "Done", Center, new Vector2(0f, 50f), new Vector2(900f, 70f)), DoneCaption, LobbyLooks.TileDoneText);

@@ -9,6 +9,7 @@ public static class LobbyLooks
     public static readonly PanelLook TabOn = new(Palette.Violet, Radii.Tile, Palette.Gold, 6f);
     public static readonly PanelLook TabIcon = new(Palette.Orchid, Radii.Pill(120f));
     public static readonly PanelLook HeaderButton = new(Palette.Grape, Radii.Pill(110f), Palette.Orchid, 4f);
+    public static readonly PanelLook MenuBar = new(Palette.White, Radii.Pill(10f));
     public static readonly PanelLook RefreshBar = new(Palette.Night.WithAlpha(0.8f), Radii.Pill(90f));
 
     public static readonly PanelLook Tile = new(Palette.Cream, Radii.Tile, Palette.Gold, 8f);
@@ -32,7 +33,6 @@ public static class LobbyLooks
     public static readonly TextStyle Refresh = new(42f, FontWeight.Bold, Palette.Lilac);
     public static readonly TextStyle Scissors = new(40f, FontWeight.Bold, Palette.White, Palette.Plum, 3f);
     public static readonly TextStyle TabLabel = new(34f, FontWeight.Bold, Palette.Lilac);
-    public static readonly TextStyle HeaderButtonText = new(40f, FontWeight.Bold, Palette.White);
     public static readonly TextStyle Quota = new(46f, FontWeight.Bold, Palette.Gold, Palette.Plum, 3f);
     public static readonly TextStyle LevelNumber = new(150f, FontWeight.Bold, Palette.Gold, Palette.Wine, 6f);
     public static readonly TextStyle LevelTitle = new(80f, FontWeight.Bold, Palette.Gold, Palette.Wine, 5f);

@@ -117,7 +117,8 @@ public static class LobbyPanelLayout
 
         View setView = Stretched(corner, "SetToggle");
         Panel(setView, LobbyLooks.HeaderButton);
-        Label(setView, "Label", "☰", LobbyLooks.HeaderButtonText);
+        // Three bars: the menu sign.
+        for (int bar = -1; bar <= 1; bar++) Panel(Node(setView, "Bar", Center, new Vector2(0f, bar * 22f), new Vector2(56f, 10f)), LobbyLooks.MenuBar);
         Toggle setToggle = setView.AddComponent<Toggle>();
         View closeView = Stretched(corner, "CloseThemeBtn");
         Picture(closeView, Commom("ui_close"), LobbyLooks.HeaderButton);

@@ -1,13 +1,8 @@
 using System.Numerics;
 using ScratchCards.Engine;
-using ScratchCards.Engine.Audio;
-using ScratchCards.Engine.Configuration;
-using ScratchCards.Engine.Device;
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Raylib;
-using ScratchCards.Engine.Resources;
 using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Storage;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Time;
 using ScratchCards.Engine.Widgets;
@@ -34,28 +29,13 @@ public sealed class LobbyWindowTests : IDisposable
     [Fact]
     public void TheListAnOpenThemeAndTheLevelUpPanelShowInTheWindow()
     {
-        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        AppServices.Settings = GameSettings.Load(Path.Combine(assets, "settings.json"), new Dictionary<string, string?>
+        AppServices.Clock = new ManualClock(new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Local));
+        using ScriptedPointerWindow window = WindowGameServices.Open(_folder, new Dictionary<string, string?>
         {
-            ["Storage:Folder"] = _folder,
-            ["Log:Folder"] = _folder,
-            ["Config:Host"] = "",
-            ["Report:Host"] = "",
             ["Attribution:Network"] = "Organic",
             ["Attribution:Tracker"] = "Organic",
         });
-        AppServices.Preferences = PreferenceStore.Open(_folder);
-        AppServices.Device = DeviceInfo.Load(_folder, AppServices.Settings);
-        AppServices.Clock = new ManualClock(new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Local));
-        using var window = new ScriptedPointerWindow(new RaylibWindow(AppServices.Settings));
-        var templates = new TemplateRegistry();
-        AppServices.Templates = templates;
-        var audio = new SilentAudioDevice();
-        Text.Measurer = window.Inner.Renderer;
-        AppServices.Assets = new ResourceStore(assets, window.Inner.Textures, audio, templates);
-        AppServices.Audio = new AudioPlayer(audio);
-        window.Inner.Renderer.UseCornerArt(Path.Combine(assets, "Sprites/ui_round.png"));
-        SingleManager.Clear();
+        TemplateRegistry templates = AppServices.Templates;
 
         var host = new GameHost(window);
         Scene.Current = host.Scene;

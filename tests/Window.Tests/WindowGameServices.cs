@@ -7,6 +7,7 @@ using ScratchCards.Engine.Resources;
 using ScratchCards.Engine.Storage;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
 
 namespace ScratchCards.Window.Tests;
@@ -14,7 +15,7 @@ namespace ScratchCards.Window.Tests;
 /// <summary>
 /// The platform services of a game run inside the test process, in the real window driven by a scripted pointer:
 /// the shipped settings without any host, storage and log in a folder of the test, the window's textures and text
-/// measurer, silent audio, an empty template registry, and no services left from an earlier window.
+/// measurer, silent audio, an empty template registry, and no services or subscriptions left from an earlier window.
 /// </summary>
 internal static class WindowGameServices
 {
@@ -40,8 +41,10 @@ internal static class WindowGameServices
         AppServices.Assets = new ResourceStore(assets, window.Inner.Textures, audio, templates);
         AppServices.Audio = new AudioPlayer(audio);
         window.Inner.Renderer.UseCornerArt(Path.Combine(assets, "Sprites/ui_round.png"));
-        // Services of an earlier window in this process hold that window's textures: start from none.
+        // Services of an earlier window in this process hold that window's textures, and its panels still listen to
+        // the events: start from none of either.
         SingleManager.Clear();
+        EventCenter.ResetState();
         return window;
     }
 }

@@ -147,6 +147,19 @@ public sealed class LobbyDayTests
         AssertCleared(lobby, late.Date.AddDays(2));
     }
 
+    [Fact]
+    public void MidnightPassingOnAnotherTabClearsTheDayWhenTheListShowsAgain()
+    {
+        DateTime late = LobbyBed.Morning.Date.AddHours(23).AddMinutes(59).AddSeconds(58);
+        using var lobby = new LobbyBed(now: late, prepare: () => Finished(2, late));
+        lobby.Click(lobby.Panel._bonusToggle);
+        lobby.Pass(TimeSpan.FromSeconds(5));
+        Assert.Equal(2, lobby.Data.UnLockedThemeID);
+
+        lobby.Click(lobby.Panel._lobbyToggle);
+        AssertCleared(lobby, late.Date.AddDays(2));
+    }
+
     public static TheoryData<string, double, bool> Starts => new()
     {
         { "stored midnight passed a day ago", -86400, true },

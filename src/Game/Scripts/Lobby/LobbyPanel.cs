@@ -159,7 +159,6 @@ public sealed class LobbyPanel : UIBase
         GameData data = GameData;
         AudioService.PlayMusic_BG(DefaultConst.bg, 1f, true);
         AudioService.IsMute(data.BGMValue > 0);
-        CountDownTimeClearAllData();
 
         _fadeGroup.Alpha = 0f;
         _fadeGroup.FadeTo(1f, FadeInSeconds);
@@ -194,7 +193,13 @@ public sealed class LobbyPanel : UIBase
         OpenGuide(data.IsGuide < 1);
     }
 
-    public void ShowLobby(bool isShow) => _lobby.ShowOrHide(isShow);
+    public void ShowLobby(bool isShow)
+    {
+        _lobby.ShowOrHide(isShow);
+        // Back on the list is a moment the day may have ended (on another tab its countdown does not run); the
+        // entries listen again by now, so a clearing reaches them.
+        if (isShow) CountDownTimeClearAllData();
+    }
 
     public void ShowBonus(bool isShow)
     {

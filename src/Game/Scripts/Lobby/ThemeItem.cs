@@ -148,8 +148,11 @@ public sealed class ThemeItem : Component
     protected override void OnEnabled()
     {
         AddEventListener();
-        // The pool hands entries out before their Info: only an entry that knows its theme counts down.
-        if (ThemeItemKey.Length > 0 && id < Data.UnLockedThemeID) StartMidnightCountDown();
+        // The pool hands entries out before their Info: only an entry that knows its theme catches up on what it
+        // missed while hidden, and counts down.
+        if (ThemeItemKey.Length == 0) return;
+        CheckThemeUnLocked(Data.UnLockedThemeID);
+        if (id < Data.UnLockedThemeID) StartMidnightCountDown();
     }
 
     protected override void OnDisabled() => RemoveAllEventLisener();

@@ -5,10 +5,12 @@ using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Panels;
+using ScratchCards.Framework.Singletons;
 using ScratchCards.Layouts.Lobby;
 using ScratchCards.Layouts.Prefabs;
 using ScratchCards.Layouts.Style;
 using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Effect;
 using ScratchCards.Scripts.Lobby;
 using ScratchCards.Scripts.Themes;
@@ -31,9 +33,10 @@ public static class LobbyPanelLayout
     public const float TabBarHeight = 230f;
     public const float ListSpacing = 30f;
 
-    /// <summary>Canvas points of the bonus and cash-out tabs, where the effects overlay's fingers point.</summary>
+    /// <summary>Canvas points of the bonus tab (three tabs, or two without cash-out) and the cash-out tab, where the effects overlay's fingers point.</summary>
     public static readonly Vector2 BonusTabPoint = new(540f, 150f);
-    public static readonly Vector2 CashOutTabPoint = new(886f, 150f);
+    public static readonly Vector2 BonusTabPointWithoutCashOut = new(795f, 150f);
+    public static readonly Vector2 CashOutTabPoint = new(880f, 150f);
 
     private static readonly Vector2 Center = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
@@ -76,8 +79,10 @@ public static class LobbyPanelLayout
         // The panels before the overlay, so flying rewards draw over them.
         BigWinPanel bigWin = WinPanelsLayout.BuildBigWin(root);
         CashWinPanel cashWin = WinPanelsLayout.BuildCashWin(root);
-        EffectPanel effects = EffectPanelLayout.Build(root,
-            new EffectTargets(header.Coin.View, header.Dollar.View, scissorsTarget, BonusTabPoint, CashOutTabPoint));
+        // The tab bar holds the cash-out tab in dollar mode only; the mode of this start decides it, as it does the header.
+        bool dollar = Singleton<GameData>.GetInstance()?.IsDollar ?? false;
+        EffectPanel effects = EffectPanelLayout.Build(root, new EffectTargets(header.Coin.View, header.Dollar.View, scissorsTarget,
+            dollar ? BonusTabPoint : BonusTabPointWithoutCashOut, CashOutTabPoint));
 
         var places = new LobbyPlaces(bonus, deposit, exchange, wow, bubble, settingRect, settingFade, settingPanel, guide, guideFade, closeGuide);
         var tabs = new LobbyTabViews(lobbyToggle, bonusToggle, depositToggle, setToggle, closeTheme);

@@ -39,6 +39,7 @@ public sealed class LobbyPanel : UIBase
     public Toggle _setToggle { get; private set; } = null!;
     public Button _closeThemeBtn { get; private set; } = null!;
     public Button _coinBtn { get; private set; } = null!;
+    /// <summary>In the layout with the guide; the game gives it nothing to do.</summary>
     public Button _closeGuideBtn { get; private set; } = null!;
     public Button _dollarBtn { get; private set; } = null!;
     public Toggle _lobbyToggle { get; private set; } = null!;
@@ -81,7 +82,6 @@ public sealed class LobbyPanel : UIBase
     private readonly Action<bool> _settingToggle;
     private readonly Action _moneyClicked;
     private readonly Action _closeTheme;
-    private readonly Action _closeGuide;
     private readonly Action _dailyCheck;
 
     public LobbyPanel()
@@ -98,8 +98,6 @@ public sealed class LobbyPanel : UIBase
         _settingToggle = SettingToggleOnClicked;
         _moneyClicked = MoneyButtonOnClicked;
         _closeTheme = CloseLobbyThemeButtonOnClicked;
-        // Present in the layout; the guide has nothing to close yet.
-        _closeGuide = () => { };
         _dailyCheck = CheckDailyClearing;
     }
 
@@ -325,7 +323,6 @@ public sealed class LobbyPanel : UIBase
         _setToggle.ValueChanged += _settingToggle;
         _dollarBtn.Clicked += _moneyClicked;
         _coinBtn.Clicked += _moneyClicked;
-        _closeGuideBtn.Clicked += _closeGuide;
         EventCenter.AddEvent(EventType.ExchangeButtonStatus, _exchangeButtonStatus);
         EventCenter.AddEvent(EventType.CoinChange, _coinChange);
         EventCenter.AddEvent(EventType.DollarChange, _dollarChange);
@@ -348,7 +345,6 @@ public sealed class LobbyPanel : UIBase
         _setToggle.ValueChanged -= _settingToggle;
         _dollarBtn.Clicked -= _moneyClicked;
         _coinBtn.Clicked -= _moneyClicked;
-        _closeGuideBtn.Clicked -= _closeGuide;
         EventCenter.RemoveEvent(EventType.ExchangeButtonStatus, _exchangeButtonStatus);
         EventCenter.RemoveEvent(EventType.CoinChange, _coinChange);
         EventCenter.RemoveEvent(EventType.DollarChange, _dollarChange);

@@ -4,6 +4,7 @@ using ScratchCards.Engine.Device;
 using ScratchCards.Engine.Resources;
 using ScratchCards.Engine.Storage;
 using ScratchCards.Engine.Templates;
+using ScratchCards.Engine.Time;
 
 namespace ScratchCards.Engine;
 
@@ -51,6 +52,9 @@ public static class AppServices
         get => _audio ?? throw NotSetUp(nameof(Audio));
         set => _audio = value;
     }
+
+    /// <summary>The local "now" of the game; tests put a <see cref="ManualClock"/> in its place.</summary>
+    public static IClock Clock { get; set; } = new SystemClock();
 
     public static ILinkOpener Links { get; set; } = new DesktopLinkOpener();
 

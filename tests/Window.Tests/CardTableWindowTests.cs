@@ -1,14 +1,9 @@
 using System.Numerics;
 using ScratchCards.Engine;
-using ScratchCards.Engine.Audio;
-using ScratchCards.Engine.Configuration;
-using ScratchCards.Engine.Device;
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.Raylib;
-using ScratchCards.Engine.Resources;
 using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Storage;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Boot;
@@ -39,27 +34,8 @@ public sealed class CardTableWindowTests : IDisposable
     public void ACardIsScratchedInTheWindowThenSettlesWithItsResult(int theme)
     {
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        AppServices.Settings = GameSettings.Load(Path.Combine(assets, "settings.json"), new Dictionary<string, string?>
-        {
-            ["Storage:Folder"] = _folder,
-            ["Log:Folder"] = _folder,
-            ["Config:Host"] = "",
-            ["Report:Host"] = "",
-        });
-        AppServices.Preferences = PreferenceStore.Open(_folder);
-        AppServices.Device = DeviceInfo.Load(_folder, AppServices.Settings);
-        using var window = new ScriptedPointerWindow(new RaylibWindow(AppServices.Settings));
-        var templates = new TemplateRegistry();
-        AppServices.Templates = templates;
-        var audio = new SilentAudioDevice();
-        Text.Measurer = window.Inner.Renderer;
-        AppServices.Assets = new ResourceStore(assets, window.Inner.Textures, audio, templates);
-        AppServices.Audio = new AudioPlayer(audio);
-        window.Inner.Renderer.UseCornerArt(Path.Combine(assets, "Sprites/ui_round.png"));
-        // Services of an earlier window in this process hold that window's textures, and its tables still listen to
-        // the card events: start from none.
-        SingleManager.Clear();
-        EventCenter.ResetState();
+        using ScriptedPointerWindow window = WindowGameServices.Open(_folder);
+        TemplateRegistry templates = AppServices.Templates;
 
         var host = new GameHost(window);
         Scene.Current = host.Scene;

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ScratchCards.Engine;
 using ScratchCards.Engine.Audio;
 using ScratchCards.Engine.Configuration;
@@ -11,11 +10,11 @@ using ScratchCards.Engine.Storage;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Boot;
 using ScratchCards.Layouts;
-using ScratchCards.Layouts.Lobby;
 using ScratchCards.Layouts.UI;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Effect;
+using ScratchCards.Scripts.Lobby;
 using ScratchCards.Scripts.Themes;
 
 namespace ScratchCards.Window.Tests;
@@ -42,11 +41,13 @@ public sealed class WinPanelScreenshotTests : IDisposable
     {
         (string bigWin, string cashWin, string flight) = Capture();
 
+        File.Copy(bigWin, "/tmp/wp-big.png", true);
         ImagePixels big = ImagePixels.Load(bigWin);
         int w = big.Width, h = big.Height;
-        // The burst behind the amount: gold and white light in the middle of the screen.
+        // The burst behind the amount: gold and white light in the middle of the screen (over the dimmed theme list;
+        // without the burst only the amount's letters are gold there, a few thousand pixels).
         int gold = WindowScreenshotTests.Count(big, w / 4, h / 4, w * 3 / 4, h / 2, static (r, g, b) => r > 200 && g > 150 && b < 140);
-        Assert.True(gold > w * h / 40, $"Only {gold} gold pixels around the amount: the big-win burst is missing.");
+        Assert.True(gold > w * h / 60, $"Only {gold} gold pixels around the amount: the big-win burst is missing.");
         AssertGreenButton(big, 800f, 960f + 40f - 420f, "the big win's double button");
 
         ImagePixels cash = ImagePixels.Load(cashWin);
@@ -99,11 +100,11 @@ public sealed class WinPanelScreenshotTests : IDisposable
         panel.Rect.Stretch();
         Boot.InitFramework(true);
         View lobby = AppServices.Templates.Get(LobbyPanelLayout.Path)!.Instantiate(panel);
-        BigWinPanel bigWin = WinPanelsLayout.BuildBigWin(lobby);
-        CashWinPanel cashWin = WinPanelsLayout.BuildCashWin(lobby);
-        View coin = lobby.FindDescendant("Coin")!.Child("Icon")!, dollar = lobby.FindDescendant("Dollar")!.Child("Icon")!;
-        EffectPanel effects = EffectPanelLayout.Build(lobby, new EffectTargets(coin, dollar, dollar, new Vector2(540f, 100f), new Vector2(900f, 100f)));
-        effects.Init();
+        // The lobby's own panels and overlay, wired as the lobby wires them when it starts.
+        LobbyPanel lobbyPanel = lobby.GetComponent<LobbyPanel>()!;
+        BigWinPanel bigWin = lobbyPanel._bigWinPanel;
+        CashWinPanel cashWin = lobbyPanel._cashWinPanel;
+        EffectPanel effects = lobbyPanel._effectPanel;
 
         string? shooting = null;
         host.FrameUpdated += h =>

@@ -11,7 +11,7 @@ namespace ScratchCards.Window.Tests;
 /// </summary>
 public sealed class WindowScreenshotTests : IDisposable
 {
-    // The lobby's cream theme card, which fills the middle of the screen.
+    // The cream tiles of the lobby's theme list.
     private static readonly uint LobbyCardColour = Rgba(Palette.Cream);
 
     // The sample ad's "Learn more" button, low on the screen where the loading screen shows only its percentage.
@@ -43,11 +43,11 @@ public sealed class WindowScreenshotTests : IDisposable
         ImagePixels image = RunAndCapture(frames: 1200);
         int total = image.Width * image.Height;
 
-        int card = CountNear(image, LobbyCardColour, image.Width / 4, image.Height / 4, image.Width * 3 / 4, image.Height * 3 / 4);
-        Assert.True(card > total / 50, $"The lobby card's colour covers only {card} pixels of the screen's middle.");
-        // Between the card's note and its previews, and in the gold frame beside them.
-        AssertColourAt(image, 110f, 1000f, Palette.Cream, 8, "the theme card's face");
-        AssertColourAt(image, 76f, 1000f, Palette.Gold, 12, "the theme card's frame");
+        int tiles = CountNear(image, LobbyCardColour, 0, image.Height / 5, image.Width, image.Height * 2 / 5);
+        Assert.True(tiles > total / 50, $"The first theme tile's colour covers only {tiles} pixels below the header.");
+        // The first tile's face beside its icon, and its gold frame.
+        AssertColourAt(image, 58f, 1370f, Palette.Cream, 8, "the first theme tile's face");
+        AssertColourAt(image, 44f, 1370f, Palette.Gold, 12, "the first theme tile's frame");
     }
 
     [Fact]

@@ -13,5 +13,6 @@ public static class LayoutRegistry
         TipsLayout.Register(templates);
         LoadingPanelLayout.Register(templates);
         LobbyPanelLayout.Register(templates);
+        ThemeItemLayout.Register(templates);
     }
 }

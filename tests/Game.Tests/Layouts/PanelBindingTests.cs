@@ -24,10 +24,12 @@ public sealed class PanelBindingTests : IDisposable
     {
         { "loading: no fill", () => _ = new LoadingViews(null!, new View()) },
         { "loading: no screen", () => _ = new LoadingViews(new View().AddComponent<Image>(), null!) },
-        { "lobby: no coin", () => _ = new LobbyViews(null!, Text(), Icon(), Fade()) },
-        { "lobby: no dollar", () => _ = new LobbyViews(Text(), null!, Icon(), Fade()) },
-        { "lobby: no icon", () => _ = new LobbyViews(Text(), Text(), null!, Fade()) },
-        { "lobby: no fade", () => _ = new LobbyViews(Text(), Text(), Icon(), null!) },
+        { "lobby header: no coin", () => _ = new LobbyHeaderViews(null!, Text(), Icon(), Text(), Btn(), Btn()) },
+        { "lobby header: no dollar", () => _ = new LobbyHeaderViews(Text(), null!, Icon(), Text(), Btn(), Btn()) },
+        { "lobby header: no icon", () => _ = new LobbyHeaderViews(Text(), Text(), null!, Text(), Btn(), Btn()) },
+        { "lobby header: no scissors", () => _ = new LobbyHeaderViews(Text(), Text(), Icon(), null!, Btn(), Btn()) },
+        { "lobby tabs: no close-theme button", () => _ = new LobbyTabViews(Tog(), Tog(), Tog(), Tog(), null!) },
+        { "lobby: no header", () => _ = new LobbyViews(null!, null!, null!, null!, null!, null!, null!, Fade(), new View()) },
     };
 
     [Theory]
@@ -68,6 +70,10 @@ public sealed class PanelBindingTests : IDisposable
     }
 
     public void Dispose() => _bed.Dispose();
+
+    private static Button Btn() => new View().AddComponent<Button>();
+
+    private static Toggle Tog() => new View().AddComponent<Toggle>();
 
     private static Text Text() => new View().AddComponent<Text>();
 

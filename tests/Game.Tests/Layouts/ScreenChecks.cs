@@ -13,7 +13,7 @@ internal static class ScreenChecks
     public static void AssertSound(Scene scene, View screen)
     {
         Assert.Empty(scene.Faults);
-        AssertNone("outside the canvas", Active(screen).Where(v => !Inside(v.Rect.CanvasBounds, new Rect(0f, 0f, scene.CanvasSize.X, scene.CanvasSize.Y))),
+        AssertNone("outside the canvas", Active(screen).Where(v => !Scrolled(v) && !Inside(v.Rect.CanvasBounds, new Rect(0f, 0f, scene.CanvasSize.X, scene.CanvasSize.Y))),
             v => $"{v.Path} at {v.Rect.CanvasBounds}");
         AssertNone("texts too big for their box", Active(screen).Select(v => v.GetComponent<Text>()).OfType<Text>().Where(t => !Fits(t)),
             t => $"{t.View.Path} \"{t.PlainText}\" in {t.View.Rect.Size}");
@@ -34,6 +34,14 @@ internal static class ScreenChecks
         foreach (View child in view.Children)
             foreach (View active in Active(child))
                 yield return active;
+    }
+
+    // A scrolled list is longer than the screen by design; its viewport clips what lies outside.
+    private static bool Scrolled(View view)
+    {
+        for (View? parent = view.Parent; parent is not null; parent = parent.Parent)
+            if (parent.GetComponent<ScrollView>() is not null) return true;
+        return false;
     }
 
     private static bool Inside(Rect inner, Rect outer) =>

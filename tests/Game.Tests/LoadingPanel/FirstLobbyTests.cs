@@ -56,18 +56,19 @@ public sealed class FirstLobbyTests
     }
 
     [Fact]
-    public void InCoinModeTheDisplayFollowsTheScissorsDownTo0BecauseItIsTheOnlyCountOnScreen()
+    public void InCoinModeSpendingTheLastScissorsLeavesTheCounterAndTheScissorsTextShowsTheCount()
     {
-        // The rule of leaving the display alone at 0 leans on a separate "x{n}" scissors text, which this lobby
-        // does not have: spending the last scissors would leave "1" on screen for a player who has none.
         using var start = StartIn(dollar: false, scissors: 1);
         start.RunToLobby();
         Assert.Equal("1", start.Lobby._dollor.Value);
+        Assert.Equal("x1", start.Lobby._scissors.Value);
 
         Assert.True(General.SetScissorsCount(-1));
         start.Bed.StepSeconds(0.2f);
 
-        Assert.Equal("0", start.Lobby._dollor.Value);
+        // A count of 0 leaves the second counter as it was; the "x{n}" text next to it shows what is left.
+        Assert.Equal("1", start.Lobby._dollor.Value);
+        Assert.Equal("x0", start.Lobby._scissors.Value);
     }
 
     [Theory]

@@ -9,6 +9,7 @@ using ScratchCards.Engine.Resources;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Storage;
 using ScratchCards.Engine.Templates;
+using ScratchCards.Engine.Time;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
@@ -50,6 +51,8 @@ public sealed class GameTestBed : IDisposable
         AudioDevice = new SilentAudioDevice();
         AppServices.Assets = new ResourceStore(AssetsRoot, new PngHeaderTextureLoader(), AudioDevice, Templates);
         AppServices.Audio = new AudioPlayer(AudioDevice);
+        Clock = new ManualClock(DateTime.Now);
+        AppServices.Clock = Clock;
 
         ResetFramework();
         Host = new HeadlessHost(frameTime);
@@ -77,6 +80,9 @@ public sealed class GameTestBed : IDisposable
 
     /// <summary>Records what would have played.</summary>
     public SilentAudioDevice AudioDevice { get; }
+
+    /// <summary>The game's "now": it stands still unless the test sets or moves it.</summary>
+    public ManualClock Clock { get; }
 
     public HeadlessHost Host { get; }
 

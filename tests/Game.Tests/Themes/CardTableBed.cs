@@ -133,21 +133,7 @@ internal sealed class CardTableBed : IDisposable
     }
 
     /// <summary>Presses and drags back and forth over a scratch area until it is scratched off, without releasing.</summary>
-    public void ScratchOff(ScratchSurface surface, float coverage = 1f)
-    {
-        Rect r = surface.View.Rect.CanvasBounds;
-        float step = surface.BrushRadius * 1.5f;
-        float top = r.Y + r.Height * coverage;
-        Bed.Host.PointerDown(new Vector2(r.X + 4f, r.Y + 4f));
-        bool right = true;
-        for (float y = r.Y + 4f; y <= top; y += step)
-        {
-            // Long moves of a fast finger: one frame from one side to the other.
-            Bed.Host.PointerMove(new Vector2(right ? r.XMax - 4f : r.X + 4f, y));
-            Bed.Host.PointerMove(new Vector2(right ? r.XMax - 4f : r.X + 4f, MathF.Min(y + step, top)));
-            right = !right;
-        }
-    }
+    public void ScratchOff(ScratchSurface surface, float coverage = 1f) => Scratching.ScratchOff(Bed.Host, surface, coverage);
 
     /// <summary>Scratches every area off, releases, and plays the result to its end.</summary>
     public void PlayCard()

@@ -5,24 +5,42 @@ using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Panels;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Layouts.Lobby;
+using ScratchCards.Layouts.Prefabs;
 using ScratchCards.Layouts.Style;
 using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Effect;
 using ScratchCards.Scripts.Lobby;
+using ScratchCards.Scripts.Themes;
 using static ScratchCards.Layouts.LayoutKit;
 
 namespace ScratchCards.Layouts.UI;
 
 /// <summary>
-/// The lobby: the backdrop, then from the top down the header with the coin balance and the play mode's second
-/// currency, the title, and the theme area, which for now shows a preview card of the themes to come.
+/// The lobby: the backdrop; the pages between the header and the tab bar (the theme list with its refresh countdown
+/// and the theme screen over it, and the places of the bonus and cash-out tabs); the header with the coin balance,
+/// the play mode's second currency, the scissors count and the settings toggle or close-theme button; the tab bar;
+/// the places of the drop-down and the panels still to come; the input mask; and on top the win panels and the
+/// effects overlay, whose flying rewards draw over everything.
 /// </summary>
 public static class LobbyPanelLayout
 {
     public const string Path = UIManager.ResPath + UIPanel.LobbyPanel;
-    public const string ComingSoon = "Themes coming soon";
+    public const string RefreshCaption = "New cards in";
+    public const float HeaderHeight = 250f;
+    public const float TabBarHeight = 230f;
+    public const float ListSpacing = 30f;
 
-    /// <summary>The first themes, shown dimmed and locked on the preview card.</summary>
-    private static readonly int[] _previewThemes = [1, 2, 3];
+    /// <summary>Canvas points of the bonus tab (three tabs, or two without cash-out) and the cash-out tab, where the effects overlay's fingers point.</summary>
+    public static readonly Vector2 BonusTabPoint = new(540f, 150f);
+    public static readonly Vector2 BonusTabPointWithoutCashOut = new(795f, 150f);
+    public static readonly Vector2 CashOutTabPoint = new(880f, 150f);
+
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+    private static readonly Vector2 Top = new(0.5f, 1f);
+    private static readonly Vector2 Bottom = new(0.5f, 0f);
 
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
@@ -33,62 +51,136 @@ public static class LobbyPanelLayout
         FadeGroup fade = root.AddComponent<FadeGroup>();
         Picture(Stretched(root, "Background"), Commom("ui_bg_lobby"), PanelLooks.LobbyBackdrop);
 
-        View content = Stretched(root, "Content");
-        Rows(content, new Padding(0f, 220f, 0f, 25f), alignment: CrossAlignment.Center);
-        View header = Item(content, "Header", LayoutLength.Fixed(170f), 1040f);
-        Panel(header, PanelLooks.Header);
-        Columns(header, Padding.Symmetric(50f, 0f), 80f, CrossAlignment.Center);
-        (Image _, Text coin) = Counter(header, "Coin", Commom(UIPanel.ui_common_gold2), TextStyles.CoinCounter);
-        (Image moneyIcon, Text dollor) = Counter(header, "Dollar", null, TextStyles.SecondCounter);
-        Gap(content, 50f);
-        Label(Item(content, "Title", LayoutLength.Fixed(110f), 1000f), "Scratch Cards", TextStyles.LobbyTitle);
-        Gap(content, 205f);
-        ThemesPreview(Item(content, "Themes", LayoutLength.Fixed(1140f), 940f));
+        View pages = Stretched(root, "Pages", new Padding(0f, TabBarHeight, 0f, HeaderHeight + 20f));
+        Scripts.Lobby.Lobby lobby = LobbyTab(pages);
+        View bonus = Place(pages, "Bonus");
+        View deposit = Place(pages, "Deposit");
 
-        root.AddComponent<LobbyPanel>().Bind(new LobbyViews(coin, dollor, moneyIcon, fade));
+        (LobbyHeaderViews header, Toggle setToggle, Button closeTheme, View scissorsTarget) = Header(root);
+        (Toggle lobbyToggle, Toggle bonusToggle, Toggle depositToggle, View tag) = TabBar(root);
+        lobby.Bind(tag, lobby.View.Find("RefreshBar/Time")!.GetComponent<Text>()!, lobby.View.GetComponentInChildren<MainTheme>(true)!,
+            lobby.View.Find("List/Items")!);
+
+        View settingRect = Node(root, "SettingRect", TopRight, new Vector2(-30f, -HeaderHeight), new Vector2(520f, 640f));
+        FadeGroup settingFade = settingRect.AddComponent<FadeGroup>();
+        View settingPanel = Place(settingRect, "SettingPanel");
+        settingRect.SetActive(false);
+        View exchange = Place(root, "ExchangePanel");
+        View wow = Place(root, "WOWPanel");
+        View bubble = Place(root, "Bubble");
+        View guide = Place(root, "Guide");
+        FadeGroup guideFade = guide.AddComponent<FadeGroup>();
+        Button closeGuide = Stretched(guide, "CloseGuideBtn").AddComponent<Button>();
+
+        View mask = Stretched(root, "Mask");
+        mask.AddComponent<InputBlocker>();
+        mask.SetActive(false);
+
+        // The panels before the overlay, so flying rewards draw over them.
+        BigWinPanel bigWin = WinPanelsLayout.BuildBigWin(root);
+        CashWinPanel cashWin = WinPanelsLayout.BuildCashWin(root);
+        // The tab bar holds the cash-out tab in dollar mode only; the mode of this start decides it, as it does the header.
+        bool dollar = Singleton<GameData>.GetInstance()?.IsDollar ?? false;
+        EffectPanel effects = EffectPanelLayout.Build(root, new EffectTargets(header.Coin.View, header.Dollar.View, scissorsTarget,
+            dollar ? BonusTabPoint : BonusTabPointWithoutCashOut, CashOutTabPoint));
+
+        var places = new LobbyPlaces(bonus, deposit, exchange, wow, bubble, settingRect, settingFade, settingPanel, guide, guideFade, closeGuide);
+        var tabs = new LobbyTabViews(lobbyToggle, bonusToggle, depositToggle, setToggle, closeTheme);
+        root.AddComponent<LobbyPanel>().Bind(new LobbyViews(header, tabs, lobby, bigWin, cashWin, effects, places, fade, mask));
         return root;
     }
 
-    /// <summary>A dark pill with the currency icon overlapping its left end and the amount in it.</summary>
-    private static (Image Icon, Text Amount) Counter(View header, string name, Sprite? icon, TextStyle amountStyle)
+    /// <summary>The theme list under its refresh countdown, and the theme screen over both.</summary>
+    private static Scripts.Lobby.Lobby LobbyTab(View pages)
+    {
+        View tab = Stretched(pages, "LobbyTab");
+        View bar = Node(tab, "RefreshBar", Top, new Vector2(0f, -50f), new Vector2(760f, 90f));
+        Panel(bar, LobbyLooks.RefreshBar);
+        Label(Stretched(bar, "Caption", new Padding(40f, 0f, 330f, 0f)), RefreshCaption, LobbyLooks.Refresh, TextAlign.MiddleRight);
+        Label(Stretched(bar, "Time", new Padding(450f, 0f, 40f, 0f)), "", LobbyLooks.Refresh with { Color = Palette.Gold }, TextAlign.MiddleLeft);
+
+        View list = Stretched(tab, "List", new Padding(40f, 0f, 40f, 120f));
+        ScrollView scroll = list.AddComponent<ScrollView>();
+        View items = Node(list, "Items", Top, Vector2.Zero,
+            new Vector2(1000f, ThemeScreenLayout.ThemeCount * (ThemeItemLayout.Height + ListSpacing)));
+        items.Rect.Pivot = Top;
+        Rows(items, new Padding(0f, 0f, 0f, 10f), ListSpacing);
+        scroll.Content = items;
+
+        ThemeScreenLayout.Build(tab);
+        return tab.AddComponent<Scripts.Lobby.Lobby>();
+    }
+
+    private static (LobbyHeaderViews Views, Toggle Settings, Button CloseTheme, View ScissorsTarget) Header(View root)
+    {
+        View header = Node(root, "Header", Top, new Vector2(0f, -130f), new Vector2(1040f, 170f));
+        Panel(header, PanelLooks.Header);
+        Columns(header, new Padding(40f, 0f, 30f, 0f), 40f, CrossAlignment.Center);
+        (Image _, Text coin, Button coinBtn) = Counter(header, "Coin", Commom(UIPanel.ui_common_gold2), TextStyles.CoinCounter);
+        (Image moneyIcon, Text dollor, Button dollarBtn) = Counter(header, "Dollar", null, TextStyles.SecondCounter);
+        View corner = Item(header, "Corner", LayoutLength.Fixed(120f), 120f);
+
+        View setView = Stretched(corner, "SetToggle");
+        Panel(setView, LobbyLooks.HeaderButton);
+        // Three bars: the menu sign.
+        for (int bar = -1; bar <= 1; bar++) Panel(Node(setView, "Bar", Center, new Vector2(0f, bar * 22f), new Vector2(56f, 10f)), LobbyLooks.MenuBar);
+        Toggle setToggle = setView.AddComponent<Toggle>();
+        View closeView = Stretched(corner, "CloseThemeBtn");
+        Picture(closeView, Commom("ui_close"), LobbyLooks.HeaderButton);
+        Button closeTheme = closeView.AddComponent<Button>();
+        closeView.SetActive(false);
+
+        View scissorsBadge = Node(root, "Scissors", TopRight, new Vector2(-150f, -HeaderHeight - 10f), new Vector2(220f, 80f));
+        Panel(scissorsBadge, PanelLooks.CounterWell);
+        View scissorsIcon = Node(scissorsBadge, "Icon", Left, new Vector2(40f, 0f), new Vector2(70f, 70f));
+        Picture(scissorsIcon, Commom(UIPanel.ui_common_jiandao), PanelLooks.CoinBadge);
+        Text scissors = Label(Stretched(scissorsBadge, "Count", new Padding(80f, 0f, 10f, 0f)), "x0", LobbyLooks.Scissors);
+
+        return (new LobbyHeaderViews(coin, dollor, moneyIcon, scissors, coinBtn, dollarBtn), setToggle, closeTheme, scissorsIcon);
+    }
+
+    /// <summary>A dark pill with the currency icon overlapping its left end and the amount in it; the pill is a button.</summary>
+    private static (Image Icon, Text Amount, Button Button) Counter(View header, string name, Sprite? icon, TextStyle amountStyle)
     {
         View pill = Item(header, name, LayoutLength.Share(), 108f);
         Panel(pill, PanelLooks.CounterWell);
         Image image = Picture(Node(pill, "Icon", Left, new Vector2(40f, 0f), new Vector2(128f, 128f)), icon, PanelLooks.CoinBadge);
         Text amount = Label(Stretched(pill, "Amount", new Padding(120f, 0f, 30f, 0f)), "0", amountStyle);
-        return (image, amount);
+        return (image, amount, pill.AddComponent<Button>());
     }
 
-    private static void ThemesPreview(View card)
+    /// <summary>The three tabs, one exclusive group; the lobby tab's icon is the tag that wobbles when it opens.</summary>
+    private static (Toggle Lobby, Toggle Bonus, Toggle Deposit, View LobbyTag) TabBar(View root)
     {
-        Panel(card, PanelLooks.Card);
-        View face = Stretched(card, "Content");
-        Rows(face, new Padding(0f, 110f, 0f, 70f), alignment: CrossAlignment.Center);
-        Label(Item(face, "Heading", LayoutLength.Fixed(100f), 860f), ComingSoon, TextStyles.CardHeading);
-        Gap(face, 10f);
-        Label(Item(face, "Note", LayoutLength.Fixed(120f), 800f),
-            "Nine card themes are being printed right now. Check back soon to scratch your first card!", TextStyles.CardBody).Wrap = true;
-        Gap(face, 165f);
-
-        // Dimmed previews of the first themes: pictures, not buttons.
-        View previews = Item(face, "Previews", LayoutLength.Fixed(250f), 830f);
-        Columns(previews, spacing: 40f);
-        DataList<int> tiles = previews.AddComponent<DataList<int>>();
-        tiles.Builder = PreviewTile;
-        tiles.SetItems(_previewThemes);
-        Gap(face, 55f);
-
-        Label(Item(face, "Soon", LayoutLength.Fixed(80f), 860f), "Lucky cards  •  Gold rush  •  Big wins", TextStyles.CardAccent);
-        Gap(face, 100f);
-        Label(Item(face, "Footer", LayoutLength.Fixed(80f), 860f), "Your coins are safe in your wallet above.", TextStyles.CardFootnote);
+        View bar = Node(root, "TabBar", Bottom, new Vector2(0f, 115f), new Vector2(1040f, 200f));
+        Panel(bar, LobbyLooks.TabBar);
+        Columns(bar, Padding.Symmetric(20f, 15f), 20f);
+        ToggleGroup group = bar.AddComponent<ToggleGroup>();
+        (Toggle lobby, View tag) = Tab(bar, group, "LobbyToggle", "ui_tab_lobby", "Cards");
+        (Toggle bonus, _) = Tab(bar, group, "BonusToggle", "ui_tab_bonus", "Bonus");
+        (Toggle deposit, _) = Tab(bar, group, "DepositToggle", "ui_tab_cash", "Cash out");
+        return (lobby, bonus, deposit, tag);
     }
 
-    private static View PreviewTile(int theme, int index)
+    private static (Toggle Toggle, View Icon) Tab(View bar, ToggleGroup group, string name, string icon, string label)
     {
-        var tile = new View($"Preview{theme}");
-        Image image = Picture(tile, Commom($"ui_dating_{theme}"), PanelLooks.PreviewTile);
-        image.Color = image.Color.WithAlpha(0.6f);
-        Picture(Node(tile, "Lock", BottomRight, new Vector2(-20f, 20f), new Vector2(96f, 96f)), Commom("ui_lock"), PanelLooks.LockBadge);
-        return tile;
+        View tab = Item(bar, name, LayoutLength.Share());
+        View on = Stretched(tab, "On");
+        Panel(on, LobbyLooks.TabOn);
+        View iconView = Node(tab, "Icon", Top, new Vector2(0f, -70f), new Vector2(120f, 120f));
+        Picture(iconView, Commom(icon), LobbyLooks.TabIcon);
+        Label(Node(tab, "Label", Bottom, new Vector2(0f, 30f), new Vector2(300f, 50f)), label, LobbyLooks.TabLabel);
+        Toggle toggle = tab.AddComponent<Toggle>();
+        toggle.Checkmark = on;
+        toggle.Group = group;
+        return (toggle, iconView);
+    }
+
+    /// <summary>The place of content still to come: present in the layout, hidden.</summary>
+    private static View Place(View parent, string name)
+    {
+        View place = Stretched(parent, name);
+        place.SetActive(false);
+        return place;
     }
 }

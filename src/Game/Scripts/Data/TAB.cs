@@ -157,5 +157,5 @@ public sealed class TAB : MonoSingleton<TAB>
 
     private static long LocalTimeStamp() =>
         (Singleton<GeneralMethod>.GetInstance() ?? throw new InvalidOperationException("The economy operations could not be initialised."))
-            .DateToTimeStamp(DateTime.Now);
+            .DateToTimeStamp(AppServices.Clock.Now);
 }

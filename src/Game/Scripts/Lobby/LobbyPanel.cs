@@ -1,33 +1,68 @@
+using System.Globalization;
+using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Tweening;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Panels;
+using ScratchCards.Framework.Resources;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
+using ScratchCards.Scripts.Ads;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Effect;
+using ScratchCards.Scripts.Themes;
 using EventType = UIEvent.EventType;
 
 namespace ScratchCards.Scripts.Lobby;
 
 /// <summary>
-/// The panel the player lives in after start-up. It sets itself up when it first starts: the header shows the coins
-/// and, by play mode, the dollar balance or the scissors count; the first lobby entry of an installation sends the
-/// install report.
+/// The panel the player lives in after start-up: the header with the balances, the three tabs, the settings toggle or
+/// the close-theme button, the input mask, the win panels and the effects overlay. It clears the day's progress once
+/// the stored midnight has passed, and the first lobby entry of an installation sends the install report.
 /// </summary>
 public sealed class LobbyPanel : UIBase
 {
     public const float CountSeconds = 1f;
     public const float ScissorsCountSeconds = 0.1f;
     public const float FadeInSeconds = 0.5f;
+    public const float SettingFadeSeconds = 0.3f;
+    public const string ScissorsFormat = "x{0}";
 
     /// <summary>From this balance ($1000.00) a finger points the player at the cash-out tab.</summary>
     public const float CashOutFingerCents = 100000f;
 
     public Text _dollor { get; private set; } = null!;
     public Text _coin { get; private set; } = null!;
+    public Text _scissors { get; private set; } = null!;
     public Image _moneyIcon { get; private set; } = null!;
+    public Toggle _setToggle { get; private set; } = null!;
+    public Button _closeThemeBtn { get; private set; } = null!;
+    public Button _coinBtn { get; private set; } = null!;
+    /// <summary>In the layout with the guide; the game gives it nothing to do.</summary>
+    public Button _closeGuideBtn { get; private set; } = null!;
+    public Button _dollarBtn { get; private set; } = null!;
+    public Toggle _lobbyToggle { get; private set; } = null!;
+    public Toggle _bonusToggle { get; private set; } = null!;
+    public Toggle _depositToggle { get; private set; } = null!;
     public FadeGroup _fadeGroup { get; private set; } = null!;
+    public FadeGroup _guideFadeGroup { get; private set; } = null!;
+    public Lobby _lobby { get; private set; } = null!;
+    public View _bonus { get; private set; } = null!;
+    public View _deposit { get; private set; } = null!;
+    public View _exchangePanel { get; private set; } = null!;
+    public BigWinPanel _bigWinPanel { get; private set; } = null!;
+    public CashWinPanel _cashWinPanel { get; private set; } = null!;
+    public EffectPanel _effectPanel { get; private set; } = null!;
+    public View _wowPanel { get; private set; } = null!;
+    public View _settingPanel { get; private set; } = null!;
+    public View _bubble { get; private set; } = null!;
+    public View _settingRect { get; private set; } = null!;
+    public View _guide { get; private set; } = null!;
+    public View _mask { get; private set; } = null!;
+    public long nowTime { get; private set; }
+
+    private FadeGroup _settingFade = null!;
     private bool _bound;
 
     // What each display shows now; a new count starts from the last target, as the displays' counters do.
@@ -38,22 +73,58 @@ public sealed class LobbyPanel : UIBase
     private readonly CallBack<int> _coinChange;
     private readonly CallBack<float> _dollarChange;
     private readonly CallBack<int> _scissorsChange;
+    private readonly CallBack<bool> _exchangeButtonStatus;
+    private readonly CallBack<bool> _showMask;
+    private readonly CallBack _openSubmit;
+    private readonly Action<bool> _showLobby;
+    private readonly Action<bool> _showBonus;
+    private readonly Action<bool> _showDeposit;
+    private readonly Action<bool> _settingToggle;
+    private readonly Action _moneyClicked;
+    private readonly Action _closeTheme;
+    private readonly Action _dailyCheck;
 
     public LobbyPanel()
     {
         _coinChange = CoinChange;
         _dollarChange = DollarChange;
         _scissorsChange = ScissorsChange;
+        _exchangeButtonStatus = ExchangeButtonStatus;
+        _showMask = ShowMask;
+        _openSubmit = OpenSubmit;
+        _showLobby = ShowLobby;
+        _showBonus = ShowBonus;
+        _showDeposit = ShowDeposit;
+        _settingToggle = SettingToggleOnClicked;
+        _moneyClicked = MoneyButtonOnClicked;
+        _closeTheme = CloseLobbyThemeButtonOnClicked;
+        _dailyCheck = CheckDailyClearing;
     }
 
     /// <summary>Takes the views its template built, all at once.</summary>
     public void Bind(LobbyViews views)
     {
         ArgumentNullException.ThrowIfNull(views);
-        _coin = views.Coin;
-        _dollor = views.Dollar;
-        _moneyIcon = views.MoneyIcon;
+        (_coin, _dollor, _moneyIcon, _scissors, _coinBtn, _dollarBtn) = views.Header;
+        (_lobbyToggle, _bonusToggle, _depositToggle, _setToggle, _closeThemeBtn) = views.Tabs;
+        _lobby = views.Lobby;
+        _bigWinPanel = views.BigWinPanel;
+        _cashWinPanel = views.CashWinPanel;
+        _effectPanel = views.EffectPanel;
+        LobbyPlaces places = views.Places;
+        _bonus = places.Bonus;
+        _deposit = places.Deposit;
+        _exchangePanel = places.ExchangePanel;
+        _wowPanel = places.WowPanel;
+        _bubble = places.Bubble;
+        _settingRect = places.SettingRect;
+        _settingFade = places.SettingFade;
+        _settingPanel = places.SettingPanel;
+        _guide = places.Guide;
+        _guideFadeGroup = places.GuideFade;
+        _closeGuideBtn = places.CloseGuideBtn;
         _fadeGroup = views.Fade;
+        _mask = views.Mask;
         _bound = true;
     }
 
@@ -83,36 +154,102 @@ public sealed class LobbyPanel : UIBase
 
     public void Init()
     {
+        GameData data = GameData;
+        AudioService.PlayMusic_BG(DefaultConst.bg, 1f, true);
+        AudioService.IsMute(data.BGMValue > 0);
+
         _fadeGroup.Alpha = 0f;
         _fadeGroup.FadeTo(1f, FadeInSeconds);
+        _lobbyToggle.SetIsOnWithoutNotify(true);
+        ShowLobby(true);
+        _mask.SetActive(false);
 
-        GameData data = GameData;
         _coinShown = data.CurrentCoin;
         _coin.Value = General.CoinValue(_coinShown);
         if (data.IsDollar)
         {
             _dollorShown = data.CurrentDollar;
             _dollor.Value = General.DollarValue(_dollorShown);
+            _depositToggle.View.SetActive(true);
             _moneyIcon.Sprite = General.GetCommomSprite("ui_bonus_1");
         }
         else
         {
             _scissorsShown = data.CurrentScissors;
             _dollor.Value = General.CoinValue(data.CurrentScissors);
+            _depositToggle.View.SetActive(false);
             _moneyIcon.Sprite = General.GetCommomSprite(UIPanel.ui_common_jiandao);
         }
         if (_moneyIcon.Sprite is not null) _moneyIcon.SetNativeSize();
         ScissorsChange(General.ScissorsValue);
 
+        _effectPanel.Init();
+        _bigWinPanel.ShowOrHide(false, 0);
+        _cashWinPanel.ShowOrHide(false, 0);
+        ExchangeButtonStatus(true);
+
         OpenGuide(data.IsGuide < 1);
     }
 
-    /// <summary>The first-entry hook: the install report goes out on the first lobby entry of an installation only.</summary>
-    public void OpenGuide(bool isShow)
+    public void ShowLobby(bool isShow)
     {
-        if (!isShow) return;
-        MonoSingleton<TAB>.GetInstance()?.InstallReport();
-        GameData.IsGuide = 1;
+        _lobby.ShowOrHide(isShow);
+        // Back on the list is a moment the day may have ended (on another tab its countdown does not run); the
+        // entries listen again by now, so a clearing reaches them.
+        if (isShow) CountDownTimeClearAllData();
+    }
+
+    public void ShowBonus(bool isShow)
+    {
+        if (isShow) EventCenter.SendEvent(EventType.ShowFinger01, false);
+    }
+
+    public void ShowDeposit(bool isShow)
+    {
+        if (isShow) EventCenter.SendEvent(EventType.ShowFinger02, false);
+    }
+
+    public void OpenSubmit() => UIMgr.OpenUI(UIPanel.SubmitPanl);
+
+    public void MoneyButtonOnClicked()
+    {
+        if (!GameData.IsDollar) return;
+        _depositToggle.IsOn = true;
+        ShowDeposit(true);
+    }
+
+    public void SettingToggleOnClicked(bool value)
+    {
+        Tweens.Kill(_settingFade);
+        if (value)
+        {
+            _settingFade.Alpha = 0f;
+            _settingFade.FadeTo(1f, SettingFadeSeconds);
+            _settingRect.SetActive(true);
+        }
+        else
+        {
+            _settingFade.FadeTo(0f, SettingFadeSeconds).OnComplete(() =>
+            {
+                _settingRect.SetActive(false);
+                Singleton<AdsManager>.GetInstance()?.CloseWindowInterstitialAds();
+            });
+        }
+    }
+
+    public void CloseLobbyThemeButtonOnClicked()
+    {
+        EventCenter.SendEvent(EventType.OpenLobbyTheme, false, 0);
+        EventCenter.SendEvent(EventType.ExchangeButtonStatus, true);
+        Singleton<AdsManager>.GetInstance()?.CloseWindowInterstitialAds();
+    }
+
+    public void ExchangeButtonStatus(bool isRight)
+    {
+        // The drop-down closes with its toggle, so it never stays open behind the close-theme button.
+        if (!isRight && _setToggle.IsOn) _setToggle.IsOn = false;
+        _setToggle.View.SetActive(isRight);
+        _closeThemeBtn.View.SetActive(!isRight);
     }
 
     public void CoinChange(int coin)
@@ -125,41 +262,105 @@ public sealed class LobbyPanel : UIBase
     public void DollarChange(float dollar)
     {
         if (!GameData.IsDollar) return;
-        CountDollor(dollar, CountSeconds);
+        float from = _dollorShown;
+        _dollorShown = dollar;
+        Tweens.To(_dollor, () => from, v => _dollor.Value = General.DollarValue(v), dollar, CountSeconds);
         if (dollar >= CashOutFingerCents) EventCenter.SendEvent(EventType.ShowFinger02, true);
     }
 
     public void ScissorsChange(int count)
     {
-        if (count >= 1) EventCenter.SendEvent(EventType.ShowFinger01, true);
+        _scissors.Value = string.Format(CultureInfo.InvariantCulture, ScissorsFormat, count);
+        if (count < 1) return;
+        EventCenter.SendEvent(EventType.ShowFinger01, true);
         if (GameData.IsDollar) return;
-        // In coin mode this display is the only scissors count on screen, so it follows the count down to 0 too:
-        // left at the last non-zero count, it would show scissors the player has just spent.
         // Counted as an integer: a float step cannot hold a count near the 32-bit maximum exactly.
         int from = _scissorsShown;
         _scissorsShown = count;
         Tweens.To(_dollor, () => from, v => _dollor.Value = General.CoinValue(v), count, ScissorsCountSeconds);
     }
 
+    public void ShowMask(bool isShow) => _mask.SetActive(isShow);
+
+    /// <summary>The first-entry hook: the install report goes out on the first lobby entry of an installation only.</summary>
+    public void OpenGuide(bool isShow)
+    {
+        if (!isShow) return;
+        MonoSingleton<TAB>.GetInstance()?.InstallReport();
+        GameData.IsGuide = 1;
+    }
+
+    /// <summary>
+    /// The daily clearing: once the stored midnight has passed, or lies more than a day ahead (a clock once set
+    /// forward), the day's progress goes and the list starts again at the first theme.
+    /// </summary>
+    public void CountDownTimeClearAllData()
+    {
+        GameData data = GameData;
+        nowTime = LocalDay.Now;
+        data.nowDateTime = nowTime;
+        long midnight = long.TryParse(data.NowDate24Time, NumberStyles.Integer, CultureInfo.InvariantCulture, out long stored) ? stored : 0L;
+        if (nowTime < midnight && midnight - nowTime <= LocalDay.DaySeconds) return;
+        data.NowDate24Time = LocalDay.NextMidnight.ToString(CultureInfo.InvariantCulture);
+        // By key, whether or not a list entry is listening.
+        for (int number = 1; number <= data.themeRefreshes.Count; number++)
+            ExtString.DeleteSelfKey(ScratchItemBase.ThemeItemKeyPrefix + number.ToString(CultureInfo.InvariantCulture));
+        EventCenter.SendEvent(EventType.ClearAllData);
+        EventCenter.SendEvent(EventType.ResetBonusGiftsStatues);
+        General.UnLockTheme(0);
+    }
+
     public void AddEventListener()
     {
+        _lobbyToggle.ValueChanged += _showLobby;
+        _bonusToggle.ValueChanged += _showBonus;
+        _depositToggle.ValueChanged += _showDeposit;
+        _lobby.AddEventListener();
+        _effectPanel.AddEventListener();
+        // Both modes: a game that attribution turns to dollars mid-run still finds its win panel.
+        _bigWinPanel.AddEventListener();
+        _cashWinPanel.AddEventListener();
+        _setToggle.ValueChanged += _settingToggle;
+        _dollarBtn.Clicked += _moneyClicked;
+        _coinBtn.Clicked += _moneyClicked;
+        EventCenter.AddEvent(EventType.ExchangeButtonStatus, _exchangeButtonStatus);
         EventCenter.AddEvent(EventType.CoinChange, _coinChange);
         EventCenter.AddEvent(EventType.DollarChange, _dollarChange);
         EventCenter.AddEvent(EventType.ScissorsCountChange, _scissorsChange);
+        EventCenter.AddEvent(EventType.IsShowMask, _showMask);
+        EventCenter.AddEvent(EventType.SubmitPanelShow, _openSubmit);
+        _closeThemeBtn.Clicked += _closeTheme;
+        _lobby.MidnightPassed += _dailyCheck;
     }
 
     public void RemoveAllEventListener()
     {
+        _lobbyToggle.ValueChanged -= _showLobby;
+        _bonusToggle.ValueChanged -= _showBonus;
+        _depositToggle.ValueChanged -= _showDeposit;
+        _lobby.RemoveAllEventListner();
+        _effectPanel.RemoveAllEventListner();
+        _bigWinPanel.RemoveAllEventListner();
+        _cashWinPanel.RemoveAllEventListner();
+        _setToggle.ValueChanged -= _settingToggle;
+        _dollarBtn.Clicked -= _moneyClicked;
+        _coinBtn.Clicked -= _moneyClicked;
+        EventCenter.RemoveEvent(EventType.ExchangeButtonStatus, _exchangeButtonStatus);
         EventCenter.RemoveEvent(EventType.CoinChange, _coinChange);
         EventCenter.RemoveEvent(EventType.DollarChange, _dollarChange);
         EventCenter.RemoveEvent(EventType.ScissorsCountChange, _scissorsChange);
+        EventCenter.RemoveEvent(EventType.IsShowMask, _showMask);
+        EventCenter.RemoveEvent(EventType.SubmitPanelShow, _openSubmit);
+        _closeThemeBtn.Clicked -= _closeTheme;
+        _lobby.MidnightPassed -= _dailyCheck;
     }
 
-    private void CountDollor(float to, float seconds)
+    // Never in the middle of a card: with a theme open the check waits for it to close.
+    private void CheckDailyClearing()
     {
-        float from = _dollorShown;
-        _dollorShown = to;
-        Tweens.To(_dollor, () => from, v => _dollor.Value = General.DollarValue(v), to, seconds);
+        if (_lobby.IsThemeOpen) return;
+        CountDownTimeClearAllData();
+        if (_lobby.View.ActiveSelf) _lobby.Init();
     }
 
     private static GameData GameData => Singleton<GameData>.GetInstance()!;

@@ -1,15 +1,40 @@
+using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
+using ScratchCards.Scripts.Effect;
+using ScratchCards.Scripts.Themes;
 
 namespace ScratchCards.Scripts.Lobby;
 
-/// <summary>What the lobby's template hands its panel: the two balances, the second currency's icon and the fade.</summary>
-public sealed record LobbyViews(Text Coin, Text Dollar, Image MoneyIcon, FadeGroup Fade)
+/// <summary>
+/// What the lobby's template hands its panel in one step: the header, the tabs, the theme affordances, the lobby tab,
+/// the overlays, the places of the panels still to come, and the mask.
+/// </summary>
+public sealed record LobbyViews(
+    LobbyHeaderViews Header,
+    LobbyTabViews Tabs,
+    Lobby Lobby,
+    BigWinPanel BigWinPanel,
+    CashWinPanel CashWinPanel,
+    EffectPanel EffectPanel,
+    LobbyPlaces Places,
+    FadeGroup Fade,
+    View Mask)
 {
-    public Text Coin { get; } = Coin ?? throw new ArgumentNullException(nameof(Coin));
+    public LobbyHeaderViews Header { get; } = Header ?? throw new ArgumentNullException(nameof(Header));
 
-    public Text Dollar { get; } = Dollar ?? throw new ArgumentNullException(nameof(Dollar));
+    public LobbyTabViews Tabs { get; } = Tabs ?? throw new ArgumentNullException(nameof(Tabs));
 
-    public Image MoneyIcon { get; } = MoneyIcon ?? throw new ArgumentNullException(nameof(MoneyIcon));
+    public Lobby Lobby { get; } = Lobby ?? throw new ArgumentNullException(nameof(Lobby));
+
+    public BigWinPanel BigWinPanel { get; } = BigWinPanel ?? throw new ArgumentNullException(nameof(BigWinPanel));
+
+    public CashWinPanel CashWinPanel { get; } = CashWinPanel ?? throw new ArgumentNullException(nameof(CashWinPanel));
+
+    public EffectPanel EffectPanel { get; } = EffectPanel ?? throw new ArgumentNullException(nameof(EffectPanel));
+
+    public LobbyPlaces Places { get; } = Places ?? throw new ArgumentNullException(nameof(Places));
 
     public FadeGroup Fade { get; } = Fade ?? throw new ArgumentNullException(nameof(Fade));
+
+    public View Mask { get; } = Mask ?? throw new ArgumentNullException(nameof(Mask));
 }

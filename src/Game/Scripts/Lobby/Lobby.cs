@@ -1,0 +1,129 @@
+using System.Numerics;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Tweening;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Events;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Data.Report;
+using EventType = UIEvent.EventType;
+
+namespace ScratchCards.Scripts.Lobby;
+
+/// <summary>
+/// The lobby tab: the list of themes in order, the time to the midnight refresh, and the theme screen that a theme
+/// opens into.
+/// </summary>
+public sealed class Lobby : Component
+{
+    public const string PoolName = "themeItemObjectPool";
+    public const string ItemTemplate = "themeItem";
+    public const int PoolSize = 10;
+    public const string HomepageReport = "homepage";
+
+    public View _tagRec { get; private set; } = null!;
+    public Text _countTimeText { get; private set; } = null!;
+    public MainTheme _mainTheme { get; private set; } = null!;
+    public View _itemContent { get; private set; } = null!;
+    public Sequence? sequence { get; private set; }
+
+    private CountDown _countDown = null!;
+    private readonly CallBack<bool, int> _openTheme;
+    private readonly CallBack _midnightPassed;
+
+    public Lobby()
+    {
+        _openTheme = OpenTheme;
+        _midnightPassed = () => MidnightPassed?.Invoke();
+    }
+
+    /// <summary>The midnight countdown ended, or a theme closed: the moments the daily clearing is due a check.</summary>
+    public event Action? MidnightPassed;
+
+    public bool IsThemeOpen => _mainTheme.IsOpen;
+
+    public void Bind(View tagRec, Text countTimeText, MainTheme mainTheme, View itemContent)
+    {
+        ArgumentNullException.ThrowIfNull(tagRec);
+        ArgumentNullException.ThrowIfNull(countTimeText);
+        ArgumentNullException.ThrowIfNull(mainTheme);
+        ArgumentNullException.ThrowIfNull(itemContent);
+        _tagRec = tagRec;
+        _countTimeText = countTimeText;
+        _mainTheme = mainTheme;
+        _itemContent = itemContent;
+        _countDown = new CountDown(this, _countTimeText);
+    }
+
+    public void AddEventListener()
+    {
+        EventCenter.AddEvent(EventType.OpenLobbyTheme, _openTheme);
+        _mainTheme.AddEventListener();
+        if (!General.RegisterPool(PoolName, ItemTemplate, PoolSize, _itemContent)) return;
+        for (int i = Data.themeRefreshes.Count - 1; i >= 0; i--)
+        {
+            View? entry = General.GetObject(PoolName);
+            if (entry is null) break;
+            entry.GetComponent<ThemeItem>()?.Info(i);
+            entry.SetAsFirstSibling();
+        }
+    }
+
+    public void RemoveAllEventListner()
+    {
+        EventCenter.RemoveEvent(EventType.OpenLobbyTheme, _openTheme);
+        _mainTheme.RemoveAllEventListener();
+        General.UnRegisterPool(PoolName);
+    }
+
+    public void ShowOrHide(bool isShow)
+    {
+        View.SetActive(isShow);
+        ShowOrHideTagAnimation(isShow);
+        if (!isShow)
+        {
+            EventCenter.SendEvent(EventType.ExchangeButtonStatus, true);
+            return;
+        }
+        EventCenter.SendEvent(EventType.UserDefinedEventRepoat, HomepageReport, "", ReportEventType.Null);
+        Init();
+    }
+
+    public void Init()
+    {
+        _mainTheme.ShowOrHide(false, 0);
+        StartCountDown(LocalDay.SecondsToMidnight, _midnightPassed);
+        for (int i = 0; i < Data.UnLockedThemeID; i++) EventCenter.SendEvent(EventType.ThemeItemCountTime, true, i);
+    }
+
+    public void OpenTheme(bool isSHow, int id)
+    {
+        _mainTheme.ShowOrHide(isSHow, id);
+        if (!isSHow) MidnightPassed?.Invoke();
+    }
+
+    public void ShowOrHideTagAnimation(bool isShow)
+    {
+        Tweens.Kill(_tagRec);
+        sequence?.Kill();
+        if (!isShow)
+        {
+            _tagRec.ScaleTo(1f, 0.2f).SetEase(Ease.OutBack);
+            return;
+        }
+        sequence = Tweens.Sequence()
+            .Append(_tagRec.RotateTo(5f, 0.05f))
+            .Append(_tagRec.RotateTo(-5f, 0.1f))
+            .Append(_tagRec.RotateTo(0f, 0.05f))
+            .Insert(0f, _tagRec.ScaleTo(new Vector2(1.2f, 1.2f), 0.2f).SetEase(Ease.OutBack));
+    }
+
+    public void StartCountDown(int second, CallBack? callback) => _countDown.Start(second, callback);
+
+    public void StopCountDown() => _countDown.Stop();
+
+    private static GameData Data => Singleton<GameData>.GetInstance()!;
+
+    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+}

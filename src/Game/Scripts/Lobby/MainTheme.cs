@@ -1,0 +1,101 @@
+using System.Globalization;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Events;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Framework.Tools;
+using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Themes;
+using EventType = UIEvent.EventType;
+
+namespace ScratchCards.Scripts.Lobby;
+
+/// <summary>
+/// The theme screen: one card table per theme, of which it shows the open theme's, the cards still wanted for the
+/// level-up, and the level-up panel once the quota is reached. A theme whose card is still being printed shows a
+/// "coming soon" table in place of its card.
+/// </summary>
+public sealed class MainTheme : Component
+{
+    public const string CountFormat = "{0} cards for level up!";
+
+    /// <summary>The card table of each theme in theme order; null where the theme has none yet.</summary>
+    public ThemeInfo?[] themeInfos { get; private set; } = [];
+    public NewLevel newLevel { get; private set; } = null!;
+    public Text _countText { get; private set; } = null!;
+    public string ThemeItemKey { get; private set; } = "";
+    public int id { get; private set; }
+
+    private View?[] _comingSoon = [];
+    private readonly CallBack<int, int> _checkLevelUp;
+
+    public MainTheme() => _checkLevelUp = CheckLevelUp;
+
+    /// <param name="themeInfos">Each theme's table, null where <paramref name="comingSoon"/> holds its stand-in.</param>
+    public void Bind(ThemeInfo?[] themeInfos, View?[] comingSoon, NewLevel newLevel, Text countText)
+    {
+        ArgumentNullException.ThrowIfNull(themeInfos);
+        ArgumentNullException.ThrowIfNull(comingSoon);
+        ArgumentNullException.ThrowIfNull(newLevel);
+        ArgumentNullException.ThrowIfNull(countText);
+        if (themeInfos.Length != comingSoon.Length) throw new ArgumentException("Every theme needs a table or a stand-in.", nameof(comingSoon));
+        this.themeInfos = themeInfos;
+        _comingSoon = comingSoon;
+        this.newLevel = newLevel;
+        _countText = countText;
+    }
+
+    public bool IsOpen => View.ActiveSelf;
+
+    /// <param name="id">The theme index.</param>
+    public void ShowOrHide(bool isShow, int id)
+    {
+        View.SetActive(isShow);
+        if (isShow) Info(id + 1);
+    }
+
+    /// <param name="id">The theme number.</param>
+    public void Info(int id)
+    {
+        this.id = id;
+        ThemeItemKey = ScratchItemBase.ThemeItemKeyPrefix + id.ToString(CultureInfo.InvariantCulture);
+        int count = ExtString.GetInt(ThemeItemKey, 0);
+        ShowCount(count);
+        newLevel.ShowOrHide(false, 0);
+        GameData data = Data;
+        // A level-up left undone (the game quit over the panel): the panel comes back instead of another card.
+        bool levelUpPending = id - 1 == data.UnLockedThemeID && count >= data.scratchMaxCount;
+        for (int k = 0; k < themeInfos.Length; k++)
+        {
+            bool own = k + 1 == id && !levelUpPending;
+            themeInfos[k]?.ShowOrHide(own, id - 1);
+            _comingSoon[k]?.SetActive(own);
+        }
+        if (levelUpPending) newLevel.ShowOrHide(true, id);
+    }
+
+    /// <param name="id">The theme number of the card just finished.</param>
+    public void CheckLevelUp(int count, int id)
+    {
+        ShowCount(count);
+        if (count < Data.scratchMaxCount) EventCenter.SendEvent(EventType.RestGame);
+        else newLevel.ShowOrHide(true, id);
+    }
+
+    public void AddEventListener()
+    {
+        EventCenter.AddEvent(EventType.CheckLevelUp, _checkLevelUp);
+        newLevel.AddEventListener();
+    }
+
+    public void RemoveAllEventListener()
+    {
+        EventCenter.RemoveEvent(EventType.CheckLevelUp, _checkLevelUp);
+        newLevel.RemoveAllEventListener();
+    }
+
+    private void ShowCount(int count) =>
+        _countText.Value = string.Format(CultureInfo.InvariantCulture, CountFormat, Math.Max(0, Data.scratchMaxCount - count));
+
+    private static GameData Data => Singleton<GameData>.GetInstance()!;
+}

@@ -1,0 +1,169 @@
+using System.Globalization;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Events;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Framework.Tools;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Themes;
+using EventType = UIEvent.EventType;
+
+namespace ScratchCards.Scripts.Lobby;
+
+/// <summary>
+/// One theme of the lobby's list: its icon and top prize, and by the day's progress a lock (later themes), the card
+/// progress (the current theme) or a mask with the time to the midnight refresh (finished themes).
+/// </summary>
+public sealed class ThemeItem : Component
+{
+    public const string ProgressFormat = "{0}/{1} cards";
+
+    public Image Icon { get; private set; } = null!;
+    public Button _btn { get; private set; } = null!;
+    public Text _topPrizeText { get; private set; } = null!;
+    public Text _unlockText { get; private set; } = null!;
+    public Text _refreshTime { get; private set; } = null!;
+    public View _lock { get; private set; } = null!;
+    public View _mask { get; private set; } = null!;
+    public View _tipsObj { get; private set; } = null!;
+    public int id { get; private set; }
+    public string ThemeItemKey { get; private set; } = "";
+
+    private CountDown _countDown = null!;
+    private bool _subscribed;
+    private readonly CallBack<int> _checkThemeUnLocked;
+    private readonly CallBack<int, int> _checkLevelUp;
+    private readonly CallBack _clearData;
+    private readonly CallBack<bool, int> _test;
+    private readonly Action _clicked;
+
+    public ThemeItem()
+    {
+        _checkThemeUnLocked = CheckThemeUnLocked;
+        _checkLevelUp = CheckLevelUp;
+        _clearData = ClearData;
+        _test = Test;
+        _clicked = () => ButtonOnClicked(id);
+    }
+
+    public void Bind(ThemeItemViews views)
+    {
+        ArgumentNullException.ThrowIfNull(views);
+        Icon = views.Icon;
+        _btn = views.Btn;
+        _topPrizeText = views.TopPrize;
+        _unlockText = views.Unlock;
+        _refreshTime = views.RefreshTime;
+        _lock = views.Lock;
+        _mask = views.Mask;
+        _tipsObj = views.Tips;
+        _countDown = new CountDown(this, _refreshTime);
+    }
+
+    public void Info(int id)
+    {
+        this.id = id;
+        ThemeItemKey = ScratchItemBase.ThemeItemKeyPrefix + (id + 1).ToString(CultureInfo.InvariantCulture);
+        CheckThemeUnLocked(Data.UnLockedThemeID);
+        Icon.Sprite = General.GetCommomSprite("ui_dating_" + (id + 1).ToString(CultureInfo.InvariantCulture));
+        if (id < Data.themeRefreshes.Count) _topPrizeText.Value = General.DollarValue(Data.themeRefreshes[id].top);
+        if (id < Data.UnLockedThemeID) StartMidnightCountDown();
+    }
+
+    public void CheckThemeUnLocked(int id)
+    {
+        if (this.id < id)
+        {
+            _lock.SetActive(false);
+            _tipsObj.SetActive(false);
+            return;
+        }
+        // Not finished (again, after the daily clearing): no refresh to count down to.
+        StopCountDown();
+        _lock.SetActive(this.id > id);
+        _tipsObj.SetActive(true);
+        _mask.SetActive(false);
+        ShowProgress(ExtString.GetInt(ThemeItemKey, 0));
+    }
+
+    public void CheckLevelUp(int count, int id)
+    {
+        if (id != this.id + 1) return;
+        ShowProgress(count);
+        if (count == Data.scratchMaxCount) StartMidnightCountDown();
+    }
+
+    public void ClearData() => ExtString.DeleteSelfKey(ThemeItemKey);
+
+    public void Test(bool show, int id)
+    {
+        if (!show)
+        {
+            _mask.SetActive(false);
+            _lock.SetActive(false);
+            _tipsObj.SetActive(false);
+            ExtString.SetInt(ThemeItemKey, 0);
+            return;
+        }
+        if (id != this.id) return;
+        _lock.SetActive(false);
+        _tipsObj.SetActive(false);
+        _mask.SetActive(true);
+        StartMidnightCountDown();
+    }
+
+    public void ButtonOnClicked(int id)
+    {
+        EventCenter.SendEvent(EventType.OpenLobbyTheme, true, id);
+        EventCenter.SendEvent(EventType.ExchangeButtonStatus, false);
+    }
+
+    public void StartCountDown(int second, CallBack? callback) => _countDown.Start(second, callback);
+
+    public void StopCountDown() => _countDown.Stop();
+
+    public void AddEventListener()
+    {
+        if (_subscribed) return;
+        _subscribed = true;
+        EventCenter.AddEvent(EventType.CheckThemeUnLocked, _checkThemeUnLocked);
+        EventCenter.AddEvent(EventType.CheckLevelUp, _checkLevelUp);
+        EventCenter.AddEvent(EventType.ClearAllData, _clearData);
+        EventCenter.AddEvent(EventType.ThemeItemCountTime, _test);
+        _btn.Clicked += _clicked;
+    }
+
+    public void RemoveAllEventLisener()
+    {
+        if (!_subscribed) return;
+        _subscribed = false;
+        EventCenter.RemoveEvent(EventType.CheckThemeUnLocked, _checkThemeUnLocked);
+        EventCenter.RemoveEvent(EventType.CheckLevelUp, _checkLevelUp);
+        EventCenter.RemoveEvent(EventType.ClearAllData, _clearData);
+        EventCenter.RemoveEvent(EventType.ThemeItemCountTime, _test);
+        _btn.Clicked -= _clicked;
+    }
+
+    protected override void OnEnabled()
+    {
+        AddEventListener();
+        // The pool hands entries out before their Info: only an entry that knows its theme catches up on what it
+        // missed while hidden, and counts down.
+        if (ThemeItemKey.Length == 0) return;
+        CheckThemeUnLocked(Data.UnLockedThemeID);
+        if (id < Data.UnLockedThemeID) StartMidnightCountDown();
+    }
+
+    protected override void OnDisabled() => RemoveAllEventLisener();
+
+    private void StartMidnightCountDown() => StartCountDown(LocalDay.SecondsToMidnight, null);
+
+    // Never below zero: a lowered quota leaves more cards counted than it asks for.
+    private void ShowProgress(int count) =>
+        _unlockText.Value = string.Format(CultureInfo.InvariantCulture, ProgressFormat, Math.Max(0, count), Data.scratchMaxCount);
+
+    private static GameData Data => Singleton<GameData>.GetInstance()!;
+
+    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+}

@@ -1,0 +1,137 @@
+using System.Numerics;
+using ScratchCards.Engine;
+using ScratchCards.Engine.Hosting;
+using ScratchCards.Engine.Raylib;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Templates;
+using ScratchCards.Engine.Time;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Panels;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Framework.Tools;
+using ScratchCards.Layouts;
+using ScratchCards.Layouts.Style;
+using ScratchCards.Platform.Ads;
+using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Lobby;
+
+namespace ScratchCards.Window.Tests;
+
+/// <summary>
+/// The whole game in the real window, played with a scripted pointer: the lobby's theme list, the first theme opened
+/// into its card, and, with that theme's quota already reached, the level-up panel that opening it brings back.
+/// </summary>
+[Collection(InProcessWindow.Name)]
+public sealed class LobbyWindowTests : IDisposable
+{
+    private readonly string _folder = Directory.CreateTempSubdirectory("scratchcards-lobby-window").FullName;
+
+    [Fact]
+    public void TheListAnOpenThemeAndTheLevelUpPanelShowInTheWindow()
+    {
+        AppServices.Clock = new ManualClock(new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Local));
+        using ScriptedPointerWindow window = WindowGameServices.Open(_folder, new Dictionary<string, string?>
+        {
+            ["Attribution:Network"] = "Organic",
+            ["Attribution:Tracker"] = "Organic",
+        });
+        TemplateRegistry templates = AppServices.Templates;
+
+        var host = new GameHost(window);
+        Scene.Current = host.Scene;
+        LayoutRegistry.RegisterAll(templates);
+        SceneLayout.Build(host.Scene);
+
+        string list = Path.Combine(_folder, "lobby-list.png");
+        string card = Path.Combine(_folder, "lobby-theme-card.png");
+        string levelUp = Path.Combine(_folder, "lobby-level-up.png");
+        var shots = new Queue<string>([list, card, levelUp]);
+        var taken = new List<string>();
+        LobbyPanel? lobby = null;
+        string? due = null;
+        int step = 0;
+        MainTheme Theme() => lobby!._lobby._mainTheme;
+        View? Ad() => host.Scene.Find(SampleAdOverlay.RootName);
+        View FirstTile() => lobby!._lobby._itemContent.Children[0];
+        // Each step waits for its screen to settle, then acts: a press, a release or a screenshot.
+        var steps = new (Func<bool> Ready, Action Act)[]
+        {
+            (() => lobby!._lobby._itemContent.Children.Count > 0 && lobby._fadeGroup.Alpha >= 1f, () => due = shots.Dequeue()),
+            (() => true, () => Press(FirstTile())),
+            (() => true, () => window.Held = false),
+            (() => Theme().themeInfos[0]!.IsDealt, () => due = shots.Dequeue()),
+            (() => true, () =>
+            {
+                ExtString.SetInt("ThemeItemKey_1", Singleton<GameData>.GetInstance()!.scratchMaxCount);
+                Press(lobby!._closeThemeBtn.View);
+            }),
+            (() => true, () => window.Held = false),
+            // Closing a window may bring an interstitial: it is closed once its close button shows.
+            (() => !Theme().IsOpen && (Ad() is null || Ad()!.Find("CloseButton") is { ActiveInHierarchy: true }), () =>
+            {
+                if (Ad()?.Find("CloseButton") is { } close) Press(close);
+            }),
+            (() => true, () => window.Held = false),
+            (() => Ad() is null, () => Press(FirstTile())),
+            (() => true, () => window.Held = false),
+            (() => Theme().newLevel.View.ActiveInHierarchy && Theme().newLevel.id == 1 && Theme().newLevel._levelText.View.Rect.LocalScale.X >= 1f,
+                () => due = shots.Dequeue()),
+        };
+
+        void Press(View view)
+        {
+            window.Position = view.Rect.CanvasBounds.Center;
+            window.Held = true;
+        }
+
+        host.FrameUpdated += h =>
+        {
+            lobby ??= MonoSingleton<UIManager>.GetInstance()?.UIPanels.LastOrDefault() as LobbyPanel;
+            if (lobby is null || due is not null) return;
+            if (step == steps.Length)
+            {
+                h.MaxFrames = h.Frames + 1;
+                return;
+            }
+            if (!steps[step].Ready()) return;
+            steps[step++].Act();
+        };
+        host.FrameDrawn += _ =>
+        {
+            if (due is null) return;
+            if (window.Inner.TakeScreenshot(due)) taken.Add(due);
+            due = null;
+        };
+        host.MaxFrames = 6000;
+        host.Run();
+
+        Assert.Equal([list, card, levelUp], taken);
+        Assert.NotNull(lobby);
+        Assert.True(lobby!._lobby._mainTheme.newLevel.View.ActiveInHierarchy, "The level-up panel did not open.");
+
+        // The first tile's cream face beside its icon, the card's own art in the open theme, the panel's gold badge.
+        ImagePixels first = ImagePixels.Load(list);
+        AssertNear(first, window.Inner.Viewport.ToScreen(new Vector2(58f, 1370f)), Palette.Cream, "the first theme's tile");
+        ImagePixels open = ImagePixels.Load(card);
+        Assert.NotEqual(first[first.Width / 2, first.Height / 2], open[open.Width / 2, open.Height / 2]);
+        ImagePixels level = ImagePixels.Load(levelUp);
+        Assert.True(WindowScreenshotTests.Count(level, 0, 0, level.Width, level.Height, static (r, g, b) => r > 200 && g > 160 && b < 90) > level.Width * level.Height / 200,
+            "No gold of the level-up panel on screen.");
+    }
+
+    public void Dispose()
+    {
+        SingleManager.Clear();
+        AppServices.Clock = new SystemClock();
+    }
+
+    private static Vector2 Centre(View view) => view.Rect.CanvasBounds.Center;
+
+    private static void AssertNear(ImagePixels image, Vector2 at, Engine.Mathematics.Color expected, string what)
+    {
+        uint pixel = image[(int)at.X, (int)at.Y];
+        int[] want = [(int)MathF.Round(expected.R * 255f), (int)MathF.Round(expected.G * 255f), (int)MathF.Round(expected.B * 255f)];
+        int[] got = [(int)(pixel >> 24), (int)((pixel >> 16) & 0xFF), (int)((pixel >> 8) & 0xFF)];
+        Assert.True(want.Zip(got).All(p => Math.Abs(p.First - p.Second) <= 12), $"At {at} {what} should be {string.Join(",", want)}, is {string.Join(",", got)}.");
+    }
+}

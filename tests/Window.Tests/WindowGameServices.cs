@@ -1,0 +1,50 @@
+using ScratchCards.Engine;
+using ScratchCards.Engine.Audio;
+using ScratchCards.Engine.Configuration;
+using ScratchCards.Engine.Device;
+using ScratchCards.Engine.Raylib;
+using ScratchCards.Engine.Resources;
+using ScratchCards.Engine.Storage;
+using ScratchCards.Engine.Templates;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Events;
+using ScratchCards.Framework.Singletons;
+
+namespace ScratchCards.Window.Tests;
+
+/// <summary>
+/// The platform services of a game run inside the test process, in the real window driven by a scripted pointer:
+/// the shipped settings without any host, storage and log in a folder of the test, the window's textures and text
+/// measurer, silent audio, an empty template registry, and no services or subscriptions left from an earlier window.
+/// </summary>
+internal static class WindowGameServices
+{
+    public static ScriptedPointerWindow Open(string folder, IReadOnlyDictionary<string, string?>? settings = null)
+    {
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        var values = new Dictionary<string, string?>
+        {
+            ["Storage:Folder"] = folder,
+            ["Log:Folder"] = folder,
+            ["Config:Host"] = "",
+            ["Report:Host"] = "",
+        };
+        foreach (var (key, value) in settings ?? new Dictionary<string, string?>()) values[key] = value;
+        AppServices.Settings = GameSettings.Load(Path.Combine(assets, "settings.json"), values);
+        AppServices.Preferences = PreferenceStore.Open(folder);
+        AppServices.Device = DeviceInfo.Load(folder, AppServices.Settings);
+        var window = new ScriptedPointerWindow(new RaylibWindow(AppServices.Settings));
+        var templates = new TemplateRegistry();
+        AppServices.Templates = templates;
+        var audio = new SilentAudioDevice();
+        Text.Measurer = window.Inner.Renderer;
+        AppServices.Assets = new ResourceStore(assets, window.Inner.Textures, audio, templates);
+        AppServices.Audio = new AudioPlayer(audio);
+        window.Inner.Renderer.UseCornerArt(Path.Combine(assets, "Sprites/ui_round.png"));
+        // Services of an earlier window in this process hold that window's textures, and its panels still listen to
+        // the events: start from none of either.
+        SingleManager.Clear();
+        EventCenter.ResetState();
+        return window;
+    }
+}

@@ -1,7 +1,6 @@
 using System.Numerics;
 using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Tweening;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Layouts.Style;
 using ScratchCards.Scripts.Common;
@@ -79,7 +78,7 @@ public static class EffectPanelLayout
         View hand = Node(holder, "Hand", Center, new Vector2(0f, 120f), new Vector2(IconSize, IconSize));
         Picture(hand, Commom("ui_finger"), PanelLooks.CoinBadge);
         hand.Rect.Rotation = 180f;
-        hand.MoveAnchoredY(150f, FingerBobSeconds).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+        LoopWhileShown.Bob(hand, 150f, FingerBobSeconds);
         holder.SetActive(false);
         return holder;
     }

@@ -66,7 +66,7 @@ public static class LoadingPanelLayout
 
     private static void Title(View title)
     {
-        title.AddComponent<Pulse>();
+        LoopWhileShown.Breathe(title);
         if (Commom("ui_title") is { } art)
         {
             Picture(title, art, PanelLooks.TicketFrame);

@@ -1,0 +1,53 @@
+using System.Numerics;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Tweening;
+
+namespace ScratchCards.Layouts;
+
+/// <summary>
+/// An endless back-and-forth animation of a view (the breathing of a title, the bobbing of a finger) that runs only
+/// while the view is shown: a hidden loop would keep the frame loop busy for a picture nobody sees. Hidden, the view
+/// rests where and as large as it was.
+/// </summary>
+public sealed class LoopWhileShown : Component
+{
+    private Func<View, Tween> _loop = null!;
+    private Tween? _running;
+    private Vector2 _restPosition;
+    private Vector2 _restScale;
+
+    /// <summary>Breathes the view's scale up to <paramref name="scale"/> and back.</summary>
+    public static LoopWhileShown Breathe(View view, float scale = 1.04f, float seconds = 0.9f) =>
+        On(view, v => v.ScaleTo(scale, seconds));
+
+    /// <summary>Moves the view's anchored y to <paramref name="y"/> and back.</summary>
+    public static LoopWhileShown Bob(View view, float y, float seconds) =>
+        On(view, v => v.MoveAnchoredY(y, seconds));
+
+    private static LoopWhileShown On(View view, Func<View, Tween> oneWay)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        LoopWhileShown loop = view.AddComponent<LoopWhileShown>();
+        loop._loop = v => oneWay(v).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
+        // Added to a shown view, the component came up before it knew its loop.
+        if (loop.IsActiveAndEnabled) loop.OnEnabled();
+        return loop;
+    }
+
+    protected override void OnEnabled()
+    {
+        if (_loop is null || _running is not null) return;
+        _restPosition = View.Rect.AnchoredPosition;
+        _restScale = View.Rect.LocalScale;
+        _running = _loop(View);
+    }
+
+    protected override void OnDisabled()
+    {
+        if (_running is null) return;
+        _running.Kill();
+        _running = null;
+        View.Rect.AnchoredPosition = _restPosition;
+        View.Rect.LocalScale = _restScale;
+    }
+}

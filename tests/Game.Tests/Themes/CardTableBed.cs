@@ -109,13 +109,25 @@ internal sealed class CardTableBed : IDisposable
         (List<RewardCount> countList, List<RewardItem> itemList) = theme switch
         {
             Theme1 t => (t.rewardCountsList, t.rewardItemsList),
+            Theme3 t => (t.rewardCountsList, t.rewardItemsList),
+            Theme4 t => (t.rewardCountsList, t.rewardItemsList),
             Theme5 t => (t.rewardCountsList, t.rewardItemsList),
-            _ => throw new InvalidOperationException("Not a matching-icon theme."),
+            Theme6 t => (t.rewardCountsList, t.rewardItemsList),
+            Theme9 t => (t.singleRewardCountsList, t.rewardItemsList),
+            _ => throw new InvalidOperationException("Not a theme with one count list."),
         };
         countList.Clear();
         countList.AddRange(counts);
         itemList.Clear();
         itemList.AddRange(items);
+    }
+
+    /// <summary>Makes every card of theme 9 draw its double winners from these counts.</summary>
+    public void UseDoubleCounts(RewardCount[] counts)
+    {
+        List<RewardCount> list = Data.theme9.doubleRewardCountsList;
+        list.Clear();
+        list.AddRange(counts);
     }
 
     /// <summary>Opens the table and plays the deal to its end.</summary>

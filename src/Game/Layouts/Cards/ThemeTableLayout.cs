@@ -48,7 +48,11 @@ public static class ThemeTableLayout
         ScratchItemBase item = themeNumber switch
         {
             1 => WithCells<ScratchItem1, SymbolsType1>(card, face, (i, cells) => i.symbolsType1s = cells),
+            3 => CellWiring.ScoreDuel(card, face),
+            4 => CellWiring.NumberMatch<ScratchItem4, SymbolsType4>(card, face, (i, cells, winning) => (i.symbolsType4s, i.numbersText) = (cells, winning)),
             5 => WithCells<ScratchItem5, SymbolsType5>(card, face, (i, cells) => i.symbolsType5s = cells),
+            6 => CellWiring.NumberMatch<ScratchItem6, SymbolsType6>(card, face, (i, cells, winning) => (i.symbolsType6s, i._valueText) = (cells, winning[0])),
+            9 => CellWiring.RewardSymbols(card, face),
             _ => throw new ArgumentOutOfRangeException(nameof(themeNumber), themeNumber, "This theme has no card rules."),
         };
         item._loseOrWin = ResultOverlay(content);
@@ -84,20 +88,11 @@ public static class ThemeTableLayout
         {
             View icon = cell.FindDescendant(CardFaceBuilder.IconName(i))!;
             symbols._icons[i] = icon.GetComponent<Image>()!;
-            SymbolsAnimation pulse = icon.AddComponent<SymbolsAnimation>();
-            pulse.pulseRect = icon;
-            symbols.animations[i] = pulse;
+            symbols.animations[i] = CellWiring.Pulse(icon);
         }
         symbols.defaultColor = Palette.White;
         symbols.targetColor = Palette.Cream;
-
-        View prize = cell.FindDescendant(CardFaceBuilder.PrizeName)!;
-        PrizeItem label = prize.AddComponent<PrizeItem>();
-        label._image = prize.FindDescendant(CardFaceBuilder.PrizeIconName)!.GetComponent<Image>();
-        View amount = prize.FindDescendant(CardFaceBuilder.ValueName)!;
-        label._value = amount.AddComponent<TextValueChangedAnimation>();
-        label._value.Bind(amount.GetComponent<Text>()!);
-        symbols._prizeItem = label;
+        symbols._prizeItem = CellWiring.Prize(cell);
         return symbols;
     }
 

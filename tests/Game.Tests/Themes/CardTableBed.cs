@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using ScratchCards.Engine;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.SceneGraph;
@@ -120,6 +121,16 @@ internal sealed class CardTableBed : IDisposable
         countList.AddRange(counts);
         itemList.Clear();
         itemList.AddRange(items);
+    }
+
+    /// <summary>
+    /// Replaces the mapped tables of theme <paramref name="number"/>, also with values the configuration gate would
+    /// refuse, to show what the card rules do without the gate.
+    /// </summary>
+    public void SetTheme(int number, ITheme theme)
+    {
+        var themes = (ITheme[])typeof(GameData).GetField("themes", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(Data)!;
+        themes[number - 1] = theme;
     }
 
     /// <summary>Makes every card of theme 9 draw its double winners from these counts.</summary>

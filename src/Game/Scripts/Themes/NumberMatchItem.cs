@@ -46,15 +46,25 @@ public abstract class NumberMatchItem : ScratchItemBase
         if (rewardCount > 0) isWin = true;
     }
 
-    /// <summary>Writes every cell: a winning one with <paramref name="winningNumber"/>'s pick, a losing one with a number that wins nothing.</summary>
+    /// <summary>
+    /// Writes every cell: a winning one with <paramref name="winningNumber"/>'s pick, a losing one with a number of
+    /// 1 … the limit that is none of the winning numbers, redrawn until it is one. When no such number exists the
+    /// losing cells stay blank, so the redraw cannot run for ever (the configuration gate keeps the limits above the
+    /// winning numbers).
+    /// </summary>
     protected void WriteCells(IReadOnlyList<int> winning, Func<int> winningNumber)
     {
+        int limit = NumberLimit;
+        bool losingNumberExists = false;
+        for (int n = 1; n <= limit && !losingNumberExists; n++) losingNumberExists = !Contains(winning, n);
+        if (!losingNumberExists) Log.Error(string.Format(CultureInfo.InvariantCulture, NoLosingNumber, _id, limit));
+
         IReadOnlyList<SymbolsType4> cells = Cells;
         for (int i = 0; i < currRewardItemList.Count && i < cells.Count; i++)
         {
             RewardItemValue entry = currRewardItemList[i];
             if (entry.isBingo) cells[i].Info(entry, winningNumber());
-            else if (LosingNumber(winning) is int number) cells[i].Info(entry, number);
+            else if (losingNumberExists) cells[i].Info(entry, LosingNumber(winning, limit));
         }
     }
 
@@ -71,21 +81,8 @@ public abstract class NumberMatchItem : ScratchItemBase
         LoseOrWin(isWin);
     }
 
-    /// <summary>
-    /// A number of 1 … the limit that is none of the winning numbers, redrawn until it is one; null when there is none,
-    /// so the redraw cannot run for ever (the configuration gate keeps the limits above the winning numbers).
-    /// </summary>
-    private int? LosingNumber(IReadOnlyList<int> winning)
+    private static int LosingNumber(IReadOnlyList<int> winning, int limit)
     {
-        int limit = NumberLimit;
-        int free = limit;
-        for (int n = 1; n <= limit; n++)
-            if (Contains(winning, n)) free--;
-        if (free <= 0)
-        {
-            Log.Error(string.Format(CultureInfo.InvariantCulture, NoLosingNumber, _id, limit));
-            return null;
-        }
         int number;
         do number = 1.ToRandom(limit, true);
         while (Contains(winning, number));

@@ -1,0 +1,3 @@
+namespace ScratchCards.Game.Tests.Simulation;
+
+public sealed record ThemeExpectation(double Coins, double Cents, double Scissors, double HitRate);

@@ -1,16 +1,6 @@
 using ScratchCards.Layouts.Cards;
-using ScratchCards.Scripts.Data;
 
 namespace ScratchCards.Game.Tests.Simulation;
 
-/// <summary>Theme 4: a count of winning cells by weight, then that many distinct prizes by weight, on the card's cells.</summary>
-public sealed class Theme4Estimate : IThemeEstimate
-{
-    public int Theme => 4;
-
-    public ThemeExpectation Expect(lottery config)
-    {
-        ArgumentNullException.ThrowIfNull(config);
-        return CardPayoutMath.DistinctPrizeCard(config.theme4Config, CardFaces.Theme4.CellCount);
-    }
-}
+/// <summary>Theme 4's expected pay per card, from its tables and the cells of its printed card.</summary>
+public sealed class Theme4Estimate() : DistinctPrizeEstimate(4, CardFaces.Theme4.CellCount, config => config.theme4Config);

@@ -1,16 +1,6 @@
 using ScratchCards.Layouts.Cards;
-using ScratchCards.Scripts.Data;
 
 namespace ScratchCards.Game.Tests.Simulation;
 
-/// <summary>Theme 6: a count of winning cells by weight, then that many distinct prizes by weight, on the card's cells.</summary>
-public sealed class Theme6Estimate : IThemeEstimate
-{
-    public int Theme => 6;
-
-    public ThemeExpectation Expect(lottery config)
-    {
-        ArgumentNullException.ThrowIfNull(config);
-        return CardPayoutMath.DistinctPrizeCard(config.theme6Config, CardFaces.Theme6.CellCount);
-    }
-}
+/// <summary>Theme 6's expected pay per card, from its tables and the cells of its printed card.</summary>
+public sealed class Theme6Estimate() : DistinctPrizeEstimate(6, CardFaces.Theme6.CellCount, config => config.theme6Config);

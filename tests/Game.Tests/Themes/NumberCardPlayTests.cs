@@ -97,7 +97,9 @@ public sealed class NumberCardPlayTests
         SymbolsType9 twice = table.Item.View.GetComponentsInChildren<SymbolsType9>().Single(CardReading.IsDouble);
         int cents = 2 * (int)twice._prizeItem!.value;
         table.PlayCard();
-        Assert.Equal([$"cash:{cents}"], table.Panels);
+        // Twice the cents decide the panel too.
+        string panel = ScratchItemBase.IsBigWin(cents, table.Data.bigWinProbability, table.Data.theme9.top) ? "big" : "cash";
+        Assert.Equal([$"{panel}:{cents}"], table.Panels);
         Assert.Equal(cents, table.Data.CurrentDollar);
         Assert.Equal(General.DollarValue(cents), twice._prizeItem._value!.GetComponent<Text>()!.Value);
     }

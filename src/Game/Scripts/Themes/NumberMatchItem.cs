@@ -68,18 +68,7 @@ public abstract class NumberMatchItem : ScratchItemBase
         }
     }
 
-    public override void Settle()
-    {
-        IReadOnlyList<SymbolsType4> cells = Cells;
-        for (int i = 0; i < currRewardItemList.Count && i < cells.Count; i++)
-        {
-            RewardItemValue cell = currRewardItemList[i];
-            if (!cell.isBingo) continue;
-            cells[i].PlayAnimation();
-            Credit(cell, 1);
-        }
-        LoseOrWin(isWin);
-    }
+    public override void Settle() => SettleCells(Cells);
 
     private static int LosingNumber(IReadOnlyList<int> winning, int limit)
     {

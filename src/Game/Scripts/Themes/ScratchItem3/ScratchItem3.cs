@@ -35,15 +35,5 @@ public sealed class ScratchItem3 : ScratchItemBase
         for (int i = 0; i < currRewardItemList.Count && i < symbolsType3s.Length; i++) symbolsType3s[i].Info(currRewardItemList[i], maxScore);
     }
 
-    public override void Settle()
-    {
-        for (int i = 0; i < currRewardItemList.Count && i < symbolsType3s.Length; i++)
-        {
-            RewardItemValue cell = currRewardItemList[i];
-            if (!cell.isBingo) continue;
-            symbolsType3s[i].PlayAnimation();
-            Credit(cell, 1);
-        }
-        LoseOrWin(isWin);
-    }
+    public override void Settle() => SettleCells(symbolsType3s);
 }

@@ -11,7 +11,7 @@ namespace ScratchCards.Scripts.Themes;
 /// A cell of the score duel: the player's score against the opponent's over a prize label. The scores are made up to
 /// fit the drawn outcome: a winning cell beats the opponent, a losing one falls one point short.
 /// </summary>
-public sealed class SymbolsType3 : Component
+public sealed class SymbolsType3 : Component, IWinPulse
 {
     public static readonly Vector2 PulseScale = new(1.4f, 1.4f);
     public static readonly Color LoseColor = new(0f, 0f, 0f, 1f);

@@ -7,7 +7,7 @@ using ScratchCards.Engine.Widgets;
 namespace ScratchCards.Scripts.Themes;
 
 /// <summary>A cell of a number-match card: a number over a prize label; the cell wins when its number is a winning one.</summary>
-public class SymbolsType4 : Component
+public class SymbolsType4 : Component, IWinPulse
 {
     public Text? _valueText;
     public PrizeItem? _prizeItem;

@@ -2,7 +2,9 @@ using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Game.Tests.Layouts;
+using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Themes;
 using UIEvent;
 
@@ -55,6 +57,24 @@ public sealed class NumberCardPlayTests
         Assert.Equal([(1, theme), (2, theme)], table.LevelChecks);
         Assert.Equal(2, table.ThemeCounter);
         Assert.Empty(table.Bed.Scene.Faults);
+    }
+
+    [Theory]
+    [InlineData(3, 6, 0)]
+    [InlineData(4, 10, 2)]
+    [InlineData(6, 10, 1)]
+    [InlineData(9, GameConfigGate.Theme9CellCount, 0)]
+    public void EachCardHasTheCellsAndWinningNumbersItsTuningWasMadeFor(int theme, int cells, int winningNumbers)
+    {
+        using var table = new CardTableBed(theme, dollar: false);
+        CardFace face = CardFaces.ForTheme(theme)!;
+        Assert.Equal((cells, winningNumbers), (face.CellCount, face.Winning?.Count ?? 0));
+        table.Open();
+        Assert.Equal(cells, table.Item.total);
+        Assert.Equal(cells, CardReading.Cells(table.Item).Count);
+        Assert.Equal(CardFaceBuilder.ThemeArt($"ui_card_{theme}"), table.Table.View.FindDescendant(CardFaceBuilder.RootName)!.GetComponent<Image>()!.Sprite);
+        Assert.Equal(face.Legend, table.Table.View.FindDescendant(CardFaceBuilder.LegendName)!.GetComponent<Text>()!.Value);
+        Assert.Equal(General.DollarValue(table.Data.themeRefreshes[theme - 1].top), table.Table._topPrize!.Value);
     }
 
     [Theory]

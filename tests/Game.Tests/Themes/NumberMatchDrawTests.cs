@@ -50,6 +50,8 @@ public sealed class NumberMatchDrawTests
         // The second number as its distance above the first: uniform too when the two are drawn independently.
         var gap = new int[limit];
         var shows = new int[2];
+        // A losing number as its rank among the numbers that win nothing on that card (two distinct winning numbers).
+        var rank = new int[limit - 2];
         var item = (ScratchItem4)table.Item;
         for (int card = 0; card < Cards; card++)
         {
@@ -58,11 +60,16 @@ public sealed class NumberMatchDrawTests
             gap[(item.numbers[1] - item.numbers[0] + limit) % limit]++;
             if (item.numbers[0] == item.numbers[1]) continue;
             foreach ((SymbolsType4 cell, RewardItemValue prize) in item.symbolsType4s.Zip(item.currRewardItemList))
-                if (prize.isBingo) shows[CardReading.Number(cell._valueText!) == item.numbers[0] ? 0 : 1]++;
+            {
+                int number = CardReading.Number(cell._valueText!);
+                if (prize.isBingo) shows[number == item.numbers[0] ? 0 : 1]++;
+                else rank[number - 1 - item.numbers.Count(w => w < number)]++;
+            }
         }
         ChiSquare.AssertFitsWeights(first, [.. Enumerable.Repeat(1.0, limit)]);
         ChiSquare.AssertFitsWeights(gap, [.. Enumerable.Repeat(1.0, limit)]);
         ChiSquare.AssertFitsWeights(shows, [1.0, 1.0]);
+        ChiSquare.AssertFitsWeights(rank, [.. Enumerable.Repeat(1.0, limit - 2)]);
     }
 
     [Fact]
@@ -87,7 +94,7 @@ public sealed class NumberMatchDrawTests
     }
 
     [Fact]
-    public void TheCrownCardDrawsItsSingleAndDoubleCountsFromTheirOwnTablesAndLosingNumbersUniformly()
+    public void TheCrownCardDrawsItsCountsFromTheirOwnTablesAndPlacesCrownsAndLosingNumbersUniformly()
     {
         using var table = new CardTableBed(9, dollar: false);
         table.Open();
@@ -98,9 +105,12 @@ public sealed class NumberMatchDrawTests
         var twice = new int[doubles.Count];
         int limit = table.Data.theme9.NumberLimit;
         var numbers = new int[limit];
+        var winningCells = new int[item.symbolsType9s.Length];
         for (int card = 0; card < Cards; card++)
         {
             item.StartPlay();
+            for (int i = 0; i < winningCells.Length; i++)
+                if (item.allRewardItemList[i].rewardItemValue.isBingo) winningCells[i]++;
             single[singles.FindIndex(c => c.count == item.singleRewardCount)]++;
             twice[doubles.FindIndex(c => c.count == item.doubleRewardCount)]++;
             foreach (int n in CardReading.ShownNumbers(item)) numbers[n - 1]++;
@@ -108,5 +118,7 @@ public sealed class NumberMatchDrawTests
         ChiSquare.AssertFitsWeights(single, [.. singles.Select(c => (double)c.weight)]);
         ChiSquare.AssertFitsWeights(twice, [.. doubles.Select(c => (double)c.weight)]);
         ChiSquare.AssertFitsWeights(numbers, [.. Enumerable.Repeat(1.0, limit)]);
+        // The shuffle puts the crowns on any cell alike.
+        ChiSquare.AssertFitsWeights(winningCells, [.. Enumerable.Repeat(1.0, winningCells.Length)]);
     }
 }

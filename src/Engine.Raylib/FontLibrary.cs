@@ -19,8 +19,14 @@ public sealed class FontLibrary : IDisposable
     // Room around each glyph in the atlas, so that filtering never reaches a neighbour (raylib's own default).
     private const int GlyphPadding = 4;
 
-    /// <summary>How far out of a glyph its distance field reaches, in pixels of the base size: the widest outline.</summary>
-    public const int FieldSpread = 8;
+    /// <summary>
+    /// Size the distance fields are made at: half the base size, as a field stays sharp when drawn larger, and a
+    /// quarter of the pixels keeps the memory and the start-up cost down.
+    /// </summary>
+    public const int FieldSize = BaseSize / 2;
+
+    /// <summary>How far out of a glyph its distance field reaches, in pixels of <see cref="FieldSize"/>: the widest outline.</summary>
+    public const int FieldSpread = 4;
 
     public const string FontPathSetting = "Text:FontPath";
     public const string BoldFontPathSetting = "Text:BoldFontPath";
@@ -154,7 +160,13 @@ public sealed class FontLibrary : IDisposable
             // main thread, they cost the upload nothing.
             Rl.ImageMipmaps(&atlas);
             var coverage = new RasterisedGlyphs((nint)glyphs, (nint)recs, codepoints.Length, atlas);
-            return new RasterisedFace(path, coverage, DistanceFields(glyphs, codepoints.Length));
+            GlyphInfo* small;
+            fixed (byte* file = data)
+            fixed (int* wanted = codepoints)
+                small = Rl.LoadFontData(file, data.Length, FieldSize, wanted, codepoints.Length, FontType.Default);
+            RasterisedGlyphs field = DistanceFields(small, codepoints.Length);
+            Rl.UnloadFontData(small, codepoints.Length);
+            return new RasterisedFace(path, coverage, field);
         }
         return null;
     }
@@ -167,7 +179,7 @@ public sealed class FontLibrary : IDisposable
         // Glyphs are independent: the cores share them while the window opens.
         Parallel.For(0, count, i => DistanceField((GlyphInfo*)source + i, (GlyphInfo*)target + i));
         Rectangle* recs = null;
-        Image atlas = Rl.GenImageFontAtlas(fields, &recs, count, BaseSize, 1, 0);
+        Image atlas = Rl.GenImageFontAtlas(fields, &recs, count, FieldSize, 1, 0);
         return new RasterisedGlyphs((nint)fields, (nint)recs, count, atlas);
     }
 
@@ -189,18 +201,18 @@ public sealed class FontLibrary : IDisposable
     private static RaylibFont Upload(RasterisedFace face)
     {
         // Fields are filtered, never mipmapped: shrinking one would blur its edge into the outline.
-        Font field = ToFont(face.Field, padding: 0);
+        Font field = ToFont(face.Field, FieldSize, padding: 0);
         Rl.SetTextureFilter(field.Texture, TextureFilter.Bilinear);
-        Font coverage = ToFont(face.Coverage, GlyphPadding);
+        Font coverage = ToFont(face.Coverage, BaseSize, GlyphPadding);
         Rl.SetTextureFilter(coverage.Texture, TextureFilter.Trilinear);
         return new RaylibFont(coverage, 0f, owned: true, field);
     }
 
-    private static unsafe Font ToFont(RasterisedGlyphs glyphs, int padding)
+    private static unsafe Font ToFont(RasterisedGlyphs glyphs, int baseSize, int padding)
     {
         var font = new Font
         {
-            BaseSize = BaseSize,
+            BaseSize = baseSize,
             GlyphCount = glyphs.Count,
             GlyphPadding = padding,
             Glyphs = (GlyphInfo*)glyphs.Glyphs,

@@ -165,7 +165,7 @@ public sealed class RaylibRenderer : IRenderer
         ClearCanvasOnce();
         RaylibFont face = _fonts.Face(weight);
         // The outline's reach in pixels of the field, which holds distances up to its spread.
-        float reach = outlineWidth * FontLibrary.BaseSize / fontSize;
+        float reach = outlineWidth * FontLibrary.FieldSize / fontSize;
         if (_outlineShader is null || face.Field is not { } field || reach >= FontLibrary.FieldSpread)
         {
             OutlineCopies.Draw(this, weight, text, localTopLeft, fontSize, localToCanvas, color, outline, outlineWidth, samples);

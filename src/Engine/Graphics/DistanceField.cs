@@ -1,3 +1,4 @@
+using System.Buffers;
 using System.Runtime.CompilerServices;
 
 namespace ScratchCards.Engine.Graphics;
@@ -26,9 +27,10 @@ public static class DistanceField
         if (field.Length < w * h) throw new ArgumentException("The field is smaller than its size.", nameof(field));
 
         // Squared distances to the nearest inside pixel (for pixels outside) and to the nearest outside pixel.
-        var toInside = new float[w * h];
-        var toOutside = new float[w * h];
-        var cover = new float[w * h];
+        // Rented: a font's worth of glyphs in a row would otherwise leave megabytes of garbage at start-up.
+        float[] toInside = ArrayPool<float>.Shared.Rent(w * h);
+        float[] toOutside = ArrayPool<float>.Shared.Rent(w * h);
+        float[] cover = ArrayPool<float>.Shared.Rent(w * h);
         for (int y = 0; y < h; y++)
             for (int x = 0; x < w; x++)
             {
@@ -39,8 +41,8 @@ public static class DistanceField
                 toInside[y * w + x] = inside ? 0f : Far;
                 toOutside[y * w + x] = inside ? Far : 0f;
             }
-        Transform(toInside, w, h);
-        Transform(toOutside, w, h);
+        Transform(toInside.AsSpan(0, w * h), w, h);
+        Transform(toOutside.AsSpan(0, w * h), w, h);
 
         float scale = 127.5f / spread;
         for (int i = 0; i < w * h; i++)
@@ -50,17 +52,20 @@ public static class DistanceField
             if (cover[i] > 0f && cover[i] < 1f) distance = 0.5f - cover[i];
             field[i] = (byte)Math.Clamp(MathF.Round(128f - distance * scale), 0f, 255f);
         }
+        ArrayPool<float>.Shared.Return(toInside);
+        ArrayPool<float>.Shared.Return(toOutside);
+        ArrayPool<float>.Shared.Return(cover);
     }
 
     /// <summary>Exact squared Euclidean distance transform, one axis after the other (Felzenszwalb and Huttenlocher).</summary>
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Transform(float[] grid, int width, int height)
+    private static void Transform(Span<float> grid, int width, int height)
     {
         int longest = Math.Max(width, height);
-        var f = new float[longest];
-        var d = new float[longest];
-        var v = new int[longest];
-        var z = new float[longest + 1];
+        Span<float> f = stackalloc float[longest];
+        Span<float> d = stackalloc float[longest];
+        Span<int> v = stackalloc int[longest];
+        Span<float> z = stackalloc float[longest + 1];
         for (int x = 0; x < width; x++)
         {
             for (int y = 0; y < height; y++) f[y] = grid[y * width + x];
@@ -76,7 +81,7 @@ public static class DistanceField
     }
 
     [MethodImpl(MethodImplOptions.AggressiveOptimization)]
-    private static void Transform1D(float[] f, float[] d, int[] v, float[] z, int n)
+    private static void Transform1D(Span<float> f, Span<float> d, Span<int> v, Span<float> z, int n)
     {
         int k = 0;
         v[0] = 0;
@@ -104,6 +109,6 @@ public static class DistanceField
         }
     }
 
-    private static float Intersection(float[] f, int p, int q) =>
+    private static float Intersection(Span<float> f, int p, int q) =>
         ((f[q] + q * (float)q) - (f[p] + p * (float)p)) / (2f * q - 2f * p);
 }

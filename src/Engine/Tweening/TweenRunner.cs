@@ -33,6 +33,16 @@ public sealed class TweenRunner : IFrameSystem
         }
     }
 
+    /// <summary>The tweens <see cref="ActiveCount"/> counts, for diagnostics (what keeps a still screen busy).</summary>
+    public IEnumerable<Tween> Active
+    {
+        get
+        {
+            for (int i = 0; i < _tweens.Count; i++)
+                if (IsHeld(_tweens[i])) yield return _tweens[i];
+        }
+    }
+
     public Tween To(object target, Func<float> getter, Action<float> setter, float endValue, float duration) =>
         new ValueTween<float>(this, target, getter, setter, endValue, duration, Interpolators.LerpFloat);
 

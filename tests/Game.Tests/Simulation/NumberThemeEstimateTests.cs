@@ -58,7 +58,7 @@ public sealed class NumberThemeEstimateTests
     [InlineData(4, 2500, 2500)]
     [InlineData(0, 2500, 0)]
     public void TheWholePartOfATierAmountAveragesOverItsRange(int tier, int top, double expected) =>
-        Assert.Equal(expected, CardPayoutMath.TruncatedAmount(tier, top), 9);
+        Assert.Equal(expected, PrizeTableEstimate.TruncatedAmount(tier, top), 9);
 
     private static void AssertNear(string what, double expected, double[] seen)
     {

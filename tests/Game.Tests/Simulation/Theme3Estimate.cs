@@ -1,6 +1,9 @@
-using ScratchCards.Layouts.Cards;
+using ScratchCards.Scripts.Data;
 
 namespace ScratchCards.Game.Tests.Simulation;
 
-/// <summary>Theme 3's expected pay per card, from its tables and the cells of its printed card.</summary>
-public sealed class Theme3Estimate() : DistinctPrizeEstimate(3, CardFaces.Theme3.CellCount, config => config.theme3Config);
+/// <summary>Theme 3: six cells.</summary>
+public sealed class Theme3Estimate() : CellListEstimate(3, 6)
+{
+    protected override PlainThemeConfig Tables(lottery config) => config.theme3Config;
+}

@@ -1,6 +1,9 @@
-using ScratchCards.Layouts.Cards;
+using ScratchCards.Scripts.Data;
 
 namespace ScratchCards.Game.Tests.Simulation;
 
-/// <summary>Theme 4's expected pay per card, from its tables and the cells of its printed card.</summary>
-public sealed class Theme4Estimate() : DistinctPrizeEstimate(4, CardFaces.Theme4.CellCount, config => config.theme4Config);
+/// <summary>Theme 4: ten cells.</summary>
+public sealed class Theme4Estimate() : CellListEstimate(4, 10)
+{
+    protected override PlainThemeConfig Tables(lottery config) => config.theme4Config;
+}

@@ -1,6 +1,9 @@
-using ScratchCards.Layouts.Cards;
+using ScratchCards.Scripts.Data;
 
 namespace ScratchCards.Game.Tests.Simulation;
 
-/// <summary>Theme 6's expected pay per card, from its tables and the cells of its printed card.</summary>
-public sealed class Theme6Estimate() : DistinctPrizeEstimate(6, CardFaces.Theme6.CellCount, config => config.theme6Config);
+/// <summary>Theme 6: ten cells.</summary>
+public sealed class Theme6Estimate() : CellListEstimate(6, 10)
+{
+    protected override PlainThemeConfig Tables(lottery config) => config.theme6Config;
+}

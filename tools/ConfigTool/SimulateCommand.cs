@@ -1,0 +1,79 @@
+using ScratchCards.ConfigTool.Simulation;
+using ScratchCards.Scripts.Data;
+using Spectre.Console;
+
+namespace ScratchCards.ConfigTool;
+
+/// <summary>
+/// "simulate": plays cards of every theme (or one) through the game's own card tables and rules, headless, with a
+/// progress bar on the error stream and the figures table on the output.
+/// </summary>
+public sealed class SimulateCommand : ICommandFamily
+{
+    private const string Command = "simulate";
+    private const int RedirectedWidth = 400;
+
+    public IReadOnlyList<string> Usage { get; } =
+    [
+        "simulate [text-file] [--cards N] [--seed S] [--theme n] [--markdown] [--settings <file>] [--assets <folder>]",
+        "                           play N cards per theme (default 10000; text default assets/lottery.json) and print their figures",
+    ];
+
+    public bool Handles(string command) => command == Command;
+
+    public int Run(string command, IReadOnlyList<string> arguments, TextWriter output, TextWriter error)
+    {
+        ArgumentNullException.ThrowIfNull(arguments);
+        ArgumentNullException.ThrowIfNull(output);
+        ArgumentNullException.ThrowIfNull(error);
+        if (!SimulateOptions.TryParse(arguments, out SimulateOptions options, out string problem))
+        {
+            error.WriteLine(problem);
+            error.WriteLine("usage: ConfigTool " + Usage[0]);
+            return ExitCode.Usage;
+        }
+        if (!File.Exists(options.SettingsFile))
+        {
+            error.WriteLine($"cannot read '{options.SettingsFile}': no such settings file");
+            return ExitCode.Usage;
+        }
+        if (!ToolFiles.TryRead(options.ConfigFile, error, out byte[] input)) return ExitCode.Usage;
+        GameConfigCheck check = GameConfigGate.Check(ToolFiles.AsText(input));
+        if (!check.IsValid)
+        {
+            foreach (string line in check.Problems) error.WriteLine(line);
+            return ExitCode.Rejected;
+        }
+
+        int[] themes = options.Theme is { } one ? [one] : [.. Enumerable.Range(1, CardSimulator.ThemeCount)];
+        var rows = new List<(int Theme, ThemeFigures? Figures)>(themes.Length);
+        using (var environment = new SimulationEnvironment(options.SettingsFile, options.AssetsFolder))
+        {
+            var simulator = new CardSimulator(environment.Host, environment.Canvas, check);
+            ConsoleOn(error).Progress().Start(context =>
+            {
+                foreach (int theme in themes)
+                {
+                    ProgressTask task = context.AddTask($"theme {theme}", maxValue: options.Cards);
+                    ThemeFigures? figures = simulator.Simulate(theme, options.Cards, options.Seed, () => task.Increment(1));
+                    if (figures is null) task.Description = $"theme {theme}: {FiguresTable.NotPlayable}";
+                    task.Value = task.MaxValue;
+                    rows.Add((theme, figures));
+                }
+            });
+        }
+
+        IAnsiConsole console = ConsoleOn(output);
+        console.WriteLine($"{options.Cards:N0} cards per theme, dollar mode, seed {options.Seed}");
+        console.Write(FiguresTable.Build(rows, options.Markdown));
+        return ExitCode.Ok;
+    }
+
+    private static IAnsiConsole ConsoleOn(TextWriter writer)
+    {
+        IAnsiConsole console = AnsiConsole.Create(new AnsiConsoleSettings { Out = new AnsiConsoleOutput(writer) });
+        // A file or a pipe has no width of its own; the table is written whole rather than wrapped at 80 columns.
+        if (!console.Profile.Out.IsTerminal) console.Profile.Width = RedirectedWidth;
+        return console;
+    }
+}

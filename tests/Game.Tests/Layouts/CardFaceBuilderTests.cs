@@ -16,6 +16,7 @@ public sealed class CardFaceBuilderTests : IDisposable
         { "3 x 3 icons", new CardFace(3, 3, CellKind.Icon, 1, null, "Match 3 icons to win that prize!", "TOP PRIZE $1,000", "cover_lucky", "card_lucky") },
         { "winning numbers over 4 x 5 numbers", new CardFace(4, 5, CellKind.Number, 0, new WinningArea(5, "WINNING NUMBERS"), "Match any winning number to win the prize shown under it.", "WIN UP TO $5,000", "cover_numbers", "card_numbers") },
         { "2 x 3 cells of three icons", new CardFace(2, 3, CellKind.Icon, 3, null, "Three of a kind in a cell wins.", "TOP PRIZE 10,000 COINS", "cover_triple", "card_triple") },
+        { "2 x 3 score cells", new CardFace(2, 3, CellKind.Score, 0, null, "Beat their score to win that prize!", "WIN UP TO", "cover_duel", "card_duel") },
         { "2 x 4 cells under two scratch areas", new CardFace(2, 4, CellKind.Icon, 3, null, "Three of a kind in a cell wins.", "WIN UP TO", "cover_two", "card_two", Covers: 2) },
     };
 
@@ -60,10 +61,15 @@ public sealed class CardFaceBuilderTests : IDisposable
         // Each cell holds the parts its kind asks for.
         foreach (View cell in cells)
         {
-            if (face.Cell == CellKind.Number)
+            if (face.Cell is CellKind.Number or CellKind.Score)
             {
-                Assert.NotNull(cell.FindDescendant(CardFaceBuilder.ValueName)?.GetComponent<Text>());
-                Assert.NotNull(cell.FindDescendant(CardFaceBuilder.PrizeName)?.GetComponent<Text>());
+                // The value texts (the number, or both scores) and the prize label's picture and amount.
+                View value = face.Cell == CellKind.Number ? cell : cell.FindDescendant(CardFaceBuilder.TheirsName)!;
+                Assert.NotNull(value.FindDescendant(CardFaceBuilder.ValueName)?.GetComponent<Text>());
+                if (face.Cell == CellKind.Number) Assert.NotNull(cell.FindDescendant(CardFaceBuilder.RewardName)?.GetComponent<Image>());
+                View prize = cell.FindDescendant(CardFaceBuilder.PrizeName)!;
+                Assert.NotNull(prize.FindDescendant(CardFaceBuilder.PrizeIconName)?.GetComponent<Image>());
+                Assert.NotNull(prize.FindDescendant(CardFaceBuilder.ValueName)?.GetComponent<Text>());
             }
             else
             {

@@ -1,4 +1,5 @@
 using System.Numerics;
+using System.Reflection;
 using ScratchCards.Engine;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.SceneGraph;
@@ -109,8 +110,12 @@ internal sealed class CardTableBed : IDisposable
         (List<RewardCount> countList, List<RewardItem> itemList) = theme switch
         {
             Theme1 t => (t.rewardCountsList, t.rewardItemsList),
+            Theme3 t => (t.rewardCountsList, t.rewardItemsList),
+            Theme4 t => (t.rewardCountsList, t.rewardItemsList),
             Theme5 t => (t.rewardCountsList, t.rewardItemsList),
+            Theme6 t => (t.rewardCountsList, t.rewardItemsList),
             Theme8 t => (t.rewardCountsList, t.rewardItemsList),
+            Theme9 t => (t.singleRewardCountsList, t.rewardItemsList),
             _ => throw new InvalidOperationException("Not a theme of one count table and one prize table."),
         };
         Replace(countList, counts);
@@ -123,6 +128,19 @@ internal sealed class CardTableBed : IDisposable
         list.Clear();
         list.AddRange(entries);
     }
+
+    /// <summary>
+    /// Replaces the mapped tables of theme <paramref name="number"/>, also with values the configuration gate would
+    /// refuse, to show what the card rules do without the gate.
+    /// </summary>
+    public void SetTheme(int number, ITheme theme)
+    {
+        var themes = (ITheme[])typeof(GameData).GetField("themes", BindingFlags.NonPublic | BindingFlags.Instance)!.GetValue(Data)!;
+        themes[number - 1] = theme;
+    }
+
+    /// <summary>Makes every card of theme 9 draw its double winners from these counts.</summary>
+    public void UseDoubleCounts(RewardCount[] counts) => Replace(Data.theme9.doubleRewardCountsList, counts);
 
     /// <summary>Opens the table and plays the deal to its end.</summary>
     public void Open()

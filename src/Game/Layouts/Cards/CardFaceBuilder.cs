@@ -34,6 +34,12 @@ public static class CardFaceBuilder
     public const string IconsName = "Icons";
     public const string SymbolName = "Symbol";
     public const string CaptionName = "Caption";
+    public const string NumberName = "Number";
+    public const string RewardName = "Reward";
+    public const string YoursName = "Yours";
+    public const string TheirsName = "Theirs";
+    public const string YoursCaption = "YOU";
+    public const string TheirsCaption = "THEM";
 
     /// <summary>The size the face art is painted for; a card is laid out to fit it.</summary>
     public static readonly Vector2 ArtSize = new(900f, 1300f);
@@ -153,8 +159,12 @@ public static class CardFaceBuilder
         Rows(inside, spacing: 4f);
         if (face.Cell == CellKind.Number)
         {
-            Label(Item(inside, ValueName, LayoutLength.Share(2f)), "", TextStyles.CellNumber);
-            Label(Item(inside, PrizeName, LayoutLength.Share()), "", TextStyles.CellPrize);
+            NumberCell(inside, face.Columns <= 2);
+            return;
+        }
+        if (face.Cell == CellKind.Score)
+        {
+            ScoreCell(inside);
             return;
         }
         View icons = Item(inside, IconsName, LayoutLength.Share(2f));
@@ -173,6 +183,33 @@ public static class CardFaceBuilder
         Image picture = view.AddComponent<Image>();
         picture.Color = Engine.Mathematics.Color.Clear;
         picture.PreserveAspect = true;
+    }
+
+    // A wide cell prints its number beside the prize, a tall one above it; the reward symbol takes the number's place.
+    private static void NumberCell(View inside, bool wide)
+    {
+        if (wide) Columns(inside, spacing: 6f);
+        View number = Item(inside, NumberName, wide ? LayoutLength.Share() : LayoutLength.Share(2f));
+        Label(Stretched(number, ValueName), "", TextStyles.CellNumber);
+        Image reward = Stretched(number, RewardName).AddComponent<Image>();
+        reward.PreserveAspect = true;
+        reward.View.SetActive(false);
+        PrizeLabel(Item(inside, PrizeName, wide ? LayoutLength.Share(1.6f) : LayoutLength.Share()), 1f);
+    }
+
+    // The two scores, the player's first, as "YOU 7" over "THEM 6", then the prize.
+    private static void ScoreCell(View inside)
+    {
+        Score(Item(inside, YoursName, LayoutLength.Share()), YoursCaption);
+        Score(Item(inside, TheirsName, LayoutLength.Share()), TheirsCaption);
+        PrizeLabel(Item(inside, PrizeName, LayoutLength.Share()), 1f);
+    }
+
+    private static void Score(View row, string caption)
+    {
+        Columns(row, spacing: 6f);
+        Label(Item(row, CaptionName, LayoutLength.Share()), caption, TextStyles.CellPrize, TextAlign.MiddleRight);
+        Label(Item(row, ValueName, LayoutLength.Share()), "", TextStyles.CellNumber, TextAlign.MiddleLeft);
     }
 
     // The kind of prize as a picture beside its amount; the picture's size is the prize kind's own.

@@ -1,8 +1,9 @@
 namespace ScratchCards.Layouts.Cards;
 
-/// <summary>What a scratch cell of a card shows: pictures, or a number with its prize under it.</summary>
+/// <summary>What a scratch cell of a card shows: pictures, a number with its prize, or two scores with their prize.</summary>
 public enum CellKind
 {
     Icon,
     Number,
+    Score,
 }

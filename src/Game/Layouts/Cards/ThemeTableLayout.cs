@@ -50,10 +50,14 @@ public static class ThemeTableLayout
             1 => WithCells<ScratchItem1, SymbolsType1>(card, face, (i, cells) => i.symbolsType1s = cells),
             2 => WithSymbols<ScratchItem2, SymbolsType2>(card, face, (i, bands) =>
                 (i.singleSymbolsItems01, i.singleSymbolsItems02, i.pluralSymbolsItems) = (bands[0], bands[1], bands[2])),
+            3 => CellWiring.ScoreDuel(card, face),
+            4 => CellWiring.NumberMatch<ScratchItem4, SymbolsType4>(card, face, (i, cells, winning) => (i.symbolsType4s, i.numbersText) = (cells, winning)),
             5 => WithCells<ScratchItem5, SymbolsType5>(card, face, (i, cells) => i.symbolsType5s = cells),
+            6 => CellWiring.NumberMatch<ScratchItem6, SymbolsType6>(card, face, (i, cells, winning) => (i.symbolsType6s, i._valueText) = (cells, winning[0])),
             7 => WithSymbols<ScratchItem7, SymbolsType7>(card, face, (i, bands) =>
                 (i.firstSymbolsType7s, i.secondSymbolsType7s, i.thirdSymbolsType7s) = (bands[0], bands[1], bands[2])),
             8 => WithSymbols<ScratchItem8, SymbolsType8>(card, face, (i, bands) => i.symbolsType8s = bands[0]),
+            9 => CellWiring.RewardSymbols(card, face),
             _ => throw new ArgumentOutOfRangeException(nameof(themeNumber), themeNumber, "This theme has no card rules."),
         };
         item._loseOrWin = ResultOverlay(content);
@@ -106,7 +110,7 @@ public static class ThemeTableLayout
         symbol.symbolsAnimation.pulseRect = icon;
         symbol._defaultColor = Palette.White;
         symbol._targetColor = Palette.Cream;
-        symbol._prizeItem = PrizeLabel(cell);
+        symbol._prizeItem = CellWiring.Prize(cell);
         return symbol;
     }
 
@@ -119,25 +123,12 @@ public static class ThemeTableLayout
         {
             View icon = cell.FindDescendant(CardFaceBuilder.IconName(i))!;
             symbols._icons[i] = icon.GetComponent<Image>()!;
-            SymbolsAnimation pulse = icon.AddComponent<SymbolsAnimation>();
-            pulse.pulseRect = icon;
-            symbols.animations[i] = pulse;
+            symbols.animations[i] = CellWiring.Pulse(icon);
         }
         symbols.defaultColor = Palette.White;
         symbols.targetColor = Palette.Cream;
-        symbols._prizeItem = PrizeLabel(cell);
+        symbols._prizeItem = CellWiring.Prize(cell);
         return symbols;
-    }
-
-    private static PrizeItem PrizeLabel(View cell)
-    {
-        View prize = cell.FindDescendant(CardFaceBuilder.PrizeName)!;
-        PrizeItem label = prize.AddComponent<PrizeItem>();
-        label._image = prize.FindDescendant(CardFaceBuilder.PrizeIconName)!.GetComponent<Image>();
-        View amount = prize.FindDescendant(CardFaceBuilder.ValueName)!;
-        label._value = amount.AddComponent<TextValueChangedAnimation>();
-        label._value.Bind(amount.GetComponent<Text>()!);
-        return label;
     }
 
     // The two results as skeletal clips: the win bursts in and rocks, the loss drops in and settles.

@@ -47,16 +47,5 @@ public abstract class MatchingIconsItem : ScratchItemBase
         for (int i = 0; i < currRewardItemList.Count && i < cells.Count; i++) cells[i].Info(currRewardItemList[i], _id, _spLength);
     }
 
-    public override void Settle()
-    {
-        IReadOnlyList<SymbolsType1> cells = Cells;
-        for (int i = 0; i < currRewardItemList.Count && i < cells.Count; i++)
-        {
-            RewardItemValue cell = currRewardItemList[i];
-            if (!cell.isBingo) continue;
-            cells[i].PlayAnimation();
-            Credit(cell, 1);
-        }
-        LoseOrWin(isWin);
-    }
+    public override void Settle() => SettleCells(Cells);
 }

@@ -196,6 +196,20 @@ public abstract class ScratchItemBase : Component
         return general.ShuffleList(result);
     }
 
+    /// <summary>Pulses and credits (multiplier 1) every winning cell of <see cref="currRewardItemList"/>, then plays the result.</summary>
+    protected void SettleCells(IReadOnlyList<IWinPulse> cells)
+    {
+        ArgumentNullException.ThrowIfNull(cells);
+        for (int i = 0; i < currRewardItemList.Count && i < cells.Count; i++)
+        {
+            RewardItemValue cell = currRewardItemList[i];
+            if (!cell.isBingo) continue;
+            cells[i].PlayAnimation();
+            Credit(cell, 1);
+        }
+        LoseOrWin(isWin);
+    }
+
     /// <summary>Adds a winning cell's prize to the card's totals (the amount truncated, then multiplied).</summary>
     protected void Credit(RewardItemValue cell, int multiplier)
     {

@@ -125,7 +125,7 @@ public sealed class ThemeInfo : Component
 
     public void ScratchItemInfo(ScratchItemBase? item)
     {
-        if (item is ScratchItem1 or ScratchItem2 or ScratchItem5 or ScratchItem7 or ScratchItem8)
+        if (item is ScratchItem1 or ScratchItem2 or ScratchItem3 or ScratchItem4 or ScratchItem5 or ScratchItem6 or ScratchItem7 or ScratchItem8 or ScratchItem9)
         {
             item.StartPlay();
             IsDealt = true;

@@ -8,7 +8,7 @@ using ScratchCards.Scripts.Common;
 namespace ScratchCards.Scripts.Themes;
 
 /// <summary>A cell of a matching-icon card: a row of icons over a prize label; all icons alike means the cell wins.</summary>
-public class SymbolsType1 : Component
+public class SymbolsType1 : Component, IWinPulse
 {
     public const float PulseSeconds = 0.8f;
     public static readonly Vector2 PulseScale = new(1.2f, 1.2f);

@@ -1,0 +1,105 @@
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Layouts.Style;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Themes;
+
+namespace ScratchCards.Layouts.Cards;
+
+/// <summary>
+/// Wires the card rules of a theme to the views of its built card: the cells' components, by the names the card
+/// builder gives the parts, so that one card layout serves every theme of a cell kind.
+/// </summary>
+public static class CellWiring
+{
+    /// <summary>The prize label of a built cell: the kind's picture and the counting amount.</summary>
+    public static PrizeItem Prize(View cell)
+    {
+        ArgumentNullException.ThrowIfNull(cell);
+        View prize = cell.FindDescendant(CardFaceBuilder.PrizeName)!;
+        PrizeItem label = prize.AddComponent<PrizeItem>();
+        label._image = prize.FindDescendant(CardFaceBuilder.PrizeIconName)!.GetComponent<Image>();
+        View amount = prize.FindDescendant(CardFaceBuilder.ValueName)!;
+        label._value = amount.AddComponent<TextValueChangedAnimation>();
+        label._value.Bind(amount.GetComponent<Text>()!);
+        return label;
+    }
+
+    /// <summary>A win pulse on <paramref name="view"/>.</summary>
+    public static SymbolsAnimation Pulse(View view)
+    {
+        ArgumentNullException.ThrowIfNull(view);
+        SymbolsAnimation pulse = view.AddComponent<SymbolsAnimation>();
+        pulse.pulseRect = view;
+        return pulse;
+    }
+
+    /// <summary>The rules of a card with winning numbers, on their cells; the winning numbers' texts go to <paramref name="winning"/>.</summary>
+    public static TItem NumberMatch<TItem, TCell>(View card, CardFace face, Action<TItem, TCell[], Text[]> assign)
+        where TItem : NumberMatchItem, new()
+        where TCell : SymbolsType4, new()
+    {
+        ArgumentNullException.ThrowIfNull(face);
+        ArgumentNullException.ThrowIfNull(assign);
+        TCell[] cells = Cells(card, face, view =>
+        {
+            TCell cell = view.AddComponent<TCell>();
+            cell._valueText = CellValue(view);
+            cell.symbolsAnimation = Pulse(cell._valueText.View);
+            cell._defaultColor = TextStyles.CellNumber.Color;
+            cell._targetColor = Palette.Ruby;
+            cell._prizeItem = Prize(view);
+            return cell;
+        });
+        int count = face.Winning?.Count ?? 0;
+        var winning = new Text[count];
+        for (int i = 0; i < count; i++) winning[i] = CellValue(card.FindDescendant(CardFaceBuilder.WinningName(i))!);
+        TItem item = card.AddComponent<TItem>();
+        assign(item, cells, winning);
+        return item;
+    }
+
+    /// <summary>The rules of theme 9 on their cells: a number, or the reward symbol in its place.</summary>
+    public static ScratchItem9 RewardSymbols(View card, CardFace face)
+    {
+        ScratchItem9 item = card.AddComponent<ScratchItem9>();
+        item.symbolsType9s = Cells(card, face, view =>
+        {
+            SymbolsType9 cell = view.AddComponent<SymbolsType9>();
+            cell._valueText = CellValue(view);
+            View reward = view.FindDescendant(CardFaceBuilder.RewardName)!;
+            reward.AddComponent<FitInParent>();
+            cell._rewardImage = reward.GetComponent<Image>();
+            cell.symbolsAnimation = Pulse(view.FindDescendant(CardFaceBuilder.NumberName)!);
+            cell._prizeItem = Prize(view);
+            return cell;
+        });
+        return item;
+    }
+
+    /// <summary>The score duel's rules on their cells: the player's score, the opponent's, the prize.</summary>
+    public static ScratchItem3 ScoreDuel(View card, CardFace face)
+    {
+        ScratchItem3 item = card.AddComponent<ScratchItem3>();
+        item.symbolsType3s = Cells(card, face, view =>
+        {
+            SymbolsType3 cell = view.AddComponent<SymbolsType3>();
+            cell._yoursValueText = CellValue(view.FindDescendant(CardFaceBuilder.YoursName)!);
+            cell._theirsValueText = CellValue(view.FindDescendant(CardFaceBuilder.TheirsName)!);
+            cell.symbolsAnimation = Pulse(view.FindDescendant("Content")!);
+            cell._prizeItem = Prize(view);
+            return cell;
+        });
+        return item;
+    }
+
+    private static TCell[] Cells<TCell>(View card, CardFace face, Func<View, TCell> wire)
+    {
+        var cells = new TCell[face.CellCount];
+        for (int i = 0; i < cells.Length; i++) cells[i] = wire(card.FindDescendant(CardFaceBuilder.CellName(i))!);
+        return cells;
+    }
+
+    // The first value text inside a part: the cell's number, a score, a winning number.
+    private static Text CellValue(View part) => part.FindDescendant(CardFaceBuilder.ValueName)!.GetComponent<Text>()!;
+}

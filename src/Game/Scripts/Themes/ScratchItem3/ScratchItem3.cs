@@ -1,0 +1,39 @@
+namespace ScratchCards.Scripts.Themes;
+
+/// <summary>Theme 3, the score duel: a cell wins when the player's score beats the opponent's.</summary>
+public sealed class ScratchItem3 : ScratchItemBase
+{
+    public SymbolsType3[] symbolsType3s = [];
+
+    protected override int Top => Data.theme3.top;
+
+    protected override void Init()
+    {
+        _id = 3;
+        ThemeItemKey = ThemeItemKeyPrefix + _id;
+        base.Init();
+    }
+
+    public override void StartPlay()
+    {
+        foreach (SymbolsType3 cell in symbolsType3s) cell.Reset();
+        total = symbolsType3s.Length;
+        base.StartPlay();
+    }
+
+    public override void GetReward()
+    {
+        rewardCount = GetRewardCount(Data.theme3.rewardCountsList);
+        currRewardItemList.AddRange(GetRewardItemShuffleList(Data.theme3.rewardItemsList, rewardCount, total, Top));
+        if (rewardCount > 0) isWin = true;
+        base.GetReward();
+    }
+
+    public override void SetScratchArea()
+    {
+        int maxScore = Data.theme3.MaxScore;
+        for (int i = 0; i < currRewardItemList.Count && i < symbolsType3s.Length; i++) symbolsType3s[i].Info(currRewardItemList[i], maxScore);
+    }
+
+    public override void Settle() => SettleCells(symbolsType3s);
+}

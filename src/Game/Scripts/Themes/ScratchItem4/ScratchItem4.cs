@@ -1,0 +1,50 @@
+using System.Globalization;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Tools;
+
+namespace ScratchCards.Scripts.Themes;
+
+/// <summary>Theme 4: a few winning numbers (two may be equal); every cell showing one of them wins the prize under it.</summary>
+public sealed class ScratchItem4 : NumberMatchItem
+{
+    public Text[] numbersText = [];
+    public SymbolsType4[] symbolsType4s = [];
+    public readonly List<int> numbers = [];
+
+    private readonly Func<int> _pickWinning;
+
+    public ScratchItem4() => _pickWinning = () => numbers[0.ToRandom(numbers.Count, false)];
+
+    protected override int ThemeNumber => 4;
+
+    protected override int Top => Data.theme4.top;
+
+    protected override int NumberLimit => Data.theme4.NumberLimite;
+
+    protected override List<RewardItem> RewardItems => Data.theme4.rewardItemsList;
+
+    protected override List<RewardCount> RewardCounts => Data.theme4.rewardCountsList;
+
+    protected override IReadOnlyList<SymbolsType4> Cells => symbolsType4s;
+
+    public override void StartPlay()
+    {
+        numbers.Clear();
+        base.StartPlay();
+    }
+
+    public override void GetReward()
+    {
+        foreach (Text _ in numbersText) numbers.Add(1.ToRandom(NumberLimit, true));
+        rewardCount = GetRewardCount(RewardCounts);
+        DrawPrizes();
+        base.GetReward();
+    }
+
+    public override void SetScratchArea()
+    {
+        for (int i = 0; i < numbersText.Length && i < numbers.Count; i++) numbersText[i].Value = numbers[i].ToString(CultureInfo.InvariantCulture);
+        // A losing cell avoids every printed winning number, not only the first two: it never shows a win it does not pay.
+        WriteCells(numbers, _pickWinning);
+    }
+}

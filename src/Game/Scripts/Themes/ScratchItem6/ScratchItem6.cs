@@ -1,0 +1,49 @@
+using System.Globalization;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Tools;
+
+namespace ScratchCards.Scripts.Themes;
+
+/// <summary>Theme 6: one winning number; every cell showing it wins the prize under it.</summary>
+public sealed class ScratchItem6 : NumberMatchItem
+{
+    public SymbolsType6[] symbolsType6s = [];
+    public Text? _valueText;
+    public int rewardNum;
+
+    private readonly List<int> _winning = [0];
+
+    protected override int ThemeNumber => 6;
+
+    protected override int Top => Data.theme6.top;
+
+    protected override int NumberLimit => Data.theme6.NumberLimit;
+
+    protected override List<RewardItem> RewardItems => Data.theme6.rewardItemsList;
+
+    protected override List<RewardCount> RewardCounts => Data.theme6.rewardCountsList;
+
+    protected override IReadOnlyList<SymbolsType4> Cells => symbolsType6s;
+
+    public override void StartPlay()
+    {
+        if (_valueText is not null) _valueText.Value = "";
+        rewardNum = 0;
+        base.StartPlay();
+    }
+
+    public override void GetReward()
+    {
+        rewardCount = GetRewardCount(RewardCounts);
+        rewardNum = 1.ToRandom(NumberLimit, true);
+        if (_valueText is not null) _valueText.Value = rewardNum.ToString(CultureInfo.InvariantCulture);
+        DrawPrizes();
+        SetScratchArea();
+    }
+
+    public override void SetScratchArea()
+    {
+        _winning[0] = rewardNum;
+        WriteCells(_winning, () => rewardNum);
+    }
+}

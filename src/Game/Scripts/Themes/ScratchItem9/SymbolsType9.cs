@@ -1,0 +1,47 @@
+using System.Globalization;
+using System.Numerics;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Framework.Tools;
+using ScratchCards.Scripts.Common;
+
+namespace ScratchCards.Scripts.Themes;
+
+/// <summary>A cell of theme 9: a losing cell shows a number, a winning cell the reward symbol in its place.</summary>
+public class SymbolsType9 : Component
+{
+    public PrizeItem? _prizeItem;
+    public Text? _valueText;
+    public Image? _rewardImage;
+    public SymbolsAnimation? symbolsAnimation;
+
+    public void Reset()
+    {
+        _valueText?.View.SetActive(false);
+        _rewardImage?.View.SetActive(false);
+        symbolsAnimation?.Play(false, Vector2.One, SymbolsType1.PulseSeconds);
+    }
+
+    /// <summary>Writes the prize, then the symbol (picture <paramref name="index"/> of the theme) or a plain number.</summary>
+    public void Info(DoubleReward reward, int numberLimit, int id, int index)
+    {
+        RewardItemValue prize = reward.rewardItemValue;
+        _prizeItem?.Info(prize.rewardItem.rewardsType, prize.value);
+        _valueText?.View.SetActive(!prize.isBingo);
+        _rewardImage?.View.SetActive(prize.isBingo);
+        if (prize.isBingo)
+        {
+            if (_rewardImage is null) return;
+            _rewardImage.Sprite = Singleton<GeneralMethod>.GetInstance()!.GetSprite(id, index);
+            _rewardImage.SetNativeSize();
+            return;
+        }
+        if (_valueText is not null) _valueText.Value = 1.ToRandom(numberLimit, true).ToString(CultureInfo.InvariantCulture);
+    }
+
+    /// <summary>The prize label counts up to <paramref name="times"/> times its amount.</summary>
+    public void ChangeValue(int times) => _prizeItem?.ChangeValueAnimation(times);
+
+    public virtual void PlayAnimation() => symbolsAnimation?.Play(true, SymbolsType1.PulseScale, SymbolsType1.PulseSeconds);
+}

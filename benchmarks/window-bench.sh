@@ -67,9 +67,38 @@ idle_run() {
   awk -v a="$before" -v b="$after" -v t="$ticks" -v s="$idle_seconds" 'BEGIN {printf "%.1f\n", 100 * (b - a) / t / s}'
 }
 
+# CPU per frame of the game while the mouse scratches a theme 1 card (xdotool drives the pointer): the lobby, its
+# first tile's play button, then a zigzag over the upper half of the cover (not enough to finish the card).
+# Window coordinates of the 540 x 960 window; they follow the lobby's layout.
+scratch_run() {
+  local pid before after start end w
+  fresh_game_env
+  "$game" >/dev/null 2>&1 &
+  pid=$!
+  sleep "$lobby_seconds"
+  w=$(xdotool search --name "Scratch Cards" | head -1)
+  xdotool mousemove --window "$w" 402 240; sleep 0.2; xdotool mousedown 1; sleep 0.1; xdotool mouseup 1
+  sleep 3
+  before=$(awk '{print $14 + $15}' "/proc/$pid/stat")
+  start=$(date +%s%N)
+  xdotool mousemove --window "$w" 100 380; sleep 0.1; xdotool mousedown 1
+  for ((m = 1; m <= 150; m++)); do
+    xdotool mousemove --window "$w" $((m % 2 == 0 ? 100 : 440)) $((380 + m * 160 / 150))
+    sleep 0.01
+  done
+  end=$(date +%s%N)
+  after=$(awk '{print $14 + $15}' "/proc/$pid/stat")
+  xdotool mouseup 1
+  kill "$pid"
+  wait "$pid" 2>/dev/null || true
+  # At the 60 fps cap, in CPU seconds per frame like the 600-frame runs.
+  awk -v a="$before" -v b="$after" -v t="$ticks" -v s="$start" -v e="$end" 'BEGIN {printf "%.5f\n", (b - a) / t / ((e - s) / 1e9 * 60)}'
+}
+
 median() { sort -g | awk '{v[NR] = $1} END {print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2}'; }
 
 for name in game bare; do : >"$work/$name.cpu"; : >"$work/$name.mem"; : >"$work/$name.first"; : >"$work/$name.idle"; done
+: >"$work/game.scratch"
 for ((i = 1; i <= runs; i++)); do
   echo "run $i of $runs..." >&2
   for name in game bare; do
@@ -80,6 +109,7 @@ for ((i = 1; i <= runs; i++)); do
     first_frame_run "$program" >>"$work/$name.first"
     idle_run "$program" >>"$work/$name.idle"
   done
+  command -v xdotool >/dev/null && scratch_run >>"$work/game.scratch"
 done
 
 row() {
@@ -93,6 +123,11 @@ echo
 echo "| figure (median of $runs runs) | game | bare window | ratio |"
 echo "|---|---|---|---|"
 row "CPU per frame, $frames frames of the loading screen" cpu "$(awk -v f=$frames 'BEGIN {print 1000 / f}')" ms
+if [ -s "$work/game.scratch" ]; then
+  # The bare window draws the same whatever the mouse does: its frames of the 600-frame run are the yardstick.
+  awk -v g="$(median <"$work/game.scratch")" -v b="$(median <"$work/bare.cpu")" -v f=$frames \
+    'BEGIN {printf "| CPU per frame while scratching a card | %.2f ms | %.2f ms | %.2f |\n", g * 1000, b * 1000 / f, g / (b / f)}'
+fi
 row "CPU of an idle lobby ($idle_seconds s, nothing touched)" idle 1 "% of a core"
 row "launch to first frame, then exit" first 1 s
 row "peak resident memory" mem "$(awk 'BEGIN {print 1 / 1024}')" MiB

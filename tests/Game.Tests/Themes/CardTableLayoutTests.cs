@@ -1,4 +1,7 @@
 using ScratchCards.Game.Tests.Layouts;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Scratch;
+using ScratchCards.Engine.Widgets;
 using ScratchCards.Scripts.Themes;
 
 namespace ScratchCards.Game.Tests.Themes;
@@ -6,6 +9,21 @@ namespace ScratchCards.Game.Tests.Themes;
 /// <summary>The printed card tables: sound on the canvas in both modes, dealt and settled, and the brush's foil dust.</summary>
 public sealed class CardTableLayoutTests
 {
+    [Fact]
+    public void ATableRefusesViewsThatAreMissingOrHaveNoSurface()
+    {
+        var card = new View("Card");
+        View content = card.AddChild("Content"), scratch = card.AddChild("Scratch"), cover = card.AddChild("Cover");
+        Text prize = card.AddChild("Prize").AddComponent<Text>();
+        ScratchSurface[] surfaces = [scratch.AddComponent<ScratchSurface>()];
+        ScratchItemBase item = card.AddComponent<ScratchItem1>();
+
+        Assert.NotNull(new ThemeTableViews(content, prize, surfaces, scratch, cover, item));
+        Assert.Throws<ArgumentException>(() => new ThemeTableViews(content, prize, [], scratch, cover, item));
+        Assert.Throws<ArgumentNullException>(() => new ThemeTableViews(content, null!, surfaces, scratch, cover, item));
+        Assert.Throws<ArgumentNullException>(() => new ThemeTableViews(content, prize, surfaces, scratch, cover, null!));
+    }
+
     [Theory]
     [MemberData(nameof(CardPlayTests.ThemesAndModes), MemberType = typeof(CardPlayTests))]
     [MemberData(nameof(WinningSymbolCardTests.ThemesAndModes), MemberType = typeof(WinningSymbolCardTests))]

@@ -64,12 +64,8 @@ public static class ThemeTableLayout
         Stretched(content, DustName).AddComponent<ScratchDust>().Attach(surfaces, Palette.Gold, Palette.White);
 
         ThemeInfo info = table.AddComponent<ThemeInfo>();
-        info._content = content;
-        info._topPrize = card.FindDescendant(CardFaceBuilder.TopPrizeName)!.GetComponent<Text>();
-        info._scratchs = surfaces;
-        info._scratchImageCard = card.FindDescendant(CardFaceBuilder.ScratchName);
-        info._scratchImageCardOBJ = card.FindDescendant(CardFaceBuilder.CoverName);
-        info._scratchItem = item;
+        info.Bind(new ThemeTableViews(content, card.FindDescendant(CardFaceBuilder.TopPrizeName)!.GetComponent<Text>()!, surfaces,
+            card.FindDescendant(CardFaceBuilder.ScratchName)!, card.FindDescendant(CardFaceBuilder.CoverName)!, item));
         return info;
     }
 

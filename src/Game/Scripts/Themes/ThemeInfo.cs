@@ -24,12 +24,12 @@ public sealed class ThemeInfo : Component
     public const float DealScale = 0.65f;
     public const float DealRotation = 15f;
 
-    public View? _content;
-    public Text? _topPrize;
-    public ScratchSurface[] _scratchs = [];
-    public View? _scratchImageCard;
-    public View? _scratchImageCardOBJ;
-    public ScratchItemBase? _scratchItem;
+    public View _content { get; private set; } = null!;
+    public Text _topPrize { get; private set; } = null!;
+    public ScratchSurface[] _scratchs { get; private set; } = [];
+    public View _scratchImageCard { get; private set; } = null!;
+    public View _scratchImageCardOBJ { get; private set; } = null!;
+    public ScratchItemBase _scratchItem { get; private set; } = null!;
     public int scratchCardLength;
     public Sequence? sequence;
     public bool isComplete;
@@ -49,6 +49,18 @@ public sealed class ThemeInfo : Component
         };
         _onProgress = ScratchCardOnProgress;
         _onCompleted = ScratchCardOnCompleted;
+    }
+
+    /// <summary>Takes the views and the rules its layout built, all at once, before the table is first shown.</summary>
+    public void Bind(ThemeTableViews views)
+    {
+        ArgumentNullException.ThrowIfNull(views);
+        _content = views.Content;
+        _topPrize = views.TopPrize;
+        _scratchs = views.Surfaces;
+        _scratchImageCard = views.Scratch;
+        _scratchImageCardOBJ = views.Cover;
+        _scratchItem = views.Item;
     }
 
     /// <summary>True from the end of a deal until the card is finished: the player may scratch.</summary>
@@ -89,7 +101,7 @@ public sealed class ThemeInfo : Component
     {
         AudioService.PlayMusic_BG(DefaultConst.card_bg, 1f, true);
         GameData data = Singleton<GameData>.GetInstance()!;
-        if (_topPrize is not null && (uint)id < (uint)data.themeRefreshes.Count)
+        if ((uint)id < (uint)data.themeRefreshes.Count)
             _topPrize.Value = Singleton<GeneralMethod>.GetInstance()!.DollarValue(data.themeRefreshes[id].top);
         Rest();
     }
@@ -101,9 +113,9 @@ public sealed class ThemeInfo : Component
         isComplete = false;
         playScratchAudio = true;
         IsDealt = false;
-        _scratchImageCard?.SetActive(false);
-        _scratchImageCardOBJ?.SetActive(true);
-        View content = _content ?? View;
+        _scratchImageCard.SetActive(false);
+        _scratchImageCardOBJ.SetActive(true);
+        View content = _content;
         content.Rect.LocalScale = new Vector2(DealScale, DealScale);
         content.Rect.Rotation = DealRotation;
 
@@ -117,8 +129,8 @@ public sealed class ThemeInfo : Component
         sequence.Append(content.ScaleTo(1f, 0.6f).SetEase(Ease.InCubic));
         sequence.AppendCallback(() =>
         {
-            _scratchImageCard?.SetActive(true);
-            _scratchImageCardOBJ?.SetActive(false);
+            _scratchImageCard.SetActive(true);
+            _scratchImageCardOBJ.SetActive(false);
             ScratchItemInfo(_scratchItem);
         });
     }
@@ -162,6 +174,6 @@ public sealed class ThemeInfo : Component
         IsDealt = false;
         foreach (ScratchSurface surface in _scratchs) surface.Uncover();
         EventCenter.SendEvent(EventType.ScratchCardFinish);
-        _scratchImageCard?.SetActive(false);
+        _scratchImageCard.SetActive(false);
     }
 }

@@ -94,10 +94,12 @@ public sealed class CardTableWindowTests : IDisposable
         Assert.True(settledTaken, "The settled card was never captured.");
         CanvasViewport viewport = window.Inner.Viewport;
         ImagePixels half = ImagePixels.Load(partly);
-        // Above the sweep the cells show (white plates); below it the silver cover is still whole.
-        Vector2 scratchedAt = viewport.ToScreen(new Vector2(cover.Center.X, cover.YMax - 60f));
-        Vector2 coveredAt = viewport.ToScreen(new Vector2(cover.Center.X, cover.Y + 40f));
-        Assert.True(Whiteish(half, scratchedAt, 30) > Whiteish(half, coveredAt, 30),
+        // Above the sweep the cells show (white plates); below it the silver cover is still whole. Compared over
+        // bands across the whole cover, so that a caption or a gap between cells under one spot cannot decide it.
+        float band = cover.Height * 0.3f;
+        int scratchedWhite = Whiteish(half, viewport, new Rect(cover.X + 20f, cover.YMax - band, cover.Width - 40f, band - 20f));
+        int coveredWhite = Whiteish(half, viewport, new Rect(cover.X + 20f, cover.Y + 20f, cover.Width - 40f, band - 20f));
+        Assert.True(scratchedWhite > coveredWhite,
             "The scratched upper part of the cover shows no more of the cells than its covered lower part.");
         Assert.True(data.ScratchCountTotal == 1, "The card was not settled.");
     }
@@ -126,13 +128,14 @@ public sealed class CardTableWindowTests : IDisposable
         if (theme == 2) data.theme2.pluralRewardItemsList.RemoveAll(p => p.rewardsType != RewardsType.Coin);
     }
 
-    private static int Whiteish(ImagePixels image, Vector2 at, int radius)
+    /// <summary>Near-white pixels of the screenshot inside a canvas rectangle.</summary>
+    private static int Whiteish(ImagePixels image, CanvasViewport viewport, Rect canvasRect)
     {
+        var (left, top, width, height) = viewport.ToScreenPixels(canvasRect);
         int count = 0;
-        for (int y = (int)at.Y - radius; y <= (int)at.Y + radius; y++)
-            for (int x = (int)at.X - radius; x <= (int)at.X + radius; x++)
+        for (int y = Math.Max(0, top); y < Math.Min(image.Height, top + height); y++)
+            for (int x = Math.Max(0, left); x < Math.Min(image.Width, left + width); x++)
             {
-                if (x < 0 || y < 0 || x >= image.Width || y >= image.Height) continue;
                 uint c = image[x, y];
                 if ((c >> 24) > 235 && ((c >> 16) & 0xFF) > 235 && ((c >> 8) & 0xFF) > 225) count++;
             }

@@ -9,21 +9,12 @@ public abstract class MatchingIconsItem : ScratchItemBase
     /// <summary>Number of icon pictures of the theme.</summary>
     public int _spLength;
 
-    protected abstract int ThemeNumber { get; }
-
     protected abstract List<RewardItem> RewardItems { get; }
 
     protected abstract List<RewardCount> RewardCounts { get; }
 
     /// <summary>The cells of the card, in cell order.</summary>
     protected abstract IReadOnlyList<SymbolsType1> Cells { get; }
-
-    protected override void Init()
-    {
-        _id = ThemeNumber;
-        ThemeItemKey = ThemeItemKeyPrefix + _id;
-        base.Init();
-    }
 
     public override void StartPlay()
     {

@@ -13,8 +13,6 @@ public abstract class NumberMatchItem : ScratchItemBase
 {
     private const string NoLosingNumber = "Theme {0} has no number of 1 … {1} beside its winning numbers; its losing cells stay blank.";
 
-    protected abstract int ThemeNumber { get; }
-
     protected abstract int NumberLimit { get; }
 
     protected abstract List<RewardItem> RewardItems { get; }
@@ -23,13 +21,6 @@ public abstract class NumberMatchItem : ScratchItemBase
 
     /// <summary>The cells of the card, in cell order.</summary>
     protected abstract IReadOnlyList<SymbolsType4> Cells { get; }
-
-    protected override void Init()
-    {
-        _id = ThemeNumber;
-        ThemeItemKey = ThemeItemKeyPrefix + _id;
-        base.Init();
-    }
 
     public override void StartPlay()
     {

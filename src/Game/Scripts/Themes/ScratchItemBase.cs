@@ -66,6 +66,9 @@ public abstract class ScratchItemBase : Component
         _issueBonus = IssueBonus;
     }
 
+    /// <summary>The theme's number (1 to 9): its card counter and its reports go by it.</summary>
+    protected abstract int ThemeNumber { get; }
+
     /// <summary>The theme's top prize, in the unit of its amounts.</summary>
     protected abstract int Top { get; }
 
@@ -86,7 +89,12 @@ public abstract class ScratchItemBase : Component
     protected override void OnDisabled() => RemoveAllEventListener();
 
     /// <summary>Runs once, when the item first becomes active: the theme names itself, then the overlay is hidden.</summary>
-    protected virtual void Init() => _loseOrWin?.View.SetActive(false);
+    protected virtual void Init()
+    {
+        _id = ThemeNumber;
+        ThemeItemKey = ThemeItemKeyPrefix + _id;
+        _loseOrWin?.View.SetActive(false);
+    }
 
     /// <summary>Called by the table once per card: the theme resets its cells and sets <see cref="total"/>, then the draw.</summary>
     public virtual void StartPlay()

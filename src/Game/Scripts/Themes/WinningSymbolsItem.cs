@@ -19,15 +19,6 @@ public abstract class WinningSymbolsItem : ScratchItemBase
     /// <summary>Number of pictures of the theme.</summary>
     public int _spLength;
 
-    protected abstract int ThemeNumber { get; }
-
-    protected override void Init()
-    {
-        _id = ThemeNumber;
-        ThemeItemKey = ThemeItemKeyPrefix + _id;
-        base.Init();
-    }
-
     /// <summary>Draws <paramref name="n"/> different winning symbols out of <paramref name="total"/> pictures and prints them.</summary>
     public void SetValuesArea(int total, int n)
     {

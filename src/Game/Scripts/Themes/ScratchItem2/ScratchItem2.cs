@@ -32,12 +32,7 @@ public sealed class ScratchItem2 : ScratchItemBase
 
     protected override int Top => Data.theme2.top;
 
-    protected override void Init()
-    {
-        _id = 2;
-        ThemeItemKey = ThemeItemKeyPrefix + _id;
-        base.Init();
-    }
+    protected override int ThemeNumber => 2;
 
     public override void StartPlay()
     {

@@ -7,12 +7,7 @@ public sealed class ScratchItem3 : ScratchItemBase
 
     protected override int Top => Data.theme3.top;
 
-    protected override void Init()
-    {
-        _id = 3;
-        ThemeItemKey = ThemeItemKeyPrefix + _id;
-        base.Init();
-    }
+    protected override int ThemeNumber => 3;
 
     public override void StartPlay()
     {

@@ -15,12 +15,7 @@ public sealed class ScratchItem9 : ScratchItemBase
 
     protected override int Top => Data.theme9.top;
 
-    protected override void Init()
-    {
-        _id = 9;
-        ThemeItemKey = ThemeItemKeyPrefix + _id;
-        base.Init();
-    }
+    protected override int ThemeNumber => 9;
 
     public override void StartPlay()
     {

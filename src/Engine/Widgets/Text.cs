@@ -104,6 +104,17 @@ public sealed class Text : Component, IDrawable, ITextContent
         set => _outlineSamples = Math.Clamp(value, 1, MaxOutlineSamples);
     }
 
+    /// <summary>Height of the lines as laid out at the rectangle's width: what a box that grows with its text must give it.</summary>
+    public float PreferredHeight
+    {
+        get
+        {
+            if (_plain.Length == 0) return 0f;
+            EnsureLayout();
+            return LinesHeight();
+        }
+    }
+
     public void Draw(IRenderer renderer, in DrawContext context)
     {
         if (_plain.Length == 0) return;
@@ -209,7 +220,7 @@ public sealed class Text : Component, IDrawable, ITextContent
         _runs.Clear();
         int horizontal = (int)_alignment % 3, vertical = (int)_alignment / 3;
         float lineHeight = _fontSize * _lineSpacing;
-        float blockHeight = (_lines.Count - 1) * lineHeight + _fontSize;
+        float blockHeight = LinesHeight();
         float top = vertical switch
         {
             0 => size.Y,
@@ -238,6 +249,8 @@ public sealed class Text : Component, IDrawable, ITextContent
             }
         }
     }
+
+    private float LinesHeight() => (_lines.Count - 1) * _fontSize * _lineSpacing + _fontSize;
 
     private readonly record struct Line(int Start, int End, float Width);
 

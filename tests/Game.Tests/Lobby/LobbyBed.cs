@@ -29,13 +29,15 @@ internal sealed class LobbyBed : IDisposable
     public const float ResultSeconds = 12f;
 
     /// <param name="prepare">Runs before the services come up: stores what a returning player left.</param>
-    public LobbyBed(bool dollar = false, DateTime? now = null, Action? prepare = null)
+    /// <param name="settings">More settings, e.g. a storage folder that an earlier start used (a restart).</param>
+    public LobbyBed(bool dollar = false, DateTime? now = null, Action? prepare = null, Dictionary<string, string?>? settings = null)
     {
-        Start = new GameStart(new()
+        var values = new Dictionary<string, string?>(settings ?? [])
         {
             ["Attribution:Network"] = dollar ? "Campaign Network" : "Organic",
             ["Attribution:Tracker"] = dollar ? "Spring" : "Organic",
-        }, () =>
+        };
+        Start = new GameStart(values, () =>
         {
             ((ManualClock)AppServices.Clock).Now = now ?? Morning;
             AppServices.Preferences.SetInt(GameData.IsNatureKey, dollar ? 0 : 1);

@@ -30,6 +30,9 @@ public static class CommonAtlas
         yield return Icon("ui_finger", 128, Motifs.PointingHand, 4);
         yield return Icon("ui_close", 96, Motifs.CloseButton, 2);
         yield return Icon("ui_lock", 96, Motifs.Padlock, 3);
+        // The rating row: a lit gold star over an unlit one of the same shape.
+        yield return Icon("ui_star_on", 160, c => Motifs.StarOf(c, Tone.Gold), 2);
+        yield return Icon("ui_star_off", 160, c => Motifs.StarOf(c, Tone.Of("#8E7BB8", "#5B4888", "#3A2966", "#1A0E38")), 2);
         yield return new(Folder + "ui_title.png", 900, 420, Title);
         yield return new(Folder + "ui_bar_bg.png", 800, 60, BarBackground);
         yield return new(Folder + "ui_bar_fill.png", 800, 60, BarFill);

@@ -13,6 +13,7 @@ using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Effect;
 using ScratchCards.Scripts.Lobby;
+using ScratchCards.Scripts.SidePanels;
 using ScratchCards.Scripts.Themes;
 using static ScratchCards.Layouts.LayoutKit;
 
@@ -61,9 +62,11 @@ public static class LobbyPanelLayout
         lobby.Bind(tag, lobby.View.Find("RefreshBar/Time")!.GetComponent<Text>()!, lobby.View.GetComponentInChildren<MainTheme>(true)!,
             lobby.View.Find("List/Items")!);
 
-        View settingRect = Node(root, "SettingRect", TopRight, new Vector2(-30f, -HeaderHeight), new Vector2(520f, 640f));
+        // Hung from its top right corner, under the menu button.
+        View settingRect = Node(root, "SettingRect", TopRight, new Vector2(-30f, -HeaderHeight), SettingPanelLayout.Size);
+        settingRect.Rect.Pivot = TopRight;
         FadeGroup settingFade = settingRect.AddComponent<FadeGroup>();
-        View settingPanel = Place(settingRect, "SettingPanel");
+        SettingPanel settingPanel = SettingPanelLayout.Build(settingRect);
         settingRect.SetActive(false);
         View exchange = Place(root, "ExchangePanel");
         View wow = Place(root, "WOWPanel");

@@ -11,6 +11,7 @@ using ScratchCards.Scripts.Ads;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Effect;
+using ScratchCards.Scripts.SidePanels;
 using ScratchCards.Scripts.Themes;
 using EventType = UIEvent.EventType;
 
@@ -55,7 +56,7 @@ public sealed class LobbyPanel : UIBase
     public CashWinPanel _cashWinPanel { get; private set; } = null!;
     public EffectPanel _effectPanel { get; private set; } = null!;
     public View _wowPanel { get; private set; } = null!;
-    public View _settingPanel { get; private set; } = null!;
+    public SettingPanel _settingPanel { get; private set; } = null!;
     public View _bubble { get; private set; } = null!;
     public View _settingRect { get; private set; } = null!;
     public View _guide { get; private set; } = null!;
@@ -235,6 +236,7 @@ public sealed class LobbyPanel : UIBase
                 Singleton<AdsManager>.GetInstance()?.CloseWindowInterstitialAds();
             });
         }
+        _settingPanel.ShowOrHide(value);
     }
 
     public void CloseLobbyThemeButtonOnClicked()

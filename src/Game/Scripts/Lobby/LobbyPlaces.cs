@@ -1,5 +1,6 @@
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
+using ScratchCards.Scripts.SidePanels;
 
 namespace ScratchCards.Scripts.Lobby;
 
@@ -9,7 +10,7 @@ namespace ScratchCards.Scripts.Lobby;
 /// until their content is built in.
 /// </summary>
 public sealed record LobbyPlaces(View Bonus, View Deposit, View ExchangePanel, View WowPanel, View Bubble, View SettingRect,
-    FadeGroup SettingFade, View SettingPanel, View Guide, FadeGroup GuideFade, Button CloseGuideBtn)
+    FadeGroup SettingFade, SettingPanel SettingPanel, View Guide, FadeGroup GuideFade, Button CloseGuideBtn)
 {
     public View Bonus { get; } = Bonus ?? throw new ArgumentNullException(nameof(Bonus));
 
@@ -25,7 +26,7 @@ public sealed record LobbyPlaces(View Bonus, View Deposit, View ExchangePanel, V
 
     public FadeGroup SettingFade { get; } = SettingFade ?? throw new ArgumentNullException(nameof(SettingFade));
 
-    public View SettingPanel { get; } = SettingPanel ?? throw new ArgumentNullException(nameof(SettingPanel));
+    public SettingPanel SettingPanel { get; } = SettingPanel ?? throw new ArgumentNullException(nameof(SettingPanel));
 
     public View Guide { get; } = Guide ?? throw new ArgumentNullException(nameof(Guide));
 

@@ -1,0 +1,43 @@
+using System.Numerics;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Templates;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Panels;
+using ScratchCards.Layouts.Style;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.SidePanels;
+using static ScratchCards.Layouts.LayoutKit;
+
+namespace ScratchCards.Layouts.UI;
+
+/// <summary>The privacy policy page: the policy's wrapped text on the cream sheet, scrolled by dragging it.</summary>
+public static class PrivacyPolicyPanelLayout
+{
+    public const string Path = UIManager.ResPath + UIPanel.PrivacyPolicyPanel;
+    public const string Title = "Privacy Policy";
+    public const float TextMargin = 40f;
+
+    public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
+
+    private static View Build()
+    {
+        (View root, View sheet) = SlidingPageLayout.Build<PrivacyPolicyPanel>(UIPanel.PrivacyPolicyPanel, Title);
+        View viewport = Stretched(sheet, "Scroll", new Engine.Layout.Padding(50f, 40f, 50f, 40f));
+        ScrollView scroll = viewport.AddComponent<ScrollView>();
+
+        View content = viewport.AddChild("Content");
+        content.Rect.AnchorMin = new Vector2(0f, 1f);
+        content.Rect.AnchorMax = Vector2.One;
+        content.Rect.Pivot = new Vector2(0.5f, 1f);
+        content.Rect.SizeDelta = Vector2.Zero;
+        content.Rect.AnchoredPosition = Vector2.Zero;
+        Text text = Label(Stretched(content, "Text"), PrivacyPolicyText.Body, SideLooks.PageBody, TextAlign.TopLeft);
+        text.Wrap = true;
+        text.LineSpacing = 1.3f;
+        FitHeightToText fit = content.AddComponent<FitHeightToText>();
+        fit.Margin = TextMargin;
+        fit.Bind(text);
+        scroll.Content = content;
+        return root;
+    }
+}

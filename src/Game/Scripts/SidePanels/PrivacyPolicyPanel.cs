@@ -1,0 +1,9 @@
+using ScratchCards.Scripts.Common;
+
+namespace ScratchCards.Scripts.SidePanels;
+
+/// <summary>The game's privacy policy, held in its layout and scrolled by dragging.</summary>
+public sealed class PrivacyPolicyPanel : SlidingPanel
+{
+    protected override string PanelName => UIPanel.PrivacyPolicyPanel;
+}

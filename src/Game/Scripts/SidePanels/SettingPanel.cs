@@ -1,0 +1,113 @@
+using System.Text.RegularExpressions;
+using ScratchCards.Engine;
+using ScratchCards.Engine.Diagnostics;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Panels;
+using ScratchCards.Framework.Resources;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
+
+namespace ScratchCards.Scripts.SidePanels;
+
+/// <summary>
+/// The settings drop-down under the lobby's menu button: the music switch (on = muted, kept across restarts), the
+/// privacy policy, and the contact mail with its address written below. Its controls listen only while it is open.
+/// </summary>
+public sealed partial class SettingPanel : Component
+{
+    public const string EmailSetting = "Contact:Email";
+    public const string MailQuery = "?subject=&body=";
+
+    public Button _privacyPolicy { get; private set; } = null!;
+    public Button _contactUS { get; private set; } = null!;
+    public Toggle _audioToggle { get; private set; } = null!;
+    public Text email { get; private set; } = null!;
+
+    private readonly Action _privacyClicked;
+    private readonly Action _contactClicked;
+    private readonly Action<bool> _audioChanged;
+    private bool _bound;
+
+    public SettingPanel()
+    {
+        _privacyClicked = PrivacyPolicy;
+        _contactClicked = ContactUS;
+        _audioChanged = SetBGMValue;
+    }
+
+    /// <summary>The contact address, a setting of the game.</summary>
+    public static string ContactAddress => AppServices.Settings.GetString(EmailSetting).Trim();
+
+    public void Bind(Button privacyPolicy, Button contactUS, Toggle audioToggle, Text email)
+    {
+        ArgumentNullException.ThrowIfNull(privacyPolicy);
+        ArgumentNullException.ThrowIfNull(contactUS);
+        ArgumentNullException.ThrowIfNull(audioToggle);
+        ArgumentNullException.ThrowIfNull(email);
+        _privacyPolicy = privacyPolicy;
+        _contactUS = contactUS;
+        _audioToggle = audioToggle;
+        this.email = email;
+        email.Value = ContactAddress;
+        _bound = true;
+    }
+
+    protected override void OnCreated()
+    {
+        if (!_bound) throw new InvalidOperationException($"The settings panel on '{View.Name}' was placed without its views (Bind).");
+    }
+
+    /// <summary>Called whenever the lobby's settings toggle changes.</summary>
+    public void ShowOrHide(bool isShow)
+    {
+        if (!isShow)
+        {
+            RemoveAllEventListener();
+            return;
+        }
+        AddEventListener();
+        _audioToggle.SetIsOnWithoutNotify(GameData.BGMValue > 0);
+    }
+
+    public void PrivacyPolicy() => UIMgr.OpenUI(UIPanel.PrivacyPolicyPanel);
+
+    /// <summary>Hands the contact mail to the desktop's mail program.</summary>
+    public void ContactUS()
+    {
+        string address = ContactAddress;
+        // Only a plain address goes into the link: a setting cannot add recipients or headers to the mail.
+        if (!PlainAddress().IsMatch(address))
+        {
+            Log.Warning($"The contact address \"{address}\" ({EmailSetting}) is not a plain e-mail address; no mail is opened.");
+            return;
+        }
+        AppServices.Links.Open("mailto:" + address + MailQuery);
+    }
+
+    public void SetBGMValue(bool value)
+    {
+        AudioService.IsMute(value);
+        GameData.BGMValue = value ? 1 : 0;
+    }
+
+    public void AddEventListener()
+    {
+        _privacyPolicy.Clicked += _privacyClicked;
+        _contactUS.Clicked += _contactClicked;
+        _audioToggle.ValueChanged += _audioChanged;
+    }
+
+    public void RemoveAllEventListener()
+    {
+        _privacyPolicy.Clicked -= _privacyClicked;
+        _contactUS.Clicked -= _contactClicked;
+        _audioToggle.ValueChanged -= _audioChanged;
+    }
+
+    [GeneratedRegex(@"^[A-Za-z0-9._+-]+@[A-Za-z0-9-]+(\.[A-Za-z0-9-]+)+$")]
+    private static partial Regex PlainAddress();
+
+    private static GameData GameData => Singleton<GameData>.GetInstance()!;
+}

@@ -1,0 +1,87 @@
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Tweening;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Panels;
+using ScratchCards.Framework.Tools;
+
+namespace ScratchCards.Scripts.SidePanels;
+
+/// <summary>
+/// A full panel that slides in from the right over the paused lobby and slides back out before it closes. It closes
+/// once, by its own name: a second tap on its close button while it slides out does nothing.
+/// </summary>
+public abstract class SlidingPanel : UIBase
+{
+    public const float SlideSeconds = 0.15f;
+
+    private readonly Action _closeClicked;
+    private bool _bound;
+
+    protected SlidingPanel()
+    {
+        _closeClicked = ButtonOnClicked;
+    }
+
+    /// <summary>The panel body that slides.</summary>
+    public View _panelRect { get; private set; } = null!;
+
+    public Button _closeBtn { get; private set; } = null!;
+
+    /// <summary>True from the close tap until the panel has left.</summary>
+    public bool IsClosing { get; private set; }
+
+    /// <summary>The name the panel manager opened it by.</summary>
+    protected abstract string PanelName { get; }
+
+    public void Bind(View panelRect, Button closeBtn)
+    {
+        ArgumentNullException.ThrowIfNull(panelRect);
+        ArgumentNullException.ThrowIfNull(closeBtn);
+        _panelRect = panelRect;
+        _closeBtn = closeBtn;
+        _bound = true;
+    }
+
+    protected override void OnCreated()
+    {
+        if (!_bound) throw new InvalidOperationException($"The panel on '{View.Name}' was placed without its views (Bind).");
+    }
+
+    public override void EnterState()
+    {
+        AddEventListener();
+        Init();
+    }
+
+    public override void LeaveState()
+    {
+        RemoveAllEventListener();
+        Tweens.Kill(_panelRect);
+        ExtObject.DestroySelf(View);
+    }
+
+    public override void PauseState() { }
+
+    public override void ResumeState() { }
+
+    public void Init()
+    {
+        IsClosing = false;
+        _panelRect.Rect.AnchoredPosition = new System.Numerics.Vector2(ScreenWidth, 0f);
+        _panelRect.MoveAnchoredX(0f, SlideSeconds).SetEase(Ease.Linear);
+    }
+
+    public void ButtonOnClicked()
+    {
+        if (IsClosing) return;
+        IsClosing = true;
+        Tweens.Kill(_panelRect);
+        _panelRect.MoveAnchoredX(ScreenWidth, SlideSeconds).SetEase(Ease.Linear).OnComplete(() => UIMgr.CloseUI(PanelName));
+    }
+
+    public void AddEventListener() => _closeBtn.Clicked += _closeClicked;
+
+    public void RemoveAllEventListener() => _closeBtn.Clicked -= _closeClicked;
+
+    private float ScreenWidth => (Scene?.CanvasSize ?? Scene.DefaultCanvasSize).X;
+}

@@ -5,7 +5,7 @@ using ScratchCards.Engine.Diagnostics;
 namespace ScratchCards.Engine.Device;
 
 /// <summary>
-/// Hands mailto:, http: and https: links to the desktop's own opener. The link is passed as one argument with no
+/// Hands mailto: and https: links to the desktop's own opener. The link is passed as one argument with no
 /// shell in between, so nothing in it can become a command; any other scheme (file:, javascript:, ...) is refused.
 /// </summary>
 public sealed class DesktopLinkOpener : ILinkOpener
@@ -27,7 +27,7 @@ public sealed class DesktopLinkOpener : ILinkOpener
     {
         if (!TryNormalize(url, out string? link))
         {
-            Log.Warning($"Refused to open the link \"{url}\": only mailto:, http: and https: links are opened.");
+            Log.Warning($"Refused to open the link \"{url}\": only mailto: and https: links are opened.");
             return false;
         }
         string? opener = DesktopOpener();
@@ -61,8 +61,8 @@ public sealed class DesktopLinkOpener : ILinkOpener
         {
             return false;
         }
-        bool allowed = uri.Scheme == Uri.UriSchemeMailto
-            || ((uri.Scheme == Uri.UriSchemeHttp || uri.Scheme == Uri.UriSchemeHttps) && uri.Host.Length > 0);
+        // Plain http: is refused too: nothing the game links to should travel unencrypted.
+        bool allowed = uri.Scheme == Uri.UriSchemeMailto || (uri.Scheme == Uri.UriSchemeHttps && uri.Host.Length > 0);
         if (!allowed)
         {
             return false;

@@ -12,6 +12,7 @@ public sealed class DesktopLinkOpenerTests
     [InlineData("file:///etc/passwd")]
     [InlineData("javascript:alert(document.cookie)")]
     [InlineData("ftp://example.com/file")]
+    [InlineData("http://example.com/privacy")]
     [InlineData("/usr/bin/xterm")]
     [InlineData("--help")]
     [InlineData("not a link")]
@@ -28,7 +29,7 @@ public sealed class DesktopLinkOpenerTests
     [Theory]
     [InlineData("mailto:help@example.com?subject=&body=", "mailto:help@example.com?subject=&body=")]
     [InlineData("https://example.com/privacy", "https://example.com/privacy")]
-    [InlineData("http://example.com/a;rm -rf ~ `x` $(y)", "http://example.com/a;rm%20-rf%20~%20%60x%60%20$(y)")]
+    [InlineData("https://example.com/a;rm -rf ~ `x` $(y)", "https://example.com/a;rm%20-rf%20~%20%60x%60%20$(y)")]
     public void AcceptedLinksGoToTheDesktopOpenerAsOneArgumentWithoutAShell(string url, string passed)
     {
         var started = new List<ProcessStartInfo>();

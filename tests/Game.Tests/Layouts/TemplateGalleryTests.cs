@@ -63,7 +63,7 @@ public sealed class TemplateGalleryTests
     public static TheoryData<string, bool> LobbyOverlays()
     {
         var cases = new TheoryData<string, bool>();
-        foreach (string overlay in new[] { WinPanelsLayout.BigWinName, WinPanelsLayout.CashWinName, EffectPanelLayout.Name })
+        foreach (string overlay in new[] { WinPanelsLayout.BigWinName, WinPanelsLayout.CashWinName, EffectPanelLayout.Name, SettingPanelLayout.Name })
         {
             cases.Add(overlay, false);
             cases.Add(overlay, true);
@@ -87,6 +87,11 @@ public sealed class TemplateGalleryTests
                 break;
             case WinPanelsLayout.CashWinName:
                 WinPanelsLayout.BuildCashWin(lobby).TriggerCashWin(amount);
+                break;
+            case SettingPanelLayout.Name:
+                View rect = LayoutKit.Node(lobby, "SettingRect", LayoutKit.TopRight, new Vector2(-30f, -LobbyPanelLayout.HeaderHeight), SettingPanelLayout.Size);
+                rect.Rect.Pivot = LayoutKit.TopRight;
+                SettingPanelLayout.Build(rect).ShowOrHide(true);
                 break;
             default:
                 EffectPanel effects = EffectPanelLayout.Build(lobby, new EffectTargets(counter, counter, counter, new Vector2(540f, 120f), new Vector2(900f, 120f)));

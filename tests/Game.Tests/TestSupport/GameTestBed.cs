@@ -31,7 +31,10 @@ public sealed class GameTestBed : IDisposable
     {
         Folder = Path.Combine(Path.GetTempPath(), "scratchcards-tests", Guid.NewGuid().ToString("N"));
         Directory.CreateDirectory(Folder);
-        StorageFolder = Directory.CreateDirectory(Path.Combine(Folder, "storage")).FullName;
+        // A storage folder in the settings is one an earlier start used: the game starts again on what it left.
+        StorageFolder = settings?.GetValueOrDefault("Storage:Folder") is { Length: > 0 } earlier
+            ? Directory.CreateDirectory(earlier).FullName
+            : Directory.CreateDirectory(Path.Combine(Folder, "storage")).FullName;
         AssetsRoot = assetsRoot ?? Path.Combine(AppContext.BaseDirectory, "assets");
 
         var values = new Dictionary<string, string?>(DefaultSettings, StringComparer.OrdinalIgnoreCase)

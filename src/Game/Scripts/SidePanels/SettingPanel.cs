@@ -54,14 +54,10 @@ public sealed partial class SettingPanel : Component
         _bound = true;
     }
 
-    protected override void OnCreated()
-    {
-        if (!_bound) throw new InvalidOperationException($"The settings panel on '{View.Name}' was placed without its views (Bind).");
-    }
-
     /// <summary>Called whenever the lobby's settings toggle changes.</summary>
     public void ShowOrHide(bool isShow)
     {
+        if (!_bound) throw new InvalidOperationException($"The settings panel on '{View.Name}' was placed without its views (Bind).");
         if (!isShow)
         {
             RemoveAllEventListener();
@@ -106,7 +102,7 @@ public sealed partial class SettingPanel : Component
         _audioToggle.ValueChanged -= _audioChanged;
     }
 
-    [GeneratedRegex(@"^[A-Za-z0-9._+-]+@[A-Za-z0-9-]+(\.[A-Za-z0-9-]+)+$")]
+    [GeneratedRegex(@"^[A-Za-z0-9._+-]+@[A-Za-z0-9-]+(\.[A-Za-z0-9-]+)+\z")]
     private static partial Regex PlainAddress();
 
     private static GameData GameData => Singleton<GameData>.GetInstance()!;

@@ -1,0 +1,23 @@
+using ScratchCards.Engine;
+using ScratchCards.Engine.Device;
+
+namespace ScratchCards.Game.Tests.SidePanels;
+
+/// <summary>Stands in for the desktop's link opener while it lives: records the links instead of opening them.</summary>
+internal sealed class RecordingLinkOpener : ILinkOpener, IDisposable
+{
+    private readonly ILinkOpener _previous = AppServices.Links;
+    private readonly List<string> _links = [];
+
+    public RecordingLinkOpener() => AppServices.Links = this;
+
+    public IReadOnlyList<string> Links => _links;
+
+    public bool Open(string url)
+    {
+        _links.Add(url);
+        return true;
+    }
+
+    public void Dispose() => AppServices.Links = _previous;
+}

@@ -18,6 +18,8 @@ public static class ContactUSPanelLayout
     public const string Intro = "Questions about a card, a gift or a cash-out, or an idea for the game? Write to us:";
     public const string Note = "Please tell us your operating system and what you saw; a screenshot helps.";
 
+    public const float SheetHeight = 680f;
+
     private static readonly Vector2 Top = new(0.5f, 1f);
 
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
@@ -25,6 +27,11 @@ public static class ContactUSPanelLayout
     private static View Build()
     {
         (View root, View sheet) = SlidingPageLayout.Build<ContactUSPanel>(UIPanel.ContactUSPanel, Title);
+        // A few lines only: the sheet hangs from the top, as tall as they need.
+        sheet.Rect.AnchorMin = new Vector2(0f, 1f);
+        sheet.Rect.Pivot = Top;
+        sheet.Rect.SizeDelta = new Vector2(sheet.Rect.SizeDelta.X, SheetHeight);
+        sheet.Rect.AnchoredPosition = new Vector2(0f, -(SlidingPageLayout.BarHeight + 90f));
         Wrapped(Label(Node(sheet, "Intro", Top, new Vector2(0f, -200f), new Vector2(880f, 200f)), Intro, SideLooks.PageBody));
         Label(Node(sheet, "Email", Top, new Vector2(0f, -380f), new Vector2(880f, 80f)), SettingPanel.ContactAddress, SideLooks.PageAddress);
         Wrapped(Label(Node(sheet, "Note", Top, new Vector2(0f, -560f), new Vector2(880f, 200f)), Note, SideLooks.PageBody));

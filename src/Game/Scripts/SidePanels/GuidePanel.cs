@@ -4,21 +4,19 @@ using ScratchCards.Engine.Tweening;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
-using ScratchCards.Framework.Tools;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 
 namespace ScratchCards.Scripts.SidePanels;
 
 /// <summary>How to play, in a few steps: it pops in over the lobby, marks the guide as seen, and closes on its button.</summary>
-public sealed class GuidePanel : UIBase
+public sealed class GuidePanel : SidePanel
 {
     public const float FadeSeconds = 0.4f;
     public const float PopSeconds = 0.2f;
     public const float StartScale = 1.5f;
 
     private readonly Action _closeClicked;
-    private bool _bound;
 
     public GuidePanel()
     {
@@ -37,33 +35,10 @@ public sealed class GuidePanel : UIBase
         _fadeGroup = fadeGroup;
         _panelRect = panelRect;
         _closeBtn = closeBtn;
-        _bound = true;
+        MarkBound();
     }
 
-    protected override void OnCreated()
-    {
-        if (!_bound) throw new InvalidOperationException($"The guide on '{View.Name}' was placed without its views (Bind).");
-    }
-
-    public override void EnterState()
-    {
-        AddEventListener();
-        Init();
-    }
-
-    public override void LeaveState()
-    {
-        Tweens.Kill(_fadeGroup);
-        Tweens.Kill(_panelRect);
-        ExtObject.DestroySelf(View);
-        RemoveAllEventListener();
-    }
-
-    public override void PauseState() { }
-
-    public override void ResumeState() { }
-
-    public void Init()
+    public override void Init()
     {
         Singleton<GameData>.GetInstance()!.IsGuide = 1;
         _fadeGroup.Alpha = 0f;
@@ -75,7 +50,7 @@ public sealed class GuidePanel : UIBase
     /// <summary>By its own name: a late second tap finds nothing to close and leaves the lobby alone.</summary>
     public void Close() => UIMgr.CloseUI(UIPanel.GuidePanel);
 
-    public void AddEventListener() => _closeBtn.Clicked += _closeClicked;
+    public override void AddEventListener() => _closeBtn.Clicked += _closeClicked;
 
-    public void RemoveAllEventListener() => _closeBtn.Clicked -= _closeClicked;
+    public override void RemoveAllEventListener() => _closeBtn.Clicked -= _closeClicked;
 }

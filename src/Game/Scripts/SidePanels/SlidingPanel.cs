@@ -2,7 +2,6 @@ using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Tweening;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Panels;
-using ScratchCards.Framework.Tools;
 
 namespace ScratchCards.Scripts.SidePanels;
 
@@ -10,12 +9,11 @@ namespace ScratchCards.Scripts.SidePanels;
 /// A full panel that slides in from the right over the paused lobby and slides back out before it closes. It closes
 /// once, by its own name: a second tap on its close button while it slides out does nothing.
 /// </summary>
-public abstract class SlidingPanel : UIBase
+public abstract class SlidingPanel : SidePanel
 {
     public const float SlideSeconds = 0.15f;
 
     private readonly Action _closeClicked;
-    private bool _bound;
 
     protected SlidingPanel()
     {
@@ -39,32 +37,10 @@ public abstract class SlidingPanel : UIBase
         ArgumentNullException.ThrowIfNull(closeBtn);
         _panelRect = panelRect;
         _closeBtn = closeBtn;
-        _bound = true;
+        MarkBound();
     }
 
-    protected override void OnCreated()
-    {
-        if (!_bound) throw new InvalidOperationException($"The panel on '{View.Name}' was placed without its views (Bind).");
-    }
-
-    public override void EnterState()
-    {
-        AddEventListener();
-        Init();
-    }
-
-    public override void LeaveState()
-    {
-        RemoveAllEventListener();
-        Tweens.Kill(_panelRect);
-        ExtObject.DestroySelf(View);
-    }
-
-    public override void PauseState() { }
-
-    public override void ResumeState() { }
-
-    public void Init()
+    public override void Init()
     {
         IsClosing = false;
         _panelRect.Rect.AnchoredPosition = new System.Numerics.Vector2(ScreenWidth, 0f);
@@ -79,9 +55,9 @@ public abstract class SlidingPanel : UIBase
         _panelRect.MoveAnchoredX(ScreenWidth, SlideSeconds).SetEase(Ease.Linear).OnComplete(() => UIMgr.CloseUI(PanelName));
     }
 
-    public void AddEventListener() => _closeBtn.Clicked += _closeClicked;
+    public override void AddEventListener() => _closeBtn.Clicked += _closeClicked;
 
-    public void RemoveAllEventListener() => _closeBtn.Clicked -= _closeClicked;
+    public override void RemoveAllEventListener() => _closeBtn.Clicked -= _closeClicked;
 
     private float ScreenWidth => (Scene?.CanvasSize ?? Scene.DefaultCanvasSize).X;
 }

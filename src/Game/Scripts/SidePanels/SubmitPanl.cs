@@ -4,7 +4,6 @@ using ScratchCards.Engine.Tweening;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
-using ScratchCards.Framework.Tools;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 
@@ -14,13 +13,12 @@ namespace ScratchCards.Scripts.SidePanels;
 /// The rating request: a row of stars the player can light, and two buttons that only close it. It is stored as
 /// shown the moment it opens, so an installation sees it once. The chosen stars go nowhere.
 /// </summary>
-public sealed class SubmitPanl : UIBase
+public sealed class SubmitPanl : SidePanel
 {
     public const float PopSeconds = 0.5f;
 
     private readonly Action _closeClicked;
     private Action[] _starClicked = [];
-    private bool _bound;
 
     public SubmitPanl()
     {
@@ -60,33 +58,10 @@ public sealed class SubmitPanl : UIBase
             int index = i;
             _starClicked[i] = () => StarsButton(index);
         }
-        _bound = true;
+        MarkBound();
     }
 
-    protected override void OnCreated()
-    {
-        if (!_bound) throw new InvalidOperationException($"The rating panel on '{View.Name}' was placed without its views (Bind).");
-    }
-
-    public override void EnterState()
-    {
-        AddEventListener();
-        Init();
-    }
-
-    public override void LeaveState()
-    {
-        Tweens.Kill(_fadeGroup);
-        Tweens.Kill(_rect);
-        ExtObject.DestroySelf(View);
-        RemoveAllEventListener();
-    }
-
-    public override void PauseState() { }
-
-    public override void ResumeState() { }
-
-    public void Init()
+    public override void Init()
     {
         StarsButton(0);
         Singleton<GameData>.GetInstance()!.SubmitShow = 1;
@@ -115,14 +90,14 @@ public sealed class SubmitPanl : UIBase
             .AppendCallback(() => UIMgr.CloseUI(UIPanel.SubmitPanl));
     }
 
-    public void AddEventListener()
+    public override void AddEventListener()
     {
         _cancelBtn.Clicked += _closeClicked;
         _confirmBtn.Clicked += _closeClicked;
         for (int i = 0; i < buttons.Length; i++) buttons[i].Clicked += _starClicked[i];
     }
 
-    public void RemoveAllEventListener()
+    public override void RemoveAllEventListener()
     {
         _cancelBtn.Clicked -= _closeClicked;
         _confirmBtn.Clicked -= _closeClicked;

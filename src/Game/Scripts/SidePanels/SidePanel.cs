@@ -1,0 +1,44 @@
+using ScratchCards.Framework.Panels;
+using ScratchCards.Framework.Tools;
+
+namespace ScratchCards.Scripts.SidePanels;
+
+/// <summary>
+/// A panel opened by name over the lobby: entering it wires its buttons and plays it in, leaving it unwires them and
+/// destroys its view (the next opening builds a new one). Being covered or uncovered changes nothing.
+/// </summary>
+public abstract class SidePanel : UIBase
+{
+    private bool _bound;
+
+    protected override void OnCreated()
+    {
+        if (!_bound) throw new InvalidOperationException($"The panel on '{View.Name}' was placed without its views (Bind).");
+    }
+
+    public override void EnterState()
+    {
+        AddEventListener();
+        Init();
+    }
+
+    public override void LeaveState()
+    {
+        RemoveAllEventListener();
+        ExtObject.DestroySelf(View);
+    }
+
+    public override void PauseState() { }
+
+    public override void ResumeState() { }
+
+    /// <summary>Puts the panel in its opening state and plays it in.</summary>
+    public abstract void Init();
+
+    public abstract void AddEventListener();
+
+    public abstract void RemoveAllEventListener();
+
+    /// <summary>Called by the panel's Bind once its views are set.</summary>
+    protected void MarkBound() => _bound = true;
+}

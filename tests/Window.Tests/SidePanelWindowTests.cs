@@ -1,0 +1,120 @@
+using System.Numerics;
+using ScratchCards.Engine;
+using ScratchCards.Engine.Hosting;
+using ScratchCards.Engine.Raylib;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Time;
+using ScratchCards.Framework.Events;
+using ScratchCards.Framework.Panels;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Layouts;
+using ScratchCards.Layouts.UI;
+using ScratchCards.Scripts.Lobby;
+using ScratchCards.Scripts.SidePanels;
+using EventType = UIEvent.EventType;
+
+namespace ScratchCards.Window.Tests;
+
+/// <summary>
+/// The side panels in the real window, played with a scripted pointer: the settings drop-down opened from the menu
+/// button, the privacy policy opened from it and closed again, and the rating request with four stars tapped.
+/// </summary>
+[Collection(InProcessWindow.Name)]
+public sealed class SidePanelWindowTests : IDisposable
+{
+    private const int StillFrames = 10;
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("scratchcards-side-window").FullName;
+
+    [Fact]
+    public void TheSettingsDropDownThePrivacyPolicyAndTheRatingPanelShowInTheWindow()
+    {
+        AppServices.Clock = new ManualClock(new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Local));
+        using ScriptedPointerWindow window = WindowGameServices.Open(_folder, new Dictionary<string, string?>
+        {
+            ["Attribution:Network"] = "Organic",
+            ["Attribution:Tracker"] = "Organic",
+        });
+        var host = new GameHost(window);
+        Scene.Current = host.Scene;
+        LayoutRegistry.RegisterAll(AppServices.Templates);
+        SceneLayout.Build(host.Scene);
+
+        string settings = Path.Combine(_folder, "settings-drop-down.png");
+        string policy = Path.Combine(_folder, "privacy-policy.png");
+        string rating = Path.Combine(_folder, "rating.png");
+        var script = new WindowScript(host, window);
+        LobbyPanel? lobby = null;
+        int settled = 0;
+        UIBase Top() => MonoSingleton<UIManager>.GetInstance()!.UIPanels[^1];
+        // A shot waits until its screen has held still for a few frames: the window may show a frame late.
+        Func<bool> Still(Func<bool> ready) => () =>
+        {
+            settled = ready() ? settled + 1 : 0;
+            return settled > StillFrames;
+        };
+        var steps = new (Func<bool> Ready, Action Act)[]
+        {
+            (() => lobby!._fadeGroup.Alpha >= 1f, () => script.Press(lobby!._setToggle.View)),
+            (() => true, script.Release),
+            (Still(() => lobby!._settingRect.ActiveInHierarchy && lobby._settingRect.GetComponent<Engine.Widgets.FadeGroup>()!.Alpha >= 1f), () => script.Shoot(settings)),
+            (() => true, () => script.Press(lobby!._settingPanel._privacyPolicy.View)),
+            (() => true, script.Release),
+            (Still(() => Top() is PrivacyPolicyPanel page && page._panelRect.Rect.AnchoredPosition.X == 0f), () => script.Shoot(policy)),
+            (() => true, () => script.Press(((PrivacyPolicyPanel)Top())._closeBtn.View)),
+            (() => true, script.Release),
+            (() => Top() == lobby, () => EventCenter.SendEvent(EventType.SubmitPanelShow)),
+            (() => Top() is SubmitPanl panel && panel._fadeGroup.Alpha >= 1f && panel._rect.Rect.LocalScale.X == 1f,
+                () => script.Press(((SubmitPanl)Top()).buttons[3].View)),
+            (() => true, script.Release),
+            (Still(() => true), () => script.Shoot(rating)),
+        };
+
+        script.Run(() => (lobby ??= MonoSingleton<UIManager>.GetInstance()?.UIPanels.LastOrDefault() as LobbyPanel) is not null, steps);
+
+        Assert.Equal([settings, policy, rating], script.Taken);
+        Assert.Empty(host.Scene.Faults);
+        Assert.Equal([true, true, true, true, false], ((SubmitPanl)Top()).starts.Select(s => s.ActiveSelf));
+
+        // The switch's green in the drop-down, which covers the first tile's green play button.
+        ImagePixels menu = ImagePixels.Load(settings);
+        AssertShare(menu, window, new Vector2(510f, 1130f), new Vector2(1050f, 1670f), static (r, g, b) => g > 150 && g > r + 60 && g > b + 60, 0.02f, "the music switch's green");
+        AssertShare(menu, window, new Vector2(510f, 1130f), new Vector2(1050f, 1670f), static (r, g, b) => r < 50 && g < 30 && b < 90, 0.3f, "the drop-down's dark plate");
+        // The policy's cream sheet with dark text fills the middle of the screen.
+        ImagePixels page = ImagePixels.Load(policy);
+        AssertShare(page, window, new Vector2(100f, 300f), new Vector2(980f, 1500f), static (r, g, b) => r > 240 && g > 230 && b > 200, 0.6f, "the policy's sheet");
+        AssertShare(page, window, new Vector2(100f, 300f), new Vector2(980f, 1500f), static (r, g, b) => r < 120 && g < 100 && b < 80, 0.02f, "the policy's text");
+        // Four gold stars lit in the row, the fifth unlit.
+        ImagePixels stars = ImagePixels.Load(rating);
+        for (int star = 0; star < SubmitPanlLayout.StarCount; star++)
+        {
+            float x = 540f + (star - 2) * SubmitPanlLayout.StarStep, y = 950f, half = SubmitPanlLayout.StarSize * 0.4f;
+            float gold = Share(stars, window, new Vector2(x - half, y - half), new Vector2(x + half, y + half), static (r, g, b) => r > 200 && g > 140 && b < 120);
+            Assert.True(star < 4 ? gold > 0.25f : gold < 0.02f, $"Star {star + 1} is {gold:P0} gold.");
+        }
+    }
+
+    public void Dispose()
+    {
+        SingleManager.Clear();
+        AppServices.Clock = new SystemClock();
+        try { Directory.Delete(_folder, recursive: true); }
+        catch (IOException) { /* the system cleans its temp folder */ }
+    }
+
+    /// <summary>At least <paramref name="share"/> of the pixels in a canvas rectangle (y up) match.</summary>
+    private static void AssertShare(ImagePixels image, ScriptedPointerWindow window, Vector2 canvasMin, Vector2 canvasMax,
+        Func<int, int, int, bool> match, float share, string what)
+    {
+        float found = Share(image, window, canvasMin, canvasMax, match);
+        Assert.True(found >= share, $"Only {found:P1} of the pixels show {what}.");
+    }
+
+    /// <summary>The share of the pixels in a canvas rectangle (y up) that match.</summary>
+    private static float Share(ImagePixels image, ScriptedPointerWindow window, Vector2 canvasMin, Vector2 canvasMax, Func<int, int, int, bool> match)
+    {
+        Vector2 a = window.Inner.Viewport.ToScreen(canvasMin), b = window.Inner.Viewport.ToScreen(canvasMax);
+        int left = (int)MathF.Min(a.X, b.X), right = (int)MathF.Max(a.X, b.X), top = (int)MathF.Min(a.Y, b.Y), bottom = (int)MathF.Max(a.Y, b.Y);
+        return WindowScreenshotTests.Count(image, left, top, right, bottom, match) / (float)Math.Max(1, (right - left) * (bottom - top));
+    }
+}

@@ -104,6 +104,7 @@ public sealed class RaylibWindow : IPlatformWindow
         if (Rl.IsWindowResized()) _pictureLost = true;
         UpdateViewport();
         pointer.Sample(_viewport.ToCanvas(Rl.GetMousePosition()), Rl.IsMouseButtonDown(MouseButton.Left));
+        pointer.SampleScroll(Rl.GetMouseWheelMove());
 
         Span<char> utf16 = stackalloc char[2];
         for (int codepoint = Rl.GetCharPressed(); codepoint != 0; codepoint = Rl.GetCharPressed())

@@ -37,10 +37,13 @@ public sealed class PointerDispatcher
         PointerState pointer = _scene.Pointer;
         _event.Position = pointer.Position;
         _event.Delta = pointer.Delta;
+        _event.Scroll = pointer.Scroll;
 
         if (pointer.WasPressedThisFrame) Press(pointer.Position);
         if (pointer.IsHeld && _pressedView is not null) Move(pointer.Position);
         if (pointer.WasReleasedThisFrame) Release(pointer.Position);
+        if (pointer.Scroll != 0f && HitTest(pointer.Position) is { } over)
+            Call(FindHandlerView<IScrollHandler>(over), static (IScrollHandler h, PointerEvent e) => h.OnScroll(e));
     }
 
     private void Press(Vector2 position)

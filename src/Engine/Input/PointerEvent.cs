@@ -9,4 +9,7 @@ public sealed class PointerEvent
     public Vector2 PressPosition { get; internal set; }
     public Vector2 Delta { get; internal set; }
     public bool IsDragging { get; internal set; }
+
+    /// <summary>Mouse-wheel notches turned this frame (<see cref="PointerState.Scroll"/>).</summary>
+    public float Scroll { get; internal set; }
 }

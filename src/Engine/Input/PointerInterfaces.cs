@@ -18,6 +18,9 @@ public interface IPointerDownHandler { void OnPointerDown(PointerEvent e); }
 public interface IPointerUpHandler { void OnPointerUp(PointerEvent e); }
 public interface IPointerClickHandler { void OnPointerClick(PointerEvent e); }
 
+/// <summary>Hears the mouse wheel turned over it (<see cref="PointerEvent.Scroll"/>).</summary>
+public interface IScrollHandler { void OnScroll(PointerEvent e); }
+
 public interface IDragHandler
 {
     void OnBeginDrag(PointerEvent e);

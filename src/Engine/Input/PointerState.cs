@@ -11,6 +11,9 @@ public sealed class PointerState
     public bool WasPressedThisFrame { get; private set; }
     public bool WasReleasedThisFrame { get; private set; }
 
+    /// <summary>Mouse-wheel notches turned this frame: positive away from the user (up), negative towards.</summary>
+    public float Scroll { get; private set; }
+
     /// <summary>Called by the host before each frame with the pointer as sampled now.</summary>
     public void Sample(Vector2 position, bool held)
     {
@@ -21,8 +24,12 @@ public sealed class PointerState
         IsHeld = held;
     }
 
+    /// <summary>Called by the host before each frame with the wheel notches turned since the last one.</summary>
+    public void SampleScroll(float notches) => Scroll += float.IsFinite(notches) ? notches : 0f;
+
     internal void EndFrame()
     {
+        Scroll = 0f;
         WasPressedThisFrame = false;
         WasReleasedThisFrame = false;
         Delta = Vector2.Zero;

@@ -11,11 +11,14 @@ namespace ScratchCards.Engine.Widgets;
 /// which never leaves the viewport empty where it could be filled (content smaller than the viewport rests at the
 /// top, or the left), and coasts a little after a flick. The subtree is drawn and hit only inside the viewport.
 /// </summary>
-public sealed class ScrollView : Component, IDrawModifier, IHitFilter, IHitTarget, IDragHandler
+public sealed class ScrollView : Component, IDrawModifier, IHitFilter, IHitTarget, IDragHandler, IScrollHandler
 {
     private const float DecelerationRate = 0.135f; // share of the speed left after one second of coasting
     private const float StopSpeed = 1f;
     private const float VelocitySmoothing = 10f;
+
+    /// <summary>Canvas units one wheel notch moves the content.</summary>
+    public const float WheelStep = 120f;
 
     private Vector2 _velocity;
     private Vector2 _draggedThisFrame;
@@ -75,6 +78,14 @@ public sealed class ScrollView : Component, IDrawModifier, IHitFilter, IHitTarge
     }
 
     public void OnDrag(PointerEvent e) => _draggedThisFrame += Move(e.Delta);
+
+    /// <summary>The wheel turned up brings the start back into view, turned down the end.</summary>
+    public void OnScroll(PointerEvent e)
+    {
+        if (_dragging) return;
+        _velocity = Vector2.Zero;
+        Move(Vertical ? new Vector2(0f, -e.Scroll * WheelStep) : new Vector2(e.Scroll * WheelStep, 0f));
+    }
 
     public void OnEndDrag(PointerEvent e)
     {

@@ -52,6 +52,37 @@ public sealed class ScrollViewTests
         else Assert.Equal(list.Viewport.YMax, list.Bounds.YMax, 2);
     }
 
+    [Theory]
+    [InlineData(-1f, 1, ScrollView.WheelStep)] // one notch towards the user: the content moves up one step
+    [InlineData(-6f, 1, 600f)] // more than the content has left: it stops at its end
+    [InlineData(1f, 1, 0f)] // away from the user at the start: nothing to show above
+    [InlineData(-1f, 2, ScrollView.WheelStep * 2f)] // two frames of one notch each
+    public void TheWheelOverTheViewportScrollsByItsNotchesWithinTheContent(float notches, int frames, float moved)
+    {
+        var list = new List();
+        float top = list.Bounds.YMax;
+        list.Host.PointerMove(list.Viewport.Center);
+        for (int frame = 0; frame < frames; frame++)
+        {
+            list.Host.Scene.Pointer.SampleScroll(notches);
+            list.Host.Step();
+        }
+
+        Assert.Equal(moved, list.Bounds.YMax - top, 2);
+    }
+
+    [Fact]
+    public void TheWheelOutsideTheViewportLeavesTheContent()
+    {
+        var list = new List();
+        float top = list.Bounds.YMax;
+        list.Host.PointerMove(new Vector2(list.Viewport.XMax + 50f, list.Viewport.Center.Y));
+        list.Host.Scene.Pointer.SampleScroll(-2f);
+        list.Host.Step();
+
+        Assert.Equal(top, list.Bounds.YMax);
+    }
+
     [Fact]
     public void AFlickCoastsOnAfterTheReleaseAndComesToRest()
     {

@@ -32,8 +32,8 @@ public static class BonusLayout
     private static readonly Vector2 Center = new(0.5f, 0.5f);
     private static readonly Vector2 Top = new(0.5f, 1f);
     private static readonly Vector2 Bottom = new(0.5f, 0f);
-    private static readonly Vector2 TrayPosition = new(0f, -170f);
-    private static readonly Vector2 TraySize = new(1000f, 800f);
+    private static readonly Vector2 TrayPosition = new(0f, -210f);
+    private static readonly Vector2 TraySize = new(1000f, 760f);
 
     /// <param name="place">The tab's place among the lobby's pages; the tab's component goes on it.</param>
     /// <param name="flyLayer">A layer over the header, of the same rectangle as the place, for the payout's icons.</param>
@@ -43,12 +43,12 @@ public static class BonusLayout
     {
         ArgumentNullException.ThrowIfNull(place);
         ArgumentNullException.ThrowIfNull(flyLayer);
-        View ribbon = Node(place, "Ribbon", Top, new Vector2(0f, -120f), new Vector2(900f, 240f));
+        View ribbon = Node(place, "Ribbon", Top, new Vector2(0f, -170f), new Vector2(900f, 240f));
         Picture(ribbon, Commom("ui_win_ribbon"), PanelLooks.WinRibbon);
         Label(Stretched(ribbon, "Title", new Padding(150f, 60f, 150f, 40f)), Title, TextStyles.WinTitle);
-        Label(Node(place, "Caption", Top, new Vector2(0f, -280f), new Vector2(1000f, 60f)), Caption, BonusLooks.Caption);
+        Label(Node(place, "Caption", Top, new Vector2(0f, -330f), new Vector2(1000f, 60f)), Caption, BonusLooks.Caption);
 
-        View well = Node(place, "Scissors", Top, new Vector2(0f, -390f), new Vector2(340f, 120f));
+        View well = Node(place, "Scissors", Top, new Vector2(0f, -440f), new Vector2(340f, 120f));
         Panel(well, BonusLooks.ScissorsWell);
         Picture(Node(well, "Icon", Left, new Vector2(60f, 0f), new Vector2(100f, 100f)), Commom(UIPanel.ui_common_jiandao), PanelLooks.CoinBadge);
         Text count = Label(Stretched(well, "Count", new Padding(120f, 0f, 30f, 0f)), "0", BonusLooks.ScissorsCount);

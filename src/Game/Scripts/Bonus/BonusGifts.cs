@@ -92,8 +92,6 @@ public sealed class BonusGifts : Component
 
     public void OnClicked()
     {
-        // Already open (a second tap that reached the gift): one scissors buys one opening.
-        if (IsOpen) return;
         if (Data.CurrentOpenedBonusGiftsCount >= Data.bonusData.bonusCount) return;
         if (!General.SetScissorsCount(-1)) return;
         Pulse(false);

@@ -110,6 +110,9 @@ public sealed class Bonus : Component
         for (int i = 0; i < bonusGifts.Length; i++) bonusGifts[i].CheckNewData(i);
     }
 
+    // Hidden mid-payout, the task stops: the grid must not stay held behind its mask.
+    protected override void OnDisabled() => _payoutMask?.SetActive(false);
+
     private void CreateBonusGifts()
     {
         for (int id = 0; id < Data.bonusData.bonusCount; id++) bonusGifts[id].Info(id);
@@ -128,7 +131,7 @@ public sealed class Bonus : Component
     private void AllGiftsOpened()
     {
         GameData data = Data;
-        if (View.ActiveInHierarchy) StartTask(StartAnimation());
+        StartTask(StartAnimation());
         General.SetDollar(data.BonusAllGiftsValue);
         data.CurrentOpenedBonusAllGiftsNum += 1;
         ClearData();
@@ -144,9 +147,6 @@ public sealed class Bonus : Component
         }
         _payoutMask.SetActive(false);
     }
-
-    // Hidden mid-payout, the task stops: the grid must not stay held behind its mask.
-    protected override void OnDisabled() => _payoutMask?.SetActive(false);
 
     private void ThrowIfUnbound()
     {

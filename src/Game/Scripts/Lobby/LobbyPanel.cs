@@ -48,7 +48,7 @@ public sealed class LobbyPanel : UIBase
     public FadeGroup _fadeGroup { get; private set; } = null!;
     public FadeGroup _guideFadeGroup { get; private set; } = null!;
     public Lobby _lobby { get; private set; } = null!;
-    public View _bonus { get; private set; } = null!;
+    public Bonus.Bonus _bonus { get; private set; } = null!;
     public View _deposit { get; private set; } = null!;
     public View _exchangePanel { get; private set; } = null!;
     public BigWinPanel _bigWinPanel { get; private set; } = null!;
@@ -201,6 +201,7 @@ public sealed class LobbyPanel : UIBase
 
     public void ShowBonus(bool isShow)
     {
+        _bonus.ShowOrHide(isShow);
         if (isShow) EventCenter.SendEvent(EventType.ShowFinger01, false);
     }
 
@@ -316,6 +317,7 @@ public sealed class LobbyPanel : UIBase
         _bonusToggle.ValueChanged += _showBonus;
         _depositToggle.ValueChanged += _showDeposit;
         _lobby.AddEventListener();
+        _bonus.AddEventListener();
         _effectPanel.AddEventListener();
         // Both modes: a game that attribution turns to dollars mid-run still finds its win panel.
         _bigWinPanel.AddEventListener();
@@ -339,6 +341,7 @@ public sealed class LobbyPanel : UIBase
         _bonusToggle.ValueChanged -= _showBonus;
         _depositToggle.ValueChanged -= _showDeposit;
         _lobby.RemoveAllEventListner();
+        _bonus.RemoveAllEventListner();
         _effectPanel.RemoveAllEventListner();
         _bigWinPanel.RemoveAllEventListner();
         _cashWinPanel.RemoveAllEventListner();

@@ -153,6 +153,26 @@ public sealed class BonusGiftTests
         }
     }
 
+    [Fact]
+    public void AFullSetStoredWithoutItsPayoutIsPaidOnceAtTheNextStart()
+    {
+        // What a stop between storing the eighth gift and paying the set leaves behind.
+        using var bed = new BonusBed(dollar: false, scissors: 3, prepare: () =>
+        {
+            AppServices.Preferences.SetInt(GameData.CurrentCoinKey, 500);
+            AppServices.Preferences.SetInt(GameData.OpenedBonusGiftsCount, 8);
+            AppServices.Preferences.SetInt(GameData.OpenedBonusAllGiftsValue, 1250);
+            for (int id = 0; id < BonusBed.FirstList.Length; id++) AppServices.Preferences.SetInt(BonusGifts.BonusGiftsNumPrefix + id, 1);
+        });
+        Assert.Equal(500f + 1250f, bed.Balance);
+        Assert.Equal((0, 0, 1), (bed.Data.CurrentOpenedBonusGiftsCount, bed.Data.BonusAllGiftsValue, bed.Data.CurrentOpenedBonusAllGiftsNum));
+        bed.ShowTab();
+        bed.Lobby.Click(bed.Gift(0));
+        Assert.True(bed.Gift(0)._mask.ActiveSelf);
+        Assert.Equal(2, bed.Data.CurrentScissors);
+        Assert.Equal(500f + 1250f, bed.Balance);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

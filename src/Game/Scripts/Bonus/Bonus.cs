@@ -73,6 +73,9 @@ public sealed class Bonus : Component
         ThrowIfUnbound();
         // Ids and keys first: the day's clearing may run right after the lobby wires its tabs.
         CreateBonusGifts();
+        // A full set stored without its payout (the game was stopped between the two writes) would refuse every gift
+        // from then on: it is paid and closed now.
+        if (Data.CurrentOpenedBonusGiftsCount >= Data.bonusData.bonusCount) PaySet();
         EventCenter.AddEvent(EventType.ScissorsCountChange, _scissorsCountChange);
         EventCenter.AddEvent(EventType.OpenBonusGiftsSuccess, _openBonusGiftsSuccess);
         EventCenter.AddEvent(EventType.ClearAllData, _clearData);
@@ -130,8 +133,13 @@ public sealed class Bonus : Component
 
     private void AllGiftsOpened()
     {
-        GameData data = Data;
         StartTask(StartAnimation());
+        PaySet();
+    }
+
+    private void PaySet()
+    {
+        GameData data = Data;
         General.SetDollar(data.BonusAllGiftsValue);
         data.CurrentOpenedBonusAllGiftsNum += 1;
         ClearData();

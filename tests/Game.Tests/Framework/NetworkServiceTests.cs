@@ -42,12 +42,11 @@ public sealed class NetworkServiceTests : IDisposable
     {
         _server.Respond = _ => new LocalHttpServer.Response(500, "a=1700000000");
         using var bed = new GameTestBed(settings: new() { ["TimeService:Host"] = hostSet ? _server.BaseUrl : "" });
-        DateTime before = DateTime.Now.AddSeconds(-1);
+        bed.Clock.Now = new DateTime(2026, 3, 10, 23, 59, 58, DateTimeKind.Local);
 
         NetworkService service = Start(bed);
 
-        DateTime shown = DateTime.ParseExact(service.CurTime, "yyyy:MM:dd  HH:mm:ss", CultureInfo.InvariantCulture);
-        Assert.InRange(shown, before, DateTime.Now.AddSeconds(1));
+        Assert.Equal("2026:03:10  23:59:58", service.CurTime);
         Assert.Contains((LogLevel.Info, "获取网络时间失败，当前本地时间为: " + service.CurTime), bed.Logs);
         Assert.Empty(bed.Scene.Faults);
     }

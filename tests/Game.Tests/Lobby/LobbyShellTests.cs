@@ -51,7 +51,7 @@ public sealed class LobbyShellTests
         Assert.True(panel._bonusToggle.IsOn);
         Assert.False(panel._lobbyToggle.IsOn);
         Assert.False(lobby.List.View.ActiveSelf);
-        Assert.False(panel._bonus.ActiveSelf); // its content comes later
+        Assert.True(panel._bonus.View.ActiveSelf);
         Assert.Contains("bonus:False", fingers);
 
         // The money buttons lead to the cash-out tab in dollar mode only.

@@ -67,7 +67,7 @@ public sealed class NumberCardPlayTests
     public void EachCardHasTheCellsAndWinningNumbersItsTuningWasMadeFor(int theme, int cells, int winningNumbers)
     {
         using var table = new CardTableBed(theme, dollar: false);
-        CardFace face = CardFaces.ForTheme(theme)!;
+        CardFace face = ThemeCards.ForTheme(theme)!.Face;
         Assert.Equal((cells, winningNumbers), (face.CellCount, face.Winning?.Count ?? 0));
         table.Open();
         Assert.Equal(cells, table.Item.total);

@@ -44,16 +44,16 @@ public sealed class NetworkService : MonoSingleton<NetworkService>
 
     public void GetCurTime_Net() => StartTask(RequestTime());
 
-    public static string GetCurTime_Local() => DateTime.Now.ToString(TimeFormat, CultureInfo.InvariantCulture);
+    public static string GetCurTime_Local() => AppServices.Clock.Now.ToString(TimeFormat, CultureInfo.InvariantCulture);
 
-    public static string GetCurTime_UTC() => DateTime.UtcNow.ToString(TimeFormat, CultureInfo.InvariantCulture);
+    public static string GetCurTime_UTC() => AppServices.Clock.Now.ToUniversalTime().ToString(TimeFormat, CultureInfo.InvariantCulture);
 
-    public static string GetLocalTime_All() => DateTime.Now.ToString(TimeFormat, CultureInfo.InvariantCulture);
+    public static string GetLocalTime_All() => AppServices.Clock.Now.ToString(TimeFormat, CultureInfo.InvariantCulture);
 
-    public static string GetLocalTime_Hour() => DateTime.Now.ToString(HourFormat, CultureInfo.InvariantCulture);
+    public static string GetLocalTime_Hour() => AppServices.Clock.Now.ToString(HourFormat, CultureInfo.InvariantCulture);
 
     /// <summary>Seconds from 1970-01-01 00:00 to the local wall-clock now, rounded to the nearest second.</summary>
-    public static long GetLocalTime() => (long)Math.Round((DateTime.Now - Epoch).TotalSeconds);
+    public static long GetLocalTime() => (long)Math.Round((AppServices.Clock.Now - Epoch).TotalSeconds);
 
     private IEnumerator RequestTime()
     {

@@ -53,5 +53,5 @@ public static class ExtString
 
     /// <summary>The date the text holds, or now when it holds none.</summary>
     public static DateTime ToDateTime(this string? str) =>
-        DateTime.TryParse(str, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime value) ? value : DateTime.Now;
+        DateTime.TryParse(str, CultureInfo.InvariantCulture, DateTimeStyles.None, out DateTime value) ? value : AppServices.Clock.Now;
 }

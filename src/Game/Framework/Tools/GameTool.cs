@@ -59,7 +59,7 @@ public static class GameTool
 
     /// <summary>Whole seconds from the date in <paramref name="off_time"/> to now (negative when it lies ahead).</summary>
     public static long GetOfflineTime(string off_time) =>
-        (long)(DateTime.Now - DateTime.Parse(off_time, CultureInfo.InvariantCulture)).TotalSeconds;
+        (long)(AppServices.Clock.Now - DateTime.Parse(off_time, CultureInfo.InvariantCulture)).TotalSeconds;
 
     /// <summary>Whole seconds from <paramref name="time2"/> to <paramref name="time1"/>.</summary>
     public static long GetOffsetTime(DateTime time1, DateTime time2) => (long)(time1 - time2).TotalSeconds;

@@ -37,19 +37,4 @@ public static class CardFaces
     // Twelve cells, as the tuning and the configuration gate count them.
     public static readonly CardFace Theme9 = new(3, 4, CellKind.Number, 0, null,
         "Find a crown to win the prize under it. A crown x2 wins double!", TopPrizeHeading, "ui_cover_9", "ui_card_9");
-
-    /// <summary>The face of theme <paramref name="themeNumber"/>, or null for a theme without a printed card yet.</summary>
-    public static CardFace? ForTheme(int themeNumber) => themeNumber switch
-    {
-        1 => Theme1,
-        2 => Theme2,
-        3 => Theme3,
-        4 => Theme4,
-        5 => Theme5,
-        6 => Theme6,
-        7 => Theme7,
-        8 => Theme8,
-        9 => Theme9,
-        _ => null,
-    };
 }

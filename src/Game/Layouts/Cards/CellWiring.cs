@@ -102,4 +102,61 @@ public static class CellWiring
 
     // The first value text inside a part: the cell's number, a score, a winning number.
     private static Text CellValue(View part) => part.FindDescendant(CardFaceBuilder.ValueName)!.GetComponent<Text>()!;
+
+    /// <summary>The rules of a card of icon cells, handed all its cells.</summary>
+    public static TItem IconCells<TItem, TCell>(View card, CardFace face, Action<TItem, TCell[]> assign)
+        where TItem : ScratchItemBase, new()
+        where TCell : SymbolsType1, new()
+    {
+        TCell[] cells = Cells(card, face, cell => IconCell<TCell>(cell, face));
+        TItem item = card.AddComponent<TItem>();
+        assign(item, cells);
+        return item;
+    }
+
+    /// <summary>The rules of a card of one-symbol cells, handed them band by band; the printed winning symbols go to a winning-symbol card.</summary>
+    public static TItem SymbolBands<TItem, TCell>(View card, CardFace face, Action<TItem, TCell[][]> assign)
+        where TItem : ScratchItemBase, new()
+        where TCell : SymbolsType7, new()
+    {
+        TCell[][] bands = [.. face.BandCells().Select(band =>
+            Enumerable.Range(band.First, band.Count).Select(i => SymbolCell<TCell>(card.FindDescendant(CardFaceBuilder.CellName(i))!)).ToArray())];
+        TItem item = card.AddComponent<TItem>();
+        assign(item, bands);
+        if (item is WinningSymbolsItem symbols && face.Winning is { } winning)
+        {
+            symbols.images = [.. Enumerable.Range(0, winning.Count).Select(i =>
+                card.FindDescendant(CardFaceBuilder.WinningName(i))!.FindDescendant(CardFaceBuilder.SymbolName)!.GetComponent<Image>()!)];
+        }
+        return item;
+    }
+
+    private static TCell SymbolCell<TCell>(View cell) where TCell : SymbolsType7, new()
+    {
+        TCell symbol = cell.AddComponent<TCell>();
+        View icon = cell.FindDescendant(CardFaceBuilder.IconName(0))!;
+        symbol._icon = icon.GetComponent<Image>();
+        symbol.symbolsAnimation = Pulse(icon);
+        symbol._defaultColor = Palette.White;
+        symbol._targetColor = Palette.Cream;
+        symbol._prizeItem = Prize(cell);
+        return symbol;
+    }
+
+    private static TCell IconCell<TCell>(View cell, CardFace face) where TCell : SymbolsType1, new()
+    {
+        TCell symbols = cell.AddComponent<TCell>();
+        symbols._icons = new Image[face.IconsPerCell];
+        symbols.animations = new SymbolsAnimation[face.IconsPerCell];
+        for (int i = 0; i < face.IconsPerCell; i++)
+        {
+            View icon = cell.FindDescendant(CardFaceBuilder.IconName(i))!;
+            symbols._icons[i] = icon.GetComponent<Image>()!;
+            symbols.animations[i] = Pulse(icon);
+        }
+        symbols.defaultColor = Palette.White;
+        symbols.targetColor = Palette.Cream;
+        symbols._prizeItem = Prize(cell);
+        return symbols;
+    }
 }

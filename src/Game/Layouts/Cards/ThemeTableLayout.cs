@@ -33,8 +33,9 @@ public static class ThemeTableLayout
     public static ThemeInfo Build(View parent, int themeNumber)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        CardFace face = CardFaces.ForTheme(themeNumber)
-            ?? throw new ArgumentOutOfRangeException(nameof(themeNumber), themeNumber, "This theme has no printed card.");
+        ThemeCard theme = ThemeCards.ForTheme(themeNumber)
+            ?? throw new ArgumentOutOfRangeException(nameof(themeNumber), themeNumber, "This theme has no card.");
+        CardFace face = theme.Face;
         View table = Stretched(parent, TableName(themeNumber));
         // Hidden while it is wired, so that every component comes up with its references set.
         table.SetActive(false);
@@ -45,21 +46,7 @@ public static class ThemeTableLayout
         View card = CardFaceBuilder.Build(content, face);
         ScratchSurface[] surfaces = CardFaceBuilder.ScratchAreas(card);
 
-        ScratchItemBase item = themeNumber switch
-        {
-            1 => WithCells<ScratchItem1, SymbolsType1>(card, face, (i, cells) => i.symbolsType1s = cells),
-            2 => WithSymbols<ScratchItem2, SymbolsType2>(card, face, (i, bands) =>
-                (i.singleSymbolsItems01, i.singleSymbolsItems02, i.pluralSymbolsItems) = (bands[0], bands[1], bands[2])),
-            3 => CellWiring.ScoreDuel(card, face),
-            4 => CellWiring.NumberMatch<ScratchItem4, SymbolsType4>(card, face, (i, cells, winning) => (i.symbolsType4s, i.numbersText) = (cells, winning)),
-            5 => WithCells<ScratchItem5, SymbolsType5>(card, face, (i, cells) => i.symbolsType5s = cells),
-            6 => CellWiring.NumberMatch<ScratchItem6, SymbolsType6>(card, face, (i, cells, winning) => (i.symbolsType6s, i._valueText) = (cells, winning[0])),
-            7 => WithSymbols<ScratchItem7, SymbolsType7>(card, face, (i, bands) =>
-                (i.firstSymbolsType7s, i.secondSymbolsType7s, i.thirdSymbolsType7s) = (bands[0], bands[1], bands[2])),
-            8 => WithSymbols<ScratchItem8, SymbolsType8>(card, face, (i, bands) => i.symbolsType8s = bands[0]),
-            9 => CellWiring.RewardSymbols(card, face),
-            _ => throw new ArgumentOutOfRangeException(nameof(themeNumber), themeNumber, "This theme has no card rules."),
-        };
+        ScratchItemBase item = theme.WireRules(card, face);
         item._loseOrWin = ResultOverlay(content);
         Stretched(content, DustName).AddComponent<ScratchDust>().Attach(surfaces, Palette.Gold, Palette.White);
 
@@ -67,64 +54,6 @@ public static class ThemeTableLayout
         info.Bind(new ThemeTableViews(content, card.FindDescendant(CardFaceBuilder.TopPrizeName)!.GetComponent<Text>()!, surfaces,
             card.FindDescendant(CardFaceBuilder.ScratchName)!, card.FindDescendant(CardFaceBuilder.CoverName)!, item));
         return info;
-    }
-
-    private static TItem WithCells<TItem, TCell>(View card, CardFace face, Action<TItem, TCell[]> assign)
-        where TItem : ScratchItemBase, new()
-        where TCell : SymbolsType1, new()
-    {
-        var cells = new TCell[face.CellCount];
-        for (int i = 0; i < cells.Length; i++) cells[i] = IconCell<TCell>(card.FindDescendant(CardFaceBuilder.CellName(i))!, face);
-        TItem item = card.AddComponent<TItem>();
-        assign(item, cells);
-        return item;
-    }
-
-    // Cells of one symbol each, handed over band by band; the printed winning symbols go to a winning-symbol card.
-    private static TItem WithSymbols<TItem, TCell>(View card, CardFace face, Action<TItem, TCell[][]> assign)
-        where TItem : ScratchItemBase, new()
-        where TCell : SymbolsType7, new()
-    {
-        TCell[][] bands = [.. face.BandCells().Select(band =>
-            Enumerable.Range(band.First, band.Count).Select(i => SymbolCell<TCell>(card.FindDescendant(CardFaceBuilder.CellName(i))!)).ToArray())];
-        TItem item = card.AddComponent<TItem>();
-        assign(item, bands);
-        if (item is WinningSymbolsItem symbols && face.Winning is { } winning)
-        {
-            symbols.images = [.. Enumerable.Range(0, winning.Count).Select(i =>
-                card.FindDescendant(CardFaceBuilder.WinningName(i))!.FindDescendant(CardFaceBuilder.SymbolName)!.GetComponent<Image>()!)];
-        }
-        return item;
-    }
-
-    private static TCell SymbolCell<TCell>(View cell) where TCell : SymbolsType7, new()
-    {
-        TCell symbol = cell.AddComponent<TCell>();
-        View icon = cell.FindDescendant(CardFaceBuilder.IconName(0))!;
-        symbol._icon = icon.GetComponent<Image>();
-        symbol.symbolsAnimation = icon.AddComponent<SymbolsAnimation>();
-        symbol.symbolsAnimation.pulseRect = icon;
-        symbol._defaultColor = Palette.White;
-        symbol._targetColor = Palette.Cream;
-        symbol._prizeItem = CellWiring.Prize(cell);
-        return symbol;
-    }
-
-    private static TCell IconCell<TCell>(View cell, CardFace face) where TCell : SymbolsType1, new()
-    {
-        TCell symbols = cell.AddComponent<TCell>();
-        symbols._icons = new Image[face.IconsPerCell];
-        symbols.animations = new SymbolsAnimation[face.IconsPerCell];
-        for (int i = 0; i < face.IconsPerCell; i++)
-        {
-            View icon = cell.FindDescendant(CardFaceBuilder.IconName(i))!;
-            symbols._icons[i] = icon.GetComponent<Image>()!;
-            symbols.animations[i] = CellWiring.Pulse(icon);
-        }
-        symbols.defaultColor = Palette.White;
-        symbols.targetColor = Palette.Cream;
-        symbols._prizeItem = CellWiring.Prize(cell);
-        return symbols;
     }
 
     // The two results as skeletal clips: the win bursts in and rocks, the loss drops in and settles.

@@ -9,6 +9,7 @@ using ScratchCards.Framework.Singletons;
 using ScratchCards.Layouts.Lobby;
 using ScratchCards.Layouts.Prefabs;
 using ScratchCards.Layouts.Style;
+using ScratchCards.Scripts.Bonus;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Effect;
@@ -34,6 +35,9 @@ public static class LobbyPanelLayout
     public const float TabBarHeight = 230f;
     public const float ListSpacing = 30f;
 
+    /// <summary>Where the tabs' pages lie: between the tab bar and the header.</summary>
+    public static readonly Padding PagesMargin = new(0f, TabBarHeight, 0f, HeaderHeight + 20f);
+
     /// <summary>Canvas points of the bonus tab (three tabs, or two without cash-out) and the cash-out tab, where the effects overlay's fingers point.</summary>
     public static readonly Vector2 BonusTabPoint = new(540f, 150f);
     public static readonly Vector2 BonusTabPointWithoutCashOut = new(795f, 150f);
@@ -52,13 +56,17 @@ public static class LobbyPanelLayout
         FadeGroup fade = root.AddComponent<FadeGroup>();
         Picture(Stretched(root, "Background"), Commom("ui_bg_lobby"), PanelLooks.LobbyBackdrop);
 
-        View pages = Stretched(root, "Pages", new Padding(0f, TabBarHeight, 0f, HeaderHeight + 20f));
+        View pages = Stretched(root, "Pages", PagesMargin);
         Scripts.Lobby.Lobby lobby = LobbyTab(pages);
-        View bonus = Place(pages, "Bonus");
+        View bonusPlace = Place(pages, "Bonus");
         View deposit = Place(pages, "Deposit");
 
         (LobbyHeaderViews header, Toggle setToggle, Button closeTheme, View scissorsTarget) = Header(root);
-        (Toggle lobbyToggle, Toggle bonusToggle, Toggle depositToggle, View tag) = TabBar(root);
+        (Toggle lobbyToggle, Toggle bonusToggle, Toggle depositToggle, View tag, View bonusTag) = TabBar(root);
+        // The tab bar holds the cash-out tab in dollar mode only; the mode of this start decides it, as it does the header.
+        bool dollar = Singleton<GameData>.GetInstance()?.IsDollar ?? false;
+        // The payout flies to the balance it is paid into: dollars in dollar mode, coins otherwise.
+        Bonus bonus = BonusLayout.Build(bonusPlace, Stretched(root, "BonusPayout", PagesMargin), dollar ? header.Dollar.View : header.Coin.View, bonusTag);
         lobby.Bind(tag, lobby.View.Find("RefreshBar/Time")!.GetComponent<Text>()!, lobby.View.GetComponentInChildren<MainTheme>(true)!,
             lobby.View.Find("List/Items")!);
 
@@ -82,8 +90,6 @@ public static class LobbyPanelLayout
         // The panels before the overlay, so flying rewards draw over them.
         BigWinPanel bigWin = WinPanelsLayout.BuildBigWin(root);
         CashWinPanel cashWin = WinPanelsLayout.BuildCashWin(root);
-        // The tab bar holds the cash-out tab in dollar mode only; the mode of this start decides it, as it does the header.
-        bool dollar = Singleton<GameData>.GetInstance()?.IsDollar ?? false;
         EffectPanel effects = EffectPanelLayout.Build(root, new EffectTargets(header.Coin.View, header.Dollar.View, scissorsTarget,
             dollar ? BonusTabPoint : BonusTabPointWithoutCashOut, CashOutTabPoint));
 
@@ -152,17 +158,17 @@ public static class LobbyPanelLayout
         return (image, amount, pill.AddComponent<Button>());
     }
 
-    /// <summary>The three tabs, one exclusive group; the lobby tab's icon is the tag that wobbles when it opens.</summary>
-    private static (Toggle Lobby, Toggle Bonus, Toggle Deposit, View LobbyTag) TabBar(View root)
+    /// <summary>The three tabs, one exclusive group; the lobby and bonus tabs' icons are the tags that wobble when they open.</summary>
+    private static (Toggle Lobby, Toggle Bonus, Toggle Deposit, View LobbyTag, View BonusTag) TabBar(View root)
     {
         View bar = Node(root, "TabBar", Bottom, new Vector2(0f, 115f), new Vector2(1040f, 200f));
         Panel(bar, LobbyLooks.TabBar);
         Columns(bar, Padding.Symmetric(20f, 15f), 20f);
         ToggleGroup group = bar.AddComponent<ToggleGroup>();
         (Toggle lobby, View tag) = Tab(bar, group, "LobbyToggle", "ui_tab_lobby", "Cards");
-        (Toggle bonus, _) = Tab(bar, group, "BonusToggle", "ui_tab_bonus", "Bonus");
+        (Toggle bonus, View bonusTag) = Tab(bar, group, "BonusToggle", "ui_tab_bonus", "Bonus");
         (Toggle deposit, _) = Tab(bar, group, "DepositToggle", "ui_tab_cash", "Cash out");
-        return (lobby, bonus, deposit, tag);
+        return (lobby, bonus, deposit, tag, bonusTag);
     }
 
     private static (Toggle Toggle, View Icon) Tab(View bar, ToggleGroup group, string name, string icon, string label)

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Tweening;
 using ScratchCards.Engine.Widgets;
@@ -103,21 +102,7 @@ public sealed class Lobby : Component
         if (!isSHow) MidnightPassed?.Invoke();
     }
 
-    public void ShowOrHideTagAnimation(bool isShow)
-    {
-        Tweens.Kill(_tagRec);
-        sequence?.Kill();
-        if (!isShow)
-        {
-            _tagRec.ScaleTo(1f, 0.2f).SetEase(Ease.OutBack);
-            return;
-        }
-        sequence = Tweens.Sequence()
-            .Append(_tagRec.RotateTo(5f, 0.05f))
-            .Append(_tagRec.RotateTo(-5f, 0.1f))
-            .Append(_tagRec.RotateTo(0f, 0.05f))
-            .Insert(0f, _tagRec.ScaleTo(new Vector2(1.2f, 1.2f), 0.2f).SetEase(Ease.OutBack));
-    }
+    public void ShowOrHideTagAnimation(bool isShow) => sequence = TabTagAnimation.Play(_tagRec, isShow, sequence);
 
     public void StartCountDown(int second, CallBack? callback) => _countDown.Start(second, callback);
 

@@ -49,7 +49,7 @@ public sealed class LobbyPanel : UIBase
     public FadeGroup _fadeGroup { get; private set; } = null!;
     public FadeGroup _guideFadeGroup { get; private set; } = null!;
     public Lobby _lobby { get; private set; } = null!;
-    public View _bonus { get; private set; } = null!;
+    public Bonus.Bonus _bonus { get; private set; } = null!;
     public View _deposit { get; private set; } = null!;
     public View _exchangePanel { get; private set; } = null!;
     public BigWinPanel _bigWinPanel { get; private set; } = null!;
@@ -202,6 +202,7 @@ public sealed class LobbyPanel : UIBase
 
     public void ShowBonus(bool isShow)
     {
+        _bonus.ShowOrHide(isShow);
         if (isShow) EventCenter.SendEvent(EventType.ShowFinger01, false);
     }
 
@@ -318,6 +319,7 @@ public sealed class LobbyPanel : UIBase
         _bonusToggle.ValueChanged += _showBonus;
         _depositToggle.ValueChanged += _showDeposit;
         _lobby.AddEventListener();
+        _bonus.AddEventListener();
         _effectPanel.AddEventListener();
         // Both modes: a game that attribution turns to dollars mid-run still finds its win panel.
         _bigWinPanel.AddEventListener();
@@ -341,6 +343,7 @@ public sealed class LobbyPanel : UIBase
         _bonusToggle.ValueChanged -= _showBonus;
         _depositToggle.ValueChanged -= _showDeposit;
         _lobby.RemoveAllEventListner();
+        _bonus.RemoveAllEventListner();
         _effectPanel.RemoveAllEventListner();
         _bigWinPanel.RemoveAllEventListner();
         _cashWinPanel.RemoveAllEventListner();

@@ -5,14 +5,14 @@ using ScratchCards.Scripts.SidePanels;
 namespace ScratchCards.Scripts.Lobby;
 
 /// <summary>
-/// Where the lobby's later content sits: the bonus and cash-out tabs, the cash-out confirmation, the bubble and its
-/// reward panel, the settings drop-down (its area with a fade, and its content) and the guide. They stay hidden
-/// until their content is built in.
+/// Where the lobby's tab content and later content sit: the bonus tab, the cash-out tab, the cash-out confirmation,
+/// the bubble and its reward panel, the settings drop-down (its area with a fade, and its content) and the guide. The
+/// places stay hidden until their content is built in.
 /// </summary>
-public sealed record LobbyPlaces(View Bonus, View Deposit, View ExchangePanel, View WowPanel, View Bubble, View SettingRect,
+public sealed record LobbyPlaces(Bonus.Bonus Bonus, View Deposit, View ExchangePanel, View WowPanel, View Bubble, View SettingRect,
     FadeGroup SettingFade, SettingPanel SettingPanel, View Guide, FadeGroup GuideFade, Button CloseGuideBtn)
 {
-    public View Bonus { get; } = Bonus ?? throw new ArgumentNullException(nameof(Bonus));
+    public Bonus.Bonus Bonus { get; } = Bonus ?? throw new ArgumentNullException(nameof(Bonus));
 
     public View Deposit { get; } = Deposit ?? throw new ArgumentNullException(nameof(Deposit));
 

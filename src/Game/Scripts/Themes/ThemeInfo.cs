@@ -137,7 +137,7 @@ public sealed class ThemeInfo : Component
 
     public void ScratchItemInfo(ScratchItemBase? item)
     {
-        if (item is ScratchItem1 or ScratchItem2 or ScratchItem3 or ScratchItem4 or ScratchItem5 or ScratchItem6 or ScratchItem7 or ScratchItem8 or ScratchItem9)
+        if (item is not null)
         {
             item.StartPlay();
             IsDealt = true;

@@ -1,0 +1,12 @@
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Scripts.Themes;
+
+namespace ScratchCards.Layouts.Cards;
+
+/// <summary>A theme's card: its printed face, and how the theme's card rules take the cells of the built face.</summary>
+public sealed record ThemeCard(CardFace Face, Func<View, CardFace, ScratchItemBase> WireRules)
+{
+    public CardFace Face { get; } = Face ?? throw new ArgumentNullException(nameof(Face));
+
+    public Func<View, CardFace, ScratchItemBase> WireRules { get; } = WireRules ?? throw new ArgumentNullException(nameof(WireRules));
+}

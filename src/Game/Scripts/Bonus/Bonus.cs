@@ -1,0 +1,167 @@
+using System.Collections;
+using System.Globalization;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Tasks;
+using ScratchCards.Engine.Tweening;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Events;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Data.Report;
+using ScratchCards.Scripts.Lobby;
+using EventType = UIEvent.EventType;
+
+namespace ScratchCards.Scripts.Bonus;
+
+/// <summary>
+/// The bonus tab: a grid of gifts that scissors open. It counts the gifts opened in the current set; when the last
+/// one opens it pays the set's sum, sends the money flying to the balance in groups, counts the set as completed and
+/// closes every gift for the next set. The day's clearing throws a partly opened set away without paying it.
+/// </summary>
+public sealed class Bonus : Component
+{
+    public const float GroupIntervalSeconds = 0.25f;
+
+    public View _tagTrans { get; private set; } = null!;
+    public View _monetTarget { get; private set; } = null!;
+    public Text _curScissorsCountText { get; private set; } = null!;
+    public FlyAnimation[] bonusGiftsTransform { get; private set; } = [];
+    public BonusGifts[] bonusGifts { get; private set; } = [];
+    public Sequence? sequence { get; private set; }
+
+    // Holds the grid from the last gift of a set until the payout's groups have taken off, so a second tap on that
+    // gift does not open the next set's first gift with another scissors.
+    private View _payoutMask = null!;
+    private bool _bound;
+    private readonly WaitForSeconds _groupWait = Wait.Seconds(GroupIntervalSeconds);
+    private readonly CallBack<int> _scissorsCountChange;
+    private readonly CallBack _openBonusGiftsSuccess;
+    private readonly CallBack _clearData;
+    private readonly CallBack _checkNewData;
+
+    public Bonus()
+    {
+        _scissorsCountChange = ScissorsCountChange;
+        _openBonusGiftsSuccess = OpenBonusGiftsSuccess;
+        _clearData = ClearData;
+        _checkNewData = CheckNewData;
+    }
+
+    public void Bind(BonusViews views)
+    {
+        ArgumentNullException.ThrowIfNull(views);
+        _tagTrans = views.TagTrans;
+        _monetTarget = views.MonetTarget;
+        _curScissorsCountText = views.CurScissorsCountText;
+        bonusGiftsTransform = [.. views.FlyGroups];
+        bonusGifts = [.. views.Gifts];
+        _payoutMask = views.PayoutMask;
+        _bound = true;
+    }
+
+    public void ShowOrHide(bool isShow)
+    {
+        ThrowIfUnbound();
+        View.SetActive(isShow);
+        ShowOrHideTagAnimation(isShow);
+        if (isShow) Init();
+    }
+
+    public void AddEventListener()
+    {
+        ThrowIfUnbound();
+        // Ids and keys first: the day's clearing may run right after the lobby wires its tabs.
+        CreateBonusGifts();
+        // A full set stored without its payout (the game was stopped between the two writes) would refuse every gift
+        // from then on: it is paid and closed now.
+        if (Data.CurrentOpenedBonusGiftsCount >= Data.bonusData.bonusCount) PaySet();
+        EventCenter.AddEvent(EventType.ScissorsCountChange, _scissorsCountChange);
+        EventCenter.AddEvent(EventType.OpenBonusGiftsSuccess, _openBonusGiftsSuccess);
+        EventCenter.AddEvent(EventType.ClearAllData, _clearData);
+        EventCenter.AddEvent(EventType.ResetBonusGiftsStatues, _checkNewData);
+    }
+
+    public void RemoveAllEventListner()
+    {
+        EventCenter.RemoveEvent(EventType.ScissorsCountChange, _scissorsCountChange);
+        EventCenter.RemoveEvent(EventType.OpenBonusGiftsSuccess, _openBonusGiftsSuccess);
+        EventCenter.RemoveEvent(EventType.ClearAllData, _clearData);
+        EventCenter.RemoveEvent(EventType.ResetBonusGiftsStatues, _checkNewData);
+    }
+
+    public void ScissorsCountChange(int count) => _curScissorsCountText.Value = count.ToString(CultureInfo.InvariantCulture);
+
+    public void OpenBonusGiftsSuccess()
+    {
+        GameData data = Data;
+        data.CurrentOpenedBonusGiftsCount += 1;
+        if (data.CurrentOpenedBonusGiftsCount >= data.bonusData.bonusCount) AllGiftsOpened();
+    }
+
+    /// <summary>Ends the set: no sum, no gift opened, every gift closed with its shrink and grow. Nothing is paid.</summary>
+    public void ClearData()
+    {
+        GameData data = Data;
+        data.BonusAllGiftsValue = 0;
+        data.CurrentOpenedBonusGiftsCount = 0;
+        for (int i = 0; i < bonusGifts.Length; i++) bonusGifts[i].Reset(i);
+    }
+
+    public void CheckNewData()
+    {
+        for (int i = 0; i < bonusGifts.Length; i++) bonusGifts[i].CheckNewData(i);
+    }
+
+    // Hidden mid-payout, the task stops: the grid must not stay held behind its mask.
+    protected override void OnDisabled() => _payoutMask?.SetActive(false);
+
+    private void CreateBonusGifts()
+    {
+        for (int id = 0; id < Data.bonusData.bonusCount; id++) bonusGifts[id].Info(id);
+    }
+
+    private void Init()
+    {
+        EventCenter.SendEvent(EventType.UserDefinedEventRepoat, DefaultConst.tree_open, "", ReportEventType.Null);
+        ScissorsCountChange(General.ScissorsValue);
+        foreach (FlyAnimation group in bonusGiftsTransform) group.Reset();
+        _payoutMask.SetActive(false);
+    }
+
+    private void ShowOrHideTagAnimation(bool isShow) => sequence = TabTagAnimation.Play(_tagTrans, isShow, sequence);
+
+    private void AllGiftsOpened()
+    {
+        StartTask(StartAnimation());
+        PaySet();
+    }
+
+    private void PaySet()
+    {
+        GameData data = Data;
+        General.SetDollar(data.BonusAllGiftsValue);
+        data.CurrentOpenedBonusAllGiftsNum += 1;
+        ClearData();
+    }
+
+    private IEnumerator StartAnimation()
+    {
+        _payoutMask.SetActive(true);
+        foreach (FlyAnimation group in bonusGiftsTransform)
+        {
+            group.PlayAnimation(_monetTarget);
+            yield return _groupWait;
+        }
+        _payoutMask.SetActive(false);
+    }
+
+    private void ThrowIfUnbound()
+    {
+        if (!_bound) throw new InvalidOperationException($"The bonus tab on '{View?.Path}' was placed without its views (Bind).");
+    }
+
+    private static GameData Data => Singleton<GameData>.GetInstance()!;
+
+    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+}

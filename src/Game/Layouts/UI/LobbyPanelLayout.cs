@@ -11,6 +11,7 @@ using ScratchCards.Layouts.Prefabs;
 using ScratchCards.Layouts.Style;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Deposit;
 using ScratchCards.Scripts.Effect;
 using ScratchCards.Scripts.Lobby;
 using ScratchCards.Scripts.Themes;
@@ -54,10 +55,10 @@ public static class LobbyPanelLayout
         View pages = Stretched(root, "Pages", new Padding(0f, TabBarHeight, 0f, HeaderHeight + 20f));
         Scripts.Lobby.Lobby lobby = LobbyTab(pages);
         View bonus = Place(pages, "Bonus");
-        View deposit = Place(pages, "Deposit");
 
         (LobbyHeaderViews header, Toggle setToggle, Button closeTheme, View scissorsTarget) = Header(root);
-        (Toggle lobbyToggle, Toggle bonusToggle, Toggle depositToggle, View tag) = TabBar(root);
+        (Toggle lobbyToggle, Toggle bonusToggle, Toggle depositToggle, View tag, View depositTag) = TabBar(root);
+        Deposit deposit = DepositLayout.Build(pages, depositTag);
         lobby.Bind(tag, lobby.View.Find("RefreshBar/Time")!.GetComponent<Text>()!, lobby.View.GetComponentInChildren<MainTheme>(true)!,
             lobby.View.Find("List/Items")!);
 
@@ -65,7 +66,7 @@ public static class LobbyPanelLayout
         FadeGroup settingFade = settingRect.AddComponent<FadeGroup>();
         View settingPanel = Place(settingRect, "SettingPanel");
         settingRect.SetActive(false);
-        View exchange = Place(root, "ExchangePanel");
+        ExchangePanel exchange = ExchangePanelLayout.Build(root);
         View wow = Place(root, "WOWPanel");
         View bubble = Place(root, "Bubble");
         View guide = Place(root, "Guide");
@@ -149,8 +150,8 @@ public static class LobbyPanelLayout
         return (image, amount, pill.AddComponent<Button>());
     }
 
-    /// <summary>The three tabs, one exclusive group; the lobby tab's icon is the tag that wobbles when it opens.</summary>
-    private static (Toggle Lobby, Toggle Bonus, Toggle Deposit, View LobbyTag) TabBar(View root)
+    /// <summary>The three tabs, one exclusive group; a tab's icon is the tag that wobbles when it opens.</summary>
+    private static (Toggle Lobby, Toggle Bonus, Toggle Deposit, View LobbyTag, View DepositTag) TabBar(View root)
     {
         View bar = Node(root, "TabBar", Bottom, new Vector2(0f, 115f), new Vector2(1040f, 200f));
         Panel(bar, LobbyLooks.TabBar);
@@ -158,8 +159,8 @@ public static class LobbyPanelLayout
         ToggleGroup group = bar.AddComponent<ToggleGroup>();
         (Toggle lobby, View tag) = Tab(bar, group, "LobbyToggle", "ui_tab_lobby", "Cards");
         (Toggle bonus, _) = Tab(bar, group, "BonusToggle", "ui_tab_bonus", "Bonus");
-        (Toggle deposit, _) = Tab(bar, group, "DepositToggle", "ui_tab_cash", "Cash out");
-        return (lobby, bonus, deposit, tag);
+        (Toggle deposit, View depositTag) = Tab(bar, group, "DepositToggle", "ui_tab_cash", "Cash out");
+        return (lobby, bonus, deposit, tag, depositTag);
     }
 
     private static (Toggle Toggle, View Icon) Tab(View bar, ToggleGroup group, string name, string icon, string label)

@@ -105,18 +105,25 @@ public sealed class Lobby : Component
 
     public void ShowOrHideTagAnimation(bool isShow)
     {
-        Tweens.Kill(_tagRec);
         sequence?.Kill();
+        sequence = PlayTagAnimation(_tagRec, isShow);
+    }
+
+    /// <summary>A tab's tag wobbles and grows when its tab opens, and shrinks back when it closes.</summary>
+    public static Sequence? PlayTagAnimation(View tag, bool isShow)
+    {
+        ArgumentNullException.ThrowIfNull(tag);
+        Tweens.Kill(tag);
         if (!isShow)
         {
-            _tagRec.ScaleTo(1f, 0.2f).SetEase(Ease.OutBack);
-            return;
+            tag.ScaleTo(1f, 0.2f).SetEase(Ease.OutBack);
+            return null;
         }
-        sequence = Tweens.Sequence()
-            .Append(_tagRec.RotateTo(5f, 0.05f))
-            .Append(_tagRec.RotateTo(-5f, 0.1f))
-            .Append(_tagRec.RotateTo(0f, 0.05f))
-            .Insert(0f, _tagRec.ScaleTo(new Vector2(1.2f, 1.2f), 0.2f).SetEase(Ease.OutBack));
+        return Tweens.Sequence()
+            .Append(tag.RotateTo(5f, 0.05f))
+            .Append(tag.RotateTo(-5f, 0.1f))
+            .Append(tag.RotateTo(0f, 0.05f))
+            .Insert(0f, tag.ScaleTo(new Vector2(1.2f, 1.2f), 0.2f).SetEase(Ease.OutBack));
     }
 
     public void StartCountDown(int second, CallBack? callback) => _countDown.Start(second, callback);

@@ -1,21 +1,22 @@
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
+using ScratchCards.Scripts.Deposit;
 
 namespace ScratchCards.Scripts.Lobby;
 
 /// <summary>
-/// Where the lobby's later content sits: the bonus and cash-out tabs, the cash-out confirmation, the bubble and its
+/// Where the lobby's later content sits: the bonus tab, the cash-out tab and its confirmation, the bubble and its
 /// reward panel, the settings drop-down (its area with a fade, and its content) and the guide. They stay hidden
 /// until their content is built in.
 /// </summary>
-public sealed record LobbyPlaces(View Bonus, View Deposit, View ExchangePanel, View WowPanel, View Bubble, View SettingRect,
+public sealed record LobbyPlaces(View Bonus, Deposit.Deposit Deposit, ExchangePanel ExchangePanel, View WowPanel, View Bubble, View SettingRect,
     FadeGroup SettingFade, View SettingPanel, View Guide, FadeGroup GuideFade, Button CloseGuideBtn)
 {
     public View Bonus { get; } = Bonus ?? throw new ArgumentNullException(nameof(Bonus));
 
-    public View Deposit { get; } = Deposit ?? throw new ArgumentNullException(nameof(Deposit));
+    public Deposit.Deposit Deposit { get; } = Deposit ?? throw new ArgumentNullException(nameof(Deposit));
 
-    public View ExchangePanel { get; } = ExchangePanel ?? throw new ArgumentNullException(nameof(ExchangePanel));
+    public ExchangePanel ExchangePanel { get; } = ExchangePanel ?? throw new ArgumentNullException(nameof(ExchangePanel));
 
     public View WowPanel { get; } = WowPanel ?? throw new ArgumentNullException(nameof(WowPanel));
 

@@ -3,10 +3,8 @@ using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Raylib;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Time;
-using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Layouts;
-using ScratchCards.Platform.Ads;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Deposit;
 using ScratchCards.Scripts.Lobby;
@@ -45,73 +43,32 @@ public sealed class CashOutWindowTests : IDisposable
         string tab = Path.Combine(_folder, "cashout-tab.png");
         string panel = Path.Combine(_folder, "cashout-panel.png");
         string locked = Path.Combine(_folder, "cashout-locked.png");
-        var shots = new Queue<string>([tab, panel, locked]);
-        var taken = new List<string>();
-        LobbyPanel? lobby = null;
-        string? due = null;
-        int step = 0;
-        int frame = 0;
-        int settled = 0;
-        // Lets the fades and pops of the screen before a shot run to their end.
-        (Func<bool>, Action) Settle() => (() => true, () => settled = frame + SettleFrames);
-        DepositItem First() => lobby!._deposit.caDepositItems[0];
-        ExchangePanel Panel() => lobby!._exchangePanel;
-        View? Ad() => host.Scene.Find(SampleAdOverlay.RootName);
-        var steps = new (Func<bool> Ready, Action Act)[]
-        {
-            (() => lobby!._fadeGroup.Alpha >= 1f, () => Press(lobby!._depositToggle.View)),
-            (() => true, () => window.Held = false),
-            Settle(),
-            (() => lobby!._deposit.caDepositItems.Count > 0, () => due = shots.Dequeue()),
-            (() => true, () => Press(First().View)),
-            (() => true, () => window.Held = false),
-            (() => Panel()._rect.Rect.LocalScale.X >= 1f, () => Press(Panel()._inputField.View)),
-            (() => true, () => window.Held = false),
+        var play = new ScriptedLobbyPlay(host, window);
+        LobbyPanel Lobby() => play.Lobby!;
+        DepositItem First() => Lobby()._deposit.caDepositItems[0];
+        ExchangePanel Panel() => Lobby()._exchangePanel;
+        play.Run(
+        [
+            (() => Lobby()._fadeGroup.Alpha >= 1f, () => play.Press(Lobby()._depositToggle.View)),
+            play.Release(),
+            play.Settle(SettleFrames),
+            (() => Lobby()._deposit.caDepositItems.Count > 0, () => play.Shoot(tab)),
+            (() => true, () => play.Press(First().View)),
+            play.Release(),
+            (() => Panel()._rect.Rect.LocalScale.X >= 1f, () => play.Press(Panel()._inputField.View)),
+            play.Release(),
             (() => true, () => window.Typed = "player@example.com"),
-            Settle(),
-            (() => Panel()._inputField.Text.Length > 0, () => due = shots.Dequeue()),
-            (() => true, () => Press(Panel()._sure.View)),
-            (() => true, () => window.Held = false),
-            // Closing the panel may bring an interstitial: it is closed once its close button shows.
-            (() => !Panel().View.ActiveSelf && (Ad() is null || Ad()!.Find("CloseButton") is { ActiveInHierarchy: true }), () =>
-            {
-                if (Ad()?.Find("CloseButton") is { } close) Press(close);
-            }),
-            (() => true, () => window.Held = false),
-            (() => Ad() is null, () => { }),
-            Settle(),
-            (() => true, () => due = shots.Dequeue()),
-        };
+            play.Settle(SettleFrames),
+            (() => Panel()._inputField.Text.Length > 0, () => play.Shoot(panel)),
+            (() => true, () => play.Press(Panel()._sure.View)),
+            play.Release(),
+            .. play.CloseAdWhen(() => !Panel().View.ActiveSelf),
+            (() => play.Ad() is null, () => { }),
+            play.Settle(SettleFrames),
+            (() => true, () => play.Shoot(locked)),
+        ]);
 
-        void Press(View view)
-        {
-            window.Position = view.Rect.CanvasBounds.Center;
-            window.Held = true;
-        }
-
-        host.FrameUpdated += h =>
-        {
-            frame++;
-            lobby ??= MonoSingleton<UIManager>.GetInstance()?.UIPanels.LastOrDefault() as LobbyPanel;
-            if (lobby is null || due is not null || frame < settled) return;
-            if (step == steps.Length)
-            {
-                h.MaxFrames = h.Frames + 1;
-                return;
-            }
-            if (!steps[step].Ready()) return;
-            steps[step++].Act();
-        };
-        host.FrameDrawn += _ =>
-        {
-            if (due is null) return;
-            if (window.Inner.TakeScreenshot(due)) taken.Add(due);
-            due = null;
-        };
-        host.MaxFrames = 6000;
-        host.Run();
-
-        Assert.Equal([tab, panel, locked], taken);
+        Assert.Equal([tab, panel, locked], play.Taken);
         Assert.Equal(Balance - Singleton<GameData>.GetInstance()!.depositData.ca[0].value, Singleton<GameData>.GetInstance()!.CurrentDollar);
         Assert.True(First().IsExchanged);
 

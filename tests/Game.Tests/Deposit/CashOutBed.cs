@@ -48,6 +48,13 @@ internal sealed class CashOutBed : IDisposable
 
     public void ShowTab() => Lobby.Click(Lobby.Panel._depositToggle);
 
+    /// <summary>Shows the tab and hands back its first cash item ($100.00 in the bundled tuning).</summary>
+    public DepositItem ShowFirstCashItem()
+    {
+        ShowTab();
+        return Tab.caDepositItems[0];
+    }
+
     public void ShowLobbyTab() => Lobby.Click(Lobby.Panel._lobbyToggle);
 
     public void Choose(Func<DepositTab, Engine.Widgets.Toggle> service) => Lobby.Click(service(Tab));

@@ -35,8 +35,7 @@ public sealed class CashOutTests
     public void AnExchangeWithEnoughBalanceDeductsOnceAndLocksTheItemWithItsCounterAndCountdown()
     {
         using var bed = new CashOutBed(dollars: 25000f);
-        bed.ShowTab();
-        DepositItem first = bed.Tab.caDepositItems[0];
+        DepositItem first = bed.ShowFirstCashItem();
         bed.Open(first);
         Assert.True(bed.Panel._enough.ActiveSelf);
         Assert.False(bed.Panel._notEnough.ActiveSelf);
@@ -68,8 +67,7 @@ public sealed class CashOutTests
     public void WithoutEnoughBalanceThePanelSaysWhatIsMissingAndNothingIsDeductedOrLocked()
     {
         using var bed = new CashOutBed(dollars: 2500f);
-        bed.ShowTab();
-        DepositItem first = bed.Tab.caDepositItems[0];
+        DepositItem first = bed.ShowFirstCashItem();
         bed.Open(first);
 
         Assert.False(bed.Panel._enough.ActiveSelf);
@@ -91,8 +89,7 @@ public sealed class CashOutTests
     public void ADeductionRefusedAtTheConfirmLocksNothingAndShowsWhatIsMissing()
     {
         using var bed = new CashOutBed(dollars: FirstCashCents);
-        bed.ShowTab();
-        DepositItem first = bed.Tab.caDepositItems[0];
+        DepositItem first = bed.ShowFirstCashItem();
         bed.Open(first);
         bed.Type(CashOutBed.Account);
         // Spent elsewhere while the panel was open.
@@ -107,6 +104,21 @@ public sealed class CashOutTests
         Assert.DoesNotContain(bed.Lobby.Start.Bed.AudioDevice.OneShots, s => s.Clip.Name == ExchangePanel.ExchangeSound);
     }
 
+    [Fact]
+    public void AConfirmForAnItemThatGotItsRecordMeanwhileDeductsNothing()
+    {
+        using var bed = new CashOutBed(dollars: 25000f);
+        DepositItem first = bed.ShowFirstCashItem();
+        bed.Open(first);
+        bed.Type(CashOutBed.Account);
+        // Exchanged in the meantime: the record is there before this panel's confirm.
+        AppServices.Preferences.SetString(first.DepositItemCountTimeKey, "1773133200_2");
+        bed.Confirm();
+
+        Assert.Equal(25000f, bed.Data.CurrentDollar);
+        Assert.Equal("1773133200_2", first.Record);
+    }
+
     [Theory]
     [InlineData("")]
     [InlineData("   ")]
@@ -114,8 +126,7 @@ public sealed class CashOutTests
     public void AnAccountNoServiceCouldTakeIsRefusedWithATipAndNothingIsDeducted(string account)
     {
         using var bed = new CashOutBed(dollars: 25000f);
-        bed.ShowTab();
-        DepositItem first = bed.Tab.caDepositItems[0];
+        DepositItem first = bed.ShowFirstCashItem();
         bed.Open(first);
         if (account.Length > 0) bed.Type(account);
         bed.Confirm();
@@ -192,8 +203,7 @@ public sealed class CashOutTests
     public void CardsScratchedWhileTheTabWasHiddenCountOnceOnTheLockedItemsUpTo77()
     {
         using var bed = new CashOutBed(dollars: 25000f);
-        bed.ShowTab();
-        DepositItem first = bed.Tab.caDepositItems[0];
+        DepositItem first = bed.ShowFirstCashItem();
         bed.Exchange(first);
         bed.ShowLobbyTab();
 
@@ -220,8 +230,7 @@ public sealed class CashOutTests
     public void TheCountdownEndsADayAfterTheExchangeAndTheItemStaysLocked()
     {
         using var bed = new CashOutBed(dollars: 25000f);
-        bed.ShowTab();
-        DepositItem first = bed.Tab.caDepositItems[0];
+        DepositItem first = bed.ShowFirstCashItem();
         bed.Exchange(first);
 
         bed.Lobby.Clock.Advance(TimeSpan.FromHours(24) - TimeSpan.FromSeconds(3));

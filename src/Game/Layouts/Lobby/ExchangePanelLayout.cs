@@ -27,16 +27,7 @@ public static class ExchangePanelLayout
     public static ExchangePanel Build(View lobbyRoot)
     {
         ArgumentNullException.ThrowIfNull(lobbyRoot);
-        View root = Stretched(lobbyRoot, Name);
-        FadeGroup fade = root.AddComponent<FadeGroup>();
-        Panel(Stretched(root, "Scrim"), PanelLooks.WinScrim);
-        root.AddComponent<InputBlocker>();
-
-        View body = Node(root, "Rect", Center, new Vector2(0f, 40f), new Vector2(960f, 1300f));
-        Picture(Stretched(body, "Plate", new Padding(0f, 0f, 0f, 120f)), Commom("ui_win_panel"), PanelLooks.WinPlate);
-        View ribbon = Node(body, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(900f, 240f));
-        Picture(ribbon, Commom("ui_win_ribbon"), PanelLooks.WinRibbon);
-        Label(Stretched(ribbon, "Title", new Padding(150f, 60f, 150f, 40f)), Title, TextStyles.WinTitle);
+        (View root, FadeGroup fade, View body) = PopupLayout.Shell(lobbyRoot, Name, "Rect", new Vector2(960f, 1300f), PanelLooks.WinPlate, Title);
 
         ServiceBadge badge = ServiceBadgeLayout.Build(Node(body, "Icon", Center, new Vector2(0f, 330f), new Vector2(400f, 150f)),
             CashOutLooks.ServiceName with { Size = 48f });
@@ -68,9 +59,7 @@ public static class ExchangePanelLayout
             BackText, TextStyles.WinPlainButton);
         notEnough.SetActive(false);
 
-        View closeView = Node(body, "CloseBtn", TopRight, new Vector2(-50f, -270f), new Vector2(120f, 120f));
-        Picture(closeView, Commom("ui_close"), LobbyLooks.HeaderButton);
-        Button close = closeView.AddComponent<Button>();
+        Button close = PopupLayout.CloseButton(body);
 
         ExchangePanel panel = root.AddComponent<ExchangePanel>();
         panel.Bind(new ExchangePanelViews(fade, body, enough, notEnough, badge, fill, currency, value, progress, notEnoughText, enoughText, tip,

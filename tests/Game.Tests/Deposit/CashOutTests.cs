@@ -31,6 +31,23 @@ public sealed class CashOutTests
         Assert.Equal(1, bed.Lobby.Start.Count(Scripts.Deposit.Deposit.OpenReport));
     }
 
+    /// <summary>The tab and the panel in both its states, for either list: every text fits, nothing leaves the canvas, every button is reachable.</summary>
+    [Theory]
+    [InlineData(false, 25000f, 0)]
+    [InlineData(false, 2500f, 0)]
+    [InlineData(true, 0f, 40000)]
+    [InlineData(true, 0f, 12345)]
+    public void TheTabAndThePanelAreSound(bool amazon, float dollars, int coins)
+    {
+        using var bed = new CashOutBed(dollars, coins);
+        bed.ShowTab();
+        if (amazon) bed.Choose(t => t._amazonTog);
+        Layouts.ScreenChecks.AssertSound(bed.Lobby.Start.Bed.Scene, bed.Tab.View);
+
+        bed.Open((amazon ? bed.Tab.coinsDepositItems : bed.Tab.caDepositItems)[0]);
+        Layouts.ScreenChecks.AssertSound(bed.Lobby.Start.Bed.Scene, bed.Panel.View);
+    }
+
     [Fact]
     public void AnExchangeWithEnoughBalanceDeductsOnceAndLocksTheItemWithItsCounterAndCountdown()
     {

@@ -40,7 +40,7 @@ public static class ExchangePanelLayout
         Text progress = Label(well, "Progress", "", CashOutLooks.ItemProgress);
 
         View enough = Stretched(body, "Enough");
-        Text enoughText = Label(Node(enough, "EnoughText", Center, new Vector2(0f, -60f), new Vector2(860f, 170f)), "", CashOutLooks.Message);
+        Text enoughText = Label(Node(enough, "EnoughText", Center, new Vector2(0f, -60f), new Vector2(900f, 180f)), "", CashOutLooks.Message);
         View field = Node(enough, "InputField", Center, new Vector2(0f, -220f), new Vector2(780f, 110f));
         Panel(field, CashOutLooks.Field);
         // On a child: the field's framed plate draws its face as a child, which would cover the text.

@@ -19,7 +19,7 @@ public static class CashOutLooks
     public static readonly TextStyle ItemProgress = new(34f, FontWeight.Bold, Palette.White, Palette.Night, 2f);
     public static readonly TextStyle Counter = new(40f, FontWeight.Bold, Palette.White, Palette.Night, 2f);
     public static readonly TextStyle CountDown = new(48f, FontWeight.Bold, Palette.Mint, Palette.Night, 3f);
-    public static readonly TextStyle Message = new(40f, FontWeight.Bold, Palette.Lilac, Palette.Night);
+    public static readonly TextStyle Message = new(38f, FontWeight.Bold, Palette.Lilac, Palette.Night);
     public static readonly TextStyle Tip = new(34f, FontWeight.Bold, Palette.Gold, Palette.Night);
     public static readonly TextStyle Account = new(42f, FontWeight.Regular, Palette.Cocoa);
 }

@@ -82,8 +82,6 @@ public sealed class ExchangePanel : Component
         _inputField.CharacterLimit = CashOutAccount.MaxLength;
     }
 
-    public bool IsOpen => View.ActiveSelf && !_answered;
-
     public void Init() => View.SetActive(false);
 
     public void Open(DepositType depositType, string curKey, DepositItemValue depositItemValue)

@@ -14,5 +14,6 @@ public static class LayoutRegistry
         LoadingPanelLayout.Register(templates);
         LobbyPanelLayout.Register(templates);
         ThemeItemLayout.Register(templates);
+        DepositItemLayout.Register(templates);
     }
 }

@@ -6,12 +6,10 @@ using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Time;
 using ScratchCards.Engine.Widgets;
-using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Layouts;
 using ScratchCards.Layouts.Style;
-using ScratchCards.Platform.Ads;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Lobby;
 
@@ -45,40 +43,31 @@ public sealed class LobbyWindowTests : IDisposable
         string list = Path.Combine(_folder, "lobby-list.png");
         string card = Path.Combine(_folder, "lobby-theme-card.png");
         string levelUp = Path.Combine(_folder, "lobby-level-up.png");
-        var shots = new Queue<string>([list, card, levelUp]);
-        var script = new WindowScript(host, window);
-        LobbyPanel? lobby = null;
-        MainTheme Theme() => lobby!._lobby._mainTheme;
-        View? Ad() => host.Scene.Find(SampleAdOverlay.RootName);
-        View FirstTile() => lobby!._lobby._itemContent.Children[0];
-        // Each step waits for its screen to settle, then acts: a press, a release or a screenshot.
-        var steps = new (Func<bool> Ready, Action Act)[]
-        {
-            (() => lobby!._lobby._itemContent.Children.Count > 0 && lobby._fadeGroup.Alpha >= 1f, () => script.Shoot(shots.Dequeue())),
-            (() => true, () => script.Press(FirstTile())),
-            (() => true, script.Release),
-            (() => Theme().themeInfos[0]!.IsDealt, () => script.Shoot(shots.Dequeue())),
+        var play = new ScriptedLobbyPlay(host, window);
+        LobbyPanel Lobby() => play.Lobby!;
+        MainTheme Theme() => Lobby()._lobby._mainTheme;
+        View FirstTile() => Lobby()._lobby._itemContent.Children[0];
+        play.Run(
+        [
+            (() => Lobby()._lobby._itemContent.Children.Count > 0 && Lobby()._fadeGroup.Alpha >= 1f, () => play.Shoot(list)),
+            (() => true, () => play.Press(FirstTile())),
+            play.Release(),
+            (() => Theme().themeInfos[0]!.IsDealt, () => play.Shoot(card)),
             (() => true, () =>
             {
                 ExtString.SetInt("ThemeItemKey_1", Singleton<GameData>.GetInstance()!.scratchMaxCount);
-                script.Press(lobby!._closeThemeBtn.View);
+                play.Press(Lobby()._closeThemeBtn.View);
             }),
-            (() => true, script.Release),
-            // Closing a window may bring an interstitial: it is closed once its close button shows.
-            (() => !Theme().IsOpen && (Ad() is null || Ad()!.Find("CloseButton") is { ActiveInHierarchy: true }), () =>
-            {
-                if (Ad()?.Find("CloseButton") is { } close) script.Press(close);
-            }),
-            (() => true, script.Release),
-            (() => Ad() is null, () => script.Press(FirstTile())),
-            (() => true, script.Release),
+            play.Release(),
+            .. play.CloseAdWhen(() => !Theme().IsOpen),
+            (() => play.Ad() is null, () => play.Press(FirstTile())),
+            play.Release(),
             (() => Theme().newLevel.View.ActiveInHierarchy && Theme().newLevel.id == 1 && Theme().newLevel._levelText.View.Rect.LocalScale.X >= 1f,
-                () => script.Shoot(shots.Dequeue())),
-        };
+                () => play.Shoot(levelUp)),
+        ]);
+        LobbyPanel? lobby = play.Lobby;
 
-        script.Run(() => (lobby ??= MonoSingleton<UIManager>.GetInstance()?.UIPanels.LastOrDefault() as LobbyPanel) is not null, steps);
-
-        Assert.Equal([list, card, levelUp], script.Taken);
+        Assert.Equal([list, card, levelUp], play.Taken);
         Assert.NotNull(lobby);
         Assert.True(lobby!._lobby._mainTheme.newLevel.View.ActiveInHierarchy, "The level-up panel did not open.");
 

@@ -6,7 +6,10 @@ using ScratchCards.Engine.Raylib;
 
 namespace ScratchCards.Window.Tests;
 
-/// <summary>The real window with the pointer played by the test instead of the mouse (raylib still pumps the window's events).</summary>
+/// <summary>
+/// The real window with the pointer and the typed text played by the test instead of the mouse and the keyboard
+/// (raylib still pumps the window's events).
+/// </summary>
 internal sealed class ScriptedPointerWindow(RaylibWindow window) : IPlatformWindow
 {
     public RaylibWindow Inner { get; } = window;
@@ -16,6 +19,9 @@ internal sealed class ScriptedPointerWindow(RaylibWindow window) : IPlatformWind
 
     public bool Held { get; set; }
 
+    /// <summary>Text typed in the next frame, then gone.</summary>
+    public string Typed { get; set; } = "";
+
     public bool ShouldClose => Inner.ShouldClose;
 
     public float FrameTime => Inner.FrameTime;
@@ -24,7 +30,13 @@ internal sealed class ScriptedPointerWindow(RaylibWindow window) : IPlatformWind
 
     public IRenderer Renderer => Inner.Renderer;
 
-    public void PollInput(PointerState pointer, KeyboardState keyboard) => pointer.Sample(Position, Held);
+    public void PollInput(PointerState pointer, KeyboardState keyboard)
+    {
+        pointer.Sample(Position, Held);
+        if (Typed.Length == 0) return;
+        keyboard.AddTyped(Typed);
+        Typed = "";
+    }
 
     public IRenderer BeginDraw() => Inner.BeginDraw();
 

@@ -43,36 +43,33 @@ public sealed class SidePanelWindowTests : IDisposable
         string settings = Path.Combine(_folder, "settings-drop-down.png");
         string policy = Path.Combine(_folder, "privacy-policy.png");
         string rating = Path.Combine(_folder, "rating.png");
-        var script = new WindowScript(host, window);
-        LobbyPanel? lobby = null;
-        int settled = 0;
+        var play = new ScriptedLobbyPlay(host, window);
+        LobbyPanel Lobby() => play.Lobby!;
         UIBase Top() => MonoSingleton<UIManager>.GetInstance()!.UIPanels[^1];
-        // A shot waits until its screen has held still for a few frames: the window may show a frame late.
-        Func<bool> Still(Func<bool> ready) => () =>
-        {
-            settled = ready() ? settled + 1 : 0;
-            return settled > StillFrames;
-        };
-        var steps = new (Func<bool> Ready, Action Act)[]
-        {
-            (() => lobby!._fadeGroup.Alpha >= 1f, () => script.Press(lobby!._setToggle.View)),
-            (() => true, script.Release),
-            (Still(() => lobby!._settingRect.ActiveInHierarchy && lobby._settingRect.GetComponent<Engine.Widgets.FadeGroup>()!.Alpha >= 1f), () => script.Shoot(settings)),
-            (() => true, () => script.Press(lobby!._settingPanel._privacyPolicy.View)),
-            (() => true, script.Release),
-            (Still(() => Top() is PrivacyPolicyPanel page && page._panelRect.Rect.AnchoredPosition.X == 0f), () => script.Shoot(policy)),
-            (() => true, () => script.Press(((PrivacyPolicyPanel)Top())._closeBtn.View)),
-            (() => true, script.Release),
-            (() => Top() == lobby, () => EventCenter.SendEvent(EventType.SubmitPanelShow)),
+        play.Run(
+        [
+            (() => Lobby()._fadeGroup.Alpha >= 1f, () => play.Press(Lobby()._setToggle.View)),
+            play.Release(),
+            // The window may show a frame late: each shot lets its screen hold still a few frames first.
+            (() => Lobby()._settingRect.ActiveInHierarchy && Lobby()._settingRect.GetComponent<Engine.Widgets.FadeGroup>()!.Alpha >= 1f, () => { }),
+            play.Settle(StillFrames),
+            (() => true, () => play.Shoot(settings)),
+            (() => true, () => play.Press(Lobby()._settingPanel._privacyPolicy.View)),
+            play.Release(),
+            (() => Top() is PrivacyPolicyPanel page && page._panelRect.Rect.AnchoredPosition.X == 0f, () => { }),
+            play.Settle(StillFrames),
+            (() => true, () => play.Shoot(policy)),
+            (() => true, () => play.Press(((PrivacyPolicyPanel)Top())._closeBtn.View)),
+            play.Release(),
+            (() => Top() == Lobby(), () => EventCenter.SendEvent(EventType.SubmitPanelShow)),
             (() => Top() is SubmitPanl panel && panel._fadeGroup.Alpha >= 1f && panel._rect.Rect.LocalScale.X == 1f,
-                () => script.Press(((SubmitPanl)Top()).buttons[3].View)),
-            (() => true, script.Release),
-            (Still(() => true), () => script.Shoot(rating)),
-        };
+                () => play.Press(((SubmitPanl)Top()).buttons[3].View)),
+            play.Release(),
+            play.Settle(StillFrames),
+            (() => true, () => play.Shoot(rating)),
+        ]);
 
-        script.Run(() => (lobby ??= MonoSingleton<UIManager>.GetInstance()?.UIPanels.LastOrDefault() as LobbyPanel) is not null, steps);
-
-        Assert.Equal([settings, policy, rating], script.Taken);
+        Assert.Equal([settings, policy, rating], play.Taken);
         Assert.Empty(host.Scene.Faults);
         Assert.Equal([true, true, true, true, false], ((SubmitPanl)Top()).starts.Select(s => s.ActiveSelf));
 

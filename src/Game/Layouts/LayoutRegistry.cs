@@ -14,6 +14,7 @@ public static class LayoutRegistry
         LoadingPanelLayout.Register(templates);
         LobbyPanelLayout.Register(templates);
         ThemeItemLayout.Register(templates);
+        DepositItemLayout.Register(templates);
         SidePanelLayouts.Register(templates);
     }
 }

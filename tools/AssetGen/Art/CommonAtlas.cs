@@ -90,7 +90,8 @@ public static class CommonAtlas
         c.Fill(badge.Grow(1.5f), t.Line);
         c.Fill(badge, Paints.Vertical(badge.Bounds, t.Light.Lighten(0.1f), t.Dark));
         c.Fill(Shape.RoundRect(10, 10, 236, 74, 20), Paints.Linear(0, 10, 0, 84, (0, t.Mid.Lighten(0.25f)), (1, t.Mid.Darken(0.15f))));
-        mark(c, 128, 47, 30);
+        // The mark keeps to the left end: the game writes the service's name over the rest.
+        mark(c, 54, 47, 20);
         Fx.Gloss(c, badge, 0.35f, 5, 0.45f);
     }
 

@@ -29,16 +29,7 @@ public static class NewLevelLayout
     public static NewLevel Build(View parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        View root = Stretched(parent, Name);
-        FadeGroup fade = root.AddComponent<FadeGroup>();
-        Panel(Stretched(root, "Scrim"), PanelLooks.WinScrim);
-        root.AddComponent<InputBlocker>();
-
-        View content = Node(root, "Content", Center, new Vector2(0f, 40f), new Vector2(940f, 1240f));
-        Picture(Stretched(content, "Plate", new Padding(0f, 0f, 0f, 120f)), Commom("ui_win_panel"), LobbyLooks.LevelPlate);
-        View ribbon = Node(content, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(900f, 240f));
-        Picture(ribbon, Commom("ui_win_ribbon"), PanelLooks.WinRibbon);
-        Label(Stretched(ribbon, "Title", new Padding(150f, 60f, 150f, 40f)), Title, TextStyles.WinTitle);
+        (View root, FadeGroup fade, View content) = PopupLayout.Shell(parent, Name, "Content", new Vector2(940f, 1240f), LobbyLooks.LevelPlate, Title);
 
         View level = Stretched(content, "Level");
         Label(Node(level, "Next", Center, new Vector2(0f, 330f), new Vector2(800f, 70f)), NextCaption, LobbyLooks.LevelBody);
@@ -57,9 +48,7 @@ public static class NewLevelLayout
         Text time = Label(Node(complete, "TimeText", Center, new Vector2(0f, -110f), new Vector2(700f, 150f)), "", TextStyles.WinAmount);
         complete.SetActive(false);
 
-        View closeView = Node(content, "CloseBtn", TopRight, new Vector2(-50f, -270f), new Vector2(120f, 120f));
-        Picture(closeView, Commom("ui_close"), LobbyLooks.HeaderButton);
-        Button close = closeView.AddComponent<Button>();
+        Button close = PopupLayout.CloseButton(content);
 
         View mask = Stretched(root, "Mask");
         mask.AddComponent<InputBlocker>();

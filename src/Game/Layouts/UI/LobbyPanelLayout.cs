@@ -12,6 +12,7 @@ using ScratchCards.Layouts.Style;
 using ScratchCards.Scripts.Bonus;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Deposit;
 using ScratchCards.Scripts.Effect;
 using ScratchCards.Scripts.Lobby;
 using ScratchCards.Scripts.SidePanels;
@@ -59,14 +60,14 @@ public static class LobbyPanelLayout
         View pages = Stretched(root, "Pages", PagesMargin);
         Scripts.Lobby.Lobby lobby = LobbyTab(pages);
         View bonusPlace = Place(pages, "Bonus");
-        View deposit = Place(pages, "Deposit");
 
         (LobbyHeaderViews header, Toggle setToggle, Button closeTheme, View scissorsTarget) = Header(root);
-        (Toggle lobbyToggle, Toggle bonusToggle, Toggle depositToggle, View tag, View bonusTag) = TabBar(root);
+        (Toggle lobbyToggle, Toggle bonusToggle, Toggle depositToggle, View tag, View bonusTag, View depositTag) = TabBar(root);
         // The tab bar holds the cash-out tab in dollar mode only; the mode of this start decides it, as it does the header.
         bool dollar = Singleton<GameData>.GetInstance()?.IsDollar ?? false;
         // The payout flies to the balance it is paid into: dollars in dollar mode, coins otherwise.
         Bonus bonus = BonusLayout.Build(bonusPlace, Stretched(root, "BonusPayout", PagesMargin), dollar ? header.Dollar.View : header.Coin.View, bonusTag);
+        Deposit deposit = DepositLayout.Build(pages, depositTag);
         lobby.Bind(tag, lobby.View.Find("RefreshBar/Time")!.GetComponent<Text>()!, lobby.View.GetComponentInChildren<MainTheme>(true)!,
             lobby.View.Find("List/Items")!);
 
@@ -76,7 +77,7 @@ public static class LobbyPanelLayout
         FadeGroup settingFade = settingRect.AddComponent<FadeGroup>();
         SettingPanel settingPanel = SettingPanelLayout.Build(settingRect);
         settingRect.SetActive(false);
-        View exchange = Place(root, "ExchangePanel");
+        ExchangePanel exchange = ExchangePanelLayout.Build(root);
         View wow = Place(root, "WOWPanel");
         View bubble = Place(root, "Bubble");
         View guide = Place(root, "Guide");
@@ -158,8 +159,8 @@ public static class LobbyPanelLayout
         return (image, amount, pill.AddComponent<Button>());
     }
 
-    /// <summary>The three tabs, one exclusive group; the lobby and bonus tabs' icons are the tags that wobble when they open.</summary>
-    private static (Toggle Lobby, Toggle Bonus, Toggle Deposit, View LobbyTag, View BonusTag) TabBar(View root)
+    /// <summary>The three tabs, one exclusive group; a tab's icon is the tag that wobbles when it opens.</summary>
+    private static (Toggle Lobby, Toggle Bonus, Toggle Deposit, View LobbyTag, View BonusTag, View DepositTag) TabBar(View root)
     {
         View bar = Node(root, "TabBar", Bottom, new Vector2(0f, 115f), new Vector2(1040f, 200f));
         Panel(bar, LobbyLooks.TabBar);
@@ -167,8 +168,8 @@ public static class LobbyPanelLayout
         ToggleGroup group = bar.AddComponent<ToggleGroup>();
         (Toggle lobby, View tag) = Tab(bar, group, "LobbyToggle", "ui_tab_lobby", "Cards");
         (Toggle bonus, View bonusTag) = Tab(bar, group, "BonusToggle", "ui_tab_bonus", "Bonus");
-        (Toggle deposit, _) = Tab(bar, group, "DepositToggle", "ui_tab_cash", "Cash out");
-        return (lobby, bonus, deposit, tag, bonusTag);
+        (Toggle deposit, View depositTag) = Tab(bar, group, "DepositToggle", "ui_tab_cash", "Cash out");
+        return (lobby, bonus, deposit, tag, bonusTag, depositTag);
     }
 
     private static (Toggle Toggle, View Icon) Tab(View bar, ToggleGroup group, string name, string icon, string label)

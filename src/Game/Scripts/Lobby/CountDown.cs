@@ -15,18 +15,21 @@ public sealed class CountDown
 {
     private readonly Component _owner;
     private readonly Text _text;
+    private readonly Func<long, string> _format;
     private readonly WaitForSeconds _second = Wait.Seconds(1f);
     private TaskHandle? _task;
     private CallBack? _callback;
     private long _target;
     private long _shown = -1;
 
-    public CountDown(Component owner, Text text)
+    /// <param name="format">How the seconds left read; "hh:mm:ss" (<see cref="Format"/>) when not given.</param>
+    public CountDown(Component owner, Text text, Func<long, string>? format = null)
     {
         ArgumentNullException.ThrowIfNull(owner);
         ArgumentNullException.ThrowIfNull(text);
         _owner = owner;
         _text = text;
+        _format = format ?? Format;
     }
 
     public bool IsRunning => _task is { IsRunning: true };
@@ -78,6 +81,6 @@ public sealed class CountDown
         left = Math.Max(0L, left);
         if (left == _shown) return;
         _shown = left;
-        _text.Value = Format(left);
+        _text.Value = _format(left);
     }
 }

@@ -10,6 +10,7 @@ using ScratchCards.Framework.Tools;
 using ScratchCards.Scripts.Ads;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Deposit;
 using ScratchCards.Scripts.Effect;
 using ScratchCards.Scripts.SidePanels;
 using ScratchCards.Scripts.Themes;
@@ -50,8 +51,8 @@ public sealed class LobbyPanel : UIBase
     public FadeGroup _guideFadeGroup { get; private set; } = null!;
     public Lobby _lobby { get; private set; } = null!;
     public Bonus.Bonus _bonus { get; private set; } = null!;
-    public View _deposit { get; private set; } = null!;
-    public View _exchangePanel { get; private set; } = null!;
+    public Deposit.Deposit _deposit { get; private set; } = null!;
+    public ExchangePanel _exchangePanel { get; private set; } = null!;
     public BigWinPanel _bigWinPanel { get; private set; } = null!;
     public CashWinPanel _cashWinPanel { get; private set; } = null!;
     public EffectPanel _effectPanel { get; private set; } = null!;
@@ -187,6 +188,7 @@ public sealed class LobbyPanel : UIBase
         _effectPanel.Init();
         _bigWinPanel.ShowOrHide(false, 0);
         _cashWinPanel.ShowOrHide(false, 0);
+        _exchangePanel.Init();
         ExchangeButtonStatus(true);
 
         OpenGuide(data.IsGuide < 1);
@@ -208,6 +210,7 @@ public sealed class LobbyPanel : UIBase
 
     public void ShowDeposit(bool isShow)
     {
+        _deposit.ShowOrHide(isShow);
         if (isShow) EventCenter.SendEvent(EventType.ShowFinger02, false);
     }
 
@@ -324,6 +327,12 @@ public sealed class LobbyPanel : UIBase
         // Both modes: a game that attribution turns to dollars mid-run still finds its win panel.
         _bigWinPanel.AddEventListener();
         _cashWinPanel.AddEventListener();
+        // Cash-out is a dollar-mode affair; in coin mode its tab is not even shown.
+        if (GameData.IsDollar)
+        {
+            _deposit.AddEventListener();
+            _exchangePanel.AddEventListener();
+        }
         _setToggle.ValueChanged += _settingToggle;
         _dollarBtn.Clicked += _moneyClicked;
         _coinBtn.Clicked += _moneyClicked;
@@ -347,6 +356,8 @@ public sealed class LobbyPanel : UIBase
         _effectPanel.RemoveAllEventListner();
         _bigWinPanel.RemoveAllEventListner();
         _cashWinPanel.RemoveAllEventListner();
+        _deposit.RemoveAllEventListner();
+        _exchangePanel.RemoveAllEventListener();
         _setToggle.ValueChanged -= _settingToggle;
         _dollarBtn.Clicked -= _moneyClicked;
         _coinBtn.Clicked -= _moneyClicked;

@@ -1,5 +1,6 @@
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
+using ScratchCards.Scripts.Deposit;
 using ScratchCards.Scripts.SidePanels;
 
 namespace ScratchCards.Scripts.Lobby;
@@ -9,14 +10,14 @@ namespace ScratchCards.Scripts.Lobby;
 /// the bubble and its reward panel, the settings drop-down (its area with a fade, and its content) and the guide. The
 /// places stay hidden until their content is built in.
 /// </summary>
-public sealed record LobbyPlaces(Bonus.Bonus Bonus, View Deposit, View ExchangePanel, View WowPanel, View Bubble, View SettingRect,
+public sealed record LobbyPlaces(Bonus.Bonus Bonus, Deposit.Deposit Deposit, ExchangePanel ExchangePanel, View WowPanel, View Bubble, View SettingRect,
     FadeGroup SettingFade, SettingPanel SettingPanel, View Guide, FadeGroup GuideFade, Button CloseGuideBtn)
 {
     public Bonus.Bonus Bonus { get; } = Bonus ?? throw new ArgumentNullException(nameof(Bonus));
 
-    public View Deposit { get; } = Deposit ?? throw new ArgumentNullException(nameof(Deposit));
+    public Deposit.Deposit Deposit { get; } = Deposit ?? throw new ArgumentNullException(nameof(Deposit));
 
-    public View ExchangePanel { get; } = ExchangePanel ?? throw new ArgumentNullException(nameof(ExchangePanel));
+    public ExchangePanel ExchangePanel { get; } = ExchangePanel ?? throw new ArgumentNullException(nameof(ExchangePanel));
 
     public View WowPanel { get; } = WowPanel ?? throw new ArgumentNullException(nameof(WowPanel));
 

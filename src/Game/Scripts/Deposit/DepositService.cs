@@ -1,0 +1,49 @@
+using System.Globalization;
+using ScratchCards.Scripts.Common;
+
+namespace ScratchCards.Scripts.Deposit;
+
+/// <summary>What each cash-out service shows: its badge sprite, its name on the badge and the texts of the exchange panel.</summary>
+public static class DepositService
+{
+    public const string DollarIcon = "ui_bonus_1";
+    public const string CoinIcon = "ui_common_gold2";
+    public const string CoinProgressFormat = "{0}/{1}";
+    public const string ItemPercentFormat = "{0:N0}%";
+    public const string PanelPercentFormat = "{0:N2}%";
+
+    public const string NotEnoughDollars = "Your current withdrawal\namount is ${0:N0},and\ncollect more<color=#088A16>${1:N2}</color>\nto cash out.";
+    public const string NotEnoughCoins = "Your current withdrawal\namount is ${0},and\ncollect more<color=#088A16>{1}</color>coins\nto cash out.";
+
+    private static readonly CultureInfo NumberCulture = CultureInfo.GetCultureInfo("en-US");
+
+    private static readonly Dictionary<DepositType, string> EnoughTexts = new()
+    {
+        [DepositType.Zelle] = "Congratulations! Your balance reaches\n${0:N0}.Time to transfer it to Zelle.Please\ninput you account.",
+        [DepositType.Venmo] = "Congratulations! Your balance reaches\n${0:N0}.Time to transfer it to Venmo.Please\ninput you account.",
+        [DepositType.CashApp] = "Congratulations! Your balance reaches\n${0:N0}.Time to transfer it to CashApp.Please\ninput you account.",
+        [DepositType.PayPal] = "Congratulations! Your balance reaches\n${0:N0}.Time to transfer it to PayPal.Please\ninput you account.",
+        [DepositType.Amazon] = "Congratulations! Your balance reaches\n${0}.Time to transfer it to Amazon.Please\ninput you account.",
+    };
+
+    /// <summary>The badge of a service in the common atlas: "ui_redeem_" + its number − 1.</summary>
+    public static string LogoName(DepositType type) => "ui_redeem_" + ((int)type - 1).ToString(CultureInfo.InvariantCulture);
+
+    /// <summary>The name written on the service's badge; nothing for <see cref="DepositType.Null"/>.</summary>
+    public static string Name(DepositType type) => type == DepositType.Null ? "" : type.ToString();
+
+    /// <summary>The confirmation text for an item of <paramref name="dollars"/>; empty for <see cref="DepositType.Null"/>.</summary>
+    public static string EnoughText(DepositType type, float dollars) =>
+        EnoughTexts.TryGetValue(type, out string? format) ? Format(format, dollars) : "";
+
+    /// <summary>What is missing: dollars for the cash services, coins for Amazon; empty for <see cref="DepositType.Null"/>.</summary>
+    public static string NotEnoughText(DepositType type, float dollars, float missing) => type switch
+    {
+        DepositType.Null => "",
+        DepositType.Amazon => Format(NotEnoughCoins, dollars, missing),
+        _ => Format(NotEnoughDollars, dollars, missing),
+    };
+
+    /// <summary>A text in the game's number format (en-US), whatever the machine's culture.</summary>
+    public static string Format(string format, params object[] args) => string.Format(NumberCulture, format, args);
+}

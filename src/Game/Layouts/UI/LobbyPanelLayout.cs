@@ -9,6 +9,7 @@ using ScratchCards.Framework.Singletons;
 using ScratchCards.Layouts.Lobby;
 using ScratchCards.Layouts.Prefabs;
 using ScratchCards.Layouts.Style;
+using ScratchCards.Scripts.Bubble;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Effect;
@@ -66,8 +67,9 @@ public static class LobbyPanelLayout
         View settingPanel = Place(settingRect, "SettingPanel");
         settingRect.SetActive(false);
         View exchange = Place(root, "ExchangePanel");
-        View wow = Place(root, "WOWPanel");
-        View bubble = Place(root, "Bubble");
+        // The bubble under its reward panel, which dims it with the lobby.
+        Scripts.Bubble.Bubble bubble = BubbleLayout.Build(root);
+        WOWPanel wow = WOWPanelLayout.Build(root);
         View guide = Place(root, "Guide");
         FadeGroup guideFade = guide.AddComponent<FadeGroup>();
         Button closeGuide = Stretched(guide, "CloseGuideBtn").AddComponent<Button>();

@@ -8,6 +8,7 @@ using ScratchCards.Framework.Resources;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Scripts.Ads;
+using ScratchCards.Scripts.Bubble;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Effect;
@@ -54,9 +55,9 @@ public sealed class LobbyPanel : UIBase
     public BigWinPanel _bigWinPanel { get; private set; } = null!;
     public CashWinPanel _cashWinPanel { get; private set; } = null!;
     public EffectPanel _effectPanel { get; private set; } = null!;
-    public View _wowPanel { get; private set; } = null!;
+    public WOWPanel _wowPanel { get; private set; } = null!;
     public View _settingPanel { get; private set; } = null!;
-    public View _bubble { get; private set; } = null!;
+    public Bubble.Bubble _bubble { get; private set; } = null!;
     public View _settingRect { get; private set; } = null!;
     public View _guide { get; private set; } = null!;
     public View _mask { get; private set; } = null!;
@@ -172,6 +173,7 @@ public sealed class LobbyPanel : UIBase
             _dollor.Value = General.DollarValue(_dollorShown);
             _depositToggle.View.SetActive(true);
             _moneyIcon.Sprite = General.GetCommomSprite("ui_bonus_1");
+            _bubble.Info();
         }
         else
         {
@@ -186,6 +188,7 @@ public sealed class LobbyPanel : UIBase
         _effectPanel.Init();
         _bigWinPanel.ShowOrHide(false, 0);
         _cashWinPanel.ShowOrHide(false, 0);
+        _wowPanel.ShowOrHide(false, 0);
         ExchangeButtonStatus(true);
 
         OpenGuide(data.IsGuide < 1);
@@ -320,6 +323,9 @@ public sealed class LobbyPanel : UIBase
         // Both modes: a game that attribution turns to dollars mid-run still finds its win panel.
         _bigWinPanel.AddEventListener();
         _cashWinPanel.AddEventListener();
+        // The bubble in dollar mode only; its reward panel in both, though only the bubble opens it.
+        if (GameData.IsDollar) _bubble.AddEventListener();
+        _wowPanel.AddEventListener();
         _setToggle.ValueChanged += _settingToggle;
         _dollarBtn.Clicked += _moneyClicked;
         _coinBtn.Clicked += _moneyClicked;
@@ -342,6 +348,8 @@ public sealed class LobbyPanel : UIBase
         _effectPanel.RemoveAllEventListner();
         _bigWinPanel.RemoveAllEventListner();
         _cashWinPanel.RemoveAllEventListner();
+        _bubble.RemoveAllEventListner();
+        _wowPanel.RemoveAllEventListner();
         _setToggle.ValueChanged -= _settingToggle;
         _dollarBtn.Clicked -= _moneyClicked;
         _coinBtn.Clicked -= _moneyClicked;

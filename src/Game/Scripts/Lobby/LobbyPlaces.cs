@@ -1,14 +1,15 @@
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
+using ScratchCards.Scripts.Bubble;
 
 namespace ScratchCards.Scripts.Lobby;
 
 /// <summary>
 /// Where the lobby's later content sits: the bonus and cash-out tabs, the cash-out confirmation, the bubble and its
-/// reward panel, the settings drop-down (its area with a fade, and its content) and the guide. They stay hidden
-/// until their content is built in.
+/// reward panel, the settings drop-down (its area with a fade, and its content) and the guide. Those still without
+/// their content stay hidden until it is built in.
 /// </summary>
-public sealed record LobbyPlaces(View Bonus, View Deposit, View ExchangePanel, View WowPanel, View Bubble, View SettingRect,
+public sealed record LobbyPlaces(View Bonus, View Deposit, View ExchangePanel, WOWPanel WowPanel, Bubble.Bubble Bubble, View SettingRect,
     FadeGroup SettingFade, View SettingPanel, View Guide, FadeGroup GuideFade, Button CloseGuideBtn)
 {
     public View Bonus { get; } = Bonus ?? throw new ArgumentNullException(nameof(Bonus));
@@ -17,9 +18,9 @@ public sealed record LobbyPlaces(View Bonus, View Deposit, View ExchangePanel, V
 
     public View ExchangePanel { get; } = ExchangePanel ?? throw new ArgumentNullException(nameof(ExchangePanel));
 
-    public View WowPanel { get; } = WowPanel ?? throw new ArgumentNullException(nameof(WowPanel));
+    public WOWPanel WowPanel { get; } = WowPanel ?? throw new ArgumentNullException(nameof(WowPanel));
 
-    public View Bubble { get; } = Bubble ?? throw new ArgumentNullException(nameof(Bubble));
+    public Bubble.Bubble Bubble { get; } = Bubble ?? throw new ArgumentNullException(nameof(Bubble));
 
     public View SettingRect { get; } = SettingRect ?? throw new ArgumentNullException(nameof(SettingRect));
 

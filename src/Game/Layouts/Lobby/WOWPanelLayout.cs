@@ -32,8 +32,8 @@ public static class WOWPanelLayout
         WinPanelsLayout.Ribbon(content, new Vector2(0f, 470f), Title);
         Label(Node(plate, "Caption", Center, new Vector2(0f, 170f), new Vector2(760f, 70f)), Caption, TextStyles.WinCaption);
         // The amount is written by the panel without a sign; the sign stands at its left, the pair centred in the well.
-        Label(Node(plate, "Sign", Center, new Vector2(-200f, -40f), new Vector2(120f, 200f)), CurrencySign, TextStyles.WinAmount, TextAlign.MiddleRight);
-        Text value = Label(Node(plate, "Value", Center, new Vector2(110f, -40f), new Vector2(500f, 200f)), "", TextStyles.WinAmount, TextAlign.MiddleLeft);
+        Label(Node(plate, "Sign", Center, new Vector2(-155f, -40f), new Vector2(120f, 200f)), CurrencySign, TextStyles.WinAmount, TextAlign.MiddleRight);
+        Text value = Label(Node(plate, "Value", Center, new Vector2(155f, -40f), new Vector2(500f, 200f)), "", TextStyles.WinAmount, TextAlign.MiddleLeft);
 
         View collectView = Node(content, "CollectBtn", Center, new Vector2(0f, -470f), new Vector2(560f, 170f));
         Picture(collectView, Commom("ui_button_green"), PanelLooks.PayButton);

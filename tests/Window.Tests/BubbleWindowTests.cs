@@ -3,7 +3,6 @@ using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Raylib;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Time;
-using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Layouts;
 using ScratchCards.Platform.Ads;
@@ -49,65 +48,34 @@ public sealed class BubbleWindowTests : IDisposable
         string bubbleShot = Path.Combine(_folder, "bubble.png");
         string wowShot = Path.Combine(_folder, "wow.png");
         var shots = new Queue<string>([bubbleShot, wowShot]);
-        var taken = new List<string>();
-        LobbyPanel? lobby = null;
-        string? due = null;
-        int step = 0;
-        BubbleItem Item() => lobby!._bubble._bubbleItem;
-        WOWPanel Wow() => lobby!._wowPanel;
+        var script = new WindowScript(window);
+        BubbleItem Item() => script.Lobby!._bubble._bubbleItem;
+        WOWPanel Wow() => script.Lobby!._wowPanel;
         GameData Data() => Singleton<GameData>.GetInstance()!;
         View? Close() => host.Scene.Find(SampleAdOverlay.RootName)?.Find("CloseButton") is { ActiveInHierarchy: true } close ? close : null;
         var steps = new (Func<bool> Ready, Action Act)[]
         {
             // A short interval, so the first bubble comes within a second of the lobby.
-            (() => lobby!._fadeGroup.Alpha >= 1f, () =>
+            (() => script.Lobby!._fadeGroup.Alpha >= 1f, () =>
             {
                 Data().bubbleData = new BubbleData { intervalScratch = 1, holdTimeScratch = 60, bubbleDataItems = [new(0, 10), new(10000, 50)] };
                 Item().Show(false, 0);
             }),
-            (() => Item().View.ActiveInHierarchy && Item().Button.View.Parent!.Rect.LocalScale.X >= 1f, () => due = shots.Dequeue()),
-            (() => true, () => Press(Item().Button.View)),
-            (() => true, () => window.Held = false),
-            (() => Close() is not null, () => Press(Close()!)),
-            (() => true, () => window.Held = false),
-            (() => Wow().CanCollect, () => due = shots.Dequeue()),
-            (() => true, () => Press(Wow().Button.View)),
-            (() => true, () => window.Held = false),
+            (() => Item().View.ActiveInHierarchy && Item().Button.View.Parent!.Rect.LocalScale.X >= 1f, () => script.Shoot(shots.Dequeue())),
+            (() => true, () => script.Press(Item().Button.View)),
+            (() => true, script.Release),
+            (() => Close() is not null, () => script.Press(Close()!)),
+            (() => true, script.Release),
+            (() => Wow().CanCollect, () => script.Shoot(shots.Dequeue())),
+            (() => true, () => script.Press(Wow().Button.View)),
+            (() => true, script.Release),
             (() => !Wow().View.ActiveSelf, () => { }),
         };
+        script.Run(host, steps);
 
-        void Press(View view)
-        {
-            window.Position = view.Rect.CanvasBounds.Center;
-            window.Held = true;
-        }
-
-        host.FrameUpdated += h =>
-        {
-            lobby ??= MonoSingleton<UIManager>.GetInstance()?.UIPanels.LastOrDefault() as LobbyPanel;
-            if (lobby is null || due is not null) return;
-            if (step == steps.Length)
-            {
-                h.MaxFrames = h.Frames + 1;
-                return;
-            }
-            if (!steps[step].Ready()) return;
-            steps[step++].Act();
-        };
-        host.FrameDrawn += _ =>
-        {
-            if (due is null) return;
-            if (window.Inner.TakeScreenshot(due)) taken.Add(due);
-            due = null;
-        };
-        host.MaxFrames = 6000;
-        host.Run();
-
-        Assert.Equal(steps.Length, step);
-        Assert.Equal([bubbleShot, wowShot], taken);
+        Assert.Equal(steps.Length, script.Done);
+        Assert.Equal([bubbleShot, wowShot], script.Taken);
         Assert.Equal(Balance + 50f, Data().CurrentDollar);
-        File.Copy(bubbleShot, "/tmp/bubble-window.png", true);
-        File.Copy(wowShot, "/tmp/wow-window.png", true);
 
         // The bubble's pale rainbow rim over the dark lobby, and the WOW panel's emerald plate in the middle.
         ImagePixels bubble = ImagePixels.Load(bubbleShot);

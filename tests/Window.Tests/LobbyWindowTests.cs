@@ -46,68 +46,40 @@ public sealed class LobbyWindowTests : IDisposable
         string card = Path.Combine(_folder, "lobby-theme-card.png");
         string levelUp = Path.Combine(_folder, "lobby-level-up.png");
         var shots = new Queue<string>([list, card, levelUp]);
-        var taken = new List<string>();
-        LobbyPanel? lobby = null;
-        string? due = null;
-        int step = 0;
-        MainTheme Theme() => lobby!._lobby._mainTheme;
+        var script = new WindowScript(window);
+        MainTheme Theme() => script.Lobby!._lobby._mainTheme;
         View? Ad() => host.Scene.Find(SampleAdOverlay.RootName);
-        View FirstTile() => lobby!._lobby._itemContent.Children[0];
+        View FirstTile() => script.Lobby!._lobby._itemContent.Children[0];
         // Each step waits for its screen to settle, then acts: a press, a release or a screenshot.
         var steps = new (Func<bool> Ready, Action Act)[]
         {
-            (() => lobby!._lobby._itemContent.Children.Count > 0 && lobby._fadeGroup.Alpha >= 1f, () => due = shots.Dequeue()),
-            (() => true, () => Press(FirstTile())),
-            (() => true, () => window.Held = false),
-            (() => Theme().themeInfos[0]!.IsDealt, () => due = shots.Dequeue()),
+            (() => script.Lobby!._lobby._itemContent.Children.Count > 0 && script.Lobby._fadeGroup.Alpha >= 1f, () => script.Shoot(shots.Dequeue())),
+            (() => true, () => script.Press(FirstTile())),
+            (() => true, script.Release),
+            (() => Theme().themeInfos[0]!.IsDealt, () => script.Shoot(shots.Dequeue())),
             (() => true, () =>
             {
                 ExtString.SetInt("ThemeItemKey_1", Singleton<GameData>.GetInstance()!.scratchMaxCount);
-                Press(lobby!._closeThemeBtn.View);
+                script.Press(script.Lobby!._closeThemeBtn.View);
             }),
-            (() => true, () => window.Held = false),
+            (() => true, script.Release),
             // Closing a window may bring an interstitial: it is closed once its close button shows.
             (() => !Theme().IsOpen && (Ad() is null || Ad()!.Find("CloseButton") is { ActiveInHierarchy: true }), () =>
             {
-                if (Ad()?.Find("CloseButton") is { } close) Press(close);
+                if (Ad()?.Find("CloseButton") is { } close) script.Press(close);
             }),
-            (() => true, () => window.Held = false),
-            (() => Ad() is null, () => Press(FirstTile())),
-            (() => true, () => window.Held = false),
+            (() => true, script.Release),
+            (() => Ad() is null, () => script.Press(FirstTile())),
+            (() => true, script.Release),
             (() => Theme().newLevel.View.ActiveInHierarchy && Theme().newLevel.id == 1 && Theme().newLevel._levelText.View.Rect.LocalScale.X >= 1f,
-                () => due = shots.Dequeue()),
+                () => script.Shoot(shots.Dequeue())),
         };
 
-        void Press(View view)
-        {
-            window.Position = view.Rect.CanvasBounds.Center;
-            window.Held = true;
-        }
+        script.Run(host, steps);
 
-        host.FrameUpdated += h =>
-        {
-            lobby ??= MonoSingleton<UIManager>.GetInstance()?.UIPanels.LastOrDefault() as LobbyPanel;
-            if (lobby is null || due is not null) return;
-            if (step == steps.Length)
-            {
-                h.MaxFrames = h.Frames + 1;
-                return;
-            }
-            if (!steps[step].Ready()) return;
-            steps[step++].Act();
-        };
-        host.FrameDrawn += _ =>
-        {
-            if (due is null) return;
-            if (window.Inner.TakeScreenshot(due)) taken.Add(due);
-            due = null;
-        };
-        host.MaxFrames = 6000;
-        host.Run();
-
-        Assert.Equal([list, card, levelUp], taken);
-        Assert.NotNull(lobby);
-        Assert.True(lobby!._lobby._mainTheme.newLevel.View.ActiveInHierarchy, "The level-up panel did not open.");
+        Assert.Equal([list, card, levelUp], script.Taken);
+        Assert.NotNull(script.Lobby);
+        Assert.True(script.Lobby!._lobby._mainTheme.newLevel.View.ActiveInHierarchy, "The level-up panel did not open.");
 
         // The first tile's cream face beside its icon, the card's own art in the open theme, the panel's gold badge.
         ImagePixels first = ImagePixels.Load(list);

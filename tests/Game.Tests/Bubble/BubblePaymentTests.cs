@@ -4,6 +4,7 @@ using ScratchCards.Framework.Events;
 using ScratchCards.Platform.Ads;
 using ScratchCards.Scripts.Ads;
 using ScratchCards.Scripts.Bubble;
+using ScratchCards.Scripts.Effect;
 using UIEvent;
 
 namespace ScratchCards.Game.Tests.Bubble;
@@ -148,6 +149,24 @@ public sealed class BubblePaymentTests
         EventCenter.SendEvent(EventType.CloseRewardAdsChannel, RewardAdsType.Bubble, true);
 
         Assert.Equal([Value], game.Wows);
+    }
+
+    [Theory]
+    [InlineData(0.3f)]
+    [InlineData(1f)]
+    public void ACollectIsCreditedOnceWhenTheGameClosesAfterIt(float closeAfter)
+    {
+        using var game = new BubbleBed([], 1, 30, Tiers);
+        EventCenter.SendEvent(EventType.WOWPanelValue, Value);
+        Assert.True(game.Bed.StepUntil(() => game.Wow.CanCollect, 2f));
+        game.TapCollect();
+        game.Bed.StepSeconds(closeAfter);
+
+        // What the game does as its window closes.
+        EffectPanel.CreditInFlight(game.Bed.Scene);
+        Assert.Equal(BubbleBed.Balance + Value, game.Data.CurrentDollar);
+        game.Bed.StepSeconds(3f);
+        Assert.Equal(BubbleBed.Balance + Value, game.Data.CurrentDollar);
     }
 
     [Fact]

@@ -14,8 +14,8 @@ namespace ScratchCards.Scripts.Bubble;
 
 /// <summary>
 /// The panel that pays a bubble after its rewarded ad: it pops up with the amount, and its collect button plays the
-/// dollar fly animation, credits the amount 0.6 s later and closes. One collect per opening; the panel closes
-/// whatever the credit's result, so it never stays on screen with its mask up.
+/// dollar fly animation, credits the amount 0.6 s later and closes. One collect per opening, credited once, also when
+/// the game closes first; the panel closes whatever the credit's result, so it never stays on screen with its mask up.
 /// </summary>
 public sealed class WOWPanel : Component
 {
@@ -100,15 +100,23 @@ public sealed class WOWPanel : Component
         _canCollect = false;
         _mask.SetActive(true);
         int paid = value;
+        bool credited = false;
+        // The panel credits after its close animation, while the icons still fly; the fly's callback credits only a
+        // collect the game closed on before that, as the overlay pays what is in flight.
+        void Credit(RewardsType type, int amount)
+        {
+            if (credited) return;
+            credited = true;
+            Singleton<GeneralMethod>.GetInstance()!.SetDollar(amount);
+        }
         sequence = Tweens.Sequence().SetTarget(View)
-            // No callback: the panel credits the amount itself, below, while the icons are still flying.
             .AppendCallback(() => EventCenter.SendEvent<RewardsType, int, CallBack<RewardsType, int>?>(EventType.PlayIssueBonusAnimation,
-                RewardsType.Dollar, paid, null))
+                RewardsType.Dollar, paid, Credit))
             .Append(_content.ScaleTo(0f, PopSeconds).SetEase(Ease.InBack))
             .Append(_fadeGroup.FadeTo(0f, FadeOutSeconds))
             .AppendCallback(() =>
             {
-                Singleton<GeneralMethod>.GetInstance()!.SetDollar(paid);
+                Credit(RewardsType.Dollar, paid);
                 ShowOrHide(false, 0);
                 Singleton<AdsManager>.GetInstance()?.CloseWindowInterstitialAds();
             });

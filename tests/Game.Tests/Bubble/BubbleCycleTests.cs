@@ -1,4 +1,7 @@
+using ScratchCards.Engine;
+using ScratchCards.Game.Tests.Lobby;
 using ScratchCards.Scripts.Bubble;
+using ScratchCards.Scripts.Data;
 
 namespace ScratchCards.Game.Tests.Bubble;
 
@@ -59,6 +62,14 @@ public sealed class BubbleCycleTests
         Assert.Equal(text, game.Item.ValueText.Value);
         Assert.Equal(tappable, game.Item.Button.View.ActiveSelf);
         Assert.Equal(tappable, game.Item.ValueText.View.ActiveSelf);
+    }
+
+    [Fact]
+    public void TheFirstBubbleOfTheLobbyComesByTheShippedInterval()
+    {
+        using var game = new LobbyBed(dollar: true, prepare: () => AppServices.Preferences.SetFloat(GameData.CurrentDollarKey, 10000f));
+        BubbleItem item = game.Panel._bubble._bubbleItem;
+        Assert.True(game.Start.Bed.StepUntil(() => item.View.ActiveSelf, 70f), "No bubble came.");
     }
 
     [Fact]

@@ -23,8 +23,8 @@ namespace ScratchCards.Layouts.UI;
 /// The lobby: the backdrop; the pages between the header and the tab bar (the theme list with its refresh countdown
 /// and the theme screen over it, and the places of the bonus and cash-out tabs); the header with the coin balance,
 /// the play mode's second currency, the scissors count and the settings toggle or close-theme button; the tab bar;
-/// the places of the drop-down and the panels still to come; the input mask; and on top the win panels and the
-/// effects overlay, whose flying rewards draw over everything.
+/// the places of the drop-down and the panels still to come; the bubble and its WOW panel; the input mask; and on top
+/// the win panels and the effects overlay, whose flying rewards draw over everything.
 /// </summary>
 public static class LobbyPanelLayout
 {

@@ -19,8 +19,9 @@ namespace ScratchCards.Scripts.Lobby;
 
 /// <summary>
 /// The panel the player lives in after start-up: the header with the balances, the three tabs, the settings toggle or
-/// the close-theme button, the input mask, the win panels and the effects overlay. It clears the day's progress once
-/// the stored midnight has passed, and the first lobby entry of an installation sends the install report.
+/// the close-theme button, the input mask, the win panels, the bubble (dollar mode) with its WOW panel and the
+/// effects overlay. It clears the day's progress once the stored midnight has passed, and the first lobby entry of an
+/// installation sends the install report.
 /// </summary>
 public sealed class LobbyPanel : UIBase
 {

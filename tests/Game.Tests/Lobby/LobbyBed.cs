@@ -29,9 +29,10 @@ internal sealed class LobbyBed : IDisposable
     public const float ResultSeconds = 12f;
 
     /// <param name="prepare">Runs before the services come up: stores what a returning player left.</param>
-    public LobbyBed(bool dollar = false, DateTime? now = null, Action? prepare = null)
+    /// <param name="settings">Settings over the shipped ones (the stand-in networks' rates and times).</param>
+    public LobbyBed(bool dollar = false, DateTime? now = null, Action? prepare = null, Dictionary<string, string?>? settings = null)
     {
-        Start = new GameStart(new()
+        Start = new GameStart(new(settings ?? [])
         {
             ["Attribution:Network"] = dollar ? "Campaign Network" : "Organic",
             ["Attribution:Tracker"] = dollar ? "Spring" : "Organic",

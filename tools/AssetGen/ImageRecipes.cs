@@ -6,6 +6,6 @@ namespace ScratchCards.AssetGen;
 public static class ImageRecipes
 {
     public static IEnumerable<ImageRecipe> All() =>
-        CommonAtlas.Recipes().Concat(RewardArt.Recipes()).Concat(ThemeAtlas.Recipes()).Concat(Backdrops.Recipes())
+        CommonAtlas.Recipes().Concat(RewardArt.Recipes()).Concat(BubbleArt.Recipes()).Concat(ThemeAtlas.Recipes()).Concat(Backdrops.Recipes())
             .Concat(ResultBadges.Recipes()).Concat(Primitives.Recipes()).Concat(BonusArt.Recipes());
 }

@@ -29,15 +29,14 @@ internal sealed class LobbyBed : IDisposable
     public const float ResultSeconds = 12f;
 
     /// <param name="prepare">Runs before the services come up: stores what a returning player left.</param>
-    /// <param name="settings">More settings, e.g. a storage folder that an earlier start used (a restart).</param>
+    /// <param name="settings">Settings over the shipped ones (the stand-in networks' rates and times, or the storage folder of an earlier start: a restart).</param>
     public LobbyBed(bool dollar = false, DateTime? now = null, Action? prepare = null, Dictionary<string, string?>? settings = null)
     {
-        var values = new Dictionary<string, string?>(settings ?? [])
+        Start = new GameStart(new(settings ?? [])
         {
             ["Attribution:Network"] = dollar ? "Campaign Network" : "Organic",
             ["Attribution:Tracker"] = dollar ? "Spring" : "Organic",
-        };
-        Start = new GameStart(values, () =>
+        }, () =>
         {
             ((ManualClock)AppServices.Clock).Now = now ?? Morning;
             AppServices.Preferences.SetInt(GameData.IsNatureKey, dollar ? 0 : 1);

@@ -74,7 +74,7 @@ public static class WinPanelsLayout
     }
 
     /// <summary>The hidden full-screen root: a fade over a dimming that takes every click meant for the lobby.</summary>
-    private static (View Root, FadeGroup Fade) Shell(View lobbyRoot, string name)
+    internal static (View Root, FadeGroup Fade) Shell(View lobbyRoot, string name)
     {
         ArgumentNullException.ThrowIfNull(lobbyRoot);
         View root = Stretched(lobbyRoot, name);
@@ -101,7 +101,7 @@ public static class WinPanelsLayout
         skeleton.SetAnimation(0, BurstAnimation, loop: true);
     }
 
-    private static void Ribbon(View content, Vector2 position, string title)
+    internal static void Ribbon(View content, Vector2 position, string title)
     {
         View ribbon = Node(content, "Ribbon", Center, position, new Vector2(900f, 240f));
         Picture(ribbon, Commom("ui_win_ribbon"), PanelLooks.WinRibbon);
@@ -126,7 +126,7 @@ public static class WinPanelsLayout
         return Pressable(view);
     }
 
-    private static Button Pressable(View view)
+    internal static Button Pressable(View view)
     {
         Button button = view.AddComponent<Button>();
         view.AddComponent<ButtonOnClickedHandler>().Bind(button, view, PressedScale);
@@ -134,7 +134,7 @@ public static class WinPanelsLayout
     }
 
     /// <summary>Takes every click on the panel while it animates or waits for the video; the last child, so it lies on top.</summary>
-    private static View Mask(View root)
+    internal static View Mask(View root)
     {
         View mask = Stretched(root, "Mask");
         mask.AddComponent<InputBlocker>();

@@ -10,6 +10,7 @@ using ScratchCards.Layouts.Lobby;
 using ScratchCards.Layouts.Prefabs;
 using ScratchCards.Layouts.Style;
 using ScratchCards.Scripts.Bonus;
+using ScratchCards.Scripts.Bubble;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Deposit;
@@ -25,8 +26,8 @@ namespace ScratchCards.Layouts.UI;
 /// The lobby: the backdrop; the pages between the header and the tab bar (the theme list with its refresh countdown
 /// and the theme screen over it, and the places of the bonus and cash-out tabs); the header with the coin balance,
 /// the play mode's second currency, the scissors count and the settings toggle or close-theme button; the tab bar;
-/// the places of the drop-down and the panels still to come; the input mask; and on top the win panels and the
-/// effects overlay, whose flying rewards draw over everything.
+/// the places of the drop-down and the panels still to come; the bubble and its WOW panel; the input mask; and on top
+/// the win panels and the effects overlay, whose flying rewards draw over everything.
 /// </summary>
 public static class LobbyPanelLayout
 {
@@ -78,8 +79,9 @@ public static class LobbyPanelLayout
         SettingPanel settingPanel = SettingPanelLayout.Build(settingRect);
         settingRect.SetActive(false);
         ExchangePanel exchange = ExchangePanelLayout.Build(root);
-        View wow = Place(root, "WOWPanel");
-        View bubble = Place(root, "Bubble");
+        // The bubble under its reward panel, which dims it with the lobby.
+        Scripts.Bubble.Bubble bubble = BubbleLayout.Build(root);
+        WOWPanel wow = WOWPanelLayout.Build(root);
         View guide = Place(root, "Guide");
         FadeGroup guideFade = guide.AddComponent<FadeGroup>();
         Button closeGuide = Stretched(guide, "CloseGuideBtn").AddComponent<Button>();

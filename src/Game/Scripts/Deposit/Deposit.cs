@@ -68,7 +68,7 @@ public sealed class Deposit : Component
     public void ShowOrHide(bool isShow)
     {
         View.SetActive(isShow);
-        sequence = TabTagAnimation.Play(_tagRec, isShow, sequence);
+        sequence = Lobby.TabTagAnimation.Play(_tagRec, isShow, sequence);
         if (!isShow)
         {
             Data.tempCardsCount = 0;

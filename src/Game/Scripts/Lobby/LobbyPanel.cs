@@ -8,6 +8,7 @@ using ScratchCards.Framework.Resources;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Scripts.Ads;
+using ScratchCards.Scripts.Bubble;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Deposit;
@@ -20,8 +21,9 @@ namespace ScratchCards.Scripts.Lobby;
 
 /// <summary>
 /// The panel the player lives in after start-up: the header with the balances, the three tabs, the settings toggle or
-/// the close-theme button, the input mask, the win panels and the effects overlay. It clears the day's progress once
-/// the stored midnight has passed, and the first lobby entry of an installation sends the install report.
+/// the close-theme button, the input mask, the win panels, the bubble (dollar mode) with its WOW panel and the
+/// effects overlay. It clears the day's progress once the stored midnight has passed, and the first lobby entry of an
+/// installation sends the install report.
 /// </summary>
 public sealed class LobbyPanel : UIBase
 {
@@ -56,9 +58,9 @@ public sealed class LobbyPanel : UIBase
     public BigWinPanel _bigWinPanel { get; private set; } = null!;
     public CashWinPanel _cashWinPanel { get; private set; } = null!;
     public EffectPanel _effectPanel { get; private set; } = null!;
-    public View _wowPanel { get; private set; } = null!;
+    public WOWPanel _wowPanel { get; private set; } = null!;
     public SettingPanel _settingPanel { get; private set; } = null!;
-    public View _bubble { get; private set; } = null!;
+    public Bubble.Bubble _bubble { get; private set; } = null!;
     public View _settingRect { get; private set; } = null!;
     public View _guide { get; private set; } = null!;
     public View _mask { get; private set; } = null!;
@@ -174,6 +176,7 @@ public sealed class LobbyPanel : UIBase
             _dollor.Value = General.DollarValue(_dollorShown);
             _depositToggle.View.SetActive(true);
             _moneyIcon.Sprite = General.GetCommomSprite("ui_bonus_1");
+            _bubble.Info();
         }
         else
         {
@@ -189,6 +192,7 @@ public sealed class LobbyPanel : UIBase
         _bigWinPanel.ShowOrHide(false, 0);
         _cashWinPanel.ShowOrHide(false, 0);
         _exchangePanel.Init();
+        _wowPanel.ShowOrHide(false, 0);
         ExchangeButtonStatus(true);
 
         OpenGuide(data.IsGuide < 1);
@@ -333,6 +337,9 @@ public sealed class LobbyPanel : UIBase
             _deposit.AddEventListener();
             _exchangePanel.AddEventListener();
         }
+        // The bubble in dollar mode only; its reward panel in both, though only the bubble opens it.
+        if (GameData.IsDollar) _bubble.AddEventListener();
+        _wowPanel.AddEventListener();
         _setToggle.ValueChanged += _settingToggle;
         _dollarBtn.Clicked += _moneyClicked;
         _coinBtn.Clicked += _moneyClicked;
@@ -358,6 +365,8 @@ public sealed class LobbyPanel : UIBase
         _cashWinPanel.RemoveAllEventListner();
         _deposit.RemoveAllEventListner();
         _exchangePanel.RemoveAllEventListener();
+        _bubble.RemoveAllEventListner();
+        _wowPanel.RemoveAllEventListner();
         _setToggle.ValueChanged -= _settingToggle;
         _dollarBtn.Clicked -= _moneyClicked;
         _coinBtn.Clicked -= _moneyClicked;

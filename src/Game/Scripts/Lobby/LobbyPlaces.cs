@@ -1,5 +1,6 @@
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
+using ScratchCards.Scripts.Bubble;
 using ScratchCards.Scripts.Deposit;
 using ScratchCards.Scripts.SidePanels;
 
@@ -10,7 +11,7 @@ namespace ScratchCards.Scripts.Lobby;
 /// the bubble and its reward panel, the settings drop-down (its area with a fade, and its content) and the guide. The
 /// places stay hidden until their content is built in.
 /// </summary>
-public sealed record LobbyPlaces(Bonus.Bonus Bonus, Deposit.Deposit Deposit, ExchangePanel ExchangePanel, View WowPanel, View Bubble, View SettingRect,
+public sealed record LobbyPlaces(Bonus.Bonus Bonus, Deposit.Deposit Deposit, ExchangePanel ExchangePanel, WOWPanel WowPanel, Bubble.Bubble Bubble, View SettingRect,
     FadeGroup SettingFade, SettingPanel SettingPanel, View Guide, FadeGroup GuideFade, Button CloseGuideBtn)
 {
     public Bonus.Bonus Bonus { get; } = Bonus ?? throw new ArgumentNullException(nameof(Bonus));
@@ -19,9 +20,9 @@ public sealed record LobbyPlaces(Bonus.Bonus Bonus, Deposit.Deposit Deposit, Exc
 
     public ExchangePanel ExchangePanel { get; } = ExchangePanel ?? throw new ArgumentNullException(nameof(ExchangePanel));
 
-    public View WowPanel { get; } = WowPanel ?? throw new ArgumentNullException(nameof(WowPanel));
+    public WOWPanel WowPanel { get; } = WowPanel ?? throw new ArgumentNullException(nameof(WowPanel));
 
-    public View Bubble { get; } = Bubble ?? throw new ArgumentNullException(nameof(Bubble));
+    public Bubble.Bubble Bubble { get; } = Bubble ?? throw new ArgumentNullException(nameof(Bubble));
 
     public View SettingRect { get; } = SettingRect ?? throw new ArgumentNullException(nameof(SettingRect));
 

@@ -1,0 +1,174 @@
+using System.Collections;
+using System.Numerics;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Tasks;
+using ScratchCards.Engine.Tweening;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Events;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Scripts.Ads;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
+using EventType = UIEvent.EventType;
+
+namespace ScratchCards.Scripts.Bubble;
+
+/// <summary>
+/// The bubble: it pops up with a cash value, stays for the hold time and shrinks away, which starts the next
+/// interval. A tap asks for a rewarded ad; the value captured at the tap is sent to the WOW panel once, and only when
+/// that ad answers success. Its picture and tap target show only from a balance of $100.00.
+/// </summary>
+public sealed class BubbleItem : Component
+{
+    public const float PopSeconds = 0.5f;
+
+    /// <summary>From this balance (cents) a bubble shows its picture, its value and its tap target.</summary>
+    public const float VisibleFromCents = 10000f;
+
+    private Text _valueText = null!;
+    private View _picture = null!;
+    private Button _button = null!;
+    private View _rect = null!;
+    private View _mask = null!;
+    private bool _bound;
+
+    private readonly WaitForSeconds _second = Wait.Seconds(1f);
+    private TaskHandle? _holdCountDown;
+    private bool _waitingForAd;
+    private int _tappedValue;
+
+    private readonly Action _buttonClicked;
+    private readonly CallBack<RewardAdsType, bool> _rewardAdsResult;
+    private readonly CallBack _hide;
+
+    public BubbleItem()
+    {
+        _buttonClicked = ButtonOnClicked;
+        _rewardAdsResult = RewardAdsResult;
+        _hide = () => Show(false, 0);
+    }
+
+    /// <summary>The value of the current bubble, cents; kept when it hides.</summary>
+    public int value { get; private set; }
+
+    /// <summary>The item's own <see cref="Show"/>, handed to the interval as its callback while the item listens.</summary>
+    public CallBack<bool, int>? action { get; private set; }
+
+    /// <summary>A tap's rewarded request is out and not answered yet.</summary>
+    public bool IsWaitingForAd => _waitingForAd;
+
+    public Text ValueText => _valueText;
+
+    public Button Button => _button;
+
+    /// <summary>In the layout over the bubble; the game gives it nothing to do.</summary>
+    public View Mask => _mask;
+
+    public void Bind(BubbleItemViews views)
+    {
+        ArgumentNullException.ThrowIfNull(views);
+        _rect = views.Rect;
+        _picture = views.Picture;
+        _valueText = views.ValueText;
+        _button = views.Button;
+        _mask = views.Mask;
+        _bound = true;
+    }
+
+    public void Show(bool isShow, int value)
+    {
+        ThrowIfUnbound();
+        Tweens.Kill(_rect);
+        if (isShow) Appear(value);
+        else Disappear();
+    }
+
+    /// <summary>Stays <paramref name="time"/> seconds (at once when not positive), then calls <paramref name="callback"/>.</summary>
+    public void StartCountDown(int time, CallBack? callback)
+    {
+        StopCountDown();
+        _holdCountDown = StartTask(CountDown(time, callback));
+    }
+
+    public void StopCountDown()
+    {
+        StopTask(_holdCountDown);
+        _holdCountDown = null;
+    }
+
+    /// <summary>One rewarded request per tap: taps while its answer is out ask nothing more.</summary>
+    public void ButtonOnClicked()
+    {
+        if (_waitingForAd) return;
+        // Set before asking: the channel may answer within the send.
+        _waitingForAd = true;
+        _tappedValue = value;
+        EventCenter.SendEvent(EventType.OpenRewardAdsChannel, RewardAdsType.Bubble);
+    }
+
+    /// <summary>Only the answer to this bubble's own request counts, once; a failure leaves the bubble as it is.</summary>
+    public void RewardAdsResult(RewardAdsType adsType, bool isSuccess)
+    {
+        if (adsType != RewardAdsType.Bubble || !_waitingForAd) return;
+        _waitingForAd = false;
+        if (!isSuccess) return;
+        EventCenter.SendEvent(EventType.WOWPanelValue, _tappedValue);
+        Show(false, 0);
+    }
+
+    public void AddEventListener()
+    {
+        ThrowIfUnbound();
+        _button.Clicked += _buttonClicked;
+        EventCenter.AddEvent(EventType.CloseRewardAdsChannel, _rewardAdsResult);
+        action = Show;
+    }
+
+    public void RemoveAllEventListener()
+    {
+        ThrowIfUnbound();
+        _button.Clicked -= _buttonClicked;
+        EventCenter.RemoveEvent(EventType.CloseRewardAdsChannel, _rewardAdsResult);
+        action = null;
+    }
+
+    private void Appear(int value)
+    {
+        bool visible = Data.CurrentDollar >= VisibleFromCents;
+        _picture.SetActive(visible);
+        _valueText.View.SetActive(visible);
+        _button.View.SetActive(visible);
+        View.SetActive(true);
+        _rect.Rect.LocalScale = Vector2.Zero;
+        _rect.ScaleTo(1f, PopSeconds).SetEase(Ease.OutBack);
+        this.value = value;
+        _valueText.Value = Singleton<GeneralMethod>.GetInstance()!.DollarValue(value);
+        StartCountDown(Data.bubbleData.holdTimeScratch, _hide);
+    }
+
+    private void Disappear()
+    {
+        _rect.Rect.LocalScale = Vector2.One;
+        _rect.ScaleTo(0f, PopSeconds).SetEase(Ease.InBack).OnComplete(() =>
+        {
+            StopCountDown();
+            // Hidden before the next interval starts: an interval of 0 shows the next bubble within the send.
+            View.SetActive(false);
+            EventCenter.SendEvent(EventType.StartCreateBubble, Data.bubbleData.intervalScratch, action);
+        });
+    }
+
+    private IEnumerator CountDown(int time, CallBack? callback)
+    {
+        for (int passed = 0; passed < time; passed++) yield return _second;
+        _holdCountDown = null;
+        callback?.Invoke();
+    }
+
+    private void ThrowIfUnbound()
+    {
+        if (!_bound) throw new InvalidOperationException($"The bubble item on '{View?.Path}' was placed without its views (Bind).");
+    }
+
+    private static GameData Data => Singleton<GameData>.GetInstance()!;
+}

@@ -44,7 +44,7 @@ public sealed class RewardedFlowTests
     [Theory]
     [InlineData("max")]
     [InlineData("admob")]
-    public void ARewardedAdClosedBeforeItsRewardEventStillSucceeds(string source)
+    public void ARewardedAdClosedBeforeItsRewardEventEarnsNothing(string source)
     {
         using var ads = new AdsTestBed();
         ads.LoadAndFill(AdsTestBed.Config(NoPlacements, [$"{source}:R"]), interstitial: false);
@@ -54,7 +54,10 @@ public sealed class RewardedFlowTests
         Assert.NotNull(ads.Bed.Host.FindByText($"{source} - Rewarded"));
         ads.Bed.Host.PressKey(Key.Escape);
 
-        Assert.Contains("close:CashWinn:True", ads.Events);
+        Assert.Contains("close:CashWinn:False", ads.Events);
+        Assert.DoesNotContain("close:CashWinn:True", ads.Events);
+        // Closed all the same: it counts among the ads shown.
+        Assert.Equal(1, ads.Data.AdsShowedTotal);
         Assert.Null(ads.Bed.Host.FindByText(SampleAdOverlay.Label));
         // Only the mediation network's hidden event carries a revenue record; the second network's paid event none.
         Assert.Equal(source == "max" ? 1 : 0, ads.Events.Count(e => e.StartsWith("revenue:", StringComparison.Ordinal)));
@@ -156,7 +159,7 @@ public sealed class RewardedFlowTests
         Assert.Equal(held, Held(ads));
         Assert.Equal(RewardAdsType.BigWin, ads.Ads.rewardAds);
 
-        ads.Bed.Host.PressKey(Key.Escape);
+        ads.Bed.WatchAdToItsEnd();
 
         Assert.Equal(["close:Bubble:False", "close:BigWin:True"], ads.Events.Where(e => e.StartsWith("close:", StringComparison.Ordinal)));
     }

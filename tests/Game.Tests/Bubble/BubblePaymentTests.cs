@@ -22,7 +22,7 @@ public sealed class BubblePaymentTests
     public enum Answer
     {
         Watched,
-        // The back key before the reward: the networks still count the close as watched.
+        // The back key before the reward: the ad is closed, the reward not earned.
         ClosedEarly,
         FailedToShow,
         NoAdLoaded,
@@ -30,7 +30,7 @@ public sealed class BubblePaymentTests
 
     [Theory]
     [InlineData(Answer.Watched, Value)]
-    [InlineData(Answer.ClosedEarly, Value)]
+    [InlineData(Answer.ClosedEarly, 0)]
     [InlineData(Answer.FailedToShow, 0)]
     [InlineData(Answer.NoAdLoaded, 0)]
     public void ABubblePaysItsValueOnceAfterASuccessfulAdAndNothingOtherwise(Answer answer, int paid)
@@ -44,7 +44,8 @@ public sealed class BubblePaymentTests
         game.Bed.Host.Click(game.Item.Button.View);
         game.Bed.Host.Click(game.Item.Button.View);
         game.Bed.Step();
-        Assert.Equal(paid > 0 ? 1 : 2, game.Requests);
+        int asked = answer is Answer.Watched or Answer.ClosedEarly ? 1 : 2;
+        Assert.Equal(asked, game.Requests);
         switch (answer)
         {
             case Answer.Watched:
@@ -76,7 +77,7 @@ public sealed class BubblePaymentTests
             // Nothing is masked: the bubble stays and a new tap asks again.
             Assert.True(game.Shown);
             game.TapBubble();
-            Assert.Equal(3, game.Requests);
+            Assert.Equal(asked + 1, game.Requests);
         }
         game.Bed.StepSeconds(2f);
 
@@ -144,7 +145,7 @@ public sealed class BubblePaymentTests
         Assert.Empty(game.Wows);
         Assert.True(game.Item.IsWaitingForAd);
 
-        game.Bed.Host.PressKey(Key.Escape);
+        game.Bed.WatchAdToItsEnd();
         game.Bed.Step();
         EventCenter.SendEvent(EventType.CloseRewardAdsChannel, RewardAdsType.Bubble, true);
 

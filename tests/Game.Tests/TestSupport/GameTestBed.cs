@@ -13,6 +13,7 @@ using ScratchCards.Engine.Time;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
+using ScratchCards.Platform.Ads;
 
 namespace ScratchCards.Game.Tests.TestSupport;
 
@@ -117,6 +118,13 @@ public sealed class GameTestBed : IDisposable
 
     /// <summary>Steps until the condition holds, at most <paramref name="maxSeconds"/> of game time (outside work takes none).</summary>
     public bool StepUntil(Func<bool> condition, float maxSeconds = 60f) => Host.StepUntil(condition, maxSeconds);
+
+    /// <summary>Lets the sample ad on screen run to its end and closes it with its button, as a player who watches it.</summary>
+    public void WatchAdToItsEnd()
+    {
+        Assert.True(StepUntil(() => Host.FindByText(SampleAdOverlay.CloseText) is { ActiveInHierarchy: true }, 30f), "No ad on screen came to its end.");
+        Host.Click(Host.FindByText(SampleAdOverlay.CloseText)!);
+    }
 
     public void Dispose()
     {

@@ -34,8 +34,8 @@ public sealed class WinPanelTests
         {
             cases.Add(big, Play.Collect, Win);
             cases.Add(big, Play.DoubleWatched, 2 * Win);
-            // The stand-in counts a rewarded ad closed with the back key as watched, as the networks do.
-            cases.Add(big, Play.DoubleClosedEarly, 2 * Win);
+            // An ad closed with the back key before its reward earns nothing: the panel returns to choosing.
+            cases.Add(big, Play.DoubleClosedEarly, Win);
             cases.Add(big, Play.DoubleWithoutAd, Win);
         }
         return cases;
@@ -115,7 +115,7 @@ public sealed class WinPanelTests
         Assert.Equal(WinPanelState.WaitingForAd, panel.State);
         Assert.Empty(game.Issued);
 
-        game.Bed.Host.PressKey(Key.Escape);
+        game.Bed.WatchAdToItsEnd();
         // A late second answer for the same offer finds the panel paying already.
         EventCenter.SendEvent(EventType.CloseRewardAdsChannel, own, true);
         game.Bed.StepSeconds(6f);
@@ -132,9 +132,7 @@ public sealed class WinPanelTests
         BigWinPanel panel = (BigWinPanel)Open(game, big: true);
         Assert.Equal("$15.00", Amount(panel));
         game.Bed.Host.Click(panel._collectx2Btn.View);
-        game.Bed.StepSeconds(1f);
-
-        game.Bed.Host.PressKey(Key.Escape);
+        game.Bed.WatchAdToItsEnd();
         game.Bed.StepSeconds(0.4f);
         Assert.Empty(game.Issued);
         Assert.InRange(decimal.Parse(Amount(panel)[1..], System.Globalization.CultureInfo.InvariantCulture), 15.01m, 29.99m);

@@ -69,6 +69,8 @@ public sealed class AdsManager : Singleton<AdsManager>
     private readonly SecondAdNetwork _admob;
     private readonly PlacementWalk<SecondAdInterstitial> _interstitial;
     private readonly PlacementWalk<SecondAdRewarded> _rewarded;
+    // Whether the network granted the reward of the rewarded ad now showing.
+    private bool _rewardEarned;
     private readonly CallBack<RewardAdsType> _showRewardAds;
 
     public AdsManager()
@@ -86,13 +88,14 @@ public sealed class AdsManager : Singleton<AdsManager>
             () => ads);
         _rewarded = new PlacementWalk<SecondAdRewarded>(
             new PlacementFormat<SecondAdRewarded>(
-                static config => config.rewarded, _max.Rewarded, _admob.LoadRewarded, static ad => ad.Show(static _ => { }),
+                static config => config.rewarded, _max.Rewarded, _admob.LoadRewarded, ad => ad.Show(_ => _rewardEarned = true),
                 "loading max rewardAd Failed,ID: ", "loading admob rewardAd Failed,ID: ",
                 "loading max RewardAd is succeffful,ID: ", "admob RewardAd is loaded successful,ID: ",
                 "the loaded rewardAd can not be shown", RewardType),
             new AdShowReactions(() => RewardAdsIsOpened(RewardType), () => RewardAdsIsClicked(RewardType),
                 RewardAdsIsClosed, _ => RewardAdsIsOpenedError(), () => AnswerReward(rewardAds, false)),
             () => ads);
+        _max.Rewarded.ReceivedReward += (_, _, _) => _rewardEarned = true;
         _showRewardAds = ShowRewardAds;
     }
 
@@ -293,8 +296,10 @@ public sealed class AdsManager : Singleton<AdsManager>
             return;
         }
         rewardAds = adsType;
-        // The reward is the close, not the network's reward event.
-        if (_rewarded.Show(static _ => { })) return;
+        _rewardEarned = false;
+        // The close answers the request; it pays only when the network granted the reward first (an ad closed early
+        // granted nothing).
+        if (_rewarded.Show(null)) return;
         PlayInterstitialAds(isSuccess => AnswerReward(adsType, isSuccess));
     }
 
@@ -312,7 +317,7 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     public void RewardAdsIsClosed()
     {
-        AnswerReward(rewardAds, true);
+        AnswerReward(rewardAds, _rewardEarned);
         CountShowedAd();
         _rewarded.Restart();
     }

@@ -17,9 +17,9 @@ public sealed class GuidePanelTests
         string storage = Directory.CreateTempSubdirectory("scratchcards-guide").FullName;
         try
         {
-            Assert.Equal(1, InstallReportsOfAStart(storage));
+            Assert.Equal(1, InstallReportsOfAStart(storage, expected: 1));
             Assert.Equal(1, AppServices.Preferences.GetInt(GameData.IsGuideKey, 0));
-            Assert.Equal(0, InstallReportsOfAStart(storage));
+            Assert.Equal(0, InstallReportsOfAStart(storage, expected: 0));
         }
         finally
         {
@@ -48,12 +48,15 @@ public sealed class GuidePanelTests
     }
 
     /// <summary>Starts the game into its lobby on the given storage and counts the install reports it posts.</summary>
-    private static int InstallReportsOfAStart(string storage)
+    private static int InstallReportsOfAStart(string storage, int expected)
     {
         using var reports = new LocalHttpServer();
         using var lobby = new LobbyBed(settings: new() { ["Storage:Folder"] = storage, ["Report:Host"] = reports.BaseUrl });
-        // Posts may arrive in any order: wait for the session report, sent well after the lobby's first entry.
-        Assert.True(lobby.Start.Bed.StepUntil(() => reports.Requests.Any(r => r.Body.Contains("\"eire\":\"suburb\"", StringComparison.Ordinal)), 60f));
-        return reports.Requests.Count(r => r.Body.Contains("\"jungle\":", StringComparison.Ordinal));
+        int Installs() => reports.Requests.Count(r => r.Body.Contains("\"jungle\":", StringComparison.Ordinal));
+        // Posts may arrive in any order: wait for the session report, sent well after the lobby's first entry, and for
+        // the install reports expected.
+        Assert.True(lobby.Start.Bed.StepUntil(() => Installs() >= expected
+            && reports.Requests.Any(r => r.Body.Contains("\"eire\":\"suburb\"", StringComparison.Ordinal)), 60f));
+        return Installs();
     }
 }

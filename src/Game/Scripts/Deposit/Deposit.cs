@@ -9,7 +9,6 @@ using ScratchCards.Framework.Tools;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Data.Report;
-using ScratchCards.Scripts.Lobby;
 using EventType = UIEvent.EventType;
 
 namespace ScratchCards.Scripts.Deposit;

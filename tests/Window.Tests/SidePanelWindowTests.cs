@@ -85,7 +85,7 @@ public sealed class SidePanelWindowTests : IDisposable
         ImagePixels stars = ImagePixels.Load(rating);
         for (int star = 0; star < SubmitPanlLayout.StarCount; star++)
         {
-            float x = 540f + (star - 2) * SubmitPanlLayout.StarStep, y = 950f, half = SubmitPanlLayout.StarSize * 0.4f;
+            float x = 540f + (star - 2) * SubmitPanlLayout.StarStep, y = 970f, half = SubmitPanlLayout.StarSize * 0.4f;
             float gold = Share(stars, window, new Vector2(x - half, y - half), new Vector2(x + half, y + half), static (r, g, b) => r > 200 && g > 140 && b < 120);
             Assert.True(star < 4 ? gold > 0.25f : gold < 0.02f, $"Star {star + 1} is {gold:P0} gold.");
         }

@@ -15,9 +15,9 @@ public sealed class StackedSidePanelTests
     {
         { UIPanel.PrivacyPolicyPanel, "PanelRect/TitleBar/CloseBtn" },
         { UIPanel.ContactUSPanel, "PanelRect/TitleBar/CloseBtn" },
-        { UIPanel.SubmitPanl, "Rect/CancelBtn" },
-        { UIPanel.SubmitPanl, "Rect/ConfirmBtn" },
-        { UIPanel.GuidePanel, "PanelRect/CloseBtn" },
+        { UIPanel.SubmitPanl, "Popup/Rect/CancelBtn" },
+        { UIPanel.SubmitPanl, "Popup/Rect/ConfirmBtn" },
+        { UIPanel.GuidePanel, "Popup/PanelRect/CloseBtn" },
     };
 
     [Theory]

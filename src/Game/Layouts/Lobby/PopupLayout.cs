@@ -15,8 +15,12 @@ public static class PopupLayout
 {
     private static readonly Vector2 Center = new(0.5f, 0.5f);
 
-    /// <summary>The pop-up under <paramref name="parent"/>: its root with the fade, and the body that pops.</summary>
-    public static (View Root, FadeGroup Fade, View Body) Shell(View parent, string name, string bodyName, Vector2 bodySize, PanelLook plate, string title)
+    /// <summary>
+    /// The pop-up under <paramref name="parent"/>: its root with the fade, and the body that pops. The plate shows
+    /// <paramref name="plateArt"/> of the common atlas, or with null the plain <paramref name="plate"/>.
+    /// </summary>
+    public static (View Root, FadeGroup Fade, View Body) Shell(View parent, string name, string bodyName, Vector2 bodySize, PanelLook plate, string title,
+        string? plateArt = "ui_win_panel")
     {
         ArgumentNullException.ThrowIfNull(parent);
         View root = Stretched(parent, name);
@@ -25,7 +29,7 @@ public static class PopupLayout
         root.AddComponent<InputBlocker>();
 
         View body = Node(root, bodyName, Center, new Vector2(0f, 40f), bodySize);
-        Picture(Stretched(body, "Plate", new Padding(0f, 0f, 0f, 120f)), Commom("ui_win_panel"), plate);
+        Picture(Stretched(body, "Plate", new Padding(0f, 0f, 0f, 120f)), plateArt is null ? null : Commom(plateArt), plate);
         View ribbon = Node(body, "Ribbon", new Vector2(0.5f, 1f), new Vector2(0f, -110f), new Vector2(900f, 240f));
         Picture(ribbon, Commom("ui_win_ribbon"), PanelLooks.WinRibbon);
         Label(Stretched(ribbon, "Title", new Padding(150f, 60f, 150f, 40f)), title, TextStyles.WinTitle);

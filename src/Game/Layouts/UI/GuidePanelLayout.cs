@@ -29,14 +29,17 @@ public static class GuidePanelLayout
         ("ui_tab_bonus", "Scissors open bonus gifts; a full set pays out."),
     ];
 
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
     private static View Build()
     {
-        (View root, FadeGroup fade) = PopPanelLayout.Shell(UIPanel.GuidePanel);
-        View panel = PopPanelLayout.Plate(root, "PanelRect", new Vector2(940f, 1320f), Title);
+        var root = new View(UIPanel.GuidePanel);
+        root.Rect.Stretch();
+        (_, FadeGroup fade, View panel) = PopupLayout.Shell(root, "Popup", "PanelRect", new Vector2(940f, 1320f), LobbyLooks.LevelPlate, Title, plateArt: null);
 
-        View steps = Node(panel, "Steps", PopPanelLayout.Center, new Vector2(0f, 30f), new Vector2(840f, Steps.Length * StepHeight));
+        View steps = Node(panel, "Steps", Center, new Vector2(0f, 30f), new Vector2(840f, Steps.Length * StepHeight));
         Rows(steps);
         for (int i = 0; i < Steps.Length; i++)
         {

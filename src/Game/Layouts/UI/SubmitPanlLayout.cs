@@ -27,21 +27,24 @@ public static class SubmitPanlLayout
     public const float StarSize = 150f;
     public const float StarStep = 170f;
 
+    private static readonly Vector2 Center = new(0.5f, 0.5f);
+
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
     private static View Build()
     {
-        (View root, FadeGroup fade) = PopPanelLayout.Shell(UIPanel.SubmitPanl);
-        View rect = PopPanelLayout.Plate(root, "Rect", new Vector2(940f, 1080f), Title);
-        Label(Node(rect, "Question", PopPanelLayout.Center, new Vector2(0f, 230f), new Vector2(860f, 100f)), Question, SideLooks.Ask with { Size = 64f });
-        Label(Node(rect, "Prompt", PopPanelLayout.Center, new Vector2(0f, 130f), new Vector2(860f, 60f)), Prompt, SideLooks.AskBody);
+        var root = new View(UIPanel.SubmitPanl);
+        root.Rect.Stretch();
+        (_, FadeGroup fade, View rect) = PopupLayout.Shell(root, "Popup", "Rect", new Vector2(940f, 1080f), LobbyLooks.LevelPlate, Title, plateArt: null);
+        Label(Node(rect, "Question", Center, new Vector2(0f, 230f), new Vector2(860f, 100f)), Question, SideLooks.Ask with { Size = 64f });
+        Label(Node(rect, "Prompt", Center, new Vector2(0f, 130f), new Vector2(860f, 60f)), Prompt, SideLooks.AskBody);
 
         var lit = new View[StarCount];
         var stars = new Button[StarCount];
         for (int i = 0; i < StarCount; i++)
         {
             float x = (i - (StarCount - 1) / 2f) * StarStep;
-            View star = Node(rect, "Star" + (i + 1), PopPanelLayout.Center, new Vector2(x, -30f), new Vector2(StarSize, StarSize));
+            View star = Node(rect, "Star" + (i + 1), Center, new Vector2(x, -30f), new Vector2(StarSize, StarSize));
             Picture(star, Commom("ui_star_off"), SideLooks.StarOff);
             lit[i] = Stretched(star, "On");
             Picture(lit[i], Commom("ui_star_on"), SideLooks.StarOn);

@@ -1,0 +1,34 @@
+using ScratchCards.Engine.Configuration;
+using ScratchCards.Engine.Raylib;
+using ScratchCards.Engine.Graphics;
+using Rl = Raylib_cs.Raylib;
+
+namespace ScratchCards.Window.Tests;
+
+/// <summary>The window opens while the settings are still being read on another thread.</summary>
+[Collection(InProcessWindow.Name)]
+public sealed class WindowOpeningTests
+{
+    private static readonly string SettingsFile = Path.Combine(AppContext.BaseDirectory, "assets", "settings.json");
+
+    [Fact]
+    public void SettingsReadOnAnotherThreadGiveTheWindowItsFonts()
+    {
+        using var window = new RaylibWindow(Task.Run(() => GameSettings.Load(SettingsFile)));
+
+        Assert.True(Rl.IsWindowReady());
+        Assert.True(window.Renderer.Measure(FontWeight.Bold, "1,000", 40f).X > 0f);
+    }
+
+    [Fact]
+    public void SettingsThatCannotBeReadCloseTheWindowAgainAndSayWhy()
+    {
+        var unreadable = new InvalidDataException("settings.json is not JSON");
+
+        InvalidDataException thrown = Assert.Throws<InvalidDataException>(() => new RaylibWindow(Task.FromException<GameSettings>(unreadable)));
+
+        Assert.Same(unreadable, thrown);
+        // Left open, the next window of the process would fail to open.
+        Assert.False(Rl.IsWindowReady());
+    }
+}

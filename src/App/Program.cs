@@ -18,6 +18,9 @@ internal static class Program
 {
     private const string CornerArtFile = "Sprites/ui_round.png";
 
+    // The loading screen's two large pictures: decoded while the scene is built, they cost the first frame only their upload.
+    private static readonly string[] FirstFramePictures = ["Sprites/loading_bg.png", "Texture/UI/Sprite/Commom/ui_title.png"];
+
     public static int Main(string[] args)
     {
         if (!CommandLine.TryParse(args, out CommandLine options, out string error))
@@ -47,6 +50,7 @@ internal static class Program
             Log.Error(e.Message);
             return 1;
         }
+        foreach (string picture in FirstFramePictures) window.Textures.Prefetch(Path.Combine(assets, picture));
         RaylibAudioDevice audio = RaylibAudioDevice.Open();
         try
         {

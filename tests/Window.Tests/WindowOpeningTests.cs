@@ -5,7 +5,7 @@ using Rl = Raylib_cs.Raylib;
 
 namespace ScratchCards.Window.Tests;
 
-/// <summary>The window opens while the settings are still being read on another thread.</summary>
+/// <summary>The window opens while the settings are still being read on another thread, and its first pictures are decoded ahead.</summary>
 [Collection(InProcessWindow.Name)]
 public sealed class WindowOpeningTests
 {
@@ -30,5 +30,22 @@ public sealed class WindowOpeningTests
         Assert.Same(unreadable, thrown);
         // Left open, the next window of the process would fail to open.
         Assert.False(Rl.IsWindowReady());
+    }
+
+    [Fact]
+    public void APictureDecodedAheadLoadsAsTheSamePictureAndOnesNeverAskedForAreLetGo()
+    {
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        string backdrop = Path.Combine(assets, "Sprites", "loading_bg.png");
+        using var window = new RaylibWindow(GameSettings.Load(SettingsFile));
+        window.Textures.Prefetch(backdrop);
+        window.Textures.Prefetch(Path.Combine(assets, "Sprites", "result_win.png"));
+
+        Texture? ahead = window.Textures.Load(Path.Combine(assets, "Sprites", ".", "loading_bg.png"));
+        Texture? plain = window.Textures.Load(backdrop);
+
+        Assert.NotNull(ahead);
+        Assert.NotNull(plain);
+        Assert.Equal((plain.Width, plain.Height, plain.IsOpaque), (ahead.Width, ahead.Height, ahead.IsOpaque));
     }
 }

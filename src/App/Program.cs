@@ -18,6 +18,9 @@ internal static class Program
 {
     private const string CornerArtFile = "Sprites/ui_round.png";
 
+    // The loading screen's two large pictures: decoded while the scene is built, they cost the first frame only their upload.
+    private static readonly string[] FirstFramePictures = ["Sprites/loading_bg.png", "Texture/UI/Sprite/Commom/ui_title.png"];
+
     public static int Main(string[] args)
     {
         if (!CommandLine.TryParse(args, out CommandLine options, out string error))
@@ -27,27 +30,27 @@ internal static class Program
         }
 
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
-        GameSettings settings;
-        try { settings = GameSettings.Load(Path.Combine(assets, "settings.json")); }
+        // The settings, the log, the store and the device facts are read while the window opens.
+        Task<GameSettings> loading = Task.Run(() => LoadServices(assets));
+        RaylibWindow window;
+        try { window = new RaylibWindow(loading); }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
-            // The game cannot run without its hosts, keys and switches; say so plainly instead of a stack trace.
-            Console.Error.WriteLine($"Cannot read the settings: {e.Message}");
+            ReportUnreadableSettings(e);
             return 1;
         }
-        Log.Configure(settings.GetString("Log:Folder"));
-        string storage = settings.GetString("Storage:Folder");
-        AppServices.Settings = settings;
-        AppServices.Preferences = PreferenceStore.Open(storage);
-        AppServices.Device = DeviceInfo.Load(storage, settings);
-
-        RaylibWindow window;
-        try { window = new RaylibWindow(settings); }
         catch (InvalidOperationException e)
         {
+            // The message belongs in the log, which the settings configure.
+            try { loading.GetAwaiter().GetResult(); }
+            catch (Exception unreadable) when (unreadable is IOException or InvalidDataException)
+            {
+                ReportUnreadableSettings(unreadable);
+            }
             Log.Error(e.Message);
             return 1;
         }
+        foreach (string picture in FirstFramePictures) window.Textures.Prefetch(Path.Combine(assets, picture));
         RaylibAudioDevice audio = RaylibAudioDevice.Open();
         try
         {
@@ -64,6 +67,20 @@ internal static class Program
             audio.Dispose();
         }
     }
+
+    private static GameSettings LoadServices(string assets)
+    {
+        GameSettings settings = GameSettings.Load(Path.Combine(assets, "settings.json"));
+        Log.Configure(settings.GetString("Log:Folder"));
+        string storage = settings.GetString("Storage:Folder");
+        AppServices.Settings = settings;
+        AppServices.Preferences = PreferenceStore.Open(storage);
+        AppServices.Device = DeviceInfo.Load(storage, settings);
+        return settings;
+    }
+
+    // The game cannot run without its hosts, keys and switches; say so plainly instead of a stack trace.
+    private static void ReportUnreadableSettings(Exception e) => Console.Error.WriteLine($"Cannot read the settings: {e.Message}");
 
     private static int Run(RaylibWindow window, RaylibAudioDevice audio, CommandLine options)
     {

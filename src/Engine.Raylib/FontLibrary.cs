@@ -78,7 +78,7 @@ public sealed class FontLibrary : IDisposable
     public static Task<RasterisedFonts> RasteriseAsync(GameSettings settings)
     {
         ArgumentNullException.ThrowIfNull(settings);
-        // Missing settings files are told about on the calling thread, where the log's order is kept.
+        // Missing settings files are told about here, before the rasterising, so the log keeps its order.
         string[] regularPaths = Candidates(settings.GetString(FontPathSetting), _regularCandidates).ToArray();
         string[] boldPaths = Candidates(settings.GetString(BoldFontPathSetting), _boldCandidates).ToArray();
         return Task.Run(() =>

@@ -13,7 +13,7 @@ namespace ScratchCards.Engine.Raylib;
 /// the viewport's canvas-to-screen matrix, which flips y (canvas y up, screen y down). Clips are canvas rectangles;
 /// nested clips intersect, and the canvas itself is the outermost clip, so nothing spills into the black bars.
 /// </summary>
-public sealed class RaylibRenderer : IRenderer
+public sealed class RaylibRenderer : IUnderlayRenderer
 {
     private const int CornerSegments = 12;
 
@@ -29,6 +29,10 @@ public sealed class RaylibRenderer : IRenderer
     private CanvasViewport _viewport;
     private Texture2D _corners;
     private bool _hasCorners;
+    // The picture under the first scratch cover, at the window's size (see UnderlayCache).
+    private RenderTexture2D _underlay;
+    private bool _hasUnderlay;
+    private bool _keepingUnderlay;
 
     public RaylibRenderer(FontLibrary fonts)
     {
@@ -75,8 +79,53 @@ public sealed class RaylibRenderer : IRenderer
 
     internal void End()
     {
+        EndUnderlay();
         _clips.Clear();
         Rl.EndScissorMode();
+    }
+
+    public bool HasKeptUnderlay =>
+        _hasUnderlay && _underlay.Texture.Width == _viewport.ScreenWidth && _underlay.Texture.Height == _viewport.ScreenHeight;
+
+    public void BeginUnderlay()
+    {
+        if (_keepingUnderlay) return;
+        if (!HasKeptUnderlay)
+        {
+            if (_hasUnderlay) Rl.UnloadRenderTexture(_underlay);
+            _underlay = Rl.LoadRenderTexture(_viewport.ScreenWidth, _viewport.ScreenHeight);
+            _hasUnderlay = Rl.IsRenderTextureValid(_underlay);
+            // Without a render texture the frame is simply drawn on screen.
+            if (!_hasUnderlay) return;
+        }
+        // Same size as the window, so the scissor boxes and the projection are the screen's.
+        Rl.BeginTextureMode(_underlay);
+        _keepingUnderlay = true;
+        ApplyClip();
+    }
+
+    public void EndUnderlay()
+    {
+        if (!_keepingUnderlay) return;
+        // A canvas that nothing drew on yet is black in the kept picture too, not last frame's leftovers.
+        ClearCanvasOnce();
+        Rl.EndTextureMode();
+        _keepingUnderlay = false;
+        DrawKeptUnderlay();
+    }
+
+    public void DrawKeptUnderlay()
+    {
+        if (!_hasUnderlay || _keepingUnderlay) return;
+        _canvasUncleared = false;
+        var (x, y, width, height) = _viewport.ToScreenPixels(_clips[0]);
+        Rl.BeginScissorMode(x, y, width, height);
+        // Copied pixel for pixel: blending it in again would darken what was blended once already. Render textures
+        // are stored bottom-up: a negative source height shows them upright.
+        CustomBlend.BeginCopy();
+        Rl.DrawTextureRec(_underlay.Texture, new Rectangle(0f, 0f, _underlay.Texture.Width, -_underlay.Texture.Height), Vector2.Zero, Raylib_cs.Color.White);
+        CustomBlend.End();
+        ApplyClip();
     }
 
     public void DrawSprite(Sprite sprite, Rect source, Rect localDest, in Matrix3x2 localToCanvas, Color tint)
@@ -225,6 +274,8 @@ public sealed class RaylibRenderer : IRenderer
         _outlineShader?.Dispose();
         if (_hasCorners) Rl.UnloadTexture(_corners);
         _hasCorners = false;
+        if (_hasUnderlay) Rl.UnloadRenderTexture(_underlay);
+        _hasUnderlay = false;
         // Each cover leaves the list as it is disposed.
         for (int i = _covers.Count - 1; i >= 0; i--) _covers[i].Dispose();
     }

@@ -15,12 +15,6 @@ namespace ScratchCards.Engine.Raylib;
 /// </summary>
 public sealed class RaylibScratchCover : IScratchCoverImage
 {
-    // OpenGL blend factors and equation (rlgl passes them straight to glBlendFunc / glBlendEquation).
-    private const int GlZero = 0;
-    private const int GlOne = 1;
-    private const int GlOneMinusSrcAlpha = 0x0303;
-    private const int GlFuncAdd = 0x8006;
-
     private readonly RaylibRenderer _owner;
     private readonly Sprite? _art;
     private readonly RaylibColor _color;
@@ -114,11 +108,10 @@ public sealed class RaylibScratchCover : IScratchCoverImage
             {
                 Rl.ClearBackground(RaylibColor.Blank);
                 // Copied, not blended: the cover keeps the art's own alpha instead of alpha times alpha.
-                Rlgl.SetBlendFactors(GlOne, GlZero, GlFuncAdd);
-                Rl.BeginBlendMode(BlendMode.Custom);
+                CustomBlend.BeginCopy();
                 var source = new Rectangle(_art.Source.X, _art.Source.Y, _art.Source.Width, _art.Source.Height);
                 Rl.DrawTexturePro(texture, source, new Rectangle(0f, 0f, Width, Height), Vector2.Zero, 0f, RaylibColor.White);
-                Rl.EndBlendMode();
+                CustomBlend.End();
             }
             else
             {
@@ -128,11 +121,9 @@ public sealed class RaylibScratchCover : IScratchCoverImage
         }
         if (_pendingStrokes.Count > 0)
         {
-            // Destination times (1 - source alpha): an opaque disc leaves fully transparent pixels.
-            Rlgl.SetBlendFactors(GlZero, GlOneMinusSrcAlpha, GlFuncAdd);
-            Rl.BeginBlendMode(BlendMode.Custom);
+            CustomBlend.BeginErase();
             foreach ((Vector2 from, Vector2 to, float radius) in _pendingStrokes) EraseDiscs(from, to, radius);
-            Rl.EndBlendMode();
+            CustomBlend.End();
             _pendingStrokes.Clear();
         }
         Rl.EndTextureMode();

@@ -5,10 +5,23 @@ using Rl = Raylib_cs.Raylib;
 
 namespace ScratchCards.Engine.Raylib;
 
-/// <summary>Loads pictures into GPU textures (bilinear filtered). Needs the open window; unloads everything on dispose.</summary>
+/// <summary>
+/// Loads pictures into GPU textures (bilinear filtered). Needs the open window; unloads everything on dispose.
+/// Pictures the game is known to need first can be decoded ahead on worker threads (<see cref="Prefetch"/>).
+/// </summary>
 public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
 {
     private readonly List<Texture2D> _loaded = [];
+    // Decoding needs no GPU context; only the upload in Load does. Keyed by full path.
+    private readonly Dictionary<string, Task<Image>> _decoding = [];
+
+    /// <summary>Starts decoding a picture file on a worker thread, so that loading it later only uploads it.</summary>
+    public void Prefetch(string filePath)
+    {
+        ArgumentException.ThrowIfNullOrEmpty(filePath);
+        string fullPath = Path.GetFullPath(filePath);
+        if (!_decoding.ContainsKey(fullPath) && File.Exists(fullPath)) _decoding[fullPath] = Task.Run(() => Rl.LoadImage(fullPath));
+    }
 
     public Graphics.Texture? Load(string filePath)
     {
@@ -19,7 +32,9 @@ public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
             Log.Warning($"Picture \"{filePath}\" does not exist.");
             return null;
         }
-        Image image = Rl.LoadImage(filePath);
+        Image image = _decoding.Remove(Path.GetFullPath(filePath), out Task<Image>? decoding)
+            ? decoding.GetAwaiter().GetResult()
+            : Rl.LoadImage(filePath);
         Texture2D texture = Rl.IsImageValid(image) ? Rl.LoadTextureFromImage(image) : default;
         bool opaque = IsOpaque(image);
         Rl.UnloadImage(image);
@@ -48,5 +63,8 @@ public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
     {
         foreach (Texture2D texture in _loaded) Rl.UnloadTexture(texture);
         _loaded.Clear();
+        // Prefetched pictures that were never asked for.
+        foreach (Task<Image> decoding in _decoding.Values) Rl.UnloadImage(decoding.GetAwaiter().GetResult());
+        _decoding.Clear();
     }
 }

@@ -49,6 +49,15 @@ public sealed class RaylibWindow : IPlatformWindow
     private bool _disposed;
 
     public RaylibWindow(GameSettings settings, Vector2? canvasSize = null)
+        : this(Task.FromResult(settings ?? throw new ArgumentNullException(nameof(settings))), canvasSize)
+    {
+    }
+
+    /// <summary>
+    /// Opens the window while <paramref name="settings"/> may still be loading on another thread: the window system's
+    /// start-up and the settings' share the time. A failed load closes the window again and is thrown here.
+    /// </summary>
+    public RaylibWindow(Task<GameSettings> settings, Vector2? canvasSize = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
         _canvasSize = canvasSize ?? SceneGraph.Scene.DefaultCanvasSize;
@@ -61,16 +70,24 @@ public sealed class RaylibWindow : IPlatformWindow
         // keep smooth edges from anti-aliased art instead (RaylibRenderer.UseCornerArt).
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
         // The glyphs are rasterised while the window opens; only their upload waits for it.
-        Task<RasterisedFonts> fonts = FontLibrary.RasteriseAsync(settings);
+        Task<RasterisedFonts> fonts = settings.ContinueWith(loaded => FontLibrary.RasteriseAsync(loaded.GetAwaiter().GetResult()),
+            CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default).Unwrap();
         Rl.InitWindow(InitialWidth, InitialHeight, Title);
         if (!Rl.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        RasterisedFonts glyphs;
+        try { glyphs = fonts.GetAwaiter().GetResult(); }
+        catch
+        {
+            Rl.CloseWindow();
+            throw;
+        }
         Rl.SetWindowMinSize(InitialWidth / 4, InitialHeight / 4);
         Rl.SetTargetFPS(TargetFps);
         // Escape belongs to the game (closing panels, leaving a text field), not to raylib's quit shortcut.
         Rl.SetExitKey(KeyboardKey.Null);
         _viewport = new CanvasViewport(_canvasSize, Rl.GetScreenWidth(), Rl.GetScreenHeight());
-        _fonts = FontLibrary.Load(fonts.GetAwaiter().GetResult());
+        _fonts = FontLibrary.Load(glyphs);
         Textures = new RaylibTextureLoader();
         _renderer = new RaylibRenderer(_fonts);
         Log.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} showing the {_canvasSize.X}x{_canvasSize.Y} canvas.");

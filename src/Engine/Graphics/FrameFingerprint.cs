@@ -18,9 +18,13 @@ public sealed class FrameFingerprint(IRenderer inner) : IRenderer
     public ulong Of(SceneGraph.Scene scene)
     {
         _hash = Seed;
+        Underlay = 0;
         SceneDrawer.Draw(scene, this);
         return _hash;
     }
+
+    /// <summary>Of the last <see cref="Of"/>: the fingerprint of what is drawn before the first scratch cover (0: no cover is drawn).</summary>
+    public ulong Underlay { get; private set; }
 
     public Vector2 Measure(FontWeight weight, ReadOnlySpan<char> text, float fontSize) => inner.Measure(weight, text, fontSize);
 
@@ -97,6 +101,7 @@ public sealed class FrameFingerprint(IRenderer inner) : IRenderer
 
     public void DrawScratchCover(IScratchCoverImage cover, Rect localDest, in Matrix3x2 localToCanvas, float opacity)
     {
+        if (Underlay == 0) Underlay = _hash == 0 ? 1 : _hash;
         Add(8);
         Add(RuntimeHelpers.GetHashCode(cover));
         // The cover's pixels change without any change of the call: its revision stands for them.

@@ -7,7 +7,7 @@ namespace ScratchCards.Engine.Hosting;
 /// <summary>
 /// Runs the game in a native window until the window is closed. Every frame updates the game; a frame whose picture
 /// would be the same as the last one drawn is not rasterised again (the idle path), which is where a still screen
-/// spends its time.
+/// spends its time. What lies under a scratch cover is kept and shown again in one copy while it stays the same.
 /// </summary>
 public sealed class GameHost(IPlatformWindow window, Vector2? canvasSize = null) : HostBase(canvasSize)
 {
@@ -15,6 +15,7 @@ public sealed class GameHost(IPlatformWindow window, Vector2? canvasSize = null)
     public const float RedrawSeconds = 1f;
 
     private readonly FrameFingerprint _fingerprint = new(window.Renderer);
+    private readonly UnderlayCache _underlay = new();
     private ulong _drawnFingerprint;
     private float _sinceDrawn = float.PositiveInfinity;
 
@@ -62,8 +63,10 @@ public sealed class GameHost(IPlatformWindow window, Vector2? canvasSize = null)
 
     private void Draw()
     {
-        IRenderer renderer = window.BeginDraw();
+        // The fingerprint of this frame was just taken (MustDraw), with the part under the first cover on its own.
+        IRenderer renderer = _underlay.Begin(window.BeginDraw(), _fingerprint.Underlay);
         SceneDrawer.Draw(Scene, renderer);
+        _underlay.End();
         FrameDrawn?.Invoke(this);
         window.EndDraw();
         _sinceDrawn = 0f;

@@ -1,8 +1,6 @@
 using System.Collections;
 using System.Numerics;
-using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Hosting;
-using ScratchCards.Engine.Input;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.Scratch;
 using ScratchCards.Engine.SceneGraph;
@@ -14,25 +12,6 @@ namespace ScratchCards.Engine.Tests.Hosting;
 
 public sealed class IdleFrameTests
 {
-    /// <summary>A window whose frames last exactly 1/60 s, which closes after <see cref="CloseAfter"/> frames and counts what the host asked of it.</summary>
-    private sealed class StillWindow : IPlatformWindow
-    {
-        public RecordingRenderer Recorder { get; } = new();
-        public int CloseAfter { get; set; }
-        public bool ShouldClose => Presented + Skipped >= CloseAfter;
-        public float FrameTime => 1f / 60f;
-        public bool PictureLost { get; set; }
-        public IRenderer Renderer => Recorder;
-        public int Presented { get; private set; }
-        public int Skipped { get; private set; }
-
-        public void PollInput(PointerState pointer, KeyboardState keyboard) { }
-        public IRenderer BeginDraw() => Recorder;
-        public void EndDraw() => Presented++;
-        public void SkipDraw() => Skipped++;
-        public void Dispose() { }
-    }
-
     private sealed class Alarm : Component
     {
         public double? RangAt { get; private set; }

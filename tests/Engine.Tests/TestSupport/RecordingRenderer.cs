@@ -6,7 +6,7 @@ using ScratchCards.Engine.Mathematics;
 namespace ScratchCards.Engine.Tests.TestSupport;
 
 /// <summary>Draws nothing; writes down every call so that tests can read what a frame would show.</summary>
-internal sealed class RecordingRenderer : IRenderer
+internal sealed class RecordingRenderer : IUnderlayRenderer
 {
     internal sealed record TextCall(string Text, Vector2 TopLeft, float FontSize, Color Color);
 
@@ -21,6 +21,29 @@ internal sealed class RecordingRenderer : IRenderer
     public int OpenClips { get; private set; }
     public List<RecordingCover> Covers { get; } = [];
     public int CoverDraws { get; private set; }
+
+    /// <summary>Whether it keeps the picture under the first cover, as the window does; off, every frame is drawn whole.</summary>
+    public bool KeepsUnderlays { get; set; }
+
+    /// <summary>"keep", "end" and "show" in the order the host asked for them.</summary>
+    public List<string> UnderlayCalls { get; } = [];
+
+    private bool _underlayKept;
+
+    public bool HasKeptUnderlay => KeepsUnderlays && _underlayKept;
+
+    public void BeginUnderlay() => UnderlayCalls.Add("keep");
+
+    public void EndUnderlay()
+    {
+        _underlayKept = true;
+        UnderlayCalls.Add("end");
+    }
+
+    public void DrawKeptUnderlay() => UnderlayCalls.Add("show");
+
+    /// <summary>As a resized window does: the kept picture no longer fits.</summary>
+    public void ForgetUnderlay() => _underlayKept = false;
 
     public Vector2 Measure(FontWeight weight, ReadOnlySpan<char> text, float fontSize) =>
         ApproximateTextMeasurer.Instance.Measure(weight, text, fontSize);

@@ -1,0 +1,51 @@
+using ScratchCards.Engine.Configuration;
+using ScratchCards.Engine.Raylib;
+using ScratchCards.Engine.Graphics;
+using Rl = Raylib_cs.Raylib;
+
+namespace ScratchCards.Window.Tests;
+
+/// <summary>The window opens while the settings are still being read on another thread, and its first pictures are decoded ahead.</summary>
+[Collection(InProcessWindow.Name)]
+public sealed class WindowOpeningTests
+{
+    private static readonly string SettingsFile = Path.Combine(AppContext.BaseDirectory, "assets", "settings.json");
+
+    [Fact]
+    public void SettingsReadOnAnotherThreadGiveTheWindowItsFonts()
+    {
+        using var window = new RaylibWindow(Task.Run(() => GameSettings.Load(SettingsFile)));
+
+        Assert.True(Rl.IsWindowReady());
+        Assert.True(window.Renderer.Measure(FontWeight.Bold, "1,000", 40f).X > 0f);
+    }
+
+    [Fact]
+    public void SettingsThatCannotBeReadCloseTheWindowAgainAndSayWhy()
+    {
+        var unreadable = new InvalidDataException("settings.json is not JSON");
+
+        InvalidDataException thrown = Assert.Throws<InvalidDataException>(() => new RaylibWindow(Task.FromException<GameSettings>(unreadable)));
+
+        Assert.Same(unreadable, thrown);
+        // Left open, the next window of the process would fail to open.
+        Assert.False(Rl.IsWindowReady());
+    }
+
+    [Fact]
+    public void APictureDecodedAheadLoadsAsTheSamePictureAndOnesNeverAskedForAreLetGo()
+    {
+        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
+        string backdrop = Path.Combine(assets, "Sprites", "loading_bg.png");
+        using var window = new RaylibWindow(GameSettings.Load(SettingsFile));
+        window.Textures.Prefetch(backdrop);
+        window.Textures.Prefetch(Path.Combine(assets, "Sprites", "result_win.png"));
+
+        Texture? ahead = window.Textures.Load(Path.Combine(assets, "Sprites", ".", "loading_bg.png"));
+        Texture? plain = window.Textures.Load(backdrop);
+
+        Assert.NotNull(ahead);
+        Assert.NotNull(plain);
+        Assert.Equal((plain.Width, plain.Height, plain.IsOpaque), (ahead.Width, ahead.Height, ahead.IsOpaque));
+    }
+}

@@ -7,7 +7,6 @@ using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Time;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
-using ScratchCards.Layouts;
 using ScratchCards.Scripts.Bonus;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Lobby;
@@ -25,17 +24,14 @@ public sealed class BonusWindowTests : IDisposable
     [Fact]
     public void TheBonusTabMidSetShowsItsOpenedGiftsInTheWindow()
     {
-        AppServices.Clock = new ManualClock(new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Local));
+        AppServices.Clock = new ManualClock(WindowGameServices.Morning);
         using ScriptedPointerWindow window = WindowGameServices.Open(_folder, new Dictionary<string, string?>
         {
             ["Attribution:Network"] = "Campaign Network",
             ["Attribution:Tracker"] = "Spring",
         });
         AppServices.Preferences.SetInt(GameData.CurrentScissorsKey, 12);
-        var host = new GameHost(window);
-        Scene.Current = host.Scene;
-        LayoutRegistry.RegisterAll(AppServices.Templates);
-        SceneLayout.Build(host.Scene);
+        GameHost host = WindowGameServices.StartGame(window);
 
         string shot = Path.Combine(_folder, "bonus-mid-set.png");
         bool taken = false, due = false;

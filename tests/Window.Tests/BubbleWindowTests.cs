@@ -4,7 +4,6 @@ using ScratchCards.Engine.Raylib;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Time;
 using ScratchCards.Framework.Singletons;
-using ScratchCards.Layouts;
 using ScratchCards.Platform.Ads;
 using ScratchCards.Scripts.Bubble;
 using ScratchCards.Scripts.Data;
@@ -27,7 +26,7 @@ public sealed class BubbleWindowTests : IDisposable
     [Fact]
     public void TheBubbleAndTheWowPanelShowInTheWindowAndTheBubblePays()
     {
-        AppServices.Clock = new ManualClock(new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Local));
+        AppServices.Clock = new ManualClock(WindowGameServices.Morning);
         using ScriptedPointerWindow window = WindowGameServices.Open(_folder, new Dictionary<string, string?>
         {
             ["Attribution:Network"] = "Sample Network",
@@ -40,10 +39,7 @@ public sealed class BubbleWindowTests : IDisposable
         AppServices.Preferences.SetInt(GameData.IsNatureKey, 0);
         AppServices.Preferences.SetFloat(GameData.CurrentDollarKey, Balance);
 
-        var host = new GameHost(window);
-        Scene.Current = host.Scene;
-        LayoutRegistry.RegisterAll(AppServices.Templates);
-        SceneLayout.Build(host.Scene);
+        GameHost host = WindowGameServices.StartGame(window);
 
         string bubbleShot = Path.Combine(_folder, "bubble.png");
         string wowShot = Path.Combine(_folder, "wow.png");

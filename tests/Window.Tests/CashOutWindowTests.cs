@@ -4,7 +4,6 @@ using ScratchCards.Engine.Raylib;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Time;
 using ScratchCards.Framework.Singletons;
-using ScratchCards.Layouts;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Deposit;
 using ScratchCards.Scripts.Lobby;
@@ -26,7 +25,7 @@ public sealed class CashOutWindowTests : IDisposable
     [Fact]
     public void TheTabThePanelAndALockedItemShowInTheWindow()
     {
-        AppServices.Clock = new ManualClock(new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Local));
+        AppServices.Clock = new ManualClock(WindowGameServices.Morning);
         using ScriptedPointerWindow window = WindowGameServices.Open(_folder, new Dictionary<string, string?>
         {
             ["Attribution:Network"] = "Sample Network",
@@ -35,10 +34,7 @@ public sealed class CashOutWindowTests : IDisposable
         AppServices.Preferences.SetInt(GameData.IsNatureKey, 0);
         AppServices.Preferences.SetFloat(GameData.CurrentDollarKey, Balance);
 
-        var host = new GameHost(window);
-        Scene.Current = host.Scene;
-        LayoutRegistry.RegisterAll(AppServices.Templates);
-        SceneLayout.Build(host.Scene);
+        GameHost host = WindowGameServices.StartGame(window);
 
         string tab = Path.Combine(_folder, "cashout-tab.png");
         string panel = Path.Combine(_folder, "cashout-panel.png");

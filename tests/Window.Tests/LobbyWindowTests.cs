@@ -3,12 +3,10 @@ using ScratchCards.Engine;
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Raylib;
 using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Time;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
-using ScratchCards.Layouts;
 using ScratchCards.Layouts.Style;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Lobby;
@@ -27,18 +25,13 @@ public sealed class LobbyWindowTests : IDisposable
     [Fact]
     public void TheListAnOpenThemeAndTheLevelUpPanelShowInTheWindow()
     {
-        AppServices.Clock = new ManualClock(new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Local));
+        AppServices.Clock = new ManualClock(WindowGameServices.Morning);
         using ScriptedPointerWindow window = WindowGameServices.Open(_folder, new Dictionary<string, string?>
         {
             ["Attribution:Network"] = "Organic",
             ["Attribution:Tracker"] = "Organic",
         });
-        TemplateRegistry templates = AppServices.Templates;
-
-        var host = new GameHost(window);
-        Scene.Current = host.Scene;
-        LayoutRegistry.RegisterAll(templates);
-        SceneLayout.Build(host.Scene);
+        GameHost host = WindowGameServices.StartGame(window);
 
         string list = Path.Combine(_folder, "lobby-list.png");
         string card = Path.Combine(_folder, "lobby-theme-card.png");

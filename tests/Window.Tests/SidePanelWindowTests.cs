@@ -7,7 +7,6 @@ using ScratchCards.Engine.Time;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
-using ScratchCards.Layouts;
 using ScratchCards.Layouts.UI;
 using ScratchCards.Scripts.Lobby;
 using ScratchCards.Scripts.SidePanels;
@@ -29,16 +28,13 @@ public sealed class SidePanelWindowTests : IDisposable
     [Fact]
     public void TheSettingsDropDownThePrivacyPolicyAndTheRatingPanelShowInTheWindow()
     {
-        AppServices.Clock = new ManualClock(new DateTime(2026, 3, 10, 9, 0, 0, DateTimeKind.Local));
+        AppServices.Clock = new ManualClock(WindowGameServices.Morning);
         using ScriptedPointerWindow window = WindowGameServices.Open(_folder, new Dictionary<string, string?>
         {
             ["Attribution:Network"] = "Organic",
             ["Attribution:Tracker"] = "Organic",
         });
-        var host = new GameHost(window);
-        Scene.Current = host.Scene;
-        LayoutRegistry.RegisterAll(AppServices.Templates);
-        SceneLayout.Build(host.Scene);
+        GameHost host = WindowGameServices.StartGame(window);
 
         string settings = Path.Combine(_folder, "settings-drop-down.png");
         string policy = Path.Combine(_folder, "privacy-policy.png");

@@ -1,14 +1,17 @@
 using ScratchCards.Engine;
 using ScratchCards.Engine.Audio;
 using ScratchCards.Engine.Configuration;
+using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Device;
 using ScratchCards.Engine.Raylib;
 using ScratchCards.Engine.Resources;
+using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Storage;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
+using ScratchCards.Layouts;
 
 namespace ScratchCards.Window.Tests;
 
@@ -19,6 +22,19 @@ namespace ScratchCards.Window.Tests;
 /// </summary>
 internal static class WindowGameServices
 {
+    /// <summary>The morning the played window tests hold their clock at, so countdowns and daily rules read alike on every run.</summary>
+    public static readonly DateTime Morning = new(2026, 3, 10, 9, 0, 0, DateTimeKind.Local);
+
+    /// <summary>A game over <paramref name="window"/>: its host, the game's templates registered and its scene built.</summary>
+    public static GameHost StartGame(ScriptedPointerWindow window)
+    {
+        var host = new GameHost(window);
+        Scene.Current = host.Scene;
+        LayoutRegistry.RegisterAll(AppServices.Templates);
+        SceneLayout.Build(host.Scene);
+        return host;
+    }
+
     public static ScriptedPointerWindow Open(string folder, IReadOnlyDictionary<string, string?>? settings = null)
     {
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");

@@ -22,6 +22,9 @@ public sealed class Text : Component, IDrawable, ITextContent
     private string _value = "";
     private string _plain = "";
     private float _fontSize = 40f;
+    // The size the lines are laid out and drawn at: the font size, or less where a line must shrink to fit.
+    private float _size = 40f;
+    private bool _shrinkToFit;
     private FontWeight _weight;
     private float _lineSpacing = 1f;
     private bool _wrap;
@@ -64,6 +67,26 @@ public sealed class Text : Component, IDrawable, ITextContent
     {
         get => _fontSize;
         set => SetLayout(ref _fontSize, MathF.Max(0f, value));
+    }
+
+    /// <summary>
+    /// A text that does not wrap is drawn smaller when its widest line would run past the rectangle, so that a long
+    /// amount still fits its box; never larger than <see cref="FontSize"/>.
+    /// </summary>
+    public bool ShrinkToFit
+    {
+        get => _shrinkToFit;
+        set => SetLayout(ref _shrinkToFit, value);
+    }
+
+    /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or less where it shrinks to fit.</summary>
+    public float DrawnFontSize
+    {
+        get
+        {
+            EnsureLayout();
+            return _size;
+        }
     }
 
     public FontWeight Weight
@@ -131,8 +154,8 @@ public sealed class Text : Component, IDrawable, ITextContent
             if (color.A <= 0f) continue;
             // Like a shadow effect, the outline follows the alpha of the glyphs it surrounds.
             Color around = OutlineColor is { } outline && OutlineWidth > 0f ? outline.WithAlpha(outline.A * color.A) : Color.Clear;
-            if (around.A > 0f) renderer.DrawOutlinedText(_weight, text, origin + run.Offset, _fontSize, matrix, color, around, OutlineWidth, _outlineSamples);
-            else renderer.DrawText(_weight, text, origin + run.Offset, _fontSize, matrix, color);
+            if (around.A > 0f) renderer.DrawOutlinedText(_weight, text, origin + run.Offset, _size, matrix, color, around, OutlineWidth, _outlineSamples);
+            else renderer.DrawText(_weight, text, origin + run.Offset, _size, matrix, color);
         }
     }
 
@@ -152,11 +175,22 @@ public sealed class Text : Component, IDrawable, ITextContent
         _layoutDirty = false;
         _layoutSize = size;
         _layoutMeasurer = _measurer;
+        _size = _fontSize;
         BuildLines(size.X);
+        if (_shrinkToFit && !_wrap && size.X > 0f)
+        {
+            float widest = 0f;
+            foreach (Line line in _lines) widest = MathF.Max(widest, line.Width);
+            if (widest > size.X)
+            {
+                _size = _fontSize * size.X / widest;
+                BuildLines(size.X);
+            }
+        }
         PlaceRuns(size);
     }
 
-    private float Width(int start, int end) => end <= start ? 0f : _measurer.Measure(_weight, _plain.AsSpan(start, end - start), _fontSize).X;
+    private float Width(int start, int end) => end <= start ? 0f : _measurer.Measure(_weight, _plain.AsSpan(start, end - start), _size).X;
 
     private void BuildLines(float maxWidth)
     {
@@ -219,7 +253,7 @@ public sealed class Text : Component, IDrawable, ITextContent
     {
         _runs.Clear();
         int horizontal = (int)_alignment % 3, vertical = (int)_alignment / 3;
-        float lineHeight = _fontSize * _lineSpacing;
+        float lineHeight = _size * _lineSpacing;
         float blockHeight = LinesHeight();
         float top = vertical switch
         {
@@ -250,7 +284,7 @@ public sealed class Text : Component, IDrawable, ITextContent
         }
     }
 
-    private float LinesHeight() => (_lines.Count - 1) * _fontSize * _lineSpacing + _fontSize;
+    private float LinesHeight() => (_lines.Count - 1) * _size * _lineSpacing + _size;
 
     private readonly record struct Line(int Start, int End, float Width);
 

@@ -92,6 +92,22 @@ public sealed class TextTests
         Assert.Equal(expected, found);
     }
 
+    [Theory]
+    [InlineData("1,234", false, 20f)]
+    [InlineData("2,147,483,647", false, 20f * 110f / 143f)] // 13 characters of 11 units in a box of 110
+    [InlineData("2,147,483,647", true, 20f)]
+    public void AShrinkingTextFitsItsWidestLineAndNeverGrows(string value, bool wrap, float drawnSize)
+    {
+        var (host, text) = Label(value, 110f);
+        text.ShrinkToFit = true;
+        text.Wrap = wrap;
+
+        RecordingRenderer.TextCall first = Draw(host).Texts[0];
+
+        Assert.Equal(drawnSize, first.FontSize, 3);
+        if (!wrap) Assert.InRange(first.TopLeft.X - text.View.Rect.LocalRect.Min.X, -0.01f, 110f);
+    }
+
     [Fact]
     public void LayoutFollowsANewTextAndANewRectangle()
     {

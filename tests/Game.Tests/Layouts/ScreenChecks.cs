@@ -15,11 +15,15 @@ internal static class ScreenChecks
         Assert.Empty(scene.Faults);
         AssertNone("outside the canvas", Active(screen).Where(v => !Scrolled(v) && !Inside(v.Rect.CanvasBounds, new Rect(0f, 0f, scene.CanvasSize.X, scene.CanvasSize.Y))),
             v => $"{v.Path} at {v.Rect.CanvasBounds}");
-        AssertNone("texts too big for their box", Active(screen).Select(v => v.GetComponent<Text>()).OfType<Text>().Where(t => !Fits(t)),
-            t => $"{t.View.Path} \"{t.PlainText}\" in {t.View.Rect.Size}");
+        AssertTextsFit(screen);
         AssertNone("buttons covered by a view that takes their clicks", Active(screen).Select(v => v.GetComponent<Button>()).OfType<Button>().Where(b => !Reachable(scene, b)),
             b => $"{b.View.Path} under {scene.PointerDispatcher.HitTest(b.View.Rect.CanvasBounds.Center)?.Path ?? "nothing"}");
     }
+
+    /// <summary>Every text of <paramref name="screen"/> that is shown fits its box.</summary>
+    public static void AssertTextsFit(View screen) =>
+        AssertNone("texts too big for their box", Active(screen).Select(v => v.GetComponent<Text>()).OfType<Text>().Where(t => !Fits(t)),
+            t => $"{t.View.Path} \"{t.PlainText}\" in {t.View.Rect.Size}");
 
     private static void AssertNone<T>(string what, IEnumerable<T> offenders, Func<T, string> describe)
     {
@@ -76,11 +80,11 @@ internal static class ScreenChecks
             }
             lines++;
         }
-        float height = (lines - 1) * text.FontSize * text.LineSpacing + text.FontSize;
+        float height = (lines - 1) * text.DrawnFontSize * text.LineSpacing + text.DrawnFontSize;
         return height <= size.Y + Tolerance;
     }
 
-    private static float Width(Text text, string line) => ApproximateTextMeasurer.Instance.Measure(text.Weight, line, text.FontSize).X;
+    private static float Width(Text text, string line) => ApproximateTextMeasurer.Instance.Measure(text.Weight, line, text.DrawnFontSize).X;
 
     private static bool Reachable(Scene scene, Button button)
     {

@@ -12,6 +12,22 @@ namespace ScratchCards.Game.Tests.Lobby;
 /// <summary>The lobby's shell under the pointer: the mask, the tabs, the settings toggle and a dollar card paid once.</summary>
 public sealed class LobbyShellTests
 {
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheLargestBalancesStayInsideTheirPills(bool dollar)
+    {
+        using var lobby = new LobbyBed(dollar, prepare: () =>
+        {
+            AppServices.Preferences.SetInt(GameData.CurrentCoinKey, int.MaxValue);
+            AppServices.Preferences.SetFloat(GameData.CurrentDollarKey, 99_999_999f);
+        });
+        lobby.StepSeconds(3f);
+
+        Assert.Equal("2,147,483,647", lobby.Panel._coin.PlainText);
+        Layouts.ScreenChecks.AssertTextsFit(lobby.Panel._coin.View.Parent!.Parent!);
+    }
+
     [Fact]
     public void TheMaskHoldsEveryTapWhileItIsUp()
     {

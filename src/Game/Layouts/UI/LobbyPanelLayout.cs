@@ -158,6 +158,8 @@ public static class LobbyPanelLayout
         Panel(pill, PanelLooks.CounterWell);
         Image image = Picture(Node(pill, "Icon", Left, new Vector2(40f, 0f), new Vector2(128f, 128f)), icon, PanelLooks.CoinBadge);
         Text amount = Label(Stretched(pill, "Amount", new Padding(120f, 0f, 30f, 0f)), "0", amountStyle);
+        // A balance of many digits shrinks into the pill rather than running out of it.
+        amount.ShrinkToFit = true;
         return (image, amount, pill.AddComponent<Button>());
     }
 

@@ -45,7 +45,7 @@ public sealed class LobbyWindowTests : IDisposable
             (() => Lobby()._lobby._itemContent.Children.Count > 0 && Lobby()._fadeGroup.Alpha >= 1f, () => play.Shoot(list)),
             (() => true, () => play.Press(FirstTile())),
             play.Release(),
-            (() => Theme().themeInfos[0]!.IsDealt, () => play.Shoot(card)),
+            (() => Theme().themeInfos[0].IsDealt, () => play.Shoot(card)),
             (() => true, () =>
             {
                 ExtString.SetInt("ThemeItemKey_1", Singleton<GameData>.GetInstance()!.scratchMaxCount);

@@ -69,7 +69,7 @@ internal sealed class LobbyBed : IDisposable
     /// <summary>The list's entries from the top down.</summary>
     public ThemeItem[] Entries => List._itemContent.Children.Where(c => c.ActiveSelf).Select(c => c.GetComponent<ThemeItem>()!).ToArray();
 
-    public ThemeInfo OpenTable => Theme.themeInfos[Theme.id - 1] ?? throw new InvalidOperationException($"Theme {Theme.id} has no card table.");
+    public ThemeInfo OpenTable => Theme.themeInfos[Theme.id - 1];
 
     public static string CounterKey(int number) => ScratchItemBase.ThemeItemKeyPrefix + number;
 

@@ -102,7 +102,7 @@ public sealed class LobbyDayTests
         Assert.False(lobby.Level._level.ActiveSelf);
         Assert.Equal("0 cards for level up!", lobby.Theme._countText.Value);
         Assert.Equal("15:00:00", lobby.Level._timeText.Value);
-        Assert.All(lobby.Theme.themeInfos, t => Assert.False(t?.View.ActiveSelf ?? false));
+        Assert.All(lobby.Theme.themeInfos, t => Assert.False(t.View.ActiveSelf));
 
         lobby.Click(lobby.Level._closeBtn);
         lobby.StepSeconds(1f);

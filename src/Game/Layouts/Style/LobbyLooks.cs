@@ -21,7 +21,6 @@ public static class LobbyLooks
 
     public static readonly PanelLook ThemeScreen = new(Palette.Dusk.WithAlpha(0.96f));
     public static readonly PanelLook QuotaBar = new(Palette.Plum, Radii.Pill(96f), Palette.Gold, 4f);
-    public static readonly PanelLook ComingSoon = new(Palette.Cream, Radii.Card, Palette.Gold, 12f);
 
     public static readonly PanelLook LevelPlate = new(Palette.Plum, Radii.Card, Palette.Gold, 10f);
     public static readonly PanelLook LevelBadge = new(Palette.Ruby, Radii.Pill(220f), Palette.Gold, 8f);

@@ -12,35 +12,30 @@ namespace ScratchCards.Scripts.Lobby;
 
 /// <summary>
 /// The theme screen: one card table per theme, of which it shows the open theme's, the cards still wanted for the
-/// level-up, and the level-up panel once the quota is reached. A theme whose card is still being printed shows a
-/// "coming soon" table in place of its card.
+/// level-up, and the level-up panel once the quota is reached.
 /// </summary>
 public sealed class MainTheme : Component
 {
     public const string CountFormat = "{0} cards for level up!";
 
-    /// <summary>The card table of each theme in theme order; null where the theme has none yet.</summary>
-    public ThemeInfo?[] themeInfos { get; private set; } = [];
+    /// <summary>The card table of each theme in theme order.</summary>
+    public ThemeInfo[] themeInfos { get; private set; } = [];
     public NewLevel newLevel { get; private set; } = null!;
     public Text _countText { get; private set; } = null!;
     public string ThemeItemKey { get; private set; } = "";
     public int id { get; private set; }
 
-    private View?[] _comingSoon = [];
     private readonly CallBack<int, int> _checkLevelUp;
 
     public MainTheme() => _checkLevelUp = CheckLevelUp;
 
-    /// <param name="themeInfos">Each theme's table, null where <paramref name="comingSoon"/> holds its stand-in.</param>
-    public void Bind(ThemeInfo?[] themeInfos, View?[] comingSoon, NewLevel newLevel, Text countText)
+    /// <param name="themeInfos">Each theme's table, in theme order.</param>
+    public void Bind(ThemeInfo[] themeInfos, NewLevel newLevel, Text countText)
     {
         ArgumentNullException.ThrowIfNull(themeInfos);
-        ArgumentNullException.ThrowIfNull(comingSoon);
         ArgumentNullException.ThrowIfNull(newLevel);
         ArgumentNullException.ThrowIfNull(countText);
-        if (themeInfos.Length != comingSoon.Length) throw new ArgumentException("Every theme needs a table or a stand-in.", nameof(comingSoon));
         this.themeInfos = themeInfos;
-        _comingSoon = comingSoon;
         this.newLevel = newLevel;
         _countText = countText;
     }
@@ -68,8 +63,7 @@ public sealed class MainTheme : Component
         for (int k = 0; k < themeInfos.Length; k++)
         {
             bool own = k + 1 == id && !levelUpPending;
-            themeInfos[k]?.ShowOrHide(own, id - 1);
-            _comingSoon[k]?.SetActive(own);
+            themeInfos[k].ShowOrHide(own, id - 1);
         }
         if (levelUpPending) newLevel.ShowOrHide(true, id);
     }

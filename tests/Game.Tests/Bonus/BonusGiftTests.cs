@@ -1,6 +1,7 @@
 using ScratchCards.Engine;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Framework.Singletons;
+using ScratchCards.Game.Tests.Lobby;
 using ScratchCards.Scripts.Bonus;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
@@ -206,6 +207,24 @@ public sealed class BonusGiftTests
         {
             bed.Dispose();
         }
+    }
+
+    [Fact]
+    public void MidnightPassingOnTheBonusTabThrowsThePartSetAwayThere()
+    {
+        using var bed = new BonusBed(dollar: false, scissors: 5, now: LobbyBed.Morning.Date.AddDays(1).AddSeconds(-20));
+        float before = bed.Balance;
+        bed.ShowTab();
+        foreach (int id in new[] { 0, 3 }) bed.Lobby.Click(bed.Gift(id));
+
+        bed.Lobby.Pass(TimeSpan.FromSeconds(10));
+        Assert.Equal(2, bed.Data.CurrentOpenedBonusGiftsCount);
+        bed.Lobby.Pass(TimeSpan.FromSeconds(15));
+
+        Assert.True(bed.Tab.View.ActiveSelf, "The bonus tab stays shown.");
+        Assert.Equal((0, 0), (bed.Data.CurrentOpenedBonusGiftsCount, bed.Data.BonusAllGiftsValue));
+        Assert.All(bed.Tab.bonusGifts, g => Assert.False(g.IsOpen));
+        Assert.Equal(before, bed.Balance);
     }
 
     private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;

@@ -148,13 +148,15 @@ public sealed class LobbyDayTests
     }
 
     [Fact]
-    public void MidnightPassingOnAnotherTabClearsTheDayWhenTheListShowsAgain()
+    public void MidnightPassingOnAnotherTabClearsTheDayThereAndTheListShowsItCleared()
     {
         DateTime late = LobbyBed.Morning.Date.AddHours(23).AddMinutes(59).AddSeconds(58);
         using var lobby = new LobbyBed(now: late, prepare: () => Finished(2, late));
         lobby.Click(lobby.Panel._bonusToggle);
-        lobby.Pass(TimeSpan.FromSeconds(5));
+        lobby.Pass(TimeSpan.FromSeconds(1));
         Assert.Equal(2, lobby.Data.UnLockedThemeID);
+        lobby.Pass(TimeSpan.FromSeconds(4));
+        Assert.Equal(0, lobby.Data.UnLockedThemeID);
 
         lobby.Click(lobby.Panel._lobbyToggle);
         AssertCleared(lobby, late.Date.AddDays(2));

@@ -1,5 +1,7 @@
+using System.Collections;
 using System.Globalization;
 using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Tasks;
 using ScratchCards.Engine.Tweening;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Events;
@@ -87,6 +89,7 @@ public sealed class LobbyPanel : UIBase
     private readonly Action _moneyClicked;
     private readonly Action _closeTheme;
     private readonly Action _dailyCheck;
+    private readonly WaitForSeconds _second = Wait.Seconds(1f);
 
     public LobbyPanel()
     {
@@ -196,6 +199,7 @@ public sealed class LobbyPanel : UIBase
         ExchangeButtonStatus(true);
 
         OpenGuide(data.IsGuide < 1);
+        StartTask(WatchMidnightOnOtherTabs());
     }
 
     public void ShowLobby(bool isShow)
@@ -378,6 +382,16 @@ public sealed class LobbyPanel : UIBase
         EventCenter.RemoveEvent(EventType.SubmitPanelShow, _openSubmit);
         _closeThemeBtn.Clicked -= _closeTheme;
         _lobby.MidnightPassed -= _dailyCheck;
+    }
+
+    // The list's midnight countdown pauses while the bonus or cash-out tab is shown; the day still turns over there.
+    private IEnumerator WatchMidnightOnOtherTabs()
+    {
+        while (true)
+        {
+            yield return _second;
+            if (!_lobby.View.ActiveSelf) CheckDailyClearing();
+        }
     }
 
     // Never in the middle of a card: with a theme open the check waits for it to close.

@@ -25,11 +25,7 @@ public sealed class BonusWindowTests : IDisposable
     public void TheBonusTabMidSetShowsItsOpenedGiftsInTheWindow()
     {
         AppServices.Clock = new ManualClock(WindowGameServices.Morning);
-        using ScriptedPointerWindow window = WindowGameServices.Open(_folder, new Dictionary<string, string?>
-        {
-            ["Attribution:Network"] = "Campaign Network",
-            ["Attribution:Tracker"] = "Spring",
-        });
+        using ScriptedPointerWindow window = WindowGameServices.Open(_folder, WindowGameServices.Install(campaign: true));
         AppServices.Preferences.SetInt(GameData.CurrentScissorsKey, 12);
         GameHost host = WindowGameServices.StartGame(window);
 

@@ -27,15 +27,13 @@ public sealed class BubbleWindowTests : IDisposable
     public void TheBubbleAndTheWowPanelShowInTheWindowAndTheBubblePays()
     {
         AppServices.Clock = new ManualClock(WindowGameServices.Morning);
-        using ScriptedPointerWindow window = WindowGameServices.Open(_folder, new Dictionary<string, string?>
-        {
-            ["Attribution:Network"] = "Sample Network",
-            ["Attribution:Tracker"] = "Sample Campaign",
-            ["Ads:Max:Rewarded:ShowSeconds"] = "1",
-            ["Ads:Admob:Rewarded:ShowSeconds"] = "1",
-            ["Ads:Max:Interstitial:ShowSeconds"] = "1",
-            ["Ads:Admob:Interstitial:ShowSeconds"] = "1",
-        });
+        using ScriptedPointerWindow window = WindowGameServices.Open(_folder, WindowGameServices.Install(campaign: true, new()
+            {
+                ["Ads:Max:Rewarded:ShowSeconds"] = "1",
+                ["Ads:Admob:Rewarded:ShowSeconds"] = "1",
+                ["Ads:Max:Interstitial:ShowSeconds"] = "1",
+                ["Ads:Admob:Interstitial:ShowSeconds"] = "1",
+            }));
         AppServices.Preferences.SetInt(GameData.IsNatureKey, 0);
         AppServices.Preferences.SetFloat(GameData.CurrentDollarKey, Balance);
 

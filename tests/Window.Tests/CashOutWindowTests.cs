@@ -26,11 +26,7 @@ public sealed class CashOutWindowTests : IDisposable
     public void TheTabThePanelAndALockedItemShowInTheWindow()
     {
         AppServices.Clock = new ManualClock(WindowGameServices.Morning);
-        using ScriptedPointerWindow window = WindowGameServices.Open(_folder, new Dictionary<string, string?>
-        {
-            ["Attribution:Network"] = "Sample Network",
-            ["Attribution:Tracker"] = "Sample Campaign",
-        });
+        using ScriptedPointerWindow window = WindowGameServices.Open(_folder, WindowGameServices.Install(campaign: true));
         AppServices.Preferences.SetInt(GameData.IsNatureKey, 0);
         AppServices.Preferences.SetFloat(GameData.CurrentDollarKey, Balance);
 

@@ -26,11 +26,7 @@ public sealed class LobbyWindowTests : IDisposable
     public void TheListAnOpenThemeAndTheLevelUpPanelShowInTheWindow()
     {
         AppServices.Clock = new ManualClock(WindowGameServices.Morning);
-        using ScriptedPointerWindow window = WindowGameServices.Open(_folder, new Dictionary<string, string?>
-        {
-            ["Attribution:Network"] = "Organic",
-            ["Attribution:Tracker"] = "Organic",
-        });
+        using ScriptedPointerWindow window = WindowGameServices.Open(_folder, WindowGameServices.Install(campaign: false));
         GameHost host = WindowGameServices.StartGame(window);
 
         string list = Path.Combine(_folder, "lobby-list.png");

@@ -29,11 +29,7 @@ public sealed class SidePanelWindowTests : IDisposable
     public void TheSettingsDropDownThePrivacyPolicyAndTheRatingPanelShowInTheWindow()
     {
         AppServices.Clock = new ManualClock(WindowGameServices.Morning);
-        using ScriptedPointerWindow window = WindowGameServices.Open(_folder, new Dictionary<string, string?>
-        {
-            ["Attribution:Network"] = "Organic",
-            ["Attribution:Tracker"] = "Organic",
-        });
+        using ScriptedPointerWindow window = WindowGameServices.Open(_folder, WindowGameServices.Install(campaign: false));
         GameHost host = WindowGameServices.StartGame(window);
 
         string settings = Path.Combine(_folder, "settings-drop-down.png");

@@ -25,6 +25,21 @@ internal static class WindowGameServices
     /// <summary>The morning the played window tests hold their clock at, so countdowns and daily rules read alike on every run.</summary>
     public static readonly DateTime Morning = new(2026, 3, 10, 9, 0, 0, DateTimeKind.Local);
 
+    /// <summary>
+    /// Settings of an install the attribution reports as organic (the game plays in coins) or as a campaign's (in
+    /// dollars), with <paramref name="more"/> over them.
+    /// </summary>
+    public static Dictionary<string, string?> Install(bool campaign, Dictionary<string, string?>? more = null)
+    {
+        var settings = new Dictionary<string, string?>
+        {
+            ["Attribution:Network"] = campaign ? "Campaign Network" : "Organic",
+            ["Attribution:Tracker"] = campaign ? "Spring" : "Organic",
+        };
+        foreach (var (key, value) in more ?? []) settings[key] = value;
+        return settings;
+    }
+
     /// <summary>A game over <paramref name="window"/>: its host, the game's templates registered and its scene built.</summary>
     public static GameHost StartGame(ScriptedPointerWindow window)
     {

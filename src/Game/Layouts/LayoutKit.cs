@@ -16,6 +16,10 @@ namespace ScratchCards.Layouts;
 /// </summary>
 public static class LayoutKit
 {
+    // Anchor points of a parent, for Node.
+    public static readonly Vector2 Center = new(0.5f, 0.5f);
+    public static readonly Vector2 Top = new(0.5f, 1f);
+    public static readonly Vector2 Bottom = new(0.5f, 0f);
     public static readonly Vector2 Left = new(0f, 0.5f);
     public static readonly Vector2 TopRight = new(1f, 1f);
     public static readonly Vector2 BottomRight = new(1f, 0f);

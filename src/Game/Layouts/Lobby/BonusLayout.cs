@@ -29,9 +29,6 @@ public static class BonusLayout
     public const float FlyIconSize = 120f;
     public const float FlashSeconds = 0.6f;
 
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly Vector2 TrayPosition = new(0f, -210f);
     private static readonly Vector2 TraySize = new(1000f, 760f);
 

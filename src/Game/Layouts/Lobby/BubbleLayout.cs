@@ -20,7 +20,6 @@ public static class BubbleLayout
     /// <summary>Heights of the way points, as parts of the screen from the bottom.</summary>
     private static readonly float[] Heights = [0.32f, 0.5f, 0.68f];
 
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
     private static readonly PanelLook Fallback = new(Palette.Mint.WithAlpha(0.45f), Radii.Pill(Size), Palette.Lilac, 6f);
     private static readonly TextStyle ValueStyle = TextStyles.WinDoubled with { Size = 56f };
 

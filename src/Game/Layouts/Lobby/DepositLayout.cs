@@ -22,8 +22,6 @@ public static class DepositLayout
     public const string Title = "CASH OUT";
     public const float ListSpacing = 24f;
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-
     public static Deposit Build(View pages, View tag)
     {
         ArgumentNullException.ThrowIfNull(pages);

@@ -21,8 +21,6 @@ public static class EffectPanelLayout
     public const float IconSize = 150f;
     public const float FingerBobSeconds = 0.45f;
 
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-
     public static EffectPanel Build(View lobbyRoot, EffectTargets targets)
     {
         ArgumentNullException.ThrowIfNull(lobbyRoot);

@@ -22,8 +22,6 @@ public static class ExchangePanelLayout
     public const string BackText = "Keep playing";
     public const string AccountPlaceholder = "E-mail, phone or @username";
 
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-
     public static ExchangePanel Build(View lobbyRoot)
     {
         ArgumentNullException.ThrowIfNull(lobbyRoot);

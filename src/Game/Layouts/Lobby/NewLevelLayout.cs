@@ -24,8 +24,6 @@ public static class NewLevelLayout
     public const string CompleteTitle = "All themes finished!";
     public const string CompleteCaption = "New cards in";
 
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-
     public static NewLevel Build(View parent)
     {
         ArgumentNullException.ThrowIfNull(parent);

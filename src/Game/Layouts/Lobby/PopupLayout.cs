@@ -13,8 +13,6 @@ namespace ScratchCards.Layouts.Lobby;
 /// </summary>
 public static class PopupLayout
 {
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-
     /// <summary>
     /// The pop-up under <paramref name="parent"/>: its root with the fade, and the body that pops. The plate shows
     /// <paramref name="plateArt"/> of the common atlas, or with null the plain <paramref name="plate"/>.

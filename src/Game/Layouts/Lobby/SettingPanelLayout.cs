@@ -22,8 +22,6 @@ public static class SettingPanelLayout
     /// <summary>The drop-down's size; the lobby hangs it under its menu button.</summary>
     public static readonly Vector2 Size = new(540f, 540f);
 
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-
     public static SettingPanel Build(View settingRect)
     {
         ArgumentNullException.ThrowIfNull(settingRect);

@@ -21,8 +21,6 @@ public static class WOWPanelLayout
     public const string CollectText = "Collect";
     public const string CurrencySign = "$";
 
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-
     public static WOWPanel Build(View lobbyRoot)
     {
         (View root, FadeGroup fade) = WinPanelsLayout.Shell(lobbyRoot, Name);

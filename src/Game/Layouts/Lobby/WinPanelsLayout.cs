@@ -32,7 +32,6 @@ public static class WinPanelsLayout
     public const float BurstTurnSeconds = 24f;
     public const string BurstAnimation = "animation";
 
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
     private static readonly Vector2 PressedScale = new(0.92f, 0.92f);
 
     public static BigWinPanel BuildBigWin(View lobbyRoot)

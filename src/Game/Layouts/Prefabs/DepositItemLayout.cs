@@ -20,8 +20,6 @@ public static class DepositItemLayout
     public const string Path = Deposit.ItemTemplate;
     public const float Height = 260f;
 
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
     private static View Build()

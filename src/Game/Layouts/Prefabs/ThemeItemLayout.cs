@@ -23,8 +23,6 @@ public static class ThemeItemLayout
     public const string PlayCaption = "PLAY";
     public const string DoneCaption = "Finished! New cards in";
 
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
     private static View Build()

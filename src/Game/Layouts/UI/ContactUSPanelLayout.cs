@@ -20,8 +20,6 @@ public static class ContactUSPanelLayout
 
     public const float SheetHeight = 680f;
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
     private static View Build()

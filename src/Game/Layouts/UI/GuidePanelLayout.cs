@@ -29,8 +29,6 @@ public static class GuidePanelLayout
         ("ui_tab_bonus", "Scissors open bonus gifts; a full set pays out."),
     ];
 
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
     private static View Build()

@@ -45,10 +45,6 @@ public static class LobbyPanelLayout
     public static readonly Vector2 BonusTabPointWithoutCashOut = new(795f, 150f);
     public static readonly Vector2 CashOutTabPoint = new(880f, 150f);
 
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-    private static readonly Vector2 Top = new(0.5f, 1f);
-    private static readonly Vector2 Bottom = new(0.5f, 0f);
-
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
     private static View Build()

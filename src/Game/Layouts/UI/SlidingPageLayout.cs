@@ -16,8 +16,6 @@ public static class SlidingPageLayout
 {
     public const float BarHeight = 170f;
 
-    private static readonly Vector2 Top = new(0.5f, 1f);
-
     /// <summary>Builds the frame with <typeparamref name="TPanel"/> on its root; returns the root and the sheet to fill.</summary>
     public static (View Root, View Sheet) Build<TPanel>(string name, string title) where TPanel : SlidingPanel, new()
     {

@@ -27,8 +27,6 @@ public static class SubmitPanlLayout
     public const float StarSize = 150f;
     public const float StarStep = 170f;
 
-    private static readonly Vector2 Center = new(0.5f, 0.5f);
-
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
     private static View Build()

@@ -2,7 +2,9 @@ using ScratchCards.Engine;
 using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Deposit;
+using ScratchCards.Scripts.Themes;
 
 namespace ScratchCards.Game.Tests.Deposit;
 
@@ -223,6 +225,10 @@ public sealed class CashOutTests
         DepositItem first = bed.ShowFirstCashItem();
         bed.Exchange(first);
         bed.ShowLobbyTab();
+        // A losing card: a dollar win would hold the lobby behind its win panel until collected.
+        Theme1 theme = (Theme1)bed.Data.Themes[0];
+        theme.rewardCountsList.Clear();
+        theme.rewardCountsList.Add(new RewardCount(0, 1));
 
         bed.Lobby.Tap(0);
         bed.Lobby.PlayCard();

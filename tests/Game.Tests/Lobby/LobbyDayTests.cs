@@ -82,6 +82,31 @@ public sealed class LobbyDayTests
         Assert.True(entries[2]._lock.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(0.3f, false)]
+    [InlineData(0.3f, true)]
+    [InlineData(0.45f, true)]
+    public void ATapDuringTheLevelUpPopInUnlocksTheLevelItShows(float tapAfter, bool close)
+    {
+        // Theme 4 is current and at its quota: opening it brings the level-up panel in.
+        using var lobby = new LobbyBed(prepare: () =>
+        {
+            Finished(3, LobbyBed.Morning);
+            AppServices.Preferences.SetInt(LobbyBed.CounterKey(4), FinishedCount);
+        });
+        lobby.Click(lobby.Entries[3]);
+        Assert.True(lobby.Level.View.ActiveSelf);
+
+        lobby.StepSeconds(tapAfter);
+        lobby.Click(close ? lobby.Level._closeBtn : lobby.Level._btn);
+        lobby.StepSeconds(1f);
+
+        Assert.Equal(4, lobby.Data.UnLockedThemeID);
+        Assert.False(lobby.Level.View.ActiveSelf);
+        Assert.Equal(!close, lobby.Theme.IsOpen);
+        if (!close) Assert.Equal(5, lobby.Theme.id);
+    }
+
     [Fact]
     public void ALevelUpLeftUndoneComesBackWhenTheThemeOpensAndTheLastThemeEndsTheDay()
     {

@@ -394,10 +394,11 @@ public sealed class LobbyPanel : UIBase
         }
     }
 
-    // Never in the middle of a card: with a theme open the check waits for it to close.
+    // Never in the middle of a card: a theme open on the shown list waits for it to close; one left open behind
+    // another tab is not in play (the list closes it when it shows again).
     private void CheckDailyClearing()
     {
-        if (_lobby.IsThemeOpen) return;
+        if (_lobby.View.ActiveSelf && _lobby.IsThemeOpen) return;
         CountDownTimeClearAllData();
         if (_lobby.View.ActiveSelf) _lobby.Init();
     }

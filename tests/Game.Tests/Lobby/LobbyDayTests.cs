@@ -156,6 +156,26 @@ public sealed class LobbyDayTests
     }
 
     [Fact]
+    public void ADayEndingInItsLastHalfSecondIsClearedOnceAndTheNextMidnightIsTheDayAfter()
+    {
+        // Stamps round to the second: from 23:59:59.5 "now" reads as the coming midnight.
+        DateTime late = LobbyBed.Morning.Date.AddHours(23).AddMinutes(59).AddSeconds(50.6);
+        using var lobby = new LobbyBed(now: late, prepare: () => Finished(3, late));
+        lobby.Pass(TimeSpan.FromSeconds(9));
+        Assert.Equal(late.Date.AddHours(23).AddMinutes(59).AddSeconds(59.6), lobby.Clock.Now);
+
+        AssertCleared(lobby, late.Date.AddDays(2));
+        Assert.Equal("24:00:00", lobby.List._countTimeText.Value);
+
+        // The new day's first card stays counted when its theme closes.
+        lobby.Tap(0);
+        lobby.PlayCard();
+        lobby.Click(lobby.Panel._closeThemeBtn);
+        Assert.Equal(1, LobbyBed.Counter(1));
+        Assert.Equal(Stamp(late.Date.AddDays(2)).ToString(), lobby.Data.NowDate24Time);
+    }
+
+    [Fact]
     public void MidnightPassingDuringACardWaitsUntilTheThemeCloses()
     {
         DateTime late = LobbyBed.Morning.Date.AddHours(23).AddMinutes(59).AddSeconds(58);

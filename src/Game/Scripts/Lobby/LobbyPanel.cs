@@ -315,7 +315,7 @@ public sealed class LobbyPanel : UIBase
         data.nowDateTime = nowTime;
         long midnight = long.TryParse(data.NowDate24Time, NumberStyles.Integer, CultureInfo.InvariantCulture, out long stored) ? stored : 0L;
         if (nowTime < midnight && midnight - nowTime <= LocalDay.DaySeconds) return;
-        data.NowDate24Time = LocalDay.NextMidnight.ToString(CultureInfo.InvariantCulture);
+        data.NowDate24Time = LocalDay.MidnightAfter(nowTime).ToString(CultureInfo.InvariantCulture);
         // By key, whether or not a list entry is listening.
         for (int number = 1; number <= data.themeRefreshes.Count; number++)
             ExtString.DeleteSelfKey(ScratchItemBase.ThemeItemKeyPrefix + number.ToString(CultureInfo.InvariantCulture));

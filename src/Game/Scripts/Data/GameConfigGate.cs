@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Scripts.Data.Validation;
 
 namespace ScratchCards.Scripts.Data;
@@ -91,7 +92,8 @@ public static class GameConfigGate
         }
         catch (JsonException exception)
         {
-            problems.Add(TextMember, "is not valid JSON: " + exception.Message);
+            // The parser's message quotes the offending characters.
+            problems.Add(TextMember, "is not valid JSON: " + OutsideText.ForLog(exception.Message));
             return null;
         }
     }

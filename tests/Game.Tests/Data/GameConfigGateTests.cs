@@ -44,6 +44,8 @@ public sealed class GameConfigGateTests
         { "negative count", ConfigTexts.Edited(("theme5Config.countValueList", "[-1, 1, 2, 3]")), "theme5Config.countValueList: element 0 must be >= 0 (is -1)" },
         { "distinct draw impossible", ConfigTexts.Edited(("theme6Config.itemWeightList", "[5, 5, 0, 0, 0, 0, 0, 0, 0]")), "theme6Config.countValueList: the count 3 can be drawn, but theme6Config.itemWeightList has only 2 entries of positive weight" },
         { "negative top prize", ConfigTexts.Edited(("theme1Config.topList", "[-5]")), "theme1Config.topList: element 0 must be >= 0 (is -5)" },
+        { "top whose richest card passes 32 bits", ConfigTexts.Edited(("theme7Config.topList", "[500000000]")), "theme7Config.topList: element 0 must be at most 89478485 (is 500000000): theme 7's richest card pays 24 top prizes" },
+        { "top one past the largest allowed", ConfigTexts.Edited(("theme1Config.topList", "[357913942]")), "theme1Config.topList: element 0 must be at most 357913941 (is 357913942)" },
         { "theme 2 plural weights missing", ConfigTexts.Edited(("theme2Config.countWeightList", "[]")), "theme2Config.countWeightList: must have at least as many entries as theme2Config.countValueList (2), has 0" },
         { "theme 3 max score 0", ConfigTexts.Edited(("theme3Config.maxScoreList", "[0]")), "theme3Config.maxScoreList: element 0 must be from 1 to 65535 (is 0)" },
         { "theme 4 limit 2", ConfigTexts.Edited(("theme4Config.numberLimitList", "[2]")), "theme4Config.numberLimitList: element 0 must be >= 3 (is 2)" },
@@ -84,6 +86,10 @@ public sealed class GameConfigGateTests
         { "unused lists present", ConfigTexts.Edited(("generalConfig.unusedList3", "[1, 2]"), ("interstitialConfig.unusedList1", "[]")) },
         { "a count of weight 0 beyond theme 9's cells", ConfigTexts.Edited(("theme9Config.doubleCountValueList", "[0, 1, 2, 50]"), ("theme9Config.doubleCountWeightList", "[9200, 700, 100, 0]")) },
         { "a gift base exactly the 32-bit maximum less its range", ConfigTexts.Edited(("bonusConfig.bonusDollarList", "[2147483637, 30, 20, 40, 20, 30, 20, 50]"), ("bonusConfig.bonusCoinList", "[2147483637]")) },
+        { "every theme's top the largest its richest card allows", ConfigTexts.Edited(
+            ("theme1Config.topList", "[357913941]"), ("theme2Config.topList", "[107374182]"), ("theme3Config.topList", "[357913941]"),
+            ("theme4Config.topList", "[214748364]"), ("theme5Config.topList", "[268435455]"), ("theme6Config.topList", "[214748364]"),
+            ("theme7Config.topList", "[89478485]"), ("theme8Config.topList", "[89478485]"), ("theme9Config.topList", "[89478485]")) },
         { "a count at least the prize list's length", ConfigTexts.Edited(("theme1Config.countValueList", "[0, 1, 2, 30]")) },
         { "Base64 broken over lines", string.Join("\n", ConfigTexts.Bundled.Chunk(76).Select(line => new string(line))) },
     };

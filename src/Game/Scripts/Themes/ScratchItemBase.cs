@@ -222,23 +222,26 @@ public abstract class ScratchItemBase : Component
     protected void Credit(RewardItemValue cell, int multiplier)
     {
         if (!cell.isBingo) return;
-        int v = (int)cell.value;
+        long v = (int)cell.value;
         switch (cell.rewardItem.rewardsType)
         {
             case RewardsType.Coin:
-                coinValue += v * multiplier;
+                coinValue = Added(coinValue, v * multiplier);
                 break;
             case RewardsType.Dollar when Data.IsDollar:
-                dollarValue += v * multiplier;
+                dollarValue = Added(dollarValue, v * multiplier);
                 break;
             case RewardsType.Dollar:
-                coinValue += v * multiplier;
+                coinValue = Added(coinValue, v * multiplier);
                 break;
             case RewardsType.Scissors:
-                scissorsValue += multiplier;
+                scissorsValue = Added(scissorsValue, multiplier);
                 break;
         }
     }
+
+    // A card's total stops at the 32-bit maximum instead of wrapping round to a negative payout.
+    private static int Added(int total, long amount) => (int)Math.Clamp(total + amount, 0L, int.MaxValue);
 
     /// <summary>Counts and reports the card at once, then plays the overlay and, on a win, the payout.</summary>
     public void LoseOrWin(bool isWin)

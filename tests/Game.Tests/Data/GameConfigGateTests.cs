@@ -44,6 +44,8 @@ public sealed class GameConfigGateTests
         { "negative count", ConfigTexts.Edited(("theme5Config.countValueList", "[-1, 1, 2, 3]")), "theme5Config.countValueList: element 0 must be >= 0 (is -1)" },
         { "distinct draw impossible", ConfigTexts.Edited(("theme6Config.itemWeightList", "[5, 5, 0, 0, 0, 0, 0, 0, 0]")), "theme6Config.countValueList: the count 3 can be drawn, but theme6Config.itemWeightList has only 2 entries of positive weight" },
         { "negative top prize", ConfigTexts.Edited(("theme1Config.topList", "[-5]")), "theme1Config.topList: element 0 must be >= 0 (is -5)" },
+        { "a million-entry prize list", ConfigTexts.Edited(("theme4Config.itemWeightList", Ones(1_000_000))), "theme4Config.itemWeightList: has 1000000 entries, more than the 1000 a list may hold" },
+        { "a list one entry too long", ConfigTexts.Edited(("bubbleConfig.bubbleDollarsList", Ones(GameConfigGate.MaxListEntries + 1))), "bubbleConfig.bubbleDollarsList: has 1001 entries, more than the 1000 a list may hold" },
         { "top whose richest card passes 32 bits", ConfigTexts.Edited(("theme7Config.topList", "[500000000]")), "theme7Config.topList: element 0 must be at most 89478485 (is 500000000): theme 7's richest card pays 24 top prizes" },
         { "top one past the largest allowed", ConfigTexts.Edited(("theme1Config.topList", "[357913942]")), "theme1Config.topList: element 0 must be at most 357913941 (is 357913942)" },
         { "theme 2 plural weights missing", ConfigTexts.Edited(("theme2Config.countWeightList", "[]")), "theme2Config.countWeightList: must have at least as many entries as theme2Config.countValueList (2), has 0" },
@@ -90,6 +92,8 @@ public sealed class GameConfigGateTests
             ("theme1Config.topList", "[357913941]"), ("theme2Config.topList", "[107374182]"), ("theme3Config.topList", "[357913941]"),
             ("theme4Config.topList", "[214748364]"), ("theme5Config.topList", "[268435455]"), ("theme6Config.topList", "[214748364]"),
             ("theme7Config.topList", "[89478485]"), ("theme8Config.topList", "[89478485]"), ("theme9Config.topList", "[89478485]")) },
+        { "prize lists of the longest length allowed", ConfigTexts.Edited(("theme1Config.itemTypeList", Repeated(3002, GameConfigGate.MaxListEntries)),
+            ("theme1Config.itemCountList", Repeated(1, GameConfigGate.MaxListEntries)), ("theme1Config.itemWeightList", Repeated(1, GameConfigGate.MaxListEntries))) },
         { "a count at least the prize list's length", ConfigTexts.Edited(("theme1Config.countValueList", "[0, 1, 2, 30]")) },
         { "Base64 broken over lines", string.Join("\n", ConfigTexts.Bundled.Chunk(76).Select(line => new string(line))) },
     };
@@ -144,4 +148,8 @@ public sealed class GameConfigGateTests
             problem => Assert.Equal("theme1Config.topList: missing", problem),
             problem => Assert.Equal("bonusConfig: missing", problem));
     }
+
+    private static string Ones(int count) => Repeated(1, count);
+
+    private static string Repeated(int value, int count) => "[" + string.Join(",", Enumerable.Repeat(value, count)) + "]";
 }

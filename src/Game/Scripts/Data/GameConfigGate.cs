@@ -18,6 +18,12 @@ public static class GameConfigGate
     /// </summary>
     public const int Theme9CellCount = 12;
 
+    /// <summary>
+    /// Longest list a text may hold. A card reads a few dozen entries at most and the tabs fewer; a longer list is a
+    /// damaged or hostile text, and every entry would cost each deal.
+    /// </summary>
+    public const int MaxListEntries = 1000;
+
     private const string TextMember = "configuration text";
 
     // Strict: a byte that is not UTF-8 is a damaged text, not a replacement character.

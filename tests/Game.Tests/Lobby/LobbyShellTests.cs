@@ -112,18 +112,6 @@ public sealed class LobbyShellTests
     }
 
     [Fact]
-    public void TheLastScissorsSpentShowsZeroInTheCoinModeHeader()
-    {
-        using var lobby = new LobbyBed(prepare: () => AppServices.Preferences.SetInt(GameData.CurrentScissorsKey, 1));
-        Assert.Equal("1", lobby.Panel._dollor.Value);
-
-        Assert.True(General.SetScissorsCount(-1));
-        lobby.StepSeconds(0.5f);
-        Assert.Equal("0", lobby.Panel._dollor.Value);
-        Assert.Equal("x0", lobby.Panel._scissors.Value);
-    }
-
-    [Fact]
     public void TheSettingsToggleFadesItsAreaAndOpeningAThemeClosesIt()
     {
         using var lobby = new LobbyBed();

@@ -71,10 +71,7 @@ public sealed class LobbyDayTests
         lobby.Click(close ? lobby.Level._btn : lobby.Level._closeBtn);
         lobby.StepSeconds(1f);
 
-        Assert.Equal(1, lobby.Data.UnLockedThemeID);
-        Assert.False(lobby.Level.View.ActiveSelf);
-        Assert.Equal(!close, lobby.Theme.IsOpen);
-        if (!close) Assert.Equal(2, lobby.Theme.id);
+        AssertLevelLeft(lobby, 1, close);
         ThemeItem[] entries = lobby.Entries;
         Assert.True(entries[0]._mask.ActiveSelf);
         Assert.Equal("15:00:00", entries[0]._refreshTime.Value);
@@ -101,10 +98,7 @@ public sealed class LobbyDayTests
         lobby.Click(close ? lobby.Level._closeBtn : lobby.Level._btn);
         lobby.StepSeconds(1f);
 
-        Assert.Equal(4, lobby.Data.UnLockedThemeID);
-        Assert.False(lobby.Level.View.ActiveSelf);
-        Assert.Equal(!close, lobby.Theme.IsOpen);
-        if (!close) Assert.Equal(5, lobby.Theme.id);
+        AssertLevelLeft(lobby, 4, close);
     }
 
     [Fact]
@@ -280,6 +274,15 @@ public sealed class LobbyDayTests
         AppServices.Preferences.SetString(GameData.NowDate24TimeKey, Stamp(today.Date.AddDays(1)).ToString());
         AppServices.Preferences.SetInt(GameData.UnLockedThemeKey, unlocked);
         for (int number = 1; number <= unlocked; number++) AppServices.Preferences.SetInt(LobbyBed.CounterKey(number), FinishedCount);
+    }
+
+    // The level-up panel has gone, the theme after it unlocked: open (play) or back on the list (close).
+    private static void AssertLevelLeft(LobbyBed lobby, int unlocked, bool close)
+    {
+        Assert.Equal(unlocked, lobby.Data.UnLockedThemeID);
+        Assert.False(lobby.Level.View.ActiveSelf);
+        Assert.Equal(!close, lobby.Theme.IsOpen);
+        if (!close) Assert.Equal(unlocked + 1, lobby.Theme.id);
     }
 
     private static void AssertCleared(LobbyBed lobby, DateTime nextMidnight)

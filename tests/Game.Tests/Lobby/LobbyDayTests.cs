@@ -186,11 +186,14 @@ public sealed class LobbyDayTests
         AssertCleared(lobby, late.Date.AddDays(2));
     }
 
-    [Fact]
-    public void MidnightPassingOnAnotherTabClearsTheDayThereAndTheListShowsItCleared()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a theme left open on the list is not in play on the bonus tab
+    public void MidnightPassingOnAnotherTabClearsTheDayThereAndTheListShowsItCleared(bool themeLeftOpen)
     {
         DateTime late = LobbyBed.Morning.Date.AddHours(23).AddMinutes(59).AddSeconds(58);
         using var lobby = new LobbyBed(now: late, prepare: () => Finished(2, late));
+        if (themeLeftOpen) lobby.Tap(2);
         lobby.Click(lobby.Panel._bonusToggle);
         lobby.Pass(TimeSpan.FromSeconds(1));
         Assert.Equal(2, lobby.Data.UnLockedThemeID);
@@ -199,6 +202,7 @@ public sealed class LobbyDayTests
 
         lobby.Click(lobby.Panel._lobbyToggle);
         AssertCleared(lobby, late.Date.AddDays(2));
+        Assert.False(lobby.Theme.IsOpen);
     }
 
     public static TheoryData<string, double, bool> Starts => new()

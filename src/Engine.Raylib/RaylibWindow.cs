@@ -35,6 +35,7 @@ public sealed class RaylibWindow : IPlatformWindow
         (KeyboardKey.Home, Key.Home, false),
         (KeyboardKey.End, Key.End, false),
         (KeyboardKey.Tab, Key.Tab, false),
+        (KeyboardKey.Space, Key.Space, false),
     ];
 
     private readonly Vector2 _canvasSize;

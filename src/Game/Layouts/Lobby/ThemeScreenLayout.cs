@@ -5,6 +5,7 @@ using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Layouts.Cards;
 using ScratchCards.Layouts.Style;
+using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Lobby;
 using ScratchCards.Scripts.Themes;
 using static ScratchCards.Layouts.LayoutKit;
@@ -20,7 +21,11 @@ public static class ThemeScreenLayout
     public const string Name = "MainTheme";
     public const int ThemeCount = 9;
 
-    public static MainTheme Build(View parent)
+    public const string RevealButtonName = "Reveal";
+    public const string OddsButtonName = "Odds";
+
+    /// <param name="openOdds">Opens the odds and prizes of a theme number.</param>
+    public static MainTheme Build(View parent, Action<int>? openOdds = null)
     {
         ArgumentNullException.ThrowIfNull(parent);
         View root = Stretched(parent, Name);
@@ -28,7 +33,7 @@ public static class ThemeScreenLayout
         Panel(backdrop, LobbyLooks.ThemeScreen);
         // The backdrop keeps taps off the list below; on the root it would take the presses the card is scratched with.
         backdrop.AddComponent<InputBlocker>();
-        View bar = Node(root, "Quota", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(760f, 96f));
+        View bar = Node(root, "Quota", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(640f, 96f));
         Panel(bar, LobbyLooks.QuotaBar);
         Text count = Label(bar, "CountText", "", LobbyLooks.Quota);
 
@@ -40,7 +45,22 @@ public static class ThemeScreenLayout
 
         MainTheme theme = root.AddComponent<MainTheme>();
         theme.Bind(infos, newLevel, count);
+        // Beside the quota bar, clear of the card: the odds on the left, the reveal on the right.
+        Button odds = BarButton(root, OddsButtonName, -450f, 96f, "?");
+        Button reveal = BarButton(root, RevealButtonName, 430f, 190f, "Reveal");
+        root.AddComponent<CardTableControls>().Bind(theme, reveal, odds, openOdds);
         root.SetActive(false);
         return theme;
+    }
+
+    // A plate level with the quota bar, <paramref name="x"/> from the middle.
+    private static Button BarButton(View root, string name, float x, float width, string label)
+    {
+        View view = Node(root, name, Top, new Vector2(x, -70f), new Vector2(width, 96f));
+        Panel(view, LobbyLooks.TableButton);
+        Label(Stretched(view, "Label"), label, LobbyLooks.TableButtonText);
+        Button button = view.AddComponent<Button>();
+        view.AddComponent<ButtonOnClickedHandler>().Bind(button, view, new Vector2(0.92f, 0.92f));
+        return button;
     }
 }

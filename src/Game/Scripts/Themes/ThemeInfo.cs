@@ -66,6 +66,11 @@ public sealed class ThemeInfo : Component
     /// <summary>True from the end of a deal until the card is finished: the player may scratch.</summary>
     public bool IsDealt { get; private set; }
 
+    /// <summary>A dealt card not yet scratched off and not yet revealed: <see cref="Reveal"/> would act.</summary>
+    public bool CanReveal => IsDealt && !isComplete && !_revealed;
+
+    private bool _revealed;
+
     protected override void OnEnabled()
     {
         if (_subscribed) return;
@@ -113,6 +118,7 @@ public sealed class ThemeInfo : Component
         isComplete = false;
         playScratchAudio = true;
         IsDealt = false;
+        _revealed = false;
         _scratchImageCard.SetActive(false);
         _scratchImageCardOBJ.SetActive(true);
         View content = _content;
@@ -133,6 +139,19 @@ public sealed class ThemeInfo : Component
             _scratchImageCardOBJ.SetActive(false);
             ScratchItemInfo(_scratchItem);
         });
+    }
+
+    /// <summary>
+    /// Scratches every surface off at once and finishes the card, as a finger lifted after the last stroke does:
+    /// the surfaces report progress and completion themselves, so sound, reports and settling are a scratched card's.
+    /// </summary>
+    public bool Reveal()
+    {
+        if (!CanReveal) return false;
+        _revealed = true;
+        foreach (ScratchSurface surface in _scratchs) surface.ScratchOff();
+        if (isComplete) ScratchCardFinish();
+        return true;
     }
 
     public void ScratchItemInfo(ScratchItemBase? item)

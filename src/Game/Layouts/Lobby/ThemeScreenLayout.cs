@@ -24,8 +24,7 @@ public static class ThemeScreenLayout
     public const string RevealButtonName = "Reveal";
     public const string OddsButtonName = "Odds";
 
-    /// <param name="openOdds">Opens the odds and prizes of a theme number.</param>
-    public static MainTheme Build(View parent, Action<int>? openOdds = null)
+    public static MainTheme Build(View parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
         View root = Stretched(parent, Name);
@@ -48,7 +47,7 @@ public static class ThemeScreenLayout
         // Beside the quota bar, clear of the card: the odds on the left, the reveal on the right.
         Button odds = BarButton(root, OddsButtonName, -450f, 96f, "?");
         Button reveal = BarButton(root, RevealButtonName, 430f, 190f, "Reveal");
-        root.AddComponent<CardTableControls>().Bind(theme, reveal, odds, openOdds);
+        root.AddComponent<CardTableControls>().Bind(theme, reveal, odds);
         root.SetActive(false);
         return theme;
     }

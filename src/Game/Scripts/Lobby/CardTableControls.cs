@@ -3,6 +3,7 @@ using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
+using ScratchCards.Scripts.SidePanels;
 using ScratchCards.Scripts.Themes;
 
 namespace ScratchCards.Scripts.Lobby;
@@ -16,10 +17,7 @@ public sealed class CardTableControls : Component
     private MainTheme _theme = null!;
     private Button _reveal = null!;
     private Button _odds = null!;
-    private Action<int>? _openOdds;
-
-    /// <param name="openOdds">Opens the odds panel for a theme number.</param>
-    public void Bind(MainTheme theme, Button reveal, Button odds, Action<int>? openOdds)
+    public void Bind(MainTheme theme, Button reveal, Button odds)
     {
         ArgumentNullException.ThrowIfNull(theme);
         ArgumentNullException.ThrowIfNull(reveal);
@@ -27,11 +25,10 @@ public sealed class CardTableControls : Component
         _theme = theme;
         _reveal = reveal;
         _odds = odds;
-        _openOdds = openOdds;
         _reveal.Clicked += () => OpenTable?.Reveal();
         _odds.Clicked += () =>
         {
-            if (!PanelUp) _openOdds?.Invoke(_theme.id);
+            if (OpenTable is not null && !PanelUp) OddsPanel.Open(_theme.id);
         };
     }
 

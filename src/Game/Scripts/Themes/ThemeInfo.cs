@@ -131,8 +131,8 @@ public sealed class ThemeInfo : Component
         {
             foreach (ScratchSurface surface in _scratchs) surface.ResetCover();
         });
-        sequence.Append(content.RotateTo(0f, 0.3f).SetEase(Ease.Linear));
-        sequence.Append(content.ScaleTo(1f, 0.6f).SetEase(Ease.InCubic));
+        sequence.Append(content.RotateTo(0f, CardPace.Seconds(0.3f)).SetEase(Ease.Linear));
+        sequence.Append(content.ScaleTo(1f, CardPace.Seconds(0.6f)).SetEase(Ease.InCubic));
         sequence.AppendCallback(() =>
         {
             _scratchImageCard.SetActive(true);

@@ -17,7 +17,7 @@ public static class SettingPanelLayout
     public const string Name = "SettingPanel";
     public const string MusicText = "Music";
     public const string TurboText = "Turbo";
-    public const string TurboNote = "quicker deals and results";
+    public const string TurboNote = "quicker cards";
     public const string PrivacyText = "Privacy policy";
     public const string ContactText = "Contact us";
 
@@ -35,8 +35,8 @@ public static class SettingPanelLayout
         Toggle audio = Switch(Node(music, "AudioToggle", new Vector2(1f, 0.5f), new Vector2(-95f, 0f), new Vector2(170f, 80f)));
 
         View turbo = Node(root, "TurboRow", Center, new Vector2(0f, 125f), new Vector2(480f, 110f));
-        Label(Stretched(turbo, "Label", new Padding(10f, 0f, 200f, 40f)), TurboText, SideLooks.MenuLabel, TextAlign.MiddleLeft);
-        Label(Stretched(turbo, "Note", new Padding(10f, 70f, 200f, 0f)), TurboNote, SideLooks.MenuNote, TextAlign.MiddleLeft);
+        Label(Stretched(turbo, "Label", new Padding(10f, 40f, 200f, 0f)), TurboText, SideLooks.MenuLabel, TextAlign.MiddleLeft);
+        Label(Stretched(turbo, "Note", new Padding(10f, 0f, 200f, 70f)), TurboNote, SideLooks.MenuNote, TextAlign.MiddleLeft);
         View turboView = Node(turbo, "TurboToggle", new Vector2(1f, 0.5f), new Vector2(-95f, 0f), new Vector2(170f, 80f));
         turboView.AddComponent<TurboSwitch>().Bind(Switch(turboView, litWhenOn: true));
 

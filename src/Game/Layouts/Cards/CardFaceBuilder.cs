@@ -24,6 +24,7 @@ public static class CardFaceBuilder
     public const string RootName = "Card";
     public const string HeadingName = "Heading";
     public const string TopPrizeName = "TopPrize";
+    public const string WinMarkName = "WinMark";
     public const string CellsName = "Cells";
     public const string CoverName = "Cover";
     public const string ScratchName = "Scratch";
@@ -155,6 +156,7 @@ public static class CardFaceBuilder
     {
         View cell = cells.AddChild(name);
         Panel(cell, PanelLooks.CardCell);
+        WinMark(cell);
         View inside = Stretched(cell, "Content", Padding.All(8f));
         Rows(inside, spacing: 4f);
         if (face.Cell == CellKind.Number)
@@ -175,6 +177,16 @@ public static class CardFaceBuilder
         }
         // A cell of one symbol is small: its label shrinks so that the largest prize fits beside its kind.
         PrizeLabel(Item(inside, PrizeName, LayoutLength.Share()), face.IconsPerCell == 1 ? SmallPrizeScale : 1f);
+    }
+
+    // Over the cell's plate, under its content: a glow a little beyond the cell and a gold frame, hidden until it wins.
+    private static void WinMark(View cell)
+    {
+        View mark = Stretched(cell, WinMarkName);
+        mark.AddComponent<FadeGroup>().BlocksPointer = false;
+        Panel(Stretched(mark, "Glow", Padding.All(-14f)), PanelLooks.WinMarkGlow);
+        Panel(Stretched(mark, "Frame"), PanelLooks.WinMarkFrame);
+        mark.SetActive(false);
     }
 
     // Empty until the card deals its pictures.

@@ -40,6 +40,7 @@ public abstract class ScratchItemBase : Component
     public readonly List<RewardItemValue> currRewardItemList = [];
     public readonly List<RewardItem> rewardItemList = [];
     public SkeletonAnimation? _loseOrWin;
+    public ResultCallout? _callout;
     public Sequence? sequence;
     public CallBack<RewardsType, int>? action;
     public string ThemeItemKey = "";
@@ -247,6 +248,7 @@ public abstract class ScratchItemBase : Component
         int coins = coinValue;
         int scissors = scissorsValue;
         bool paysSomething = coins > 0 || scissors > 0 || dollarValue >= 1;
+        _callout?.Show(coins, Data.IsDollar ? dollarValue : 0, scissors);
         _resultWaitOver = false;
         _overlayOver = false;
         _resultPending = isWin;
@@ -419,6 +421,7 @@ public abstract class ScratchItemBase : Component
     {
         sequence?.Kill();
         _loseOrWin?.View.SetActive(false);
+        _callout?.Hide();
         if (!_resultPending) return;
         _resultPending = false;
         _overlayOver = _resultWaitOver = true;

@@ -36,6 +36,9 @@ public sealed class SubmitPanlTests
                 lobby.Click(panel._confirmBtn);
                 lobby.StepSeconds(SubmitPanl.PopSeconds + 0.1f);
                 Assert.Same(lobby.Panel, Top(lobby));
+                // The card's result waited under the panel; it plays out now, then the next card comes.
+                Assert.False(lobby.OpenTable.IsDealt, "The result ran on under the rating panel.");
+                lobby.StepSeconds(LobbyBed.ResultSeconds);
 
                 // Past the count, a later card asks no more.
                 lobby.PlayCard();

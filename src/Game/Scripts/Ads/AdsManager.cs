@@ -281,6 +281,9 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     public void InterstitialAdDestory() => _interstitial.DropSecondAd();
 
+    /// <summary>An interstitial or a rewarded ad is on screen.</summary>
+    public bool IsShowingAd => _interstitial.IsShowing || _rewarded.IsShowing;
+
     // ----- rewarded -----
 
     /// <summary>
@@ -289,7 +292,7 @@ public sealed class AdsManager : Singleton<AdsManager>
     /// </summary>
     public void ShowRewardAds(RewardAdsType adsType)
     {
-        if (_interstitial.IsShowing || _rewarded.IsShowing)
+        if (IsShowingAd)
         {
             Log.Info("a rewarded request came while an ad is showing; it is refused");
             AnswerReward(adsType, false);

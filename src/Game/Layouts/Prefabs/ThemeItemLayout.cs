@@ -46,6 +46,8 @@ public static class ThemeItemLayout
         Label(play, "Label", PlayCaption, TextStyles.WinButton with { Size = 44f });
 
         View lockView = Veil(root, "Lock", LobbyLooks.TileLock);
+        // The veil answers a tap with what unlocks the theme.
+        Button lockButton = lockView.AddComponent<Button>();
         // A plate over the play pill, so a locked theme offers no play.
         View padlock = Node(lockView, "Padlock", new Vector2(1f, 0.5f), new Vector2(-120f, 0f), new Vector2(200f, 120f));
         Panel(padlock, LobbyLooks.ProgressPill);
@@ -56,7 +58,7 @@ public static class ThemeItemLayout
         Text refresh = Label(Node(mask, "RefreshTime", Center, new Vector2(0f, -40f), new Vector2(600f, 90f)), "", TextStyles.WinDoubled);
         mask.SetActive(false);
 
-        root.AddComponent<ThemeItem>().Bind(new ThemeItemViews(icon, button, topPrize, unlock, refresh, lockView, mask, tips));
+        root.AddComponent<ThemeItem>().Bind(new ThemeItemViews(icon, button, topPrize, unlock, refresh, lockView, mask, tips, lockButton));
         return root;
     }
 

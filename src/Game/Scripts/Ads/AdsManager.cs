@@ -25,6 +25,7 @@ public sealed class AdsManager : Singleton<AdsManager>
     public const string EncryptKeySetting = "Ads:EncryptKey";
     public const string MediationSdkKeySetting = "Ads:MediationSdkKey";
     public const string NotReadyTip = "Ads is not Ready";
+    public const string WatchToTheEndTip = "Watch the whole video to get your reward";
 
     private const string IntType = "int";
     private const string RewardType = "reward";
@@ -320,6 +321,8 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     public void RewardAdsIsClosed()
     {
+        // Closed before the network granted it: the player learns why nothing came.
+        if (!_rewardEarned) Singleton<GeneralMethod>.GetInstance()?.ShowTips(WatchToTheEndTip);
         AnswerReward(rewardAds, _rewardEarned);
         CountShowedAd();
         _rewarded.Restart();

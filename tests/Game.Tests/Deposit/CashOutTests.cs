@@ -151,9 +151,16 @@ public sealed class CashOutTests
         bed.Confirm();
 
         Assert.True(bed.Panel.View.ActiveSelf);
-        Assert.Equal(account.Length == 0 ? "" : CashOutAccount.RefusedMessage, bed.Panel._accountTip.Value);
+        Assert.Equal(account.Length == 0 ? ExchangePanel.EmptyAccountMessage : CashOutAccount.RefusedMessage, bed.Panel._accountTip.Value);
         Assert.Equal(25000f, bed.Data.CurrentDollar);
         Assert.False(first.IsExchanged);
+
+        // The tip stays while the account is still refused, and goes as soon as a good one is typed.
+        bed.Type("@");
+        Assert.NotEqual("", bed.Panel._accountTip.Value);
+        bed.Panel._inputField.Text = "";
+        bed.Type(CashOutBed.Account);
+        Assert.Equal("", bed.Panel._accountTip.Value);
     }
 
     [Fact]

@@ -279,14 +279,15 @@ public sealed class LobbyPanel : UIBase
         float from = _dollorShown;
         _dollorShown = dollar;
         Tweens.To(_dollor, () => from, v => _dollor.Value = General.DollarValue(v), dollar, CountSeconds);
-        if (dollar >= CashOutFingerCents) EventCenter.SendEvent(EventType.ShowFinger02, true);
+        // No finger on the tab the player is on: it would point at where they already are.
+        if (dollar >= CashOutFingerCents && !_depositToggle.IsOn) EventCenter.SendEvent(EventType.ShowFinger02, true);
     }
 
     public void ScissorsChange(int count)
     {
         _scissors.Value = string.Format(CultureInfo.InvariantCulture, ScissorsFormat, count);
         if (count < 1) return;
-        EventCenter.SendEvent(EventType.ShowFinger01, true);
+        if (!_bonusToggle.IsOn) EventCenter.SendEvent(EventType.ShowFinger01, true);
         if (GameData.IsDollar) return;
         // Counted as an integer: a float step cannot hold a count near the 32-bit maximum exactly.
         int from = _scissorsShown;

@@ -55,7 +55,7 @@ public static class ThemeTableLayout
 
         ScratchItemBase item = theme.WireRules(card, face);
         item._loseOrWin = ResultOverlay(content);
-        item._callout = Callout(content, item._loseOrWin);
+        item._callout = Callout(content, item._loseOrWin, card.FindDescendant(CardFaceBuilder.LegendName)?.GetComponent<Text>());
         Stretched(content, DustName).AddComponent<ScratchDust>().Attach(surfaces, Palette.Gold, Palette.White);
 
         ThemeInfo info = table.AddComponent<ThemeInfo>();
@@ -79,7 +79,7 @@ public static class ThemeTableLayout
     }
 
     // A ribbon of one row per currency paid (icon, then amount), or the "no win" line.
-    private static ResultCallout Callout(View content, SkeletonAnimation badge)
+    private static ResultCallout Callout(View content, SkeletonAnimation badge, Text? rules)
     {
         View callout = Node(content, CalloutName, Bottom, CalloutPosition, CalloutSize);
         Panel(callout, PanelLooks.ResultCallout);
@@ -105,7 +105,7 @@ public static class ThemeTableLayout
         View noWin = Label(callout, "NoWin", ResultCallout.NoWinText, TextStyles.CalloutNoWin).View;
         ResultCallout component = callout.AddComponent<ResultCallout>();
         component.Bind(new ResultCalloutViews(coin, dollar, scissors, noWin, badge,
-            Art(CoinPicture), Art(DollarPicture), Art(ScissorsPicture), Art(LosePicture)));
+            Art(CoinPicture), Art(DollarPicture), Art(ScissorsPicture), Art(LosePicture), rules));
         return component;
     }
 

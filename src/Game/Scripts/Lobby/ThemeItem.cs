@@ -82,14 +82,16 @@ public sealed class ThemeItem : Component
         if (this.id < id)
         {
             _lock.SetActive(false);
-            _tipsObj.SetActive(false);
+            // A finished theme keeps its full card count in sight under its finished note.
+            _tipsObj.SetActive(true);
+            ShowProgress(ExtString.GetInt(ThemeItemKey, 0));
             return;
         }
         // Not finished (again, after the daily clearing): no refresh to count down to.
         StopCountDown();
         _lock.SetActive(this.id > id);
         _tipsObj.SetActive(true);
-        _mask.SetActive(false);
+        ShowFinished(false);
         ShowProgress(ExtString.GetInt(ThemeItemKey, 0));
     }
 
@@ -106,7 +108,7 @@ public sealed class ThemeItem : Component
     {
         if (!show)
         {
-            _mask.SetActive(false);
+            ShowFinished(false);
             _lock.SetActive(false);
             _tipsObj.SetActive(false);
             ExtString.SetInt(ThemeItemKey, 0);
@@ -114,8 +116,7 @@ public sealed class ThemeItem : Component
         }
         if (id != this.id) return;
         _lock.SetActive(false);
-        _tipsObj.SetActive(false);
-        _mask.SetActive(true);
+        ShowFinished(true);
         StartMidnightCountDown();
     }
 
@@ -166,6 +167,13 @@ public sealed class ThemeItem : Component
     protected override void OnDisabled() => RemoveAllEventLisener();
 
     private void StartMidnightCountDown() => StartCountDown(LocalDay.SecondsToMidnight, null);
+
+    // The finished note takes the prize's place, so the two never sit over each other.
+    private void ShowFinished(bool finished)
+    {
+        _mask.SetActive(finished);
+        _topPrizeText.View.Parent?.SetActive(!finished);
+    }
 
     /// <summary>What opens this locked theme: the cards still to play on the theme before it, or the theme to unlock first.</summary>
     public string UnlockHint()

@@ -49,9 +49,15 @@ public sealed class ResultCallout : Component
         _views.NoWin.SetActive(none);
         _views.Badge.Sprite = none ? _views.LoseBadge : dollars > 0 ? _views.DollarBadge : coins > 0 ? _views.CoinBadge : _views.ScissorsBadge;
         View.SetActive(true);
+        if (_views.Covered is { } rules) rules.Enabled = false;
     }
 
-    public void Hide() => View.SetActive(false);
+    public void Hide()
+    {
+        View.SetActive(false);
+        // Switched off rather than hidden: the rules line keeps its place in the card's stack.
+        if (_views.Covered is { } rules) rules.Enabled = true;
+    }
 
     private static void SetRow(ResultCalloutViews.Row row, bool shown, string text)
     {

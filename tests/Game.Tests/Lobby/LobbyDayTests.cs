@@ -57,7 +57,7 @@ public sealed class LobbyDayTests
         for (int card = 1; card < quota; card++)
         {
             lobby.PlayCard();
-            Assert.Equal($"{quota - card} cards for level up!", lobby.Theme._countText.Value);
+            Assert.Equal(quota - card == 1 ? "1 card for level up!" : $"{quota - card} cards for level up!", lobby.Theme._countText.Value);
             Assert.False(lobby.Level.View.ActiveSelf);
         }
         lobby.PlayCard();

@@ -177,14 +177,14 @@ public sealed class ExchangePanel : Component
     /// <summary>The progress towards the price, and the account input when the balance suffices, or what is missing.</summary>
     private void ShowBalance()
     {
-        DepositProgress.Show(curDepositType, depositItemValue, _sliderImage, _currencyIcon, _sliderText, DepositService.PanelPercentFormat);
+        DepositProgress.Show(curDepositType, depositItemValue, _sliderImage, _currencyIcon, _sliderText);
         bool enough = DepositProgress.IsEnough(curDepositType, depositItemValue);
         _enough.SetActive(enough);
         _notEnough.SetActive(!enough);
         float dollars = depositItemValue.value * 0.01f;
         if (enough)
         {
-            _enoughText.Value = DepositService.EnoughText(curDepositType, dollars);
+            _enoughText.Value = DepositService.EnoughText(curDepositType, dollars, depositItemValue.coin);
             return;
         }
         GameData data = Data;

@@ -25,7 +25,7 @@ public static class CardFaceBuilder
     public const string HeadingName = "Heading";
     public const string TopPrizeName = "TopPrize";
     public const string WinMarkName = "WinMark";
-    private const float RewardInset = 14f;
+    private const float RewardInset = 22f;
     public const string CellsName = "Cells";
     public const string CoverName = "Cover";
     public const string ScratchName = "Scratch";

@@ -214,32 +214,10 @@ internal static class ScreenChecks
     private static bool Fits(Text text)
     {
         if (text.PlainText.Length == 0) return true;
-        var size = text.View.Rect.Size;
-        int lines = 0;
-        foreach (string paragraph in text.PlainText.Split('\n'))
-        {
-            if (!text.Wrap)
-            {
-                if (Width(text, paragraph) > size.X + Tolerance) return false;
-                lines++;
-                continue;
-            }
-            string line = "";
-            foreach (string word in paragraph.Split(' ', StringSplitOptions.RemoveEmptyEntries))
-            {
-                if (Width(text, word) > size.X + Tolerance) return false;
-                string longer = line.Length == 0 ? word : line + " " + word;
-                if (Width(text, longer) <= size.X + Tolerance)
-                {
-                    line = longer;
-                    continue;
-                }
-                lines++;
-                line = word;
-            }
-            lines++;
-        }
-        float height = (lines - 1) * text.DrawnFontSize * text.LineSpacing + text.DrawnFontSize;
+        Vector2 size = text.View.Rect.Size;
+        List<string> lines = Lines(text, size.X);
+        if (lines.Exists(line => Width(text, line) > size.X + Tolerance)) return false;
+        float height = (lines.Count - 1) * text.DrawnFontSize * text.LineSpacing + text.DrawnFontSize;
         return height <= size.Y + Tolerance;
     }
 

@@ -25,7 +25,6 @@ public static class CardFaceBuilder
     public const string HeadingName = "Heading";
     public const string TopPrizeName = "TopPrize";
     public const string WinMarkName = "WinMark";
-    private const float RewardInset = 22f;
     public const string CellsName = "Cells";
     public const string CoverName = "Cover";
     public const string ScratchName = "Scratch";
@@ -204,8 +203,8 @@ public static class CardFaceBuilder
         if (wide) Columns(inside, spacing: 6f);
         View number = Item(inside, NumberName, wide ? LayoutLength.Share() : LayoutLength.Share(2f));
         Label(Stretched(number, ValueName), "", TextStyles.CellNumber);
-        // Inset, so the symbol's win pulse stays inside its cell, clear of the prize below it.
-        Image reward = Stretched(number, RewardName, Padding.All(RewardInset)).AddComponent<Image>();
+        // Centred at the picture's own size, which the cell fits into the number's place (see CellWiring).
+        Image reward = Node(number, RewardName, Center, Vector2.Zero, Vector2.Zero).AddComponent<Image>();
         reward.PreserveAspect = true;
         reward.View.SetActive(false);
         PrizeLabel(Item(inside, PrizeName, wide ? LayoutLength.Share(1.6f) : LayoutLength.Share()), 1f);

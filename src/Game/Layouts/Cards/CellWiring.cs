@@ -12,6 +12,8 @@ namespace ScratchCards.Layouts.Cards;
 /// </summary>
 public static class CellWiring
 {
+    private const float RewardMargin = 10f;
+
     /// <summary>The prize label of a built cell: the kind's picture and the counting amount.</summary>
     public static PrizeItem Prize(View cell)
     {
@@ -72,7 +74,8 @@ public static class CellWiring
             SymbolsType9 cell = view.AddComponent<SymbolsType9>();
             cell._valueText = CellValue(view);
             View reward = view.FindDescendant(CardFaceBuilder.RewardName)!;
-            reward.AddComponent<FitInParent>();
+            // A margin, so the symbol's win pulse stays inside its cell, clear of the prize below it.
+            reward.AddComponent<FitInParent>().Margin = RewardMargin;
             cell._rewardImage = reward.GetComponent<Image>();
             cell.symbolsAnimation = Pulse(view.FindDescendant(CardFaceBuilder.NumberName)!, view);
             cell._prizeItem = Prize(view);

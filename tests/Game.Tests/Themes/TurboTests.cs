@@ -37,6 +37,23 @@ public sealed class TurboTests
         Assert.Equal(4f, CardPace.Seconds(4f));
     }
 
+    [Fact]
+    public void The_drop_down_switch_sets_turbo_and_shows_it_when_opened_again()
+    {
+        using var lobby = new Lobby.LobbyBed();
+        lobby.Click(lobby.Panel._setToggle);
+        var toggle = lobby.Panel._settingRect.FindDescendant("TurboToggle")!.GetComponent<Engine.Widgets.Toggle>()!;
+        Assert.False(toggle.IsOn);
+
+        lobby.Click(toggle);
+        Assert.True(CardPace.Turbo);
+        lobby.Click(lobby.Panel._setToggle);
+        lobby.StepSeconds(0.4f);
+        CardPace.Turbo = false;
+        lobby.Click(lobby.Panel._setToggle);
+        Assert.False(toggle.IsOn);
+    }
+
     // The card's events as one text, and the game time from the deal to the card's end.
     private static (string Events, float Seconds) Play(int theme, bool dollar, int seed, int? winners, bool turbo)
     {

@@ -17,12 +17,11 @@ public static class SettingPanelLayout
     public const string Name = "SettingPanel";
     public const string MusicText = "Music";
     public const string TurboText = "Turbo";
-    public const string TurboNote = "quicker cards";
     public const string PrivacyText = "Privacy policy";
     public const string ContactText = "Contact us";
 
     /// <summary>The drop-down's size; the lobby hangs it under its menu button.</summary>
-    public static readonly Vector2 Size = new(540f, 680f);
+    public static readonly Vector2 Size = new(540f, 540f);
 
     public static SettingPanel Build(View settingRect)
     {
@@ -30,21 +29,21 @@ public static class SettingPanelLayout
         View root = Stretched(settingRect, Name);
         Panel(Stretched(root, "Plate"), SideLooks.DropDown);
 
-        View music = Node(root, "MusicRow", Center, new Vector2(0f, 245f), new Vector2(480f, 110f));
+        View music = Node(root, "MusicRow", Center, new Vector2(0f, 205f), new Vector2(480f, 70f));
         Label(Stretched(music, "Label", new Padding(10f, 0f, 200f, 0f)), MusicText, SideLooks.MenuLabel, TextAlign.MiddleLeft);
-        Toggle audio = Switch(Node(music, "AudioToggle", new Vector2(1f, 0.5f), new Vector2(-95f, 0f), new Vector2(170f, 80f)));
+        Toggle audio = Switch(Node(music, "AudioToggle", new Vector2(1f, 0.5f), new Vector2(-95f, 0f), new Vector2(150f, 64f)));
 
-        View turbo = Node(root, "TurboRow", Center, new Vector2(0f, 125f), new Vector2(480f, 110f));
-        Label(Stretched(turbo, "Label", new Padding(10f, 40f, 200f, 0f)), TurboText, SideLooks.MenuLabel, TextAlign.MiddleLeft);
-        Label(Stretched(turbo, "Note", new Padding(10f, 0f, 200f, 70f)), TurboNote, SideLooks.MenuNote, TextAlign.MiddleLeft);
-        View turboView = Node(turbo, "TurboToggle", new Vector2(1f, 0.5f), new Vector2(-95f, 0f), new Vector2(170f, 80f));
-        turboView.AddComponent<TurboSwitch>().Bind(Switch(turboView, litWhenOn: true));
+        View turbo = Node(root, "TurboRow", Center, new Vector2(0f, 130f), new Vector2(480f, 70f));
+        Label(Stretched(turbo, "Label", new Padding(10f, 0f, 200f, 0f)), TurboText, SideLooks.MenuLabel, TextAlign.MiddleLeft);
+        View turboView = Node(turbo, "TurboToggle", new Vector2(1f, 0.5f), new Vector2(-95f, 0f), new Vector2(150f, 64f));
+        Switch(turboView, litWhenOn: true);
+        turboView.AddComponent<TurboSwitch>();
 
-        Button privacy = NewLevelLayout.TextButton(root, "PrivacyPolicyBtn", new Vector2(0f, -10f), new Vector2(480f, 110f),
+        Button privacy = NewLevelLayout.TextButton(root, "PrivacyPolicyBtn", new Vector2(0f, 40f), new Vector2(480f, 110f),
             SideLooks.MenuButton, PrivacyText, SideLooks.MenuLabel);
-        Button contact = NewLevelLayout.TextButton(root, "ContactUSBtn", new Vector2(0f, -140f), new Vector2(480f, 110f),
+        Button contact = NewLevelLayout.TextButton(root, "ContactUSBtn", new Vector2(0f, -90f), new Vector2(480f, 110f),
             SideLooks.MenuButton, ContactText, SideLooks.MenuLabel);
-        Text email = Label(Node(root, "Email", Center, new Vector2(0f, -245f), new Vector2(500f, 50f)), "", SideLooks.MenuNote);
+        Text email = Label(Node(root, "Email", Center, new Vector2(0f, -195f), new Vector2(500f, 50f)), "", SideLooks.MenuNote);
 
         SettingPanel panel = root.AddComponent<SettingPanel>();
         panel.Bind(privacy, contact, audio, email);

@@ -10,6 +10,7 @@ public static class UIPanel
     public const string ContactUSPanel = "ContactUSPanel";
     public const string GuidePanel = "GuidePanel";
     public const string OddsPanel = "OddsPanel";
+    public const string PlayTimePanel = "PlayTimePanel";
 
     /// <summary>Coin icon.</summary>
     public const string ui_common_gold2 = "ui_common_gold2";

@@ -29,23 +29,23 @@ public static class SettingPanelLayout
         View root = Stretched(settingRect, Name);
         Panel(Stretched(root, "Plate"), SideLooks.DropDown);
 
-        View music = Node(root, "MusicRow", Center, new Vector2(0f, 260f), new Vector2(480f, 70f));
+        View music = Node(root, "MusicRow", Center, new Vector2(0f, 275f), new Vector2(480f, 70f));
         Label(Stretched(music, "Label", new Padding(10f, 0f, 200f, 0f)), MusicText, SideLooks.MenuLabel, TextAlign.MiddleLeft);
         Toggle audio = Switch(Node(music, "AudioToggle", new Vector2(1f, 0.5f), new Vector2(-95f, 0f), new Vector2(150f, 64f)));
 
-        View turbo = Node(root, "TurboRow", Center, new Vector2(0f, 185f), new Vector2(480f, 70f));
+        View turbo = Node(root, "TurboRow", Center, new Vector2(0f, 190f), new Vector2(480f, 70f));
         Label(Stretched(turbo, "Label", new Padding(10f, 0f, 200f, 0f)), TurboText, SideLooks.MenuLabel, TextAlign.MiddleLeft);
         View turboView = Node(turbo, "TurboToggle", new Vector2(1f, 0.5f), new Vector2(-95f, 0f), new Vector2(150f, 64f));
         Switch(turboView, litWhenOn: true);
         turboView.AddComponent<TurboSwitch>();
 
-        Button privacy = NewLevelLayout.TextButton(root, "PrivacyPolicyBtn", new Vector2(0f, 95f), new Vector2(480f, 110f),
+        Button privacy = NewLevelLayout.TextButton(root, "PrivacyPolicyBtn", new Vector2(0f, 85f), new Vector2(480f, 110f),
             SideLooks.MenuButton, PrivacyText, SideLooks.MenuLabel);
-        Button contact = NewLevelLayout.TextButton(root, "ContactUSBtn", new Vector2(0f, -35f), new Vector2(480f, 110f),
+        Button contact = NewLevelLayout.TextButton(root, "ContactUSBtn", new Vector2(0f, -40f), new Vector2(480f, 110f),
             SideLooks.MenuButton, ContactText, SideLooks.MenuLabel);
-        Text email = Label(Node(root, "Email", Center, new Vector2(0f, -140f), new Vector2(500f, 50f)), "", SideLooks.MenuNote);
+        Text email = Label(Node(root, "Email", Center, new Vector2(0f, -135f), new Vector2(500f, 50f)), "", SideLooks.MenuNote);
 
-        Button playTime = NewLevelLayout.TextButton(root, "PlayTimeBtn", new Vector2(0f, -250f), new Vector2(480f, 100f),
+        Button playTime = NewLevelLayout.TextButton(root, "PlayTimeBtn", new Vector2(0f, -240f), new Vector2(480f, 100f),
             SideLooks.MenuButton, "", SideLooks.MenuLabel);
         playTime.View.AddComponent<PlayTimeChoice>().Bind(playTime, playTime.View.Find("Label")!.GetComponent<Text>()!);
 

@@ -23,6 +23,7 @@ public static class ThemeScreenLayout
 
     public const string RevealButtonName = "Reveal";
     public const string OddsButtonName = "Odds";
+    public const string AutoButtonName = "Auto";
 
     public static MainTheme Build(View parent)
     {
@@ -36,7 +37,7 @@ public static class ThemeScreenLayout
         Panel(bar, LobbyLooks.QuotaBar);
         Text count = Label(bar, "CountText", "", LobbyLooks.Quota);
 
-        View tables = Stretched(root, "Tables", new Padding(20f, 20f, 20f, 140f));
+        View tables = Stretched(root, "Tables", new Padding(20f, 20f, 20f, 240f));
         var infos = new ThemeInfo[ThemeCount];
         for (int number = 1; number <= ThemeCount; number++)
             infos[number - 1] = ThemeTableLayout.Build(Stretched(tables, "Theme" + number.ToString(CultureInfo.InvariantCulture)), number);
@@ -44,18 +45,21 @@ public static class ThemeScreenLayout
 
         MainTheme theme = root.AddComponent<MainTheme>();
         theme.Bind(infos, newLevel, count);
-        // Beside the quota bar, clear of the card: the odds on the left, the reveal on the right.
-        Button odds = BarButton(root, OddsButtonName, -450f, 96f, "?");
-        Button reveal = BarButton(root, RevealButtonName, 430f, 190f, "Reveal");
-        root.AddComponent<CardTableControls>().Bind(theme, reveal, odds);
+        // Clear of the card: the odds beside the quota bar, autoplay and the reveal on a row of their own below it.
+        Button odds = BarButton(root, OddsButtonName, -450f, -70f, 96f, "?");
+        Button auto = BarButton(root, AutoButtonName, -300f, -175f, 220f, AutoPlay.IdleText);
+        Button reveal = BarButton(root, RevealButtonName, 300f, -175f, 220f, "Reveal");
+        CardTableControls controls = root.AddComponent<CardTableControls>();
+        controls.Bind(theme, reveal, odds);
+        root.AddComponent<AutoPlay>().Bind(theme, controls, auto, auto.View.Find("Label")!.GetComponent<Text>()!);
         root.SetActive(false);
         return theme;
     }
 
-    // A plate level with the quota bar, <paramref name="x"/> from the middle.
-    private static Button BarButton(View root, string name, float x, float width, string label)
+    // A plate <paramref name="x"/> from the middle and <paramref name="y"/> from the top.
+    private static Button BarButton(View root, string name, float x, float y, float width, string label)
     {
-        View view = Node(root, name, Top, new Vector2(x, -70f), new Vector2(width, 96f));
+        View view = Node(root, name, Top, new Vector2(x, y), new Vector2(width, 88f));
         Panel(view, LobbyLooks.TableButton);
         Label(Stretched(view, "Label"), label, LobbyLooks.TableButtonText);
         Button button = view.AddComponent<Button>();

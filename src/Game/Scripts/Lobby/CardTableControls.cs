@@ -52,8 +52,8 @@ public sealed class CardTableControls : Component
         if (canReveal && Scene?.Keyboard.WasPressed(Key.Space) == true) table!.Reveal();
     }
 
-    // Any panel opened over the lobby (settings pages, rating, an ad's stand-in) or the level-up panel on the table.
-    private bool PanelUp =>
+    /// <summary>Any panel opened over the lobby (side pages, rating, play-time check) or the level-up panel on the table.</summary>
+    public bool PanelUp =>
         _theme.newLevel.View.ActiveSelf
         || MonoSingleton<UIManager>.GetInstance() is not { UIPanels: [.., LobbyPanel] };
 }

@@ -74,6 +74,9 @@ public sealed class PreferenceStore
     /// <summary>Raised after each save has reached the disk (a test seam: a watcher may stop the process right there).</summary>
     public event Action? Saved;
 
+    /// <summary>Raised after a batch whose save failed was undone: holders of copies of stored values read them again.</summary>
+    public event Action? BatchUndone;
+
     /// <summary>Saves made since the store was opened.</summary>
     public int SaveCount { get; private set; }
 
@@ -176,6 +179,7 @@ public sealed class PreferenceStore
     {
         string? failure = null;
         bool saved = false;
+        bool undone = false;
         lock (_gate)
         {
             if (--_batchDepth > 0) return;
@@ -187,9 +191,11 @@ public sealed class PreferenceStore
             {
                 _entries.Clear();
                 foreach (var (key, entry) in before) _entries[key] = entry;
+                undone = true;
             }
         }
         Finish(failure, saved);
+        if (undone) BatchUndone?.Invoke();
     }
 
     public bool HasKey(string key)

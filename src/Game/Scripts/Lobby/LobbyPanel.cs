@@ -143,6 +143,8 @@ public sealed class LobbyPanel : UIBase
 
     protected override void OnStarted()
     {
+        // Before anything shows a balance: what a stopped run still owed is paid first.
+        OwedRewards.PayLeftOwed();
         AddEventListener();
         Init();
     }

@@ -74,6 +74,12 @@ public sealed class PreferenceStore
     /// <summary>Raised after each save has reached the disk (a test seam: a watcher may stop the process right there).</summary>
     public event Action? Saved;
 
+    /// <summary>
+    /// Raised, under the store's lock, when a save's bytes are on disk under a temporary name and are about to replace
+    /// the file (a test seam: what a watcher records here is on disk either now or at the next instant).
+    /// </summary>
+    public event Action? Committing;
+
     /// <summary>Raised after a batch whose save failed was undone: holders of copies of stored values read them again.</summary>
     public event Action? BatchUndone;
 
@@ -305,7 +311,7 @@ public sealed class PreferenceStore
         string? backupProblem;
         try
         {
-            backupProblem = AtomicFile.Write(FilePath, Serialize(), _mainFileGood ? _backupPath : null);
+            backupProblem = AtomicFile.Write(FilePath, Serialize(), _mainFileGood ? _backupPath : null, Committing);
         }
         catch (Exception e)
         {

@@ -58,6 +58,7 @@ internal sealed class PayoutPlay : IDisposable
     private readonly List<(int Coins, int Scissors, int Dollars)> _cards = [];
     private (string Key, int Amount, int OwedBefore)? _awaitedGrant;
     private double _granted;
+    private Balances _owed;
 
     /// <param name="fresh">A new player (the folder is empty); otherwise a restart over what the folder holds.</param>
     /// <param name="seed">Seeds the game's draws, so that the same play deals the same cards.</param>
@@ -85,6 +86,8 @@ internal sealed class PayoutPlay : IDisposable
             // No bubble floats over the lobby until the play asks for one.
             RestartBubbles(interval: 1_000_000);
         }
+        _owed = _start;
+        _store.Committing += OnCommitting;
         _store.Saved += OnSaved;
         if (seed is { } fixedSeed) GameRandom.Seed(fixedSeed);
     }
@@ -96,6 +99,12 @@ internal sealed class PayoutPlay : IDisposable
 
     /// <summary>After each save: its number in this run (from 1) and the balances a start right after it must show.</summary>
     public event Action<int, Balances>? Saved;
+
+    /// <summary>
+    /// The same, told just before the save replaces the file: a process killed after this holds on disk either the
+    /// state before this save or this one.
+    /// </summary>
+    public event Action<int, Balances>? Committing;
 
     public LobbyBed Lobby { get; }
 
@@ -138,6 +147,7 @@ internal sealed class PayoutPlay : IDisposable
 
     public void Dispose()
     {
+        _store.Committing -= OnCommitting;
         _store.Saved -= OnSaved;
         Lobby.Dispose();
     }
@@ -159,15 +169,16 @@ internal sealed class PayoutPlay : IDisposable
         entry.ButtonOnClicked(entry.id);
         Lobby.StepSeconds(1f);
         int cards = 0;
-        do
+        // A play that goes on over many starts reaches the quota: its level-up panel is closed and the theme left.
+        while (!LevelUpClosed() && cards++ < Data.scratchMaxCount - 1)
         {
             Lobby.PlayCard();
             PayWinPanel();
             Lobby.StepSeconds(1f);
+            if (!more()) break;
         }
-        while (++cards < Data.scratchMaxCount - 1 && more());
         Tell($"theme {theme + 1} played");
-        Lobby.Click(Lobby.Panel._closeThemeBtn);
+        if (Lobby.Panel._closeThemeBtn.View.ActiveInHierarchy) Lobby.Click(Lobby.Panel._closeThemeBtn);
         Lobby.StepSeconds(1f);
     }
 
@@ -186,12 +197,12 @@ internal sealed class PayoutPlay : IDisposable
         Lobby.Click(Lobby.Panel._lobbyToggle);
     }
 
-    /// <summary>Dollar mode: exchanges the first cash item not exchanged yet.</summary>
+    /// <summary>Dollar mode: exchanges the first cash item not exchanged yet that leaves enough for the bubble to show.</summary>
     public void Exchange()
     {
         if (!_dollar) return;
         Lobby.Click(Lobby.Panel._depositToggle);
-        DepositItem? item = Lobby.Panel._deposit.caDepositItems.FirstOrDefault(i => !i.IsExchanged && i.depositItemValue.value <= Data.CurrentDollar);
+        DepositItem? item = Lobby.Panel._deposit.caDepositItems.FirstOrDefault(i => !i.IsExchanged && i.depositItemValue.value + BubbleItem.VisibleFromCents <= Data.CurrentDollar);
         if (item is not null)
         {
             ExchangePanel panel = Lobby.Panel._exchangePanel;
@@ -211,7 +222,7 @@ internal sealed class PayoutPlay : IDisposable
     /// <summary>Dollar mode: waits for the bubble, watches its ad and collects the WOW panel's amount.</summary>
     public void CollectBubble()
     {
-        if (!_dollar) return;
+        if (!_dollar || Data.CurrentDollar < BubbleItem.VisibleFromCents) return;
         BubbleItem item = Lobby.Panel._bubble._bubbleItem;
         RestartBubbles(interval: 1);
         WaitForRewardedAd();
@@ -265,12 +276,23 @@ internal sealed class PayoutPlay : IDisposable
         _ => throw new ArgumentOutOfRangeException(nameof(panel)),
     };
 
+    private bool LevelUpClosed()
+    {
+        if (!Lobby.Level.View.ActiveSelf) return false;
+        Lobby.Click(Lobby.Level._closeBtn);
+        Lobby.StepSeconds(1f);
+        return true;
+    }
+
     private bool WaitForRewardedAd() => Lobby.Start.Bed.StepUntil(() => Ads.isLoadedRewardAds, 30f);
 
     // The grant is the first save that raises what is owed under the key while its ad shows.
     private void AwaitGrant(string key, int amount) => _awaitedGrant = (key, amount, _store.GetInt(key));
 
-    private void OnSaved()
+    private void OnSaved() => Saved?.Invoke(Saves, _owed);
+
+    // The state about to replace the file is the store's state now: the record is read off it here.
+    private void OnCommitting()
     {
         Saves++;
         if (_awaitedGrant is { } grant && _store.GetInt(grant.Key) > grant.OwedBefore)
@@ -284,7 +306,8 @@ internal sealed class PayoutPlay : IDisposable
             ScratchItemBase item = Lobby.OpenTable._scratchItem;
             _cards.Add((item.coinValue, item.scissorsValue, item.dollarValue));
         }
-        Saved?.Invoke(Saves, Owed());
+        _owed = Owed();
+        Committing?.Invoke(Saves, _owed);
     }
 
     // What the player must hold after a start over the store as it is now.

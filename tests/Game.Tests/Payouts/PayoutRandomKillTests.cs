@@ -14,7 +14,8 @@ public sealed class PayoutRandomKillTests(ITestOutputHelper output)
 {
     private const string KillsVariable = "SCRATCHCARDS_PAYOUT_KILLS";
     private const int DefaultKills = 100;
-    private const int Chains = 4;
+    // Plays side by side, each in its own folder: four for the default run, up to eight for a long one.
+    private static int ChainsFor(int kills) => Math.Clamp(kills / 25, 1, 8);
     // From the child's first save on: long enough to land anywhere in the session, from a card to the bubble.
     private const int LongestLifeMilliseconds = 2500;
 
@@ -27,8 +28,9 @@ public sealed class PayoutRandomKillTests(ITestOutputHelper output)
         string probe = ProbePath();
         Assert.True(File.Exists(probe), $"the probe is not next to the tests: {probe}");
 
-        KillFigures[] chains = await Task.WhenAll(Enumerable.Range(0, Chains)
-            .Select(chain => Task.Run(() => RunChain(probe, chain, kills / Chains + (chain < kills % Chains ? 1 : 0)))));
+        int count = ChainsFor(kills);
+        KillFigures[] chains = await Task.WhenAll(Enumerable.Range(0, count)
+            .Select(chain => Task.Run(() => RunChain(probe, chain, kills / count + (chain < kills % count ? 1 : 0)))));
         var total = chains.Aggregate(new KillFigures(), (sum, next) => sum.Add(next));
 
         output.WriteLine($"kills {total.Kills}, payouts {total.Payouts}, lost {total.Lost}, doubled {total.Doubled}");

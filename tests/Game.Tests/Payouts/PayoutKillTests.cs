@@ -44,8 +44,12 @@ public sealed class PayoutKillTests
     {
         Action<PayoutPlay> act = window switch
         {
-            // The seed's first card pays coins and dollars, and its win panel is doubled by a watched ad.
-            Window.CardAndDoubledPanel => play => play.PlayTheme(0, () => false),
+            // Cards until the first dollar win, whose panel is doubled by a watched ad.
+            Window.CardAndDoubledPanel => play =>
+            {
+                for (int theme = 0; theme < 9 && play.Doubled == 0; theme++) play.PlayTheme(theme, () => play.Doubled == 0);
+                Assert.Equal(1, play.Doubled);
+            },
             Window.Gifts => play => play.OpenGifts(),
             Window.Exchange => play => play.Exchange(),
             _ => play => play.CollectBubble(),

@@ -6,7 +6,8 @@ namespace ScratchCards.Benchmarks;
 /// <summary>
 /// What the preference store costs the frame that pays a win, on a store of a played game's size: the writes a
 /// gift set's payout and a card's settle made one by one (each a whole-file save with a flush to disk), against
-/// the same changes as one batch with the records that mark them paid.
+/// the same changes as one batch with the records that mark them paid; and a card's coins paid (one write before,
+/// one batch with the owed record after).
 /// </summary>
 public class PayoutStoreBenchmarks
 {
@@ -53,6 +54,20 @@ public class PayoutStoreBenchmarks
             _store.SetInt("OwedCardCoinsKey", 120);
             _store.SetInt("OwedCardDollarsKey", 350);
             _store.SetInt("OwedCardPanelKey", 1);
+        }
+    }
+
+    [Benchmark]
+    public void CardCoinsPaidWriteByWrite() => _store.SetInt("CurrentCoinKey", _store.GetInt("CurrentCoinKey") + 120);
+
+    [Benchmark]
+    public void CardCoinsPaidInOneBatchMarkedPaid()
+    {
+        using (_store.Batch())
+        {
+            _store.SetInt("OwedCardCoinsKey", 120);
+            _store.SetInt("CurrentCoinKey", _store.GetInt("CurrentCoinKey") + 120);
+            _store.DeleteKey("OwedCardCoinsKey");
         }
     }
 

@@ -86,15 +86,6 @@ public sealed class PreferenceStore
     /// <summary>Saves made since the store was opened.</summary>
     public int SaveCount { get; private set; }
 
-    /// <summary>Whether a batch is open: changes are held until the outermost batch ends.</summary>
-    public bool InBatch
-    {
-        get
-        {
-            lock (_gate) return _batchDepth > 0;
-        }
-    }
-
     /// <summary>
     /// A store that keeps its preferences in memory only, for tools that play the game's rules with no player to keep
     /// (the card simulator): a write-through to disk would cost each card several flushes.

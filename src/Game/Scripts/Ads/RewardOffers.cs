@@ -1,3 +1,4 @@
+using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.Common;
 
 namespace ScratchCards.Scripts.Ads;
@@ -6,7 +7,7 @@ namespace ScratchCards.Scripts.Ads;
 /// What each rewarded request would pay if its ad is watched. The network's grant makes it owed at once (stored
 /// through <see cref="OwedRewards"/>), so a game stopped between the grant and the payout still pays it.
 /// </summary>
-public sealed class RewardOffers : Framework.Singletons.Singleton<RewardOffers>
+public sealed class RewardOffers : Singleton<RewardOffers>
 {
     private readonly Dictionary<RewardAdsType, (string Key, int Amount)> _offers = [];
 

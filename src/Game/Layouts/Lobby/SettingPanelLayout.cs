@@ -29,13 +29,13 @@ public static class SettingPanelLayout
         View root = Stretched(settingRect, Name);
         Panel(Stretched(root, "Plate"), SideLooks.DropDown);
 
-        View music = Node(root, "MusicRow", Center, new Vector2(0f, 275f), new Vector2(480f, 70f));
+        View music = Node(root, "MusicRow", Center, new Vector2(0f, 275f), new Vector2(480f, 80f));
         Label(Stretched(music, "Label", new Padding(10f, 0f, 200f, 0f)), MusicText, SideLooks.MenuLabel, TextAlign.MiddleLeft);
-        Toggle audio = Switch(Node(music, "AudioToggle", new Vector2(1f, 0.5f), new Vector2(-95f, 0f), new Vector2(150f, 64f)));
+        Toggle audio = Switch(Node(music, "AudioToggle", new Vector2(1f, 0.5f), new Vector2(-95f, 0f), new Vector2(170f, 80f)));
 
-        View turbo = Node(root, "TurboRow", Center, new Vector2(0f, 190f), new Vector2(480f, 70f));
+        View turbo = Node(root, "TurboRow", Center, new Vector2(0f, 185f), new Vector2(480f, 80f));
         Label(Stretched(turbo, "Label", new Padding(10f, 0f, 200f, 0f)), TurboText, SideLooks.MenuLabel, TextAlign.MiddleLeft);
-        View turboView = Node(turbo, "TurboToggle", new Vector2(1f, 0.5f), new Vector2(-95f, 0f), new Vector2(150f, 64f));
+        View turboView = Node(turbo, "TurboToggle", new Vector2(1f, 0.5f), new Vector2(-95f, 0f), new Vector2(170f, 80f));
         Switch(turboView, litWhenOn: true);
         turboView.AddComponent<TurboSwitch>();
 

@@ -99,6 +99,32 @@ internal sealed class AppProcess : IDisposable
         _process.WaitForExit(); // drains the redirected streams
     }
 
+    /// <summary>Waits until the game has written <paramref name="text"/>; fails the test when it quits or takes longer than <paramref name="timeout"/>.</summary>
+    public void WaitForOutput(string text, TimeSpan timeout)
+    {
+        DateTime deadline = DateTime.UtcNow + timeout;
+        while (!Output.Contains(text, StringComparison.Ordinal))
+        {
+            Assert.False(HasExited, $"The game quit before it wrote \"{text}\".\n{Output}");
+            Assert.True(DateTime.UtcNow < deadline, $"The game did not write \"{text}\" within {timeout.TotalSeconds:0} s.\n{Output}");
+            Thread.Sleep(100);
+        }
+    }
+
+    /// <summary>Waits for the game's window and its running frame loop; returns the window.</summary>
+    public ulong WaitForWindow(X11Windows display, string title, TimeSpan timeout)
+    {
+        WaitForOutput("Game started.", timeout);
+        DateTime deadline = DateTime.UtcNow + timeout;
+        ulong window;
+        while ((window = display.Find(title, Id)) == 0)
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"No game window appeared within {timeout.TotalSeconds:0} s.\n{Output}");
+            Thread.Sleep(100);
+        }
+        return window;
+    }
+
     public void Dispose()
     {
         if (!_process.HasExited) _process.Kill(entireProcessTree: true);

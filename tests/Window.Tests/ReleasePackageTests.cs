@@ -48,15 +48,10 @@ public sealed class ReleasePackageTests : IDisposable
         };
         using AppProcess app = AppProcess.StartProgram(Path.Combine(installed, "ScratchCards"), environment);
         using var display = new X11Windows();
-        DateTime deadline = DateTime.UtcNow + LobbyWait;
-        while (!app.Output.Contains(DefaultConst.game_start, StringComparison.Ordinal))
-        {
-            Assert.False(app.HasExited, $"The installed game quit before the lobby.\n{app.Output}");
-            Assert.True(DateTime.UtcNow < deadline, $"The installed game did not reach the lobby within {LobbyWait.TotalSeconds:0} s.\n{app.Output}");
-            Thread.Sleep(200);
-        }
+        ulong window = app.WaitForWindow(display, RaylibWindow.Title, LobbyWait);
+        app.WaitForOutput(DefaultConst.game_start, LobbyWait);
 
-        display.RequestClose(display.Find(RaylibWindow.Title, app.Id));
+        display.RequestClose(window);
         app.WaitForExit(TimeSpan.FromSeconds(30));
         Assert.True(app.ExitCode == 0, $"The installed game exited with {app.ExitCode}.\n{app.Output}");
     }

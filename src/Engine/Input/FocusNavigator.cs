@@ -121,8 +121,9 @@ public sealed class FocusNavigator : Component
         {
             Vector2 offset = candidate.Rect.CanvasBounds.Center - from;
             float along = Vector2.Dot(offset, direction);
-            if (along < 1f) continue;
             float across = MathF.Abs((offset.X * direction.Y) - (offset.Y * direction.X));
+            // Only what lies that way: within 45 degrees of the arrow, so Right never climbs to the top of the screen.
+            if (along < 1f || across > along) continue;
             float score = along + (CrossWeight * across);
             if (score < bestScore) (best, bestScore) = (candidate, score);
         }

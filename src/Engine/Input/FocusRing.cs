@@ -10,10 +10,10 @@ public sealed class FocusRing : Component, IDrawable
     public FocusNavigator? Navigator { get; set; }
 
     public Color Color { get; set; } = new(1f, 0.86f, 0.2f);
-    public float Thickness { get; set; } = 8f;
+    public float Thickness { get; set; } = 12f;
 
     /// <summary>Canvas units between the control's edge and the ring.</summary>
-    public float Gap { get; set; } = 10f;
+    public float Gap { get; set; } = 12f;
 
     public float CornerRadius { get; set; } = 24f;
 

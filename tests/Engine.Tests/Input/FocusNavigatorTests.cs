@@ -66,21 +66,23 @@ public sealed class FocusNavigatorTests
         }
     }
 
-    public static TheoryData<string, bool, Key, KeyModifiers, string[]> Walks => new()
+    public static TheoryData<string, bool, int, Key, KeyModifiers, string[]> Walks => new()
     {
-        { "Tab skips the hidden, the greyed out and the masked, and wraps", false, Key.Tab, KeyModifiers.None, ["A", "B", "First", "Last", "A"] },
-        { "Shift+Tab goes back", false, Key.Tab, KeyModifiers.Shift, ["Last", "First", "B", "A", "Last"] },
-        { "a panel on top keeps the focus to itself", true, Key.Tab, KeyModifiers.None, ["Ok", "Cancel", "Ok"] },
-        { "Right moves along the row, over what is out of reach", false, Key.Right, KeyModifiers.None, ["A", "B", "B"] },
-        { "Down goes down the list", false, Key.Down, KeyModifiers.None, ["A", "First", "Last", "Last"] },
+        { "Tab skips the hidden, the greyed out and the masked, and wraps", false, 0, Key.Tab, KeyModifiers.None, ["A", "B", "First", "Last", "A"] },
+        { "Shift+Tab goes back", false, 0, Key.Tab, KeyModifiers.Shift, ["Last", "First", "B", "A", "Last"] },
+        { "a panel on top keeps the focus to itself", true, 0, Key.Tab, KeyModifiers.None, ["Ok", "Cancel", "Ok"] },
+        { "Right moves along the row, over what is out of reach", false, 0, Key.Right, KeyModifiers.None, ["A", "B", "B"] },
+        { "Down goes down the list", false, 0, Key.Down, KeyModifiers.None, ["A", "First", "Last", "Last"] },
+        { "Right from the list stays: the row lies more above than aside", false, 3, Key.Right, KeyModifiers.None, ["First"] },
     };
 
     [Theory]
     [MemberData(nameof(Walks))]
-    public void TheFocusStopsOnlyOnControlsAClickCouldReach(string _, bool panelUp, Key key, KeyModifiers modifiers, string[] stops)
+    public void TheFocusStopsOnlyOnControlsAClickCouldReach(string _, bool panelUp, int tabsFirst, Key key, KeyModifiers modifiers, string[] stops)
     {
         var screen = new Screen();
         screen.Panel.SetActive(panelUp);
+        screen.Walk(Key.Tab, tabsFirst);
 
         Assert.Equal(stops, screen.Walk(key, stops.Length, modifiers));
         Assert.Empty(screen.Clicks);

@@ -19,6 +19,20 @@ internal static class XdoTool
         Thread.Sleep(HoldMilliseconds);
     }
 
+    /// <summary>Holds the left button down along <paramref name="path"/> (points in the window, pixels) and lets go at its end.</summary>
+    public static void Drag(ulong window, IReadOnlyList<(int X, int Y)> path)
+    {
+        var (left, top, _, _) = Geometry(window);
+        Run("mousemove", Num(left + path[0].X), Num(top + path[0].Y));
+        Run("mousedown", "1");
+        foreach (var (x, y) in path)
+        {
+            Run("mousemove", Num(left + x), Num(top + y));
+            Thread.Sleep(15); // a hand's pace: the stroke is sampled once a frame
+        }
+        Run("mouseup", "1");
+    }
+
     public static void Move(ulong window, int x, int y) => Run("windowmove", "--sync", Id(window), Num(x), Num(y));
 
     /// <summary>The window's drawing area on the screen: x, y, width, height.</summary>

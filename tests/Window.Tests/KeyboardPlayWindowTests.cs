@@ -14,16 +14,14 @@ public sealed class KeyboardPlayWindowTests : IDisposable
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(90);
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "scratchcards-keys", Guid.NewGuid().ToString("N"));
-
-    public KeyboardPlayWindowTests() => Directory.CreateDirectory(_folder);
+    private readonly TempFolder _folder = new("scratchcards-keys");
 
     [Fact]
     public void ACardAndAGiftArePlayedFromTheKeyboard()
     {
-        string storage = Path.Combine(_folder, "storage");
+        string storage = _folder["storage"];
         PreferenceStore.Open(storage).SetInt(GameData.CurrentScissorsKey, 1); // a scissors for the gift
-        using AppProcess app = AppProcess.Start(AppProcess.OfflineEnvironment(storage, Path.Combine(_folder, "log")));
+        using AppProcess app = AppProcess.Start(AppProcess.OfflineEnvironment(storage, _folder["log"]));
         using var display = new X11Windows();
         ulong window = app.WaitForWindow(display, RaylibWindow.Title, Wait);
         app.WaitForOutput(DefaultConst.game_start, Wait);
@@ -49,11 +47,7 @@ public sealed class KeyboardPlayWindowTests : IDisposable
         Assert.Equal(1, left.GetInt(GameData.OpenedBonusGiftsCount));
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_folder, recursive: true); }
-        catch (IOException) { /* the system cleans its temp folder */ }
-    }
+    public void Dispose() => _folder.Dispose();
 
     /// <summary>Rows across the middle of the window, where the first theme's cover lies.</summary>
     private static List<(int X, int Y)> ZigZagOverTheCard((int X, int Y, int Width, int Height) window)

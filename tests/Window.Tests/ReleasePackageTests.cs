@@ -14,37 +14,35 @@ public sealed class ReleasePackageTests : IDisposable
     private static readonly TimeSpan BuildWait = TimeSpan.FromMinutes(8);
     private static readonly TimeSpan LobbyWait = TimeSpan.FromSeconds(90);
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "scratchcards-release", Guid.NewGuid().ToString("N"));
-
-    public ReleasePackageTests() => Directory.CreateDirectory(_folder);
+    private readonly TempFolder _folder = new("scratchcards-release");
 
     [Fact]
     public void TheLinuxArchiveInstallsAndPlaysToTheLobbyWithoutDotnet()
     {
-        string dist = Path.Combine(_folder, "dist");
+        string dist = _folder["dist"];
         Run("bash", BuildWait, new Dictionary<string, string> { ["DIST"] = dist }, Path.Combine(RepositoryRoot(), "release.sh"), Rid);
         string archive = Assert.Single(Directory.GetFiles(dist));
         string version = typeof(RaylibWindow).Assembly.GetName().Version!.ToString(3);
         Assert.Equal($"ScratchCards-{version}-{Rid}.tar.gz", Path.GetFileName(archive));
 
-        string unpacked = Path.Combine(_folder, "unpacked");
+        string unpacked = _folder["unpacked"];
         Directory.CreateDirectory(unpacked);
         Run("tar", TimeSpan.FromMinutes(1), new Dictionary<string, string>(), "-xzf", archive, "-C", unpacked);
         string build = Path.Combine(unpacked, $"ScratchCards-{version}-{Rid}");
         foreach (string file in (string[])["ScratchCards", "install.sh", "scratchcards.desktop", "assets/settings.json", "assets/Icon/app_icon.png"])
             Assert.True(File.Exists(Path.Combine(build, file)), $"The archive lacks {file}.");
 
-        string home = Path.Combine(_folder, "home");
+        string home = _folder["home"];
         string installed = Path.Combine(home, "games", "Scratch Cards");
         Run("bash", TimeSpan.FromMinutes(1), new Dictionary<string, string> { ["HOME"] = home }, Path.Combine(build, "install.sh"), installed);
         string entry = File.ReadAllText(Path.Combine(home, ".local", "share", "applications", "scratchcards.desktop"));
         Assert.Contains($"Exec=\"{installed}/ScratchCards\"", entry, StringComparison.Ordinal);
         Assert.True(File.Exists(Path.Combine(home, ".local", "share", "icons", "hicolor", "256x256", "apps", "scratchcards.png")));
 
-        var environment = new Dictionary<string, string>(AppProcess.OfflineEnvironment(Path.Combine(_folder, "storage"), Path.Combine(_folder, "log")))
+        var environment = new Dictionary<string, string>(AppProcess.OfflineEnvironment(_folder["storage"], _folder["log"]))
         {
             ["HOME"] = home,
-            ["PATH"] = Directory.CreateDirectory(Path.Combine(_folder, "empty-path")).FullName, // no dotnet to fall back on
+            ["PATH"] = Directory.CreateDirectory(_folder["empty-path"]).FullName, // no dotnet to fall back on
         };
         using AppProcess app = AppProcess.StartProgram(Path.Combine(installed, "ScratchCards"), environment);
         using var display = new X11Windows();
@@ -56,11 +54,7 @@ public sealed class ReleasePackageTests : IDisposable
         Assert.True(app.ExitCode == 0, $"The installed game exited with {app.ExitCode}.\n{app.Output}");
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_folder, recursive: true); }
-        catch (IOException) { /* the system cleans its temp folder */ }
-    }
+    public void Dispose() => _folder.Dispose();
 
     private static string RepositoryRoot()
     {

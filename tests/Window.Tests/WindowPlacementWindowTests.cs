@@ -7,14 +7,12 @@ public sealed class WindowPlacementWindowTests : IDisposable
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(60);
 
-    private readonly string _folder = Path.Combine(Path.GetTempPath(), "scratchcards-placement", Guid.NewGuid().ToString("N"));
-
-    public WindowPlacementWindowTests() => Directory.CreateDirectory(_folder);
+    private readonly TempFolder _folder = new("scratchcards-placement");
 
     [Fact]
     public void FullscreenAndTheWindowsPlaceSurviveARestart()
     {
-        Dictionary<string, string> environment = AppProcess.OfflineEnvironment(Path.Combine(_folder, "storage"), Path.Combine(_folder, "log"));
+        Dictionary<string, string> environment = AppProcess.OfflineEnvironment(_folder["storage"], _folder["log"]);
         using var display = new X11Windows();
 
         using (AppProcess first = AppProcess.Start(environment))
@@ -38,11 +36,7 @@ public sealed class WindowPlacementWindowTests : IDisposable
         Quit(second, display, again);
     }
 
-    public void Dispose()
-    {
-        try { Directory.Delete(_folder, recursive: true); }
-        catch (IOException) { /* the system cleans its temp folder */ }
-    }
+    public void Dispose() => _folder.Dispose();
 
     private static void Quit(AppProcess app, X11Windows display, ulong window)
     {

@@ -10,6 +10,7 @@ namespace ScratchCards.Window.Tests;
 /// The game played with real key events in its window: a theme opened, the card left again for the bonus tab and a
 /// gift opened, all with the arrows and Enter. Scratching is the mouse's (there is no key that uncovers a card).
 /// </summary>
+[Collection(DesktopKeys.Name)]
 public sealed class KeyboardPlayWindowTests : IDisposable
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(90);

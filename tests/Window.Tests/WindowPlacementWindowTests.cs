@@ -3,9 +3,13 @@ using ScratchCards.Engine.Raylib;
 namespace ScratchCards.Window.Tests;
 
 /// <summary>Fullscreen from the keyboard, and the window found where it was left after a restart.</summary>
+[Collection(DesktopKeys.Name)]
 public sealed class WindowPlacementWindowTests : IDisposable
 {
     private static readonly TimeSpan Wait = TimeSpan.FromSeconds(60);
+
+    // The first frames load the loading screen's pictures: a key pressed and let go within one of them is not seen.
+    private const int SettleMilliseconds = 1500;
 
     private readonly TempFolder _folder = new("scratchcards-placement");
 
@@ -18,6 +22,7 @@ public sealed class WindowPlacementWindowTests : IDisposable
         using (AppProcess first = AppProcess.Start(environment))
         {
             ulong window = first.WaitForWindow(display, RaylibWindow.Title, Wait);
+            Thread.Sleep(SettleMilliseconds);
             XdoTool.Move(window, 120, 48);
             XdoTool.Press(window, "F11");
             first.WaitForOutput("Fullscreen on a 1280x1024 screen.", Wait);
@@ -29,6 +34,7 @@ public sealed class WindowPlacementWindowTests : IDisposable
         ulong again = second.WaitForWindow(display, RaylibWindow.Title, Wait);
         second.WaitForOutput("Fullscreen on a 1280x1024 screen.", Wait);
         Assert.Equal((0, 0, 1280, 1024), XdoTool.Geometry(again));
+        Thread.Sleep(SettleMilliseconds);
 
         XdoTool.Press(again, "alt+Return");
         second.WaitForOutput("Fullscreen off.", Wait);

@@ -132,9 +132,10 @@ public sealed class FocusNavigator : Component
 
     private void ScrollToFocus()
     {
-        if (Focused is not null && ScrollAreaAbove(Focused) is var (listView, _))
-            foreach (Component c in listView.Components)
-                if (c is IScrollArea scroll && c.IsActiveAndEnabled) scroll.ScrollIntoView(Focused.Rect.CanvasBounds);
+        if (Focused is null || ScrollAreaAbove(Focused) is not (View listView, _)) return;
+        List<Component> components = listView.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IScrollArea scroll && components[i].IsActiveAndEnabled) scroll.ScrollIntoView(Focused.Rect.CanvasBounds);
     }
 
     private void CollectCandidates()
@@ -148,7 +149,8 @@ public sealed class FocusNavigator : Component
     {
         if (!view.ActiveSelf || view.IsDestroyed) return;
         if (HoldsFocusable(view) && CanReach(view)) _candidates.Add(view);
-        foreach (View child in view.Children) Collect(child);
+        List<View> children = view.ChildList;
+        for (int i = 0; i < children.Count; i++) Collect(children[i]);
     }
 
     private void KeepOnTop(SceneGraph.Scene scene)
@@ -157,10 +159,12 @@ public sealed class FocusNavigator : Component
         if (roots.Count > 0 && roots[^1] != View) scene.MoveRoot(View, roots.Count);
     }
 
+    // Index loops over the lists themselves: the focused control is checked every frame.
     private static bool HoldsFocusable(View view)
     {
-        foreach (Component c in view.Components)
-            if (c is IFocusable { CanFocus: true } && c.IsActiveAndEnabled) return true;
+        List<Component> components = view.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is IFocusable { CanFocus: true } && components[i].IsActiveAndEnabled) return true;
         return false;
     }
 
@@ -170,8 +174,12 @@ public sealed class FocusNavigator : Component
     private static (View List, View Content)? ScrollAreaAbove(View view)
     {
         for (View? v = view.Parent; v is not null; v = v.Parent)
-            foreach (Component c in v.Components)
-                if (c is IScrollArea { Content: { } content } && c.IsActiveAndEnabled && view.IsDescendantOf(content)) return (v, content);
+        {
+            List<Component> components = v.ComponentList;
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IScrollArea { Content: { } content } && components[i].IsActiveAndEnabled && view.IsDescendantOf(content))
+                    return (v, content);
+        }
         return null;
     }
 }

@@ -110,10 +110,10 @@ public sealed class TextTests
 
     [Theory]
     [InlineData("abcd", 1000f, 400f, false, false, 30f)] // room enough: the full 150 %
-    [InlineData("abcd", 50f, 400f, false, false, 20f * 1.5f * 50f / 66f)] // as large as the width allows
+    [InlineData("abcd", 60f, 400f, false, false, 20f * 1.5f * (60f - 12f) / 66f)] // as large as the width allows, 6 units off each edge
     [InlineData("abcdefgh", 50f, 400f, false, false, 20f)] // too long already: never smaller than at 100 %
     [InlineData("abcdefgh", 50f, 400f, true, false, 20f * 50f / 88f)] // a shrinking label shrinks as at 100 %
-    [InlineData("ab", 1000f, 24f, false, false, 24f)] // as large as the height allows
+    [InlineData("ab", 1000f, 40f, false, false, 40f - 12f)] // as large as the height allows
     [InlineData("aaaa bbbb cccc", 100f, 45f, false, true, 20f)] // wrapped: grows only while its lines fit the height
     public void LargerTextKeepsInsideItsBox(string value, float width, float height, bool shrink, bool wrap, float drawnSize)
     {

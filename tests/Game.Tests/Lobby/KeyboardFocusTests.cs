@@ -19,9 +19,10 @@ public sealed class KeyboardFocusTests
         ["the theme list"] = (false, lobby =>
         {
             LobbyPanel shell = lobby.Panel;
-            // Only the first theme is open on a fresh day; the cash-out tab is not in coin mode.
-            return new(shell.View, [Button(lobby.Entries[0].View), shell._setToggle.View, shell._bonusToggle.View],
-                [.. lobby.Entries.Skip(1).SelectMany(e => Controls(e.View)), shell._depositToggle.View, shell._closeThemeBtn.View]);
+            // Only the first theme is open on a fresh day: the others lie under their veils, which answer a tap with a
+            // hint; the cash-out tab is not in coin mode.
+            return new(shell.View, [lobby.Entries[0].View, shell._setToggle.View, shell._bonusToggle.View, .. lobby.Entries.Skip(1).Select(e => e._lock)],
+                [.. lobby.Entries.Skip(1).Select(e => e.View), shell._depositToggle.View, shell._closeThemeBtn.View]);
         }),
         ["the bonus tab"] = (false, lobby =>
         {
@@ -103,8 +104,6 @@ public sealed class KeyboardFocusTests
         UIBase panel = lobby.Start.Manager.UIPanels[^1];
         return new(panel.View, controls(panel), [.. Controls(shell)]);
     }
-
-    private static View Button(View view) => view.GetComponentInChildren<Button>()!.View;
 
     private static IEnumerable<View> Controls(View view) =>
         view.GetComponentsInChildren<Component>(true).Where(c => c is IFocusable).Select(c => c.View).Distinct();

@@ -63,7 +63,7 @@ public sealed class PlayTimeCheckTests
     public void The_drop_down_button_cycles_the_periods_and_keeps_the_choice()
     {
         PlayTimeChoiceCycle(out string[] labels);
-        Assert.Equal(["Time check: 120 min", "Time check: off", "Time check: 30 min", "Time check: 60 min"], labels);
+        Assert.Equal(["120 min", "off", "30 min", "60 min"], labels);
     }
 
     private static void PlayTimeChoiceCycle(out string[] labels)
@@ -75,7 +75,7 @@ public sealed class PlayTimeCheckTests
         for (int i = 0; i < PlayTimeCheck.MinuteChoices.Length; i++)
         {
             lobby.Click(choice);
-            list.Add(choice.Find("Label")!.GetComponent<Engine.Widgets.Text>()!.Value);
+            list.Add(choice.GetComponentInChildren<Engine.Widgets.Text>()!.Value);
         }
         labels = [.. list];
     }

@@ -49,8 +49,11 @@ public sealed class CardTableControls : Component
         bool canReveal = usable && table!.CanReveal;
         if (_reveal.View.ActiveSelf != canReveal) _reveal.View.SetActive(canReveal);
         if (_odds.View.ActiveSelf != usable) _odds.View.SetActive(usable);
-        if (canReveal && Scene?.Keyboard.WasPressed(Key.Space) == true) table!.Reveal();
+        // While the focus ring is up, Space presses the focused control instead.
+        if (canReveal && Scene?.Keyboard.WasPressed(Key.Space) == true && !FocusRingShown) table!.Reveal();
     }
+
+    private bool FocusRingShown => Scene?.Find(FocusNavigator.RootName)?.GetComponent<FocusNavigator>()?.RingShown == true;
 
     /// <summary>Any panel opened over the lobby (side pages, rating, play-time check) or the level-up panel on the table.</summary>
     public bool PanelUp =>

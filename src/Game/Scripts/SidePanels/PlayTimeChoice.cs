@@ -8,7 +8,6 @@ namespace ScratchCards.Scripts.SidePanels;
 /// <summary>The drop-down's play-time button: each tap moves to the next period (30, 60, 120 minutes, off), kept across starts.</summary>
 public sealed class PlayTimeChoice : Component
 {
-    public const string Format = "Time check: {0}";
     public const string OffText = "off";
 
     private Button _button = null!;
@@ -24,8 +23,7 @@ public sealed class PlayTimeChoice : Component
         Show();
     }
 
-    public static string TextFor(int minutes) =>
-        string.Format(CultureInfo.InvariantCulture, Format, minutes > 0 ? minutes.ToString(CultureInfo.InvariantCulture) + " min" : OffText);
+    public static string TextFor(int minutes) => minutes > 0 ? minutes.ToString(CultureInfo.InvariantCulture) + " min" : OffText;
 
     public void Next()
     {

@@ -33,11 +33,11 @@ public static class ThemeScreenLayout
         Panel(backdrop, LobbyLooks.ThemeScreen);
         // The backdrop keeps taps off the list below; on the root it would take the presses the card is scratched with.
         backdrop.AddComponent<InputBlocker>();
-        View bar = Node(root, "Quota", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(640f, 96f));
+        View bar = Node(root, "Quota", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(430f, 96f));
         Panel(bar, LobbyLooks.QuotaBar);
         Text count = Label(bar, "CountText", "", LobbyLooks.Quota);
 
-        View tables = Stretched(root, "Tables", new Padding(20f, 20f, 20f, 240f));
+        View tables = Stretched(root, "Tables", new Padding(20f, 20f, 20f, 140f));
         var infos = new ThemeInfo[ThemeCount];
         for (int number = 1; number <= ThemeCount; number++)
             infos[number - 1] = ThemeTableLayout.Build(Stretched(tables, "Theme" + number.ToString(CultureInfo.InvariantCulture)), number);
@@ -45,10 +45,10 @@ public static class ThemeScreenLayout
 
         MainTheme theme = root.AddComponent<MainTheme>();
         theme.Bind(infos, newLevel, count);
-        // Clear of the card: the odds beside the quota bar, autoplay and the reveal on a row of their own below it.
-        Button odds = BarButton(root, OddsButtonName, -450f, -70f, 96f, "?");
-        Button auto = BarButton(root, AutoButtonName, -300f, -175f, 220f, AutoPlay.IdleText);
-        Button reveal = BarButton(root, RevealButtonName, 300f, -175f, 220f, "Reveal");
+        // Level with the quota bar, clear of the card: the odds and autoplay on the left, the reveal on the right.
+        Button odds = BarButton(root, OddsButtonName, -475f, -70f, 80f, "?");
+        Button auto = BarButton(root, AutoButtonName, -325f, -70f, 200f, AutoPlay.IdleText);
+        Button reveal = BarButton(root, RevealButtonName, 330f, -70f, 200f, "Reveal");
         CardTableControls controls = root.AddComponent<CardTableControls>();
         controls.Bind(theme, reveal, odds);
         root.AddComponent<AutoPlay>().Bind(theme, controls, auto, auto.View.Find("Label")!.GetComponent<Text>()!);

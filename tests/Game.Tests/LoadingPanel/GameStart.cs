@@ -53,7 +53,8 @@ internal sealed class GameStart : IDisposable
 
     public bool InLobby => Manager.UIPanels.Count > 0 && Manager.UIPanels[^1] is LobbyPanel;
 
-    public LobbyPanel Lobby => (LobbyPanel)Manager.UIPanels[^1];
+    /// <summary>The lobby, also while a side panel lies over it.</summary>
+    public LobbyPanel Lobby => Manager.UIPanels.OfType<LobbyPanel>().Last();
 
     public bool AdShowing => Bed.Scene.Find(SampleAdOverlay.RootName) is not null;
 

@@ -30,7 +30,8 @@ internal sealed class LobbyBed : IDisposable
 
     /// <param name="prepare">Runs before the services come up: stores what a returning player left.</param>
     /// <param name="settings">Settings over the shipped ones (the stand-in networks' rates and times, or the storage folder of an earlier start: a restart).</param>
-    public LobbyBed(bool dollar = false, DateTime? now = null, Action? prepare = null, Dictionary<string, string?>? settings = null)
+    /// <param name="ads">The ad configuration loaded once the lobby is open (default: no placements).</param>
+    public LobbyBed(bool dollar = false, DateTime? now = null, Action? prepare = null, Dictionary<string, string?>? settings = null, string? ads = null)
     {
         Start = new GameStart(new(settings ?? [])
         {
@@ -46,7 +47,7 @@ internal sealed class LobbyBed : IDisposable
         Start.Bed.Canvas.Rect.Stretch();
         Start.Bed.Panel.Rect.Stretch();
         Start.RunToLobby();
-        Assert.True(Singleton<AdsManager>.GetInstance()!.LoadAdsJsonData(AdsTestBed.Config([], [])));
+        Assert.True(Singleton<AdsManager>.GetInstance()!.LoadAdsJsonData(ads ?? AdsTestBed.Config([], [])));
         Step();
     }
 

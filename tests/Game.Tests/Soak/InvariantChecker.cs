@@ -1,0 +1,149 @@
+using System.Globalization;
+using System.Numerics;
+using ScratchCards.Engine.Diagnostics;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Game.Tests.Lobby;
+using ScratchCards.Scripts.Data;
+
+namespace ScratchCards.Game.Tests.Soak;
+
+/// <summary>
+/// What must hold after every step: one modal panel at most takes input and it blocks all under it; the lobby's
+/// mask never stands longer than the longest result; each balance is its start plus the announced credits that have
+/// landed minus the exchanges, each credit paid once; no count below zero; no fault logged (the frame loop logs every fault it catches). A rule broken once is
+/// reported once per run.
+/// </summary>
+internal sealed class InvariantChecker
+{
+    /// <summary>Probe points across the canvas for the modal rules.</summary>
+    private const int ProbeColumns = 9, ProbeRows = 16;
+
+    private readonly SoakGame _game;
+    private readonly MaskWatch _mask;
+    private readonly List<SoakFailure> _failures = [];
+    private readonly HashSet<string> _kindsSeen = [];
+    private int _logsRead;
+
+    public InvariantChecker(SoakGame game)
+    {
+        _game = game;
+        _mask = new MaskWatch(game);
+        game.Scene.AddSystem(_mask);
+        _logsRead = game.Bed.Start.Bed.Logs.Count;
+    }
+
+    public IReadOnlyList<SoakFailure> Failures => _failures;
+
+    public long Checks { get; private set; }
+
+    public double LongestMaskSeconds => _mask.LongestSeconds;
+
+    public void Check(int step)
+    {
+        CheckModals(step);
+        CheckMask(step);
+        CheckBalances(step);
+        CheckCounts(step);
+        CheckLog(step);
+    }
+
+    /// <summary>Once the game has settled: every announced credit has landed.</summary>
+    public void CheckSettled(int step)
+    {
+        Check(step);
+        foreach (Currency currency in Enum.GetValues<Currency>())
+            Rule(step, "payout lost", _game.Ledger.Pending(currency).Count == 0,
+                () => $"{currency} announced and never paid: [{string.Join(", ", _game.Ledger.Pending(currency))}]");
+    }
+
+    private void CheckModals(int step)
+    {
+        List<ModalPanel> shown = _game.ShownModals();
+        if (shown.Count == 0) return;
+        var taking = new HashSet<string>();
+        string? leak = null;
+        Vector2 canvas = _game.Scene.CanvasSize;
+        for (int column = 0; column < ProbeColumns; column++)
+        {
+            for (int row = 0; row < ProbeRows; row++)
+            {
+                var point = new Vector2((column + 0.5f) * canvas.X / ProbeColumns, (row + 0.5f) * canvas.Y / ProbeRows);
+                View? hit = _game.Scene.PointerDispatcher.HitTest(point);
+                if (hit is null) continue;
+                if (Owner(shown, hit) is { } owner) taking.Add(owner.Name);
+                else leak ??= $"{hit.Path} at ({point.X:0},{point.Y:0})";
+            }
+        }
+        Rule(step, "two modal panels take input", taking.Count <= 1, () => $"{string.Join(" and ", taking)} both take taps");
+        ModalPanel? blocking = shown.FindLast(m => m.BlocksAll) is { View: not null } last ? last : null;
+        Rule(step, "modal panel lets taps through", blocking is null || leak is null, () => $"with {blocking!.Value.Name} shown a tap reaches {leak}");
+    }
+
+    private static ModalPanel? Owner(List<ModalPanel> shown, View hit)
+    {
+        for (View? v = hit; v is not null; v = v.Parent)
+            foreach (ModalPanel modal in shown)
+                if (modal.View == v) return modal;
+        return null;
+    }
+
+    private void CheckMask(int step) =>
+        Rule(step, "mask stuck", _mask.UpSeconds <= LobbyBed.ResultSeconds,
+            () => string.Create(CultureInfo.InvariantCulture, $"the lobby's mask has been up {_mask.UpSeconds:0.0} s with nothing to wait for"));
+
+    private void CheckBalances(int step)
+    {
+        CreditLedger ledger = _game.Ledger;
+        foreach (string unmatched in ledger.Unmatched) Rule(step, "payout not announced or paid twice", false, () => unmatched);
+        ledger.Unmatched.Clear();
+        GameData data = Singleton<GameData>.GetInstance()!;
+        Balance(step, Currency.Coins, data.CurrentCoin);
+        Balance(step, Currency.Dollars, data.CurrentDollar);
+        Balance(step, Currency.Scissors, data.CurrentScissors);
+    }
+
+    private void Balance(int step, Currency currency, double actual)
+    {
+        CreditLedger ledger = _game.Ledger;
+        double expected = ledger.Expected(currency);
+        Rule(step, "balance off the ledger", Math.Abs(actual - expected) < 0.5,
+            () => $"{currency} is {actual}, expected {expected} (start {ledger.Start(currency)} + announced {ledger.Announced(currency)} - in flight {ledger.Pending(currency).Sum()} - exchanged {ledger.Exchanged(currency)})");
+        Rule(step, "debit without an exchange", Math.Abs(ledger.UnannouncedDebits(currency)) < 0.5,
+            () => $"{currency} fell by {ledger.UnannouncedDebits(currency)} more than the exchanges announced");
+    }
+
+    private void CheckCounts(int step)
+    {
+        GameData data = Singleton<GameData>.GetInstance()!;
+        (string Name, double Value)[] counts =
+        [
+            ("coins", data.CurrentCoin), ("dollars", data.CurrentDollar), ("scissors", data.CurrentScissors),
+            ("unlocked theme", data.UnLockedThemeID), ("gifts opened", data.CurrentOpenedBonusGiftsCount),
+            ("gift set value", data.BonusAllGiftsValue), ("cards total", data.ScratchCountTotal),
+        ];
+        foreach ((string name, double value) in counts) Rule(step, "negative count", value >= 0, () => $"{name} is {value}");
+        for (int number = 1; number <= data.themeRefreshes.Count; number++)
+        {
+            int cards = LobbyBed.Counter(number);
+            Rule(step, "negative count", cards >= 0, () => $"theme {number} counter is {cards}");
+        }
+    }
+
+    private void CheckLog(int step)
+    {
+        var logs = _game.Bed.Start.Bed.Logs;
+        for (; _logsRead < logs.Count; _logsRead++)
+        {
+            (LogLevel level, string text) = logs[_logsRead];
+            Rule(step, "fault logged", level != LogLevel.Error, () => text);
+        }
+    }
+
+    private void Rule(int step, string kind, bool holds, Func<string> detail)
+    {
+        Checks++;
+        if (holds || !_kindsSeen.Add(kind)) return;
+        _failures.Add(new SoakFailure(kind, step, detail()));
+    }
+}

@@ -1,0 +1,116 @@
+using System.Numerics;
+using ScratchCards.Engine.Hosting;
+using ScratchCards.Engine.Input;
+using ScratchCards.Engine.Mathematics;
+using ScratchCards.Engine.Scratch;
+
+namespace ScratchCards.Game.Tests.Soak;
+
+/// <summary>
+/// Plays one seeded sequence: starts the game, applies each drawn step through the headless pointer, keys and clock,
+/// checks the rules after it, and at the end lets the game settle (pointer up, ads closed, a minute of game time)
+/// before the last checks.
+/// </summary>
+internal static class SoakDriver
+{
+    public const int DefaultSteps = 120;
+
+    /// <summary>Game time after the last step for every flight, result and countdown in progress to end.</summary>
+    private const float SettleSeconds = 60f;
+
+    public static SoakRun Run(int seed, int steps = DefaultSteps)
+    {
+        SoakSetup setup = SoakSetup.For(seed);
+        using var game = new SoakGame(setup);
+        var checker = new InvariantChecker(game);
+        var generator = new ActionGenerator(new Random(seed));
+        var log = new List<string>(steps + 1);
+        for (int step = 0; step < steps; step++)
+        {
+            SoakAction action = generator.Next(game);
+            log.Add(action.ToString());
+            Apply(game, action);
+            checker.Check(step);
+        }
+        log.Add("settle");
+        Settle(game);
+        checker.CheckSettled(steps);
+        return new SoakRun(setup, log, checker.Checks, checker.Failures, checker.LongestMaskSeconds);
+    }
+
+    private static void Apply(SoakGame game, SoakAction action)
+    {
+        HeadlessHost host = game.Host;
+        switch (action.Kind)
+        {
+            case SoakActionKind.TapControl:
+            case SoakActionKind.TapAnywhere:
+                host.Click(action.From);
+                break;
+            case SoakActionKind.Drag:
+                host.Drag(action.From, action.To, (int)action.Amount);
+                break;
+            case SoakActionKind.Scratch:
+                Scratch(host, game.OpenCovers[action.Index], action.From, action.Amount);
+                break;
+            case SoakActionKind.Wheel:
+                host.PointerMove(action.From);
+                host.Scene.Pointer.SampleScroll(action.Amount);
+                host.Step();
+                break;
+            case SoakActionKind.Escape:
+                host.PressKey(Key.Escape);
+                break;
+            case SoakActionKind.Type:
+                host.Type(action.Text);
+                break;
+            case SoakActionKind.Wait:
+                Pass(game, action.Amount);
+                break;
+            case SoakActionKind.OverMidnight:
+                game.Bed.Clock.Now = game.Bed.Clock.Now.Date.AddDays(1).AddSeconds(-0.4);
+                Pass(game, 3f);
+                break;
+            case SoakActionKind.PastCountdowns:
+                game.Bed.Clock.Advance(TimeSpan.FromHours(action.Amount));
+                Pass(game, 2f);
+                break;
+        }
+    }
+
+    // Sweeps rows over the cover from the start point and releases: the release finishes a card scratched off.
+    private static void Scratch(HeadlessHost host, ScratchSurface cover, Vector2 start, float share)
+    {
+        Rect r = cover.View.Rect.CanvasBounds;
+        float step = cover.BrushRadius * 1.5f;
+        float top = r.Y + r.Height * share;
+        host.PointerDown(start);
+        bool right = true;
+        for (float y = r.Y + 4f; y <= top; y += step)
+        {
+            host.PointerMove(new Vector2(right ? r.XMax - 4f : r.X + 4f, y));
+            host.PointerMove(new Vector2(right ? r.XMax - 4f : r.X + 4f, MathF.Min(y + step, top)));
+            right = !right;
+        }
+        host.PointerUp();
+    }
+
+    // The clock moves with game time, a frame at a time, as it does in the window.
+    private static void Pass(SoakGame game, float seconds)
+    {
+        HeadlessHost host = game.Host;
+        int frames = Math.Max(1, (int)MathF.Ceiling(seconds / host.FrameTime));
+        for (int i = 0; i < frames; i++)
+        {
+            game.Bed.Clock.Advance(TimeSpan.FromSeconds(host.FrameTime));
+            host.Step();
+        }
+    }
+
+    private static void Settle(SoakGame game)
+    {
+        game.Host.PointerUp();
+        for (int i = 0; i < 5 && game.AdShowing; i++) game.Host.PressKey(Key.Escape);
+        Pass(game, SettleSeconds);
+    }
+}

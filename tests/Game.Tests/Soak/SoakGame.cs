@@ -1,0 +1,85 @@
+using ScratchCards.Engine.Hosting;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Scratch;
+using ScratchCards.Framework.Tools;
+using ScratchCards.Game.Tests.Lobby;
+using ScratchCards.Game.Tests.SidePanels;
+using ScratchCards.Platform.Ads;
+using ScratchCards.Scripts.Lobby;
+using ScratchCards.Scripts.Themes;
+
+namespace ScratchCards.Game.Tests.Soak;
+
+/// <summary>One panel that, while shown, should be the only thing a tap can reach (except the panels above it).</summary>
+internal readonly record struct ModalPanel(string Name, View View, bool BlocksAll);
+
+/// <summary>
+/// The game a soak sequence plays: started into its lobby on a held clock, with the seed's mode and ads, the draws of
+/// the card rules seeded, and the ledger listening from before the first panel.
+/// </summary>
+internal sealed class SoakGame : IDisposable
+{
+    // The contact link would start the desktop's mail program.
+    private readonly RecordingLinkOpener _links = new();
+
+    public SoakGame(SoakSetup setup)
+    {
+        Setup = setup;
+        CreditLedger? ledger = null;
+        Bed = new LobbyBed(setup.Dollar, LobbyBed.Morning, () =>
+        {
+            GameRandom.Seed(setup.Seed);
+            ledger = new CreditLedger();
+        }, setup.Settings(), setup.AdsConfig());
+        Ledger = ledger!;
+        Ledger.Begin(() => Bed.Panel._exchangePanel);
+    }
+
+    public SoakSetup Setup { get; }
+
+    public LobbyBed Bed { get; }
+
+    public CreditLedger Ledger { get; }
+
+    public HeadlessHost Host => Bed.Start.Bed.Host;
+
+    public Scene Scene => Host.Scene;
+
+    public LobbyPanel Panel => Bed.Panel;
+
+    public bool AdShowing => Bed.Start.AdShowing;
+
+    public bool MaskUp => Panel._mask.ActiveInHierarchy;
+
+    /// <summary>The covers of the card on the open theme, when one is dealt and not finished.</summary>
+    public IReadOnlyList<ScratchSurface> OpenCovers =>
+        Bed.Theme.IsOpen && Bed.Theme.id >= 1 && Bed.OpenTable is { IsDealt: true } table ? table._scratchs : [];
+
+    /// <summary>Every panel shown now that should hold the input while it is up, lowest first.</summary>
+    public List<ModalPanel> ShownModals()
+    {
+        var shown = new List<ModalPanel>();
+        LobbyPanel panel = Panel;
+        Add(shown, "settings", panel._settingRect, blocksAll: false);
+        Add(shown, "level-up", Bed.Level.View, blocksAll: true);
+        Add(shown, "big win", panel._bigWinPanel.View, blocksAll: true);
+        Add(shown, "cash win", panel._cashWinPanel.View, blocksAll: true);
+        Add(shown, "exchange", panel._exchangePanel.View, blocksAll: true);
+        Add(shown, "WOW", panel._wowPanel.View, blocksAll: true);
+        foreach (var side in Bed.Start.Manager.UIPanels)
+            if (side is not LobbyPanel && side is not Scripts.LoadingPanel.LoadingPanel) Add(shown, side.GetType().Name, side.View, blocksAll: true);
+        if (Scene.Find(SampleAdOverlay.RootName) is { } ad) Add(shown, "ad", ad, blocksAll: true);
+        return shown;
+    }
+
+    public void Dispose()
+    {
+        Bed.Dispose();
+        _links.Dispose();
+    }
+
+    private static void Add(List<ModalPanel> into, string name, View? view, bool blocksAll)
+    {
+        if (view is { ActiveInHierarchy: true, IsDestroyed: false }) into.Add(new ModalPanel(name, view, blocksAll));
+    }
+}

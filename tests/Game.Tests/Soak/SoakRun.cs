@@ -1,0 +1,27 @@
+namespace ScratchCards.Game.Tests.Soak;
+
+/// <summary>A broken rule: which, at which step, and what was seen.</summary>
+internal readonly record struct SoakFailure(string Kind, int Step, string Detail)
+{
+    public override string ToString() => $"step {Step}: [{Kind}] {Detail}";
+}
+
+/// <summary>What one seeded sequence did and found; its text names the seed and the steps that replay it.</summary>
+internal sealed record SoakRun(SoakSetup Setup, IReadOnlyList<string> Steps, long Checks, IReadOnlyList<SoakFailure> Failures, double LongestMaskSeconds)
+{
+    public bool Passed => Failures.Count == 0;
+
+    public string Report(int lastSteps = 40)
+    {
+        var lines = new List<string>
+        {
+            $"Soak {Setup} failed; replay with SCRATCHCARDS_SOAK_SEED={Setup.Seed}.",
+        };
+        lines.AddRange(Failures.Take(10).Select(f => "  " + f));
+        int first = Math.Max(0, (Failures.Count > 0 ? Failures[0].Step : Steps.Count) - lastSteps + 1);
+        int until = Failures.Count > 0 ? Math.Min(Steps.Count, Failures[0].Step + 1) : Steps.Count;
+        lines.Add($"  steps {first} to {until - 1}:");
+        for (int i = first; i < until; i++) lines.Add($"    {i}: {Steps[i]}");
+        return string.Join(Environment.NewLine, lines);
+    }
+}

@@ -1,0 +1,48 @@
+using System.Globalization;
+using ScratchCards.Game.Tests.Ads;
+
+namespace ScratchCards.Game.Tests.Soak;
+
+/// <summary>
+/// What one seed decides before the first step: the play mode and how the stand-in networks serve. Rates are 0 or 1
+/// only, so that a seed replays the same ads (the stand-ins draw from an unseeded generator).
+/// </summary>
+internal sealed record SoakSetup(int Seed, bool Dollar, bool AdsFill, bool AdsFail, float AdSeconds, bool HasPlacements)
+{
+    public static SoakSetup For(int seed)
+    {
+        var random = new Random(seed);
+        return new SoakSetup(
+            seed,
+            Dollar: random.Next(4) != 0,
+            AdsFill: random.Next(4) != 0,
+            AdsFail: random.Next(5) == 0,
+            AdSeconds: 1 + random.Next(8),
+            HasPlacements: random.Next(6) != 0);
+    }
+
+    public Dictionary<string, string?> Settings()
+    {
+        var settings = new Dictionary<string, string?>();
+        foreach (string network in new[] { "Max", "Admob" })
+        {
+            foreach (string format in new[] { "Interstitial", "Rewarded" })
+            {
+                string prefix = $"Ads:{network}:{format}:";
+                settings[prefix + "FillRate"] = AdsFill ? "1" : "0";
+                settings[prefix + "FailRate"] = AdsFail ? "1" : "0";
+                settings[prefix + "LoadSeconds"] = "0.5";
+                settings[prefix + "ShowSeconds"] = AdSeconds.ToString(CultureInfo.InvariantCulture);
+            }
+        }
+        return settings;
+    }
+
+    /// <summary>Both networks in both walks, with a short interstitial interval so that interstitials come often.</summary>
+    public string AdsConfig() => HasPlacements
+        ? AdsTestBed.Config(["max:soak-int-1", "admob:soak-int-2"], ["admob:soak-rew-1", "max:soak-rew-2"], interval: 5)
+        : AdsTestBed.Config([], []);
+
+    public override string ToString() =>
+        $"seed {Seed}: {(Dollar ? "dollar" : "coin")} mode, ads {(HasPlacements ? $"{(AdsFill ? "fill" : "never fill")}{(AdsFail ? ", fail to show" : "")}, {AdSeconds} s" : "without placements")}";
+}

@@ -23,25 +23,34 @@ internal sealed class ActionGenerator(Random random)
         IReadOnlyList<ScratchSurface> covers = game.OpenCovers;
         FindReachableControls(game.Scene);
         int roll = random.Next(100);
-        if (covers.Count > 0 && roll < 25) return Scratch(covers);
+        if (covers.Count > 0 && roll < 60) return Scratch(covers);
+        if (game.Dealing && roll < 50) return new SoakAction(SoakActionKind.Wait, Amount: 1f);
         roll = random.Next(100);
         return roll switch
         {
-            < 45 when _controls.Count > 0 => TapControl(),
+            < 20 when _controls.Exists(IsThemeEntry) => TapControl(IsThemeEntry),
+            < 20 when _controls.Exists(IsListTab) => TapControl(IsListTab),
+            < 45 when _controls.Count > 0 => TapControl(_ => true),
             < 55 => new SoakAction(SoakActionKind.TapAnywhere, Anywhere(canvas)),
             < 64 => new SoakAction(SoakActionKind.Drag, Anywhere(canvas), Anywhere(canvas), Amount: 2 + random.Next(20)),
             < 68 => new SoakAction(SoakActionKind.Wheel, Anywhere(canvas), Amount: random.Next(2) == 0 ? -(1 + random.Next(5)) : 1 + random.Next(5)),
             < 76 => new SoakAction(SoakActionKind.Escape),
             < 80 => new SoakAction(SoakActionKind.Type, Text: Accounts[random.Next(Accounts.Length)]),
-            < 94 => new SoakAction(SoakActionKind.Wait, Amount: random.Next(3) == 0 ? 5f + random.Next(40) : 0.05f + random.NextSingle() * 3f),
+            < 94 => new SoakAction(SoakActionKind.Wait, Amount: random.Next(3) == 0 ? 5f + random.Next(25) : 0.05f + random.NextSingle() * 3f),
             < 96 => new SoakAction(SoakActionKind.OverMidnight),
             _ => new SoakAction(SoakActionKind.PastCountdowns, Amount: 1 + random.Next(30)),
         };
     }
 
-    private SoakAction TapControl()
+    // Cards are what most of the game hangs on: the list's entries get taps of their own.
+    private static bool IsThemeEntry((View View, string Name) control) => control.Name.Contains("themeItem", StringComparison.OrdinalIgnoreCase);
+
+    private static bool IsListTab((View View, string Name) control) => control.Name == "LobbyToggle";
+
+    private SoakAction TapControl(Predicate<(View View, string Name)> among)
     {
-        (View view, string name) = _controls[random.Next(_controls.Count)];
+        List<(View View, string Name)> choice = _controls.FindAll(among);
+        (View view, string name) = choice[random.Next(choice.Count)];
         return new SoakAction(SoakActionKind.TapControl, view.Rect.CanvasBounds.Center, Text: name);
     }
 

@@ -39,6 +39,9 @@ internal sealed class InvariantChecker
 
     public double LongestMaskSeconds => _mask.LongestSeconds;
 
+    /// <summary>The modal panels that were up at some check: what the run reached.</summary>
+    public HashSet<string> ModalsSeen { get; } = [];
+
     public void Check(int step)
     {
         CheckModals(step);
@@ -61,6 +64,7 @@ internal sealed class InvariantChecker
     {
         List<ModalPanel> shown = _game.ShownModals();
         if (shown.Count == 0) return;
+        foreach (ModalPanel modal in shown) ModalsSeen.Add(modal.Name);
         var taking = new HashSet<string>();
         string? leak = null;
         Vector2 canvas = _game.Scene.CanvasSize;

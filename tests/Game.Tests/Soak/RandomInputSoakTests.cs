@@ -33,6 +33,17 @@ public sealed class RandomInputSoakTests
         Assert.True(failed.Length == 0, string.Join(Environment.NewLine + Environment.NewLine, failed));
     }
 
+    [Fact]
+    public void Probe()
+    {
+        foreach (int seed in Enumerable.Range(1, 12))
+        {
+            var run = SoakDriver.Run(seed, Steps);
+            if (seed == 3) Console.WriteLine(string.Join("\n", run.Steps));
+            Console.WriteLine($"{run.Setup}: cards {run.Cards}, mask {run.LongestMaskSeconds:0.0}, modals {string.Join(",", run.Modals)}, failures {run.Failures.Count}");
+        }
+    }
+
     internal static int Steps =>
         int.TryParse(Environment.GetEnvironmentVariable(StepsVariable), NumberStyles.Integer, CultureInfo.InvariantCulture, out int steps) && steps > 0
             ? steps

@@ -16,7 +16,10 @@ internal static class SoakDriver
     public const int DefaultSteps = 120;
 
     /// <summary>Game time after the last step for every flight, result and countdown in progress to end.</summary>
-    private const float SettleSeconds = 60f;
+    private const float SettleSeconds = 30f;
+
+    /// <summary>Frames of long waits: uneven frame times, and long stretches of game time at a tenth of the frames.</summary>
+    private const float LongFrameSeconds = 0.1f;
 
     public static SoakRun Run(int seed, int steps = DefaultSteps)
     {
@@ -35,7 +38,7 @@ internal static class SoakDriver
         log.Add("settle");
         Settle(game);
         checker.CheckSettled(steps);
-        return new SoakRun(setup, log, checker.Checks, checker.Failures, checker.LongestMaskSeconds);
+        return new SoakRun(setup, log, checker.Checks, checker.Failures, checker.LongestMaskSeconds, game.Bed.Data.ScratchCountTotal, checker.ModalsSeen);
     }
 
     private static void Apply(SoakGame game, SoakAction action)
@@ -99,11 +102,12 @@ internal static class SoakDriver
     private static void Pass(SoakGame game, float seconds)
     {
         HeadlessHost host = game.Host;
-        int frames = Math.Max(1, (int)MathF.Ceiling(seconds / host.FrameTime));
+        float frame = seconds > 3f ? LongFrameSeconds : host.FrameTime;
+        int frames = Math.Max(1, (int)MathF.Ceiling(seconds / frame));
         for (int i = 0; i < frames; i++)
         {
-            game.Bed.Clock.Advance(TimeSpan.FromSeconds(host.FrameTime));
-            host.Step();
+            game.Bed.Clock.Advance(TimeSpan.FromSeconds(frame));
+            host.StepOne(frame);
         }
     }
 

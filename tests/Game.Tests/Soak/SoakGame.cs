@@ -55,6 +55,9 @@ internal sealed class SoakGame : IDisposable
     public IReadOnlyList<ScratchSurface> OpenCovers =>
         Bed.Theme.IsOpen && Bed.Theme.id >= 1 && Bed.OpenTable is { IsDealt: true } table ? table._scratchs : [];
 
+    /// <summary>A theme is open and its card still on its way (dealt within a second).</summary>
+    public bool Dealing => Bed.Theme.IsOpen && Bed.Theme.id >= 1 && Bed.OpenTable is { IsDealt: false };
+
     /// <summary>Every panel shown now that should hold the input while it is up, lowest first.</summary>
     public List<ModalPanel> ShownModals()
     {

@@ -7,7 +7,7 @@ internal readonly record struct SoakFailure(string Kind, int Step, string Detail
 }
 
 /// <summary>What one seeded sequence did and found; its text names the seed and the steps that replay it.</summary>
-internal sealed record SoakRun(SoakSetup Setup, IReadOnlyList<string> Steps, long Checks, IReadOnlyList<SoakFailure> Failures, double LongestMaskSeconds)
+internal sealed record SoakRun(SoakSetup Setup, IReadOnlyList<string> Steps, long Checks, IReadOnlyList<SoakFailure> Failures, double LongestMaskSeconds, int Cards, IReadOnlySet<string> Modals)
 {
     public bool Passed => Failures.Count == 0;
 

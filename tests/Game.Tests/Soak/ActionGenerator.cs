@@ -2,7 +2,6 @@ using System.Numerics;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Scratch;
-using ScratchCards.Engine.Widgets;
 
 namespace ScratchCards.Game.Tests.Soak;
 
@@ -15,22 +14,20 @@ internal sealed class ActionGenerator(Random random)
 {
     private static readonly string[] Accounts = ["player@example.com", "$1cash", "José.Pérez", "+1 555 123 4567", "x", "@", "a b\tc"];
 
-    private readonly List<(View View, string Name)> _controls = [];
-
-    public SoakAction Next(SoakGame game)
+    /// <param name="controls">What a tap reaches as the game stands now (refreshed by the checker after each step).</param>
+    public SoakAction Next(SoakGame game, IReadOnlyList<Control> controls)
     {
         Vector2 canvas = game.Scene.CanvasSize;
         IReadOnlyList<ScratchSurface> covers = game.OpenCovers;
-        FindReachableControls(game.Scene);
         int roll = random.Next(100);
         if (covers.Count > 0 && roll < 60) return Scratch(covers);
         if (game.Dealing && roll < 50) return new SoakAction(SoakActionKind.Wait, Amount: 1f);
         roll = random.Next(100);
         return roll switch
         {
-            < 20 when _controls.Exists(IsThemeEntry) => TapControl(IsThemeEntry),
-            < 20 when _controls.Exists(IsListTab) => TapControl(IsListTab),
-            < 45 when _controls.Count > 0 => TapControl(_ => true),
+            < 20 when controls.Any(IsThemeEntry) => TapControl(controls, IsThemeEntry),
+            < 20 when controls.Any(IsListTab) => TapControl(controls, IsListTab),
+            < 45 when controls.Count > 0 => TapControl(controls, _ => true),
             < 55 => new SoakAction(SoakActionKind.TapAnywhere, Anywhere(canvas)),
             < 64 => new SoakAction(SoakActionKind.Drag, Anywhere(canvas), Anywhere(canvas), Amount: 2 + random.Next(20)),
             < 68 => new SoakAction(SoakActionKind.Wheel, Anywhere(canvas), Amount: random.Next(2) == 0 ? -(1 + random.Next(5)) : 1 + random.Next(5)),
@@ -43,14 +40,14 @@ internal sealed class ActionGenerator(Random random)
     }
 
     // Cards are what most of the game hangs on: the list's entries get taps of their own.
-    private static bool IsThemeEntry((View View, string Name) control) => control.Name.Contains("themeItem", StringComparison.OrdinalIgnoreCase);
+    private static bool IsThemeEntry(Control control) => control.Name.Contains("themeItem", StringComparison.OrdinalIgnoreCase);
 
-    private static bool IsListTab((View View, string Name) control) => control.Name == "LobbyToggle";
+    private static bool IsListTab(Control control) => control.Name == "LobbyToggle";
 
-    private SoakAction TapControl(Predicate<(View View, string Name)> among)
+    private SoakAction TapControl(IReadOnlyList<Control> controls, Func<Control, bool> among)
     {
-        List<(View View, string Name)> choice = _controls.FindAll(among);
-        (View view, string name) = choice[random.Next(choice.Count)];
+        Control[] choice = [.. controls.Where(among)];
+        (View view, string name) = choice[random.Next(choice.Length)];
         return new SoakAction(SoakActionKind.TapControl, view.Rect.CanvasBounds.Center, Text: name);
     }
 
@@ -66,39 +63,4 @@ internal sealed class ActionGenerator(Random random)
     }
 
     private Vector2 Anywhere(Vector2 canvas) => new(random.NextSingle() * canvas.X, random.NextSingle() * canvas.Y);
-
-    // Depth first, as the scene lists them, so that a seed sees the same order every run.
-    private void FindReachableControls(Scene scene)
-    {
-        _controls.Clear();
-        foreach (View root in scene.Roots) Collect(scene, root);
-    }
-
-    private void Collect(Scene scene, View view)
-    {
-        if (!view.ActiveSelf || view.IsDestroyed) return;
-        foreach (Component c in view.Components)
-        {
-            bool live = c.IsActiveAndEnabled && c switch
-            {
-                Button b => b.IsInteractable,
-                Toggle t => t.IsInteractable,
-                TextInput i => i.IsInteractable,
-                _ => false,
-            };
-            if (live && Reaches(scene, view))
-            {
-                _controls.Add((view, view.Name));
-                break;
-            }
-        }
-        foreach (View child in view.Children) Collect(scene, child);
-    }
-
-    private static bool Reaches(Scene scene, View control)
-    {
-        for (View? hit = scene.PointerDispatcher.HitTest(control.Rect.CanvasBounds.Center); hit is not null; hit = hit.Parent)
-            if (hit == control) return true;
-        return false;
-    }
 }

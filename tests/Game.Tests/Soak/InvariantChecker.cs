@@ -1,5 +1,4 @@
 using System.Globalization;
-using System.Numerics;
 using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Framework.Singletons;
@@ -16,9 +15,6 @@ namespace ScratchCards.Game.Tests.Soak;
 /// </summary>
 internal sealed class InvariantChecker
 {
-    /// <summary>Probe points across the canvas for the modal rules.</summary>
-    private const int ProbeColumns = 9, ProbeRows = 16;
-
     private readonly SoakGame _game;
     private readonly MaskWatch _mask;
     private readonly List<SoakFailure> _failures = [];
@@ -35,6 +31,9 @@ internal sealed class InvariantChecker
 
     public IReadOnlyList<SoakFailure> Failures => _failures;
 
+    /// <summary>What a tap reaches after the last check.</summary>
+    public ReachableControls Controls { get; } = new();
+
     public long Checks { get; private set; }
 
     public double LongestMaskSeconds => _mask.LongestSeconds;
@@ -44,6 +43,7 @@ internal sealed class InvariantChecker
 
     public void Check(int step)
     {
+        Controls.Refresh(_game.Scene);
         CheckModals(step);
         CheckMask(step);
         CheckBalances(step);
@@ -60,6 +60,7 @@ internal sealed class InvariantChecker
                 () => $"{currency} announced and never paid: [{string.Join(", ", _game.Ledger.Pending(currency))}]");
     }
 
+    // A modal panel takes input when one of its controls can be tapped; nothing outside the panels may be then.
     private void CheckModals(int step)
     {
         List<ModalPanel> shown = _game.ShownModals();
@@ -67,17 +68,10 @@ internal sealed class InvariantChecker
         foreach (ModalPanel modal in shown) ModalsSeen.Add(modal.Name);
         var taking = new HashSet<string>();
         string? leak = null;
-        Vector2 canvas = _game.Scene.CanvasSize;
-        for (int column = 0; column < ProbeColumns; column++)
+        foreach (Control control in Controls.All)
         {
-            for (int row = 0; row < ProbeRows; row++)
-            {
-                var point = new Vector2((column + 0.5f) * canvas.X / ProbeColumns, (row + 0.5f) * canvas.Y / ProbeRows);
-                View? hit = _game.Scene.PointerDispatcher.HitTest(point);
-                if (hit is null) continue;
-                if (Owner(shown, hit) is { } owner) taking.Add(owner.Name);
-                else leak ??= $"{hit.Path} at ({point.X:0},{point.Y:0})";
-            }
+            if (Owner(shown, control.View) is { } owner) taking.Add(owner.Name);
+            else leak ??= control.View.Path;
         }
         Rule(step, "two modal panels take input", taking.Count <= 1, () => $"{string.Join(" and ", taking)} both take taps");
         ModalPanel? blocking = shown.FindLast(m => m.BlocksAll) is { View: not null } last ? last : null;

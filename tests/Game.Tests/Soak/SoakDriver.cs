@@ -28,9 +28,10 @@ internal static class SoakDriver
         var checker = new InvariantChecker(game);
         var generator = new ActionGenerator(new Random(seed));
         var log = new List<string>(steps + 1);
+        checker.Controls.Refresh(game.Scene);
         for (int step = 0; step < steps; step++)
         {
-            SoakAction action = generator.Next(game);
+            SoakAction action = generator.Next(game, checker.Controls.All);
             log.Add(action.ToString());
             Apply(game, action);
             checker.Check(step);

@@ -32,7 +32,8 @@ internal sealed class SoakGame : IDisposable
             ledger = new CreditLedger();
         }, setup.Settings(), setup.AdsConfig());
         Ledger = ledger!;
-        Ledger.Begin(() => Bed.Panel._exchangePanel);
+        Panel = Bed.Panel;
+        Ledger.Begin(() => Panel._exchangePanel);
     }
 
     public SoakSetup Setup { get; }
@@ -45,18 +46,22 @@ internal sealed class SoakGame : IDisposable
 
     public Scene Scene => Host.Scene;
 
-    public LobbyPanel Panel => Bed.Panel;
+    public LobbyPanel Panel { get; }
 
     public bool AdShowing => Bed.Start.AdShowing;
 
     public bool MaskUp => Panel._mask.ActiveInHierarchy;
 
+    public MainTheme Theme => Panel._lobby._mainTheme;
+
+    /// <summary>The card table of the open theme on screen (the list tab shown), or null.</summary>
+    public ThemeInfo? OpenTable => Theme.View.ActiveInHierarchy && Theme.id >= 1 ? Theme.themeInfos[Theme.id - 1] : null;
+
     /// <summary>The covers of the card on the open theme, when one is dealt and not finished.</summary>
-    public IReadOnlyList<ScratchSurface> OpenCovers =>
-        Bed.Theme.IsOpen && Bed.Theme.id >= 1 && Bed.OpenTable is { IsDealt: true } table ? table._scratchs : [];
+    public IReadOnlyList<ScratchSurface> OpenCovers => OpenTable is { IsDealt: true } table ? table._scratchs : [];
 
     /// <summary>A theme is open and its card still on its way (dealt within a second).</summary>
-    public bool Dealing => Bed.Theme.IsOpen && Bed.Theme.id >= 1 && Bed.OpenTable is { IsDealt: false };
+    public bool Dealing => OpenTable is { IsDealt: false };
 
     /// <summary>Every panel shown now that should hold the input while it is up, lowest first.</summary>
     public List<ModalPanel> ShownModals()
@@ -64,7 +69,7 @@ internal sealed class SoakGame : IDisposable
         var shown = new List<ModalPanel>();
         LobbyPanel panel = Panel;
         Add(shown, "settings", panel._settingRect, blocksAll: false);
-        Add(shown, "level-up", Bed.Level.View, blocksAll: true);
+        Add(shown, "level-up", Theme.newLevel.View, blocksAll: true);
         Add(shown, "big win", panel._bigWinPanel.View, blocksAll: true);
         Add(shown, "cash win", panel._cashWinPanel.View, blocksAll: true);
         Add(shown, "exchange", panel._exchangePanel.View, blocksAll: true);

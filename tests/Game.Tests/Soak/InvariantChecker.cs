@@ -3,7 +3,9 @@ using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Game.Tests.Lobby;
+using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Lobby;
 
 namespace ScratchCards.Game.Tests.Soak;
 
@@ -18,7 +20,7 @@ internal sealed class InvariantChecker
     private readonly SoakGame _game;
     private readonly MaskWatch _mask;
     private readonly List<SoakFailure> _failures = [];
-    private readonly HashSet<string> _kindsSeen = [];
+    private readonly HashSet<string> _keysSeen = [];
     private int _logsRead;
 
     public InvariantChecker(SoakGame game)
@@ -51,10 +53,11 @@ internal sealed class InvariantChecker
         CheckLog(step);
     }
 
-    /// <summary>Once the game has settled: every announced credit has landed.</summary>
+    /// <summary>Once the game has settled: every announced credit has landed and the header shows the balances.</summary>
     public void CheckSettled(int step)
     {
         Check(step);
+        CheckHeader(step);
         foreach (Currency currency in Enum.GetValues<Currency>())
             Rule(step, "payout lost", _game.Ledger.Pending(currency).Count == 0,
                 () => $"{currency} announced and never paid: [{string.Join(", ", _game.Ledger.Pending(currency))}]");
@@ -73,9 +76,10 @@ internal sealed class InvariantChecker
             if (Owner(shown, control.View) is { } owner) taking.Add(owner.Name);
             else leak ??= control.View.Path;
         }
-        Rule(step, "two modal panels take input", taking.Count <= 1, () => $"{string.Join(" and ", taking)} both take taps");
+        string both = string.Join(" and ", taking.Order(StringComparer.Ordinal));
+        Rule(step, "two modal panels take input", taking.Count <= 1, () => $"{both} both take taps", both);
         ModalPanel? blocking = shown.FindLast(m => m.BlocksAll) is { View: not null } last ? last : null;
-        Rule(step, "modal panel lets taps through", blocking is null || leak is null, () => $"with {blocking!.Value.Name} shown a tap reaches {leak}");
+        Rule(step, "modal panel lets taps through", blocking is null || leak is null, () => $"with {blocking!.Value.Name} shown a tap reaches {leak}", blocking?.Name ?? "");
     }
 
     private static ModalPanel? Owner(List<ModalPanel> shown, View hit)
@@ -111,6 +115,24 @@ internal sealed class InvariantChecker
             () => $"{currency} fell by {ledger.UnannouncedDebits(currency)} more than the exchanges announced");
     }
 
+    // The count-ups have ended by now: each display shows its balance (in coin mode the second one the scissors).
+    private void CheckHeader(int step)
+    {
+        GameData data = Singleton<GameData>.GetInstance()!;
+        GeneralMethod general = Singleton<GeneralMethod>.GetInstance()!;
+        LobbyPanel panel = _game.Panel;
+        string second = _game.Setup.Dollar ? general.DollarValue(data.CurrentDollar) : general.CoinValue(data.CurrentScissors);
+        string scissors = string.Format(CultureInfo.InvariantCulture, LobbyPanel.ScissorsFormat, data.CurrentScissors);
+        (string Display, string Shown, string Expected)[] displays =
+        [
+            ("coins", panel._coin.Value, general.CoinValue(data.CurrentCoin)),
+            (_game.Setup.Dollar ? "dollars" : "scissors beside the coins", panel._dollor.Value, second),
+            ("scissors", panel._scissors.Value, scissors),
+        ];
+        foreach ((string display, string shown, string expected) in displays)
+            Rule(step, "header off the balance", shown == expected, () => $"the {display} display shows \"{shown}\", the balance is \"{expected}\"", display);
+    }
+
     private void CheckCounts(int step)
     {
         GameData data = Singleton<GameData>.GetInstance()!;
@@ -138,10 +160,11 @@ internal sealed class InvariantChecker
         }
     }
 
-    private void Rule(int step, string kind, bool holds, Func<string> detail)
+    private void Rule(int step, string kind, bool holds, Func<string> detail, string subject = "")
     {
         Checks++;
-        if (holds || !_kindsSeen.Add(kind)) return;
-        _failures.Add(new SoakFailure(kind, step, detail()));
+        if (holds) return;
+        var failure = new SoakFailure(kind, subject, step, detail());
+        if (_keysSeen.Add(failure.Key)) _failures.Add(failure);
     }
 }

@@ -1,9 +1,12 @@
 namespace ScratchCards.Game.Tests.Soak;
 
-/// <summary>A broken rule: which, at which step, and what was seen.</summary>
-internal readonly record struct SoakFailure(string Kind, int Step, string Detail)
+/// <summary>A broken rule: which, about what (a panel, or nothing in particular), at which step, and what was seen.</summary>
+internal readonly record struct SoakFailure(string Kind, string Subject, int Step, string Detail)
 {
-    public override string ToString() => $"step {Step}: [{Kind}] {Detail}";
+    /// <summary>The rule and its subject: a run reports each once.</summary>
+    public string Key => Subject.Length == 0 ? Kind : $"{Kind}: {Subject}";
+
+    public override string ToString() => $"step {Step}: [{Key}] {Detail}";
 }
 
 /// <summary>What one seeded sequence did and found; its text names the seed and the steps that replay it.</summary>

@@ -12,7 +12,8 @@ namespace ScratchCards.Game.Tests.Soak;
 /// <summary>
 /// What must hold after every step: one modal panel at most takes input and it blocks all under it; the lobby's
 /// mask never stands longer than the longest result; each balance is its start plus the announced credits that have
-/// landed minus the exchanges, each credit paid once; no count below zero; no fault logged (the frame loop logs every fault it catches). A rule broken once is
+/// landed minus the exchanges, each credit paid once; no count below zero; the day's progress never goes back within
+/// its day; no fault logged (the frame loop logs every fault it catches). A rule broken once is
 /// reported once per run.
 /// </summary>
 internal sealed class InvariantChecker
@@ -21,6 +22,8 @@ internal sealed class InvariantChecker
     private readonly MaskWatch _mask;
     private readonly List<SoakFailure> _failures = [];
     private readonly HashSet<string> _keysSeen = [];
+    // Per slot (0: the unlocked theme, n: theme n's counter): the last value seen and the day it was reached.
+    private readonly Dictionary<int, (int Value, DateTime Day)> _progress = [];
     private int _logsRead;
 
     public InvariantChecker(SoakGame game)
@@ -50,6 +53,7 @@ internal sealed class InvariantChecker
         CheckMask(step);
         CheckBalances(step);
         CheckCounts(step);
+        CheckProgress(step);
         CheckLog(step);
     }
 
@@ -148,6 +152,24 @@ internal sealed class InvariantChecker
             int cards = LobbyBed.Counter(number);
             Rule(step, "negative count", cards >= 0, () => $"theme {number} counter is {cards}");
         }
+    }
+
+    // The day's progress (the highest unlocked theme, each theme's cards) only goes back on a later day than it was made.
+    private void CheckProgress(int step)
+    {
+        GameData data = Singleton<GameData>.GetInstance()!;
+        DateTime today = _game.Bed.Clock.Now.Date;
+        Progress(step, "unlocked theme", 0, data.UnLockedThemeID, today);
+        for (int number = 1; number <= data.themeRefreshes.Count; number++)
+            Progress(step, $"theme {number} cards", number, LobbyBed.Counter(number), today);
+    }
+
+    private void Progress(int step, string name, int slot, int value, DateTime today)
+    {
+        (int last, DateTime made) = _progress.GetValueOrDefault(slot, (0, today));
+        Rule(step, "progress lost within its day", value >= last || today > made,
+            () => $"{name} went from {last} to {value} on {made:yyyy-MM-dd}, the day it was made", name);
+        if (value != last) _progress[slot] = (value, today);
     }
 
     private void CheckLog(int step)

@@ -14,7 +14,7 @@ public sealed class RandomInputSoakTests(ITestOutputHelper output)
     public const string FirstSeedVariable = "SCRATCHCARDS_SOAK_FIRST_SEED";
 
     /// <summary>Sequences a normal test run plays, in batches so that the runner shows progress.</summary>
-    private const int Batches = 20, SeedsPerBatch = 10;
+    private const int Batches = 20, SeedsPerBatch = 15;
 
     /// <summary>Rules that today's game breaks through faults being mended on their own branches, with the fault.</summary>
     private static readonly Dictionary<string, string> AwaitingMends = new(StringComparer.Ordinal)

@@ -19,18 +19,25 @@ internal readonly record struct ModalPanel(string Name, View View, bool BlocksAl
 /// </summary>
 internal sealed class SoakGame : IDisposable
 {
+    /// <summary>The loading screen plays in tenth-of-a-second frames: its fifteen seconds are the same for every seed.</summary>
+    private const float StartFrameSeconds = 0.1f;
+
     // The contact link would start the desktop's mail program.
     private readonly RecordingLinkOpener _links = new();
+    private readonly string _storage;
 
     public SoakGame(SoakSetup setup)
     {
         Setup = setup;
+        _storage = StorageFolder();
+        Dictionary<string, string?> settings = setup.Settings();
+        settings["Storage:Folder"] = _storage;
         CreditLedger? ledger = null;
         Bed = new LobbyBed(setup.Dollar, LobbyBed.Morning, () =>
         {
             GameRandom.Seed(setup.Seed);
             ledger = new CreditLedger();
-        }, setup.Settings(), setup.AdsConfig());
+        }, settings, setup.AdsConfig(), StartFrameSeconds);
         Ledger = ledger!;
         Panel = Bed.Panel;
         Ledger.Begin(() => Panel._exchangePanel);
@@ -84,6 +91,22 @@ internal sealed class SoakGame : IDisposable
     {
         Bed.Dispose();
         _links.Dispose();
+        try
+        {
+            Directory.Delete(_storage, recursive: true);
+        }
+        catch (IOException)
+        {
+            // The system cleans its temp folders later.
+        }
+    }
+
+    // Every preference change reaches the disk before it returns; a memory-backed folder, where there is one, keeps
+    // thousands of sequences from waiting on the disk.
+    private static string StorageFolder()
+    {
+        string root = Directory.Exists("/dev/shm") ? "/dev/shm" : Path.GetTempPath();
+        return Path.Combine(root, "scratchcards-soak", Guid.NewGuid().ToString("N"));
     }
 
     private static void Add(List<ModalPanel> into, string name, View? view, bool blocksAll)

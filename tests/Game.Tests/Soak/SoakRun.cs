@@ -14,15 +14,16 @@ internal sealed record SoakRun(SoakSetup Setup, IReadOnlyList<string> Steps, lon
 {
     public bool Passed => Failures.Count == 0;
 
-    public string Report(int lastSteps = 40)
+    /// <summary>The seed, what broke, and the steps up to the last failure (the latest <paramref name="lastSteps"/>).</summary>
+    public string Report(int lastSteps = 50)
     {
         var lines = new List<string>
         {
             $"Soak {Setup} failed; replay with SCRATCHCARDS_SOAK_SEED={Setup.Seed}.",
         };
         lines.AddRange(Failures.Take(10).Select(f => "  " + f));
-        int first = Math.Max(0, (Failures.Count > 0 ? Failures[0].Step : Steps.Count) - lastSteps + 1);
-        int until = Failures.Count > 0 ? Math.Min(Steps.Count, Failures[0].Step + 1) : Steps.Count;
+        int until = Failures.Count > 0 ? Math.Min(Steps.Count, Failures.Max(f => f.Step) + 1) : Steps.Count;
+        int first = Math.Max(0, until - lastSteps);
         lines.Add($"  steps {first} to {until - 1}:");
         for (int i = first; i < until; i++) lines.Add($"    {i}: {Steps[i]}");
         return string.Join(Environment.NewLine, lines);

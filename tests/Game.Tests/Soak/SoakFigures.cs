@@ -11,6 +11,7 @@ internal sealed class SoakFigures
 
     public int Sequences { get; private set; }
 
+    /// <summary>Steps drawn, the settling at the end of each sequence not counted.</summary>
     public long Steps { get; private set; }
 
     public long Checks { get; private set; }
@@ -24,7 +25,7 @@ internal sealed class SoakFigures
     public void Add(SoakRun run)
     {
         Sequences++;
-        Steps += run.Steps.Count;
+        Steps += run.Steps.Count - 1;
         Checks += run.Checks;
         Cards += run.Cards;
         LongestMaskSeconds = Math.Max(LongestMaskSeconds, run.LongestMaskSeconds);

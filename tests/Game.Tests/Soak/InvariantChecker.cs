@@ -74,16 +74,26 @@ internal sealed class InvariantChecker
         if (shown.Count == 0) return;
         foreach (ModalPanel modal in shown) ModalsSeen.Add(modal.Name);
         var taking = new HashSet<string>();
-        string? leak = null;
+        View? leak = null;
         foreach (Control control in Controls.All)
         {
             if (Owner(shown, control.View) is { } owner) taking.Add(owner.Name);
-            else leak ??= control.View.Path;
+            else leak ??= control.View;
         }
         string both = string.Join(" and ", taking.Order(StringComparer.Ordinal));
         Rule(step, "two modal panels take input", taking.Count <= 1, () => $"{both} both take taps", both);
         ModalPanel? blocking = shown.FindLast(m => m.BlocksAll) is { View: not null } last ? last : null;
-        Rule(step, "modal panel lets taps through", blocking is null || leak is null, () => $"with {blocking!.Value.Name} shown a tap reaches {leak}", blocking?.Name ?? "");
+        Rule(step, "modal panel lets taps through", blocking is null || leak is null,
+            () => $"with {blocking!.Value.Name} shown a tap reaches {leak!.Path}", blocking is null || leak is null ? "" : $"{blocking.Value.Name} to {Region(leak)}");
+    }
+
+    // The part of the lobby (header, tab bar, bubble, ...) or the root a view belongs to: what a leak is reported by.
+    private string Region(View view)
+    {
+        View lobby = _game.Panel.View;
+        View region = view;
+        while (region.Parent is { } parent && parent != lobby) region = parent;
+        return region.Name;
     }
 
     private static ModalPanel? Owner(List<ModalPanel> shown, View hit)

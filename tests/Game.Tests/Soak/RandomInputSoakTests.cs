@@ -22,7 +22,9 @@ public sealed class RandomInputSoakTests(ITestOutputHelper output)
     /// </summary>
     private static readonly Dictionary<string, string> AwaitingMends = new(StringComparer.Ordinal)
     {
-        ["modal panel lets taps through: level-up"] = "the level-up panel does not block the header and the tab bar",
+        ["modal panel lets taps through: level-up to Header"] = "the level-up panel does not block the header",
+        ["modal panel lets taps through: level-up to TabBar"] = "the level-up panel does not block the tab bar",
+        ["modal panel lets taps through: exchange to Bubble"] = "the bubble floats above the modal panels and takes taps through them",
         ["two modal panels take input: level-up and settings"] = "the level-up panel does not block the settings drop-down",
         ["header off the balance: scissors beside the coins"] = "coin mode: the header shows one scissors after the last is spent",
         ["progress lost within its day: theme 1 cards"] = "a day that turns over with a theme open is cleared when the theme closes, new day's cards included",

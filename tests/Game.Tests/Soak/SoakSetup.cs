@@ -1,24 +1,41 @@
 using System.Globalization;
+using ScratchCards.Engine;
 using ScratchCards.Game.Tests.Ads;
+using ScratchCards.Scripts.Data;
 
 namespace ScratchCards.Game.Tests.Soak;
 
 /// <summary>
-/// What one seed decides before the first step: the play mode and how the stand-in networks serve. Rates are 0 or 1
+/// What one seed decides before the first step: the play mode, how the stand-in networks serve, and what a returning
+/// player holds (a balance that affords a cash-out, scissors for whole gift sets, a bubble tier). Rates are 0 or 1
 /// only, so that a seed replays the same ads (the stand-ins draw from an unseeded generator).
 /// </summary>
-internal sealed record SoakSetup(int Seed, bool Dollar, bool AdsFill, bool AdsFail, float AdSeconds, bool HasPlacements)
+internal sealed record SoakSetup(int Seed, bool Dollar, bool AdsFill, bool AdsFail, float AdSeconds, bool HasPlacements,
+    int Coins, int Cents, int Scissors)
 {
     public static SoakSetup For(int seed)
     {
         var random = new Random(seed);
+        bool returning = random.Next(2) == 0;
         return new SoakSetup(
             seed,
             Dollar: random.Next(4) != 0,
             AdsFill: random.Next(4) != 0,
             AdsFail: random.Next(5) == 0,
             AdSeconds: 1 + random.Next(8),
-            HasPlacements: random.Next(6) != 0);
+            HasPlacements: random.Next(6) != 0,
+            Coins: returning ? random.Next(200_000) : 0,
+            Cents: returning ? random.Next(200_000) : 0,
+            Scissors: returning ? random.Next(30) : 0);
+    }
+
+    /// <summary>Stores the returning player's balances, before the game reads them.</summary>
+    public void StoreBalances()
+    {
+        if (Coins == 0 && Cents == 0 && Scissors == 0) return;
+        AppServices.Preferences.SetInt(GameData.CurrentCoinKey, Coins);
+        AppServices.Preferences.SetFloat(GameData.CurrentDollarKey, Cents);
+        AppServices.Preferences.SetInt(GameData.CurrentScissorsKey, Scissors);
     }
 
     public Dictionary<string, string?> Settings()
@@ -44,5 +61,6 @@ internal sealed record SoakSetup(int Seed, bool Dollar, bool AdsFill, bool AdsFa
         : AdsTestBed.Config([], []);
 
     public override string ToString() =>
-        $"seed {Seed}: {(Dollar ? "dollar" : "coin")} mode, ads {(HasPlacements ? $"{(AdsFill ? "fill" : "never fill")}{(AdsFail ? ", fail to show" : "")}, {AdSeconds} s" : "without placements")}";
+        $"seed {Seed}: {(Dollar ? "dollar" : "coin")} mode, ads {(HasPlacements ? $"{(AdsFill ? "fill" : "never fill")}{(AdsFail ? ", fail to show" : "")}, {AdSeconds} s" : "without placements")}" +
+        (Coins + Cents + Scissors > 0 ? $", holding {Coins} coins, {Cents} cents, {Scissors} scissors" : "");
 }

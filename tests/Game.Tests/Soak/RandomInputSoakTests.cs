@@ -5,7 +5,8 @@ namespace ScratchCards.Game.Tests.Soak;
 
 /// <summary>
 /// Seeded random play over every tab and panel in both modes, the rules checked after each step. A failing seed is
-/// replayed alone with SCRATCHCARDS_SOAK_SEED=&lt;seed&gt;; SCRATCHCARDS_SOAK_STEPS sets the steps of each sequence.
+/// replayed alone, every rule enforced, with SCRATCHCARDS_SOAK_SEED=&lt;seed&gt;; SCRATCHCARDS_SOAK_STEPS sets the steps of
+/// each sequence.
 /// </summary>
 public sealed class RandomInputSoakTests(ITestOutputHelper output)
 {
@@ -41,7 +42,7 @@ public sealed class RandomInputSoakTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(SeedBatches))]
-    public void RandomPlayKeepsEveryRule(int batch) => AssertRulesHold(batch, key => !AwaitingMends.ContainsKey(key));
+    public void RandomPlayKeepsEveryRule(int batch) => AssertRulesHold(batch, key => batch < 0 || !AwaitingMends.ContainsKey(key));
 
     [Theory(Skip = "Awaits mends: the level-up panel lets taps reach the header, the tab bar and the settings drop-down; coin mode's " +
         "header keeps showing a spent last scissors; a day turned over with a theme open is cleared when the theme closes, the new day's progress included.")]

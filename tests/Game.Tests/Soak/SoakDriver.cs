@@ -1,14 +1,12 @@
-using System.Numerics;
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Input;
-using ScratchCards.Engine.Mathematics;
-using ScratchCards.Engine.Scratch;
+using ScratchCards.Game.Tests.TestSupport;
 
 namespace ScratchCards.Game.Tests.Soak;
 
 /// <summary>
 /// Plays one seeded sequence: starts the game, applies each drawn step through the headless pointer, keys and clock,
-/// checks the rules after it, and at the end lets the game settle (pointer up, ads closed, a minute of game time)
+/// checks the rules after it, and at the end lets the game settle (pointer up, ads closed, half a minute of game time)
 /// before the last checks.
 /// </summary>
 internal static class SoakDriver
@@ -55,7 +53,9 @@ internal static class SoakDriver
                 host.Drag(action.From, action.To, (int)action.Amount);
                 break;
             case SoakActionKind.Scratch:
-                Scratch(host, game.OpenCovers[action.Index], action.From, action.Amount);
+                // The release finishes a card scratched off.
+                Scratching.ScratchOff(host, game.OpenCovers[action.Index], action.Amount, action.From);
+                host.PointerUp();
                 break;
             case SoakActionKind.Wheel:
                 host.PointerMove(action.From);
@@ -80,23 +80,6 @@ internal static class SoakDriver
                 Pass(game, 2f);
                 break;
         }
-    }
-
-    // Sweeps rows over the cover from the start point and releases: the release finishes a card scratched off.
-    private static void Scratch(HeadlessHost host, ScratchSurface cover, Vector2 start, float share)
-    {
-        Rect r = cover.View.Rect.CanvasBounds;
-        float step = cover.BrushRadius * 1.5f;
-        float top = r.Y + r.Height * share;
-        host.PointerDown(start);
-        bool right = true;
-        for (float y = r.Y + 4f; y <= top; y += step)
-        {
-            host.PointerMove(new Vector2(right ? r.XMax - 4f : r.X + 4f, y));
-            host.PointerMove(new Vector2(right ? r.XMax - 4f : r.X + 4f, MathF.Min(y + step, top)));
-            right = !right;
-        }
-        host.PointerUp();
     }
 
     // The clock moves with game time, a frame at a time, as it does in the window.

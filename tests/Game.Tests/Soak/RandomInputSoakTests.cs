@@ -25,9 +25,7 @@ public sealed class RandomInputSoakTests(ITestOutputHelper output)
     {
         ["modal panel lets taps through: level-up to Header"] = "the level-up panel does not block the header",
         ["modal panel lets taps through: level-up to TabBar"] = "the level-up panel does not block the tab bar",
-        ["modal panel lets taps through: exchange to Bubble"] = "the bubble floats above the modal panels and takes taps through them",
         ["two modal panels take input: level-up and settings"] = "the level-up panel does not block the settings drop-down",
-        ["header off the balance: scissors beside the coins"] = "coin mode: the header shows one scissors after the last is spent",
         ["progress lost within its day: theme 1 cards"] = "a day that turns over with a theme open is cleared when the theme closes, new day's cards included",
         ["progress lost within its day: unlocked theme"] = "a day that turns over with a theme open is cleared when the theme closes, new day's level-up included",
     };
@@ -44,8 +42,8 @@ public sealed class RandomInputSoakTests(ITestOutputHelper output)
     [MemberData(nameof(SeedBatches))]
     public void RandomPlayKeepsEveryRule(int batch) => AssertRulesHold(batch, key => batch < 0 || !AwaitingMends.ContainsKey(key));
 
-    [Theory(Skip = "Awaits mends: the level-up panel lets taps reach the header, the tab bar and the settings drop-down; coin mode's " +
-        "header keeps showing a spent last scissors; a day turned over with a theme open is cleared when the theme closes, the new day's progress included.")]
+    [Theory(Skip = "Awaits mends: the level-up panel lets taps reach the header, the tab bar and the settings drop-down (modal blocking); " +
+        "a day turned over with a theme open is cleared when the theme closes, the new day's progress included.")]
     [MemberData(nameof(SeedBatches))]
     public void RandomPlayKeepsTheRulesAwaitingMends(int batch) => AssertRulesHold(batch, AwaitingMends.ContainsKey);
 

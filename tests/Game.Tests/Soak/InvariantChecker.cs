@@ -178,7 +178,7 @@ internal sealed class InvariantChecker
     {
         (int last, DateTime made) = _progress.GetValueOrDefault(slot, (0, today));
         Rule(step, "progress lost within its day", value >= last || today > made,
-            () => $"{name} went from {last} to {value} on {made:yyyy-MM-dd}, the day it was made", name);
+            () => $"{name} went from {last} to {value} on {made:yyyy-MM-dd}, the day it was made", slot == 0 ? name : "theme cards");
         if (value != last) _progress[slot] = (value, today);
     }
 

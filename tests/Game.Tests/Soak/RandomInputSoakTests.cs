@@ -26,7 +26,7 @@ public sealed class RandomInputSoakTests(ITestOutputHelper output)
         ["modal panel lets taps through: level-up to Header"] = "the level-up panel does not block the header",
         ["modal panel lets taps through: level-up to TabBar"] = "the level-up panel does not block the tab bar",
         ["two modal panels take input: level-up and settings"] = "the level-up panel does not block the settings drop-down",
-        ["progress lost within its day: theme 1 cards"] = "a day that turns over with a theme open is cleared when the theme closes, new day's cards included",
+        ["progress lost within its day: theme cards"] = "a day that turns over with a theme open is cleared when the theme closes, new day's cards included",
         ["progress lost within its day: unlocked theme"] = "a day that turns over with a theme open is cleared when the theme closes, new day's level-up included",
     };
 

@@ -36,7 +36,7 @@ internal sealed class SoakGame : IDisposable
         Bed = new LobbyBed(setup.Dollar, LobbyBed.Morning, () =>
         {
             GameRandom.Seed(setup.Seed);
-            setup.StoreBalances();
+            setup.StoreReturningPlayer(LobbyBed.Morning);
             ledger = new CreditLedger();
         }, settings, setup.AdsConfig(), StartFrameSeconds);
         Ledger = ledger!;

@@ -2,6 +2,7 @@ using System.Globalization;
 using ScratchCards.Engine;
 using ScratchCards.Game.Tests.Ads;
 using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Themes;
 
 namespace ScratchCards.Game.Tests.Soak;
 
@@ -11,7 +12,7 @@ namespace ScratchCards.Game.Tests.Soak;
 /// only, so that a seed replays the same ads (the stand-ins draw from an unseeded generator).
 /// </summary>
 internal sealed record SoakSetup(int Seed, bool Dollar, bool AdsFill, bool AdsFail, float AdSeconds, bool HasPlacements,
-    int Coins, int Cents, int Scissors)
+    int Coins, int Cents, int Scissors, int Theme, int Cards)
 {
     public static SoakSetup For(int seed)
     {
@@ -26,16 +27,26 @@ internal sealed record SoakSetup(int Seed, bool Dollar, bool AdsFill, bool AdsFa
             HasPlacements: random.Next(6) != 0,
             Coins: returning ? random.Next(200_000) : 0,
             Cents: returning ? random.Next(200_000) : 0,
-            Scissors: returning ? random.Next(30) : 0);
+            Scissors: returning ? random.Next(30) : 0,
+            Theme: returning ? random.Next(9) : 0,
+            Cards: returning ? random.Next(6) : 0);
     }
 
-    /// <summary>Stores the returning player's balances, before the game reads them.</summary>
-    public void StoreBalances()
+    /// <summary>
+    /// Stores what the returning player holds, before the game reads it: balances, and the day's progress up to theme
+    /// index <see cref="Theme"/> with <see cref="Cards"/> of its cards, the day ending at the coming midnight.
+    /// </summary>
+    public void StoreReturningPlayer(DateTime now)
     {
         if (Coins == 0 && Cents == 0 && Scissors == 0) return;
         AppServices.Preferences.SetInt(GameData.CurrentCoinKey, Coins);
         AppServices.Preferences.SetFloat(GameData.CurrentDollarKey, Cents);
         AppServices.Preferences.SetInt(GameData.CurrentScissorsKey, Scissors);
+        AppServices.Preferences.SetInt(GameData.UnLockedThemeKey, Theme);
+        AppServices.Preferences.SetInt(ScratchItemBase.ThemeItemKeyPrefix + (Theme + 1).ToString(CultureInfo.InvariantCulture), Cards);
+        // A local time stamp: wall-clock seconds since 1970-01-01 00:00, no time zone.
+        long midnight = (long)(now.Date.AddDays(1) - new DateTime(1970, 1, 1)).TotalSeconds;
+        AppServices.Preferences.SetString(GameData.NowDate24TimeKey, midnight.ToString(CultureInfo.InvariantCulture));
     }
 
     public Dictionary<string, string?> Settings()
@@ -62,5 +73,5 @@ internal sealed record SoakSetup(int Seed, bool Dollar, bool AdsFill, bool AdsFa
 
     public override string ToString() =>
         $"seed {Seed}: {(Dollar ? "dollar" : "coin")} mode, ads {(HasPlacements ? $"{(AdsFill ? "fill" : "never fill")}{(AdsFail ? ", fail to show" : "")}, {AdSeconds} s" : "without placements")}" +
-        (Coins + Cents + Scissors > 0 ? $", holding {Coins} coins, {Cents} cents, {Scissors} scissors" : "");
+        (Coins + Cents + Scissors > 0 ? $", holding {Coins} coins, {Cents} cents, {Scissors} scissors, on theme {Theme + 1} with {Cards} cards" : "");
 }

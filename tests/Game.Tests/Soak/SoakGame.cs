@@ -25,10 +25,13 @@ internal sealed class SoakGame : IDisposable
     // The contact link would start the desktop's mail program.
     private readonly RecordingLinkOpener _links = new();
     private readonly string _storage;
+    // The game's log also goes to the console: thousands of sequences would print millions of lines.
+    private readonly TextWriter _console = Console.Out;
 
     public SoakGame(SoakSetup setup)
     {
         Setup = setup;
+        Console.SetOut(TextWriter.Null);
         _storage = StorageFolder();
         Dictionary<string, string?> settings = setup.Settings();
         settings["Storage:Folder"] = _storage;
@@ -92,6 +95,7 @@ internal sealed class SoakGame : IDisposable
     {
         Bed.Dispose();
         _links.Dispose();
+        Console.SetOut(_console);
         try
         {
             Directory.Delete(_storage, recursive: true);

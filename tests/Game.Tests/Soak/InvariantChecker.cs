@@ -13,8 +13,7 @@ namespace ScratchCards.Game.Tests.Soak;
 /// What must hold after every step: one modal panel at most takes input and it blocks all under it; the lobby's
 /// mask never stands longer than the longest result; each balance is its start plus the announced credits that have
 /// landed minus the exchanges, each credit paid once; no count below zero; the day's progress never goes back within
-/// its day; no fault logged (the frame loop logs every fault it catches). A rule broken once is
-/// reported once per run.
+/// its day; no fault logged (the frame loop logs every fault it catches). A run reports each rule (and subject) once.
 /// </summary>
 internal sealed class InvariantChecker
 {

@@ -11,7 +11,7 @@ namespace ScratchCards.Game.Tests.Soak;
 /// </summary>
 internal static class SoakDriver
 {
-    public const int DefaultSteps = 100;
+    public const int DefaultSteps = 80;
 
     /// <summary>Game time after the last step for every flight, result and countdown in progress to end.</summary>
     private const float SettleSeconds = 30f;

@@ -72,6 +72,8 @@ internal sealed class InvariantChecker
         List<ModalPanel> shown = _game.ShownModals();
         if (shown.Count == 0) return;
         foreach (ModalPanel modal in shown) ModalsSeen.Add(modal.Name);
+        int ads = shown.Count(m => m.Name == SoakGame.AdName);
+        Rule(step, "two ads on screen", ads <= 1, () => $"{ads} full-screen ads are shown at once");
         var taking = new HashSet<string>();
         View? leak = null;
         foreach (Control control in Controls.All)

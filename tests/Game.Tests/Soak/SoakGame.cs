@@ -47,6 +47,9 @@ internal sealed class SoakGame : IDisposable
         Ledger.Begin(() => Panel._exchangePanel);
     }
 
+    /// <summary>The modal name of a full-screen ad.</summary>
+    public const string AdName = "ad";
+
     public SoakSetup Setup { get; }
 
     public LobbyBed Bed { get; }
@@ -87,7 +90,8 @@ internal sealed class SoakGame : IDisposable
         Add(shown, "WOW", panel._wowPanel.View, blocksAll: true);
         foreach (var side in Bed.Start.Manager.UIPanels)
             if (side is not LobbyPanel && side is not Scripts.LoadingPanel.LoadingPanel) Add(shown, side.GetType().Name, side.View, blocksAll: true);
-        if (Scene.Find(SampleAdOverlay.RootName) is { } ad) Add(shown, "ad", ad, blocksAll: true);
+        foreach (View root in Scene.Roots)
+            if (root.Name == SampleAdOverlay.RootName) Add(shown, AdName, root, blocksAll: true);
         return shown;
     }
 

@@ -6,6 +6,7 @@ using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Input;
+using ScratchCards.Engine.Time;
 using Rl = Raylib_cs.Raylib;
 
 namespace ScratchCards.Engine.Raylib;
@@ -41,6 +42,8 @@ public sealed class RaylibWindow : IPlatformWindow
     private readonly RaylibRenderer _renderer;
     private readonly FontLibrary _fonts;
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    // raylib's own frame cap (SetTargetFPS) spins on the clock at the end of every wait: an idle game would keep a core busy.
+    private readonly FramePacer _pacer = new(TargetFps);
     private CanvasViewport _viewport;
     private double _frameEnded;
     private float _frameTime = 1f / TargetFps;
@@ -83,7 +86,6 @@ public sealed class RaylibWindow : IPlatformWindow
             throw;
         }
         Rl.SetWindowMinSize(InitialWidth / 4, InitialHeight / 4);
-        Rl.SetTargetFPS(TargetFps);
         // Escape belongs to the game (closing panels, leaving a text field), not to raylib's quit shortcut.
         Rl.SetExitKey(KeyboardKey.Null);
         _viewport = new CanvasViewport(_canvasSize, Rl.GetScreenWidth(), Rl.GetScreenHeight());
@@ -146,19 +148,14 @@ public sealed class RaylibWindow : IPlatformWindow
     public void EndDraw()
     {
         _renderer.End();
-        Rl.EndDrawing();
+        // EndDrawing without its frame cap and its event poll, which come after the wait (EndFrame).
+        Rlgl.DrawRenderBatchActive();
+        Rl.SwapScreenBuffer();
         _pictureLost = false;
         EndFrame();
     }
 
-    public void SkipDraw()
-    {
-        // What EndDrawing does besides presenting: the frame-rate wait and the window's events.
-        double elapsed = _clock.Elapsed.TotalSeconds - _frameEnded;
-        if (elapsed < 1.0 / TargetFps) Rl.WaitTime(1.0 / TargetFps - elapsed);
-        Rl.PollInputEvents();
-        EndFrame();
-    }
+    public void SkipDraw() => EndFrame();
 
     /// <summary>
     /// Saves what has been drawn of the current frame as a PNG; call between <see cref="BeginDraw"/> and
@@ -191,8 +188,11 @@ public sealed class RaylibWindow : IPlatformWindow
         Rl.CloseWindow();
     }
 
+    /// <summary>Waits until the next frame is due, then takes in the window's events, so the next frame sees the newest input.</summary>
     private void EndFrame()
     {
+        _pacer.WaitForNextFrame();
+        Rl.PollInputEvents();
         double now = _clock.Elapsed.TotalSeconds;
         _frameTime = (float)(now - _frameEnded);
         _frameEnded = now;

@@ -66,16 +66,29 @@ public sealed class RaylibRenderer : IUnderlayRenderer
         _hasCorners = true;
     }
 
-    /// <summary>Starts a frame's drawing inside <paramref name="viewport"/> (called by the window after BeginDrawing).</summary>
-    internal void Begin(in CanvasViewport viewport)
+    /// <summary>
+    /// Starts a frame's drawing inside <paramref name="viewport"/> (called by the window after BeginDrawing): all of the
+    /// canvas, or only <paramref name="area"/> of it (canvas units) over the picture already there.
+    /// </summary>
+    internal void Begin(in CanvasViewport viewport, Rect? area = null)
     {
         _viewport = viewport;
-        ClearBars();
+        var canvas = new Rect(0f, 0f, viewport.CanvasSize.X, viewport.CanvasSize.Y);
+        if (area is { } part)
+        {
+            // Two pixels more on every side, for edges that filtering and rounding spread past a box.
+            float margin = 2f / viewport.Scale;
+            canvas = canvas.Intersect(new Rect(part.X - margin, part.Y - margin, part.Width + 2f * margin, part.Height + 2f * margin));
+        }
+        else ClearBars();
         _clips.Clear();
-        _clips.Add(new Rect(0f, 0f, viewport.CanvasSize.X, viewport.CanvasSize.Y));
+        _clips.Add(canvas);
         ApplyClip();
         _canvasUncleared = true;
     }
+
+    /// <summary>The window pixels the frame's drawing keeps to (x, y of the top-left corner): the canvas, or the area begun with.</summary>
+    internal (int X, int Y, int Width, int Height) DrawnPixels => _viewport.ToScreenPixels(_clips[0]);
 
     internal void End()
     {

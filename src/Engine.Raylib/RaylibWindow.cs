@@ -6,6 +6,7 @@ using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Input;
+using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.Time;
 using Rl = Raylib_cs.Raylib;
 
@@ -45,6 +46,9 @@ public sealed class RaylibWindow : IPlatformWindow
     // raylib's own frame cap (SetTargetFPS) spins on the clock at the end of every wait: an idle game would keep a core busy.
     private readonly FramePacer _pacer = new(TargetFps);
     private CanvasViewport _viewport;
+    // Null where the GL cannot show part of the back buffer: every frame is then swapped and drawn whole.
+    private readonly SubBufferPresenter? _presenter;
+    private bool _drawingWhole;
     private double _frameEnded;
     private float _frameTime = 1f / TargetFps;
     private bool _pictureLost;
@@ -89,6 +93,7 @@ public sealed class RaylibWindow : IPlatformWindow
         // Escape belongs to the game (closing panels, leaving a text field), not to raylib's quit shortcut.
         Rl.SetExitKey(KeyboardKey.Null);
         _viewport = new CanvasViewport(_canvasSize, Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        _presenter = SubBufferPresenter.ForCurrentContext();
         _fonts = FontLibrary.Load(glyphs);
         Textures = new RaylibTextureLoader();
         _renderer = new RaylibRenderer(_fonts);
@@ -136,26 +141,43 @@ public sealed class RaylibWindow : IPlatformWindow
             if (Rl.IsKeyPressed(native) || (repeats && Rl.IsKeyPressedRepeat(native))) keyboard.Press(key);
     }
 
-    public IRenderer BeginDraw()
+    public bool KeepsPicture => _presenter is not null;
+
+    public IRenderer BeginDraw(Rect? area = null)
     {
         UpdateViewport();
         Rl.BeginDrawing();
+        _drawingWhole = area is null || _presenter is null;
         // The renderer clears what needs it: the bars at once, the canvas unless an opaque backdrop covers it.
-        _renderer.Begin(_viewport);
+        _renderer.Begin(_viewport, _drawingWhole ? null : area);
         return _renderer;
     }
 
     public void EndDraw()
     {
+        (int x, int y, int width, int height) = _drawingWhole ? (0, 0, _viewport.ScreenWidth, _viewport.ScreenHeight) : _renderer.DrawnPixels;
         _renderer.End();
         // EndDrawing without its frame cap and its event poll, which come after the wait (EndFrame).
         Rlgl.DrawRenderBatchActive();
-        Rl.SwapScreenBuffer();
-        _pictureLost = false;
-        EndFrame();
+        // A resized window's back buffer takes its new size only at a swap, and holds nothing known after one: the
+        // frame after it is drawn whole again, and shown by copy.
+        bool swap = _presenter is null || Rl.IsWindowResized();
+        if (swap) Rl.SwapScreenBuffer();
+        else _presenter!.Present(x, y, width, height, _viewport.ScreenHeight);
+        if (_drawingWhole) _pictureLost = swap && _presenter is not null;
     }
 
-    public void SkipDraw() => EndFrame();
+    public void PresentAgain() => _presenter?.Present(0, 0, _viewport.ScreenWidth, _viewport.ScreenHeight, _viewport.ScreenHeight);
+
+    /// <summary>Waits until the next frame is due, then takes in the window's events, so the next frame sees the newest input.</summary>
+    public void EndFrame()
+    {
+        _pacer.WaitForNextFrame();
+        Rl.PollInputEvents();
+        double now = _clock.Elapsed.TotalSeconds;
+        _frameTime = (float)(now - _frameEnded);
+        _frameEnded = now;
+    }
 
     /// <summary>
     /// Saves what has been drawn of the current frame as a PNG; call between <see cref="BeginDraw"/> and
@@ -186,16 +208,6 @@ public sealed class RaylibWindow : IPlatformWindow
         Textures.Dispose();
         _fonts.Dispose();
         Rl.CloseWindow();
-    }
-
-    /// <summary>Waits until the next frame is due, then takes in the window's events, so the next frame sees the newest input.</summary>
-    private void EndFrame()
-    {
-        _pacer.WaitForNextFrame();
-        Rl.PollInputEvents();
-        double now = _clock.Elapsed.TotalSeconds;
-        _frameTime = (float)(now - _frameEnded);
-        _frameEnded = now;
     }
 
     private void UpdateViewport()

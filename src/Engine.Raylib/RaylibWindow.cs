@@ -49,6 +49,8 @@ public sealed class RaylibWindow : IPlatformWindow
     // Null where the GL cannot show part of the back buffer: every frame is then swapped and drawn whole.
     private readonly SubBufferPresenter? _presenter;
     private bool _drawingWhole;
+    // What this frame drew, shown by copy when it ends.
+    private readonly List<(int X, int Y, int Width, int Height)> _shown = [];
     private double _frameEnded;
     private float _frameTime = 1f / TargetFps;
     private bool _pictureLost;
@@ -155,7 +157,7 @@ public sealed class RaylibWindow : IPlatformWindow
 
     public void EndDraw()
     {
-        (int x, int y, int width, int height) = _drawingWhole ? (0, 0, _viewport.ScreenWidth, _viewport.ScreenHeight) : _renderer.DrawnPixels;
+        (int X, int Y, int Width, int Height) drawn = _drawingWhole ? (0, 0, _viewport.ScreenWidth, _viewport.ScreenHeight) : _renderer.DrawnPixels;
         _renderer.End();
         // EndDrawing without its frame cap and its event poll, which come after the wait (EndFrame).
         Rlgl.DrawRenderBatchActive();
@@ -163,15 +165,20 @@ public sealed class RaylibWindow : IPlatformWindow
         // frame after it is drawn whole again, and shown by copy.
         bool swap = _presenter is null || Rl.IsWindowResized();
         if (swap) Rl.SwapScreenBuffer();
-        else _presenter!.Present(x, y, width, height, _viewport.ScreenHeight);
+        else _shown.Add(drawn);
         if (_drawingWhole) _pictureLost = swap && _presenter is not null;
     }
 
-    public void PresentAgain() => _presenter?.Present(0, 0, _viewport.ScreenWidth, _viewport.ScreenHeight, _viewport.ScreenHeight);
+    public void PresentAgain() => _shown.Add((0, 0, _viewport.ScreenWidth, _viewport.ScreenHeight));
 
-    /// <summary>Waits until the next frame is due, then takes in the window's events, so the next frame sees the newest input.</summary>
+    /// <summary>
+    /// Shows the boxes drawn this frame, all at once (each copy makes the GL finish its drawing first); waits until
+    /// the next frame is due; then takes in the window's events, so the next frame sees the newest input.
+    /// </summary>
     public void EndFrame()
     {
+        foreach ((int x, int y, int width, int height) in _shown) _presenter!.Present(x, y, width, height, _viewport.ScreenHeight);
+        _shown.Clear();
         _pacer.WaitForNextFrame();
         Rl.PollInputEvents();
         double now = _clock.Elapsed.TotalSeconds;

@@ -104,11 +104,12 @@ public sealed class GameHost(IPlatformWindow window, Vector2? canvasSize = null)
 
     private void DrawChanged()
     {
-        // The kept underlay is left as it is: it stays right for the fingerprint it was kept for.
         ReadOnlySpan<Rect> boxes = _fingerprint.Changed.Boxes;
         for (int i = 0; i < boxes.Length; i++)
         {
-            SceneDrawer.Draw(Scene, window.BeginDraw(boxes[i]));
+            IRenderer renderer = _underlay.Begin(window.BeginDraw(boxes[i]), _fingerprint.Underlay, mayKeep: false);
+            SceneDrawer.Draw(Scene, renderer);
+            _underlay.End();
             if (i == boxes.Length - 1) FrameDrawn?.Invoke(this);
             window.EndDraw();
         }

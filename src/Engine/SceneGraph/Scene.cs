@@ -18,6 +18,7 @@ public sealed class Scene
     private readonly List<Component> _pendingStart = [];
     private readonly List<View> _destroyViews = [];
     private readonly List<Component> _destroyComponents = [];
+    private Vector2 _canvasSize;
     private readonly List<IFrameSystem> _systems = [];
     private Component[] _tickSnapshot = new Component[64];
     private Component[] _startSnapshot = new Component[16];
@@ -44,7 +45,15 @@ public sealed class Scene
     // Per thread, so that test classes running side by side with hosts of their own never share one.
     [ThreadStatic] private static Scene? _current;
 
-    public Vector2 CanvasSize { get; set; }
+    public Vector2 CanvasSize
+    {
+        get => _canvasSize;
+        set
+        {
+            _canvasSize = value;
+            RectTransform.LayoutChanged();
+        }
+    }
     public GameClock Clock { get; } = new();
     public TaskRunner Tasks { get; }
     public TweenRunner Tweens { get; }

@@ -104,8 +104,15 @@ public sealed class RectTransform
         }
     }
 
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(LocalScale) * Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(LocalPosition);
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            // Most views are neither turned nor scaled, and every frame asks each of them: no trigonometry for those.
+            if (Rotation == 0f && LocalScale == Vector2.One) return Matrix3x2.CreateTranslation(LocalPosition);
+            return Matrix3x2.CreateScale(LocalScale) * Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(LocalPosition);
+        }
+    }
 
     /// <summary>Local space to canvas space.</summary>
     public Matrix3x2 LocalToCanvas => _view.Parent is { } parent ? LocalMatrix * parent.Rect.LocalToCanvas : LocalMatrix;

@@ -5,6 +5,7 @@
 # else should not. It also checks that what a run shows after frames drawn in part is what a whole redraw shows
 # (the window is resized to force one): that count should be 0.
 #   bash benchmarks/screen-check.sh [BASE_REF]      (default: main; the other build is the working tree)
+#   SHOTS=/some/folder bash benchmarks/screen-check.sh   (keeps the screenshots there, in before/ and after/)
 set -euo pipefail
 cd "$(dirname "$0")/.."
 
@@ -61,5 +62,6 @@ echo "|---|---|"
 for screen in loading lobby mid-scratch result settled; do
   echo "| $screen | $(differ "$work/before/$screen.png" "$work/after/$screen.png") |"
 done
+if [ -n "${SHOTS:-}" ]; then mkdir -p "$SHOTS" && cp -r "$work/before" "$work/after" "$SHOTS"/; fi
 echo
 echo "Shown after frames drawn in part vs a whole redraw (settled screen): $(differ "$work/after/settled.png" "$work/after/redrawn.png") pixels differ."

@@ -41,14 +41,15 @@ public static class ThemeScreenLayout
         var infos = new ThemeInfo[ThemeCount];
         for (int number = 1; number <= ThemeCount; number++)
             infos[number - 1] = ThemeTableLayout.Build(Stretched(tables, "Theme" + number.ToString(CultureInfo.InvariantCulture)), number);
+        // Level with the quota bar, clear of the card: the odds and autoplay on the left, the reveal on the right; all
+        // under the level-up panel, which takes every tap while it is up.
+        Button odds = BarButton(root, OddsButtonName, -475f, -70f, 80f, "?");
+        Button auto = BarButton(root, AutoButtonName, -325f, -70f, 200f, AutoPlay.IdleText);
+        Button reveal = BarButton(root, RevealButtonName, 330f, -70f, 200f, "Reveal");
         NewLevel newLevel = NewLevelLayout.Build(root);
 
         MainTheme theme = root.AddComponent<MainTheme>();
         theme.Bind(infos, newLevel, count);
-        // Level with the quota bar, clear of the card: the odds and autoplay on the left, the reveal on the right.
-        Button odds = BarButton(root, OddsButtonName, -475f, -70f, 80f, "?");
-        Button auto = BarButton(root, AutoButtonName, -325f, -70f, 200f, AutoPlay.IdleText);
-        Button reveal = BarButton(root, RevealButtonName, 330f, -70f, 200f, "Reveal");
         CardTableControls controls = root.AddComponent<CardTableControls>();
         controls.Bind(theme, reveal, odds);
         root.AddComponent<AutoPlay>().Bind(theme, controls, auto, auto.View.Find("Label")!.GetComponent<Text>()!);

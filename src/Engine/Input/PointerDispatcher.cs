@@ -27,10 +27,10 @@ public sealed class PointerDispatcher
     public View? PressedView => _pressedView;
 
     /// <summary>
-    /// True while the pointer is held after a press that some handler took (a button, a mask, a scroll view); false
-    /// for a press on nothing or on a target without handlers, which scratch surfaces are free to follow.
+    /// True while the pointer is held after a press that some handler kept (a button, a toggle, a scroll view); false
+    /// for a press on nothing, on a target without handlers or on a mask, which scratch surfaces are free to follow.
     /// </summary>
-    public bool IsPressTaken => _downView is not null || _clickView is not null || _dragView is not null;
+    public bool IsPressTaken { get; private set; }
 
     internal void Dispatch()
     {
@@ -51,10 +51,12 @@ public sealed class PointerDispatcher
         _event.PressPosition = position;
         _event.IsDragging = false;
         _pressedView = HitTest(position);
+        IsPressTaken = false;
         if (_pressedView is null) return;
         _downView = FindHandlerView<IPointerDownHandler>(_pressedView);
         _clickView = FindHandlerView<IPointerClickHandler>(_pressedView);
         _dragView = FindHandlerView<IDragHandler>(_pressedView);
+        IsPressTaken = KeepsPress(_downView) || KeepsPress(_clickView) || KeepsPress(_dragView);
         Call(_downView, static (IPointerDownHandler h, PointerEvent e) => h.OnPointerDown(e));
     }
 
@@ -79,7 +81,19 @@ public sealed class PointerDispatcher
         _downView = null;
         _clickView = null;
         _dragView = null;
+        IsPressTaken = false;
         _event.IsDragging = false;
+    }
+
+    /// <summary>Whether the view has a pointer handler besides masks.</summary>
+    private static bool KeepsPress(View? view)
+    {
+        if (view is null) return false;
+        List<Component> components = view.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is (IPointerDownHandler or IPointerUpHandler or IPointerClickHandler or IDragHandler) and not IPointerMask && components[i].IsActiveAndEnabled)
+                return true;
+        return false;
     }
 
     /// <summary>Calls every enabled handler of the kind on the view (none when the view is gone).</summary>

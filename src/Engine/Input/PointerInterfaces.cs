@@ -14,6 +14,12 @@ public interface IHitFilter
     bool Admits(Vector2 canvasPoint);
 }
 
+/// <summary>
+/// A pointer handler that only keeps the pointer from what lies below it (a mask, a panel's backdrop): a press on it
+/// does not keep the stroke, so a scratch surface the held pointer then passes over is scratched.
+/// </summary>
+public interface IPointerMask;
+
 public interface IPointerDownHandler { void OnPointerDown(PointerEvent e); }
 public interface IPointerUpHandler { void OnPointerUp(PointerEvent e); }
 public interface IPointerClickHandler { void OnPointerClick(PointerEvent e); }

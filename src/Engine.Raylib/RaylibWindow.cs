@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Raylib_cs;
 using ScratchCards.Engine.Configuration;
 using ScratchCards.Engine.Diagnostics;
@@ -22,24 +21,10 @@ public sealed class RaylibWindow : IPlatformWindow
     public const int InitialHeight = 960;
     public const int TargetFps = 60;
 
-    // Editing keys that repeat while held, as in any text field.
-    private static readonly (KeyboardKey Native, Key Key, bool Repeats)[] _keys =
-    [
-        (KeyboardKey.Backspace, Key.Backspace, true),
-        (KeyboardKey.Delete, Key.Delete, true),
-        (KeyboardKey.Left, Key.Left, true),
-        (KeyboardKey.Right, Key.Right, true),
-        (KeyboardKey.Enter, Key.Enter, false),
-        (KeyboardKey.KpEnter, Key.Enter, false),
-        (KeyboardKey.Escape, Key.Escape, false),
-        (KeyboardKey.Home, Key.Home, false),
-        (KeyboardKey.End, Key.End, false),
-        (KeyboardKey.Tab, Key.Tab, false),
-    ];
-
     private readonly Vector2 _canvasSize;
     private readonly RaylibRenderer _renderer;
     private readonly FontLibrary _fonts;
+    private readonly RaylibInput _input;
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     private CanvasViewport _viewport;
     private double _frameEnded;
@@ -87,6 +72,7 @@ public sealed class RaylibWindow : IPlatformWindow
         // Escape belongs to the game (closing panels, leaving a text field), not to raylib's quit shortcut.
         Rl.SetExitKey(KeyboardKey.Null);
         _viewport = new CanvasViewport(_canvasSize, Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        _input = new RaylibInput();
         _fonts = FontLibrary.Load(glyphs);
         Textures = new RaylibTextureLoader();
         _renderer = new RaylibRenderer(_fonts);
@@ -120,18 +106,7 @@ public sealed class RaylibWindow : IPlatformWindow
         ArgumentNullException.ThrowIfNull(keyboard);
         if (Rl.IsWindowResized()) _pictureLost = true;
         UpdateViewport();
-        pointer.Sample(_viewport.ToCanvas(Rl.GetMousePosition()), Rl.IsMouseButtonDown(MouseButton.Left));
-        pointer.SampleScroll(Rl.GetMouseWheelMove());
-
-        Span<char> utf16 = stackalloc char[2];
-        for (int codepoint = Rl.GetCharPressed(); codepoint != 0; codepoint = Rl.GetCharPressed())
-        {
-            if (!Rune.TryCreate(codepoint, out Rune rune)) continue;
-            int length = rune.EncodeToUtf16(utf16);
-            for (int i = 0; i < length; i++) keyboard.AddTyped(utf16[i]);
-        }
-        foreach (var (native, key, repeats) in _keys)
-            if (Rl.IsKeyPressed(native) || (repeats && Rl.IsKeyPressedRepeat(native))) keyboard.Press(key);
+        _input.Poll(pointer, keyboard, _viewport);
     }
 
     public IRenderer BeginDraw()
@@ -185,6 +160,7 @@ public sealed class RaylibWindow : IPlatformWindow
     {
         if (_disposed) return;
         _disposed = true;
+        _input.Dispose();
         _renderer.ReleaseGpuResources();
         Textures.Dispose();
         _fonts.Dispose();

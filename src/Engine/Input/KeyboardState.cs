@@ -2,20 +2,33 @@ using System.Text;
 
 namespace ScratchCards.Engine.Input;
 
-/// <summary>Keyboard input of the current frame: typed characters and editing keys.</summary>
+/// <summary>
+/// Keyboard input of the current frame: the typed characters and editing keys in the order they came, each press
+/// counted (two Backspaces between two frames are two).
+/// </summary>
 public sealed class KeyboardState
 {
     private readonly StringBuilder _typed = new();
-    private readonly HashSet<Key> _pressed = [];
+    private readonly List<KeyStroke> _strokes = [];
 
     public string TypedText => _typed.ToString();
     public bool HasTypedText => _typed.Length > 0;
 
-    public bool WasPressed(Key key) => _pressed.Contains(key);
+    /// <summary>This frame's characters and keys, oldest first.</summary>
+    public IReadOnlyList<KeyStroke> Strokes => _strokes;
+
+    public bool WasPressed(Key key)
+    {
+        foreach (KeyStroke stroke in _strokes)
+            if (stroke.IsKey && stroke.Key == key) return true;
+        return false;
+    }
 
     public void AddTyped(char c)
     {
-        if (!char.IsControl(c)) _typed.Append(c);
+        if (char.IsControl(c)) return;
+        _typed.Append(c);
+        _strokes.Add(KeyStroke.Of(c));
     }
 
     public void AddTyped(string text)
@@ -23,11 +36,11 @@ public sealed class KeyboardState
         foreach (char c in text) AddTyped(c);
     }
 
-    public void Press(Key key) => _pressed.Add(key);
+    public void Press(Key key) => _strokes.Add(KeyStroke.Of(key));
 
     internal void EndFrame()
     {
         _typed.Clear();
-        _pressed.Clear();
+        _strokes.Clear();
     }
 }

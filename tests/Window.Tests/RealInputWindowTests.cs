@@ -1,0 +1,98 @@
+using System.Numerics;
+using ScratchCards.Engine;
+using ScratchCards.Engine.Hosting;
+using ScratchCards.Engine.Mathematics;
+using ScratchCards.Engine.Scratch;
+using ScratchCards.Engine.Time;
+using ScratchCards.Framework.Panels;
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Framework.Tools;
+using ScratchCards.Scripts.Lobby;
+using ScratchCards.Scripts.Themes;
+
+namespace ScratchCards.Window.Tests;
+
+/// <summary>
+/// The game in the real window played with the display's own mouse and keyboard (xdotool), where a tap's press and
+/// release, or a key's, reach the window together between two frames.
+/// </summary>
+[Collection(InProcessWindow.Name)]
+public sealed class RealInputWindowTests : IDisposable
+{
+    private const int Patience = 600; // frames a step may wait for the game to answer
+
+    private readonly string _folder = Directory.CreateTempSubdirectory("scratchcards-real-input").FullName;
+
+    [Fact]
+    public void AClickOpensAThemeAndStrokesFromBesideTheCardFinishIt()
+    {
+        AppServices.Clock = new ManualClock(WindowGameServices.Morning);
+        using ScriptedPointerWindow window = WindowGameServices.Open(_folder, WindowGameServices.Install(campaign: false));
+        window.RealInput = true;
+        GameHost host = WindowGameServices.StartGame(window);
+        var xdo = new Xdotool(window.Inner);
+        bool opened = false;
+        float? firstStroke = null;
+
+        Play(host, Script);
+
+        Assert.True(opened, "A click on the first theme did not open it.");
+        Assert.True(firstStroke > 0f, "A stroke that started beside the card did not scratch it.");
+        Assert.Equal(1, ExtString.GetInt("ThemeItemKey_1", 0));
+
+        IEnumerable<bool> Script(LobbyPanel lobby)
+        {
+            MainTheme theme = lobby._lobby._mainTheme;
+            while (!(lobby._lobby._itemContent.Children.Count > 0 && lobby._fadeGroup.Alpha >= 1f)) yield return true;
+            xdo.At(lobby._lobby._itemContent.Children[0].Rect.CanvasBounds.Center, "click 1");
+            for (int wait = 0; wait < Patience && !theme.themeInfos[0].IsDealt; wait++) yield return true;
+            opened = theme.IsOpen;
+            if (!theme.themeInfos[0].IsDealt) yield break;
+
+            ThemeInfo table = theme.themeInfos[0];
+            Rect card = table._content.Rect.CanvasBounds;
+            foreach (ScratchSurface surface in table._scratchs)
+            {
+                Rect cover = surface.View.Rect.CanvasBounds;
+                for (float y = cover.Y + 10f; y < cover.YMax + surface.BrushRadius && !surface.IsCompleted; y += surface.BrushRadius * 1.5f)
+                {
+                    // Each stroke comes in from beside the card, sweeps over the cover in a few frames and lifts beyond it.
+                    xdo.At(new Vector2(card.X - 10f, y), "mousedown 1");
+                    yield return true;
+                    for (int i = 1; i <= 6; i++)
+                    {
+                        xdo.At(new Vector2(float.Lerp(card.X, cover.XMax + 20f, i / 6f), y));
+                        yield return true;
+                    }
+                    xdo.At(new Vector2(cover.XMax + 20f, y), "mouseup 1");
+                    yield return true;
+                    firstStroke ??= surface.Progress;
+                }
+            }
+            for (int wait = 0; wait < Patience && ExtString.GetInt("ThemeItemKey_1", 0) == 0; wait++) yield return true;
+        }
+    }
+
+    /// <summary>Runs the game, one script step a frame from the lobby's first frame, until the script ends.</summary>
+    private static void Play(GameHost host, Func<LobbyPanel, IEnumerable<bool>> script)
+    {
+        LobbyPanel? lobby = null;
+        IEnumerator<bool>? steps = null;
+        host.FrameUpdated += h =>
+        {
+            lobby ??= MonoSingleton<UIManager>.GetInstance()?.UIPanels.LastOrDefault() as LobbyPanel;
+            if (lobby is null) return;
+            steps ??= script(lobby).GetEnumerator();
+            if (!steps.MoveNext()) h.MaxFrames = h.Frames + 1;
+        };
+        host.MaxFrames = 20_000;
+        host.Run();
+        steps?.Dispose();
+    }
+
+    public void Dispose()
+    {
+        SingleManager.Clear();
+        AppServices.Clock = new SystemClock();
+    }
+}

@@ -1,0 +1,45 @@
+using System.Diagnostics;
+using System.Globalization;
+using System.Numerics;
+using ScratchCards.Engine.Raylib;
+
+namespace ScratchCards.Window.Tests;
+
+/// <summary>
+/// The display's own mouse and keyboard, played by xdotool on this process's window. Each call returns once xdotool
+/// has sent everything, so what one call sends arrives between two frames of the game.
+/// </summary>
+internal sealed class Xdotool(RaylibWindow window)
+{
+    private readonly string _window = FindWindow();
+
+    /// <summary>Moves to the canvas point and sends the actions there (e.g. "click 1", "mousedown 1").</summary>
+    public void At(Vector2 canvas, params string[] actions)
+    {
+        Vector2 screen = window.Viewport.ToScreen(canvas);
+        Run(["mousemove", "--window", _window, Coordinate(screen.X), Coordinate(screen.Y), .. actions.SelectMany(a => a.Split(' '))]);
+    }
+
+    /// <summary>Presses and releases a key at once (xdotool's default is the two back to back).</summary>
+    public void Key(string key) => Run(["windowfocus", "--sync", _window, "key", "--clearmodifiers", key]);
+
+    private static string Coordinate(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
+
+    private static string FindWindow()
+    {
+        using var x11 = new X11Windows();
+        ulong id = x11.Find(RaylibWindow.Title, Environment.ProcessId);
+        Assert.True(id != 0, "The game's window was not found on the display.");
+        return id.ToString(CultureInfo.InvariantCulture);
+    }
+
+    private static void Run(string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { RedirectStandardError = true, UseShellExecute = false };
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        using Process process = Process.Start(start)!;
+        string errors = process.StandardError.ReadToEnd();
+        Assert.True(process.WaitForExit(TimeSpan.FromSeconds(10)), "xdotool did not finish.");
+        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {errors}");
+    }
+}

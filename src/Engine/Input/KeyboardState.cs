@@ -24,6 +24,18 @@ public sealed class KeyboardState
         return false;
     }
 
+    /// <summary>Takes the first press of the key out of this frame, so that nothing else acts on it; false when there was none.</summary>
+    public bool TryConsume(Key key)
+    {
+        for (int i = 0; i < _strokes.Count; i++)
+        {
+            if (!_strokes[i].IsKey || _strokes[i].Key != key) continue;
+            _strokes.RemoveAt(i);
+            return true;
+        }
+        return false;
+    }
+
     public void AddTyped(char c)
     {
         if (char.IsControl(c)) return;

@@ -20,8 +20,16 @@ public sealed class PointerDispatcher
     private View? _clickView;
     private View? _dragView;
     private View? _pressedView;
+    private IModal? _pressedOutside;
 
-    internal PointerDispatcher(SceneGraph.Scene scene) => _scene = scene;
+    internal PointerDispatcher(SceneGraph.Scene scene)
+    {
+        _scene = scene;
+        Modals = new ModalLayer(scene);
+    }
+
+    /// <summary>The modal panels shown: the top one keeps the pointer from every view outside it.</summary>
+    public ModalLayer Modals { get; }
 
     /// <summary>The view that the last press hit, or null.</summary>
     public View? PressedView => _pressedView;
@@ -50,7 +58,10 @@ public sealed class PointerDispatcher
     {
         _event.PressPosition = position;
         _event.IsDragging = false;
-        _pressedView = HitTest(position);
+        View? hit = HitTestAll(position);
+        IModal? top = Modals.Top;
+        _pressedOutside = top is not null && !ModalLayer.Inside(hit, top) ? top : null;
+        _pressedView = _pressedOutside is null ? hit : null;
         IsPressTaken = false;
         if (_pressedView is null) return;
         _downView = FindHandlerView<IPointerDownHandler>(_pressedView);
@@ -72,6 +83,12 @@ public sealed class PointerDispatcher
 
     private void Release(Vector2 position)
     {
+        if (_pressedOutside is { } outside)
+        {
+            _pressedOutside = null;
+            if (outside == Modals.Top && !ModalLayer.Inside(HitTestAll(position), outside)) outside.OnTapOutside();
+            return;
+        }
         if (_pressedView is null) return;
         Call(FindHandlerView<IPointerUpHandler>(_pressedView), static (IPointerUpHandler h, PointerEvent e) => h.OnPointerUp(e));
         if (_event.IsDragging) Call(_dragView, static (IDragHandler h, PointerEvent e) => h.OnEndDrag(e));
@@ -122,8 +139,17 @@ public sealed class PointerDispatcher
         return null;
     }
 
-    /// <summary>The topmost active view with a hit target under the canvas point, or null.</summary>
+    /// <summary>
+    /// The topmost active view with a hit target under the canvas point, or null; null too where a modal panel on top
+    /// keeps the pointer from that view.
+    /// </summary>
     public View? HitTest(Vector2 canvasPoint)
+    {
+        View? hit = HitTestAll(canvasPoint);
+        return Modals.Admits(hit) ? hit : null;
+    }
+
+    private View? HitTestAll(Vector2 canvasPoint)
     {
         IReadOnlyList<View> roots = _scene.Roots;
         for (int i = roots.Count - 1; i >= 0; i--)

@@ -119,6 +119,12 @@ public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickH
                 Insert(_run.ToString());
                 _run.Clear();
             }
+            else if (strokes[i].Key == Key.Escape)
+            {
+                // Leaving the field is all the back key does while the field has it; the loop ends here.
+                Unfocus();
+                scene.Keyboard.TryConsume(Key.Escape);
+            }
             else Apply(strokes[i].Key);
         }
     }
@@ -133,7 +139,6 @@ public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickH
             case Key.Right: MoveCaret(NextStop(_caret)); break;
             case Key.Home: MoveCaret(0); break;
             case Key.End: MoveCaret(_text.Length); break;
-            case Key.Escape: Unfocus(); break;
             case Key.Enter:
                 Unfocus();
                 Submitted?.Invoke(_text);

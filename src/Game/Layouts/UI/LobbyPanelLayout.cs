@@ -72,6 +72,10 @@ public static class LobbyPanelLayout
         View settingRect = Node(root, "SettingRect", TopRight, new Vector2(-30f, -HeaderHeight), SettingPanelLayout.Size);
         settingRect.Rect.Pivot = TopRight;
         FadeGroup settingFade = settingRect.AddComponent<FadeGroup>();
+        // Open, the drop-down takes the screen: the back key or a tap anywhere beside it closes it as its toggle does.
+        Modal settingModal = settingRect.AddComponent<Modal>();
+        settingModal.Back = setToggle;
+        settingModal.Outside = setToggle;
         SettingPanel settingPanel = SettingPanelLayout.Build(settingRect);
         settingRect.SetActive(false);
         ExchangePanel exchange = ExchangePanelLayout.Build(root);
@@ -92,7 +96,7 @@ public static class LobbyPanelLayout
         EffectPanel effects = EffectPanelLayout.Build(root, new EffectTargets(header.Coin.View, header.Dollar.View, scissorsTarget,
             dollar ? BonusTabPoint : BonusTabPointWithoutCashOut, CashOutTabPoint));
 
-        var places = new LobbyPlaces(bonus, deposit, exchange, wow, bubble, settingRect, settingFade, settingPanel, guide, guideFade, closeGuide);
+        var places = new LobbyPlaces(bonus, deposit, exchange, wow, bubble, settingRect, settingFade, settingModal, settingPanel, guide, guideFade, closeGuide);
         var tabs = new LobbyTabViews(lobbyToggle, bonusToggle, depositToggle, setToggle, closeTheme);
         root.AddComponent<LobbyPanel>().Bind(new LobbyViews(header, tabs, lobby, bigWin, cashWin, effects, places, fade, mask));
         return root;

@@ -69,6 +69,7 @@ public sealed class LobbyPanel : UIBase
     public long nowTime { get; private set; }
 
     private FadeGroup _settingFade = null!;
+    private Modal _settingModal = null!;
     private bool _bound;
 
     // What each display shows now; a new count starts from the last target, as the displays' counters do.
@@ -126,6 +127,7 @@ public sealed class LobbyPanel : UIBase
         _bubble = places.Bubble;
         _settingRect = places.SettingRect;
         _settingFade = places.SettingFade;
+        _settingModal = places.SettingModal;
         _settingPanel = places.SettingPanel;
         _guide = places.Guide;
         _guideFadeGroup = places.GuideFade;
@@ -234,6 +236,8 @@ public sealed class LobbyPanel : UIBase
     public void SettingToggleOnClicked(bool value)
     {
         Tweens.Kill(_settingFade);
+        // Closing, it lets the lobby have the pointer at once, not when its fade ends.
+        _settingModal.Enabled = value;
         if (value)
         {
             _settingFade.Alpha = 0f;

@@ -1,0 +1,33 @@
+using ScratchCards.Engine.Input;
+using ScratchCards.Engine.SceneGraph;
+
+namespace ScratchCards.Engine.Widgets;
+
+/// <summary>
+/// Makes its view a modal panel: while it is shown and on top, the pointer reaches only the views inside it, and the
+/// back key (Escape) taps <see cref="Back"/>, its close button, exactly as a tap would. A panel without one demands a
+/// choice and keeps the key. A focused text field takes Escape first, to leave the field.
+/// </summary>
+public sealed class Modal : Component, IModal
+{
+    /// <summary>What the back key taps; null: the key does nothing while this panel is on top.</summary>
+    public ITappable? Back { get; set; }
+
+    /// <summary>What a tap outside the panel taps (a drop-down closes so); null: such a tap is only swallowed.</summary>
+    public ITappable? Outside { get; set; }
+
+    View IModal.View => View;
+
+    void IModal.OnTapOutside() => Outside?.Tap();
+
+    protected internal override void OnEnabled() => Scene?.PointerDispatcher.Modals.Show(this);
+
+    protected internal override void OnDisabled() => Scene?.PointerDispatcher.Modals.Hide(this);
+
+    protected internal override void OnTick(float deltaTime)
+    {
+        if (Back is null || Scene is not { } scene || TextInput.Focused is not null || scene.PointerDispatcher.Modals.Top != this) return;
+        // Taken once: a panel that this one's close opens in the same frame does not hear the same press.
+        if (scene.Keyboard.TryConsume(Key.Escape)) Back.Tap();
+    }
+}

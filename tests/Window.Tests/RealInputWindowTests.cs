@@ -7,6 +7,8 @@ using ScratchCards.Engine.Time;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
+using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Deposit;
 using ScratchCards.Scripts.Lobby;
 using ScratchCards.Scripts.Themes;
 
@@ -70,6 +72,62 @@ public sealed class RealInputWindowTests : IDisposable
                 }
             }
             for (int wait = 0; wait < Patience && ExtString.GetInt("ThemeItemKey_1", 0) == 0; wait++) yield return true;
+        }
+    }
+
+    [Fact]
+    public void KeysTappedFastReachTheAccountFieldAndEscapeClosesPanelsAsTheirButtonsDo()
+    {
+        AppServices.Clock = new ManualClock(WindowGameServices.Morning);
+        using ScriptedPointerWindow window = WindowGameServices.Open(_folder, WindowGameServices.Install(campaign: true));
+        // Enough for the first cash item, so its confirmation asks for the account.
+        AppServices.Preferences.SetFloat(GameData.CurrentDollarKey, 15_000f);
+        window.RealInput = true;
+        GameHost host = WindowGameServices.StartGame(window);
+        var xdo = new Xdotool(window.Inner);
+        var seen = new List<string>();
+
+        Play(host, Script);
+
+        Assert.Equal(["settings open", "settings closed", "exchange open", "typed abcdefghijklmnop", "erased", "field left", "exchange closed"], seen);
+
+        IEnumerable<bool> Script(LobbyPanel lobby)
+        {
+            while (lobby._fadeGroup.Alpha < 1f) yield return true;
+            xdo.At(lobby._setToggle.View.Rect.CanvasBounds.Center, "click 1");
+            foreach (bool wait in Until(() => lobby._settingRect.ActiveSelf, "settings open")) yield return wait;
+            yield return true;
+            xdo.Key("Escape");
+            foreach (bool wait in Until(() => !lobby._settingRect.ActiveSelf, "settings closed")) yield return wait;
+
+            xdo.At(lobby._depositToggle.View.Rect.CanvasBounds.Center, "click 1");
+            for (int i = 0; i < 30; i++) yield return true;
+            xdo.At(lobby._deposit.caDepositItems[0].View.Rect.CanvasBounds.Center, "click 1");
+            ExchangePanel exchange = lobby._exchangePanel;
+            foreach (bool wait in Until(() => exchange.View.ActiveSelf && exchange._inputField.View.ActiveInHierarchy, "exchange open")) yield return wait;
+            for (int i = 0; i < 60; i++) yield return true;
+            xdo.At(exchange._inputField.View.Rect.CanvasBounds.Center, "click 1");
+            yield return true;
+            yield return true;
+
+            // Typed and erased 40 ms apart while the game runs on: slower frames than that meet several keys at once.
+            using (System.Diagnostics.Process typing = xdo.StartTyping(40, "abcdefghijklmnop"))
+                while (!typing.HasExited) yield return true;
+            foreach (bool wait in Until(() => exchange._inputField.Text == "abcdefghijklmnop", "typed abcdefghijklmnop")) yield return wait;
+            using (System.Diagnostics.Process erasing = xdo.StartKeys(40, [.. Enumerable.Repeat("BackSpace", 16)]))
+                while (!erasing.HasExited) yield return true;
+            foreach (bool wait in Until(() => exchange._inputField.Text.Length == 0, "erased")) yield return wait;
+
+            xdo.Key("Escape");
+            foreach (bool wait in Until(() => !exchange._inputField.IsFocused && exchange.View.ActiveSelf, "field left")) yield return wait;
+            xdo.Key("Escape");
+            foreach (bool wait in Until(() => !exchange.View.ActiveSelf, "exchange closed")) yield return wait;
+        }
+
+        IEnumerable<bool> Until(Func<bool> condition, string what)
+        {
+            for (int wait = 0; wait < Patience && !condition(); wait++) yield return true;
+            if (condition()) seen.Add(what);
         }
     }
 

@@ -23,6 +23,13 @@ internal sealed class Xdotool(RaylibWindow window)
     /// <summary>Presses and releases a key at once (xdotool's default is the two back to back).</summary>
     public void Key(string key) => Run(["windowfocus", "--sync", _window, "key", "--clearmodifiers", key]);
 
+    /// <summary>Starts typing keys (xdotool key names) or text, <paramref name="delayMs"/> apart, while the game runs on.</summary>
+    public Process StartKeys(int delayMs, params string[] keys) =>
+        Start(["windowfocus", "--sync", _window, "key", "--delay", delayMs.ToString(CultureInfo.InvariantCulture), .. keys]);
+
+    public Process StartTyping(int delayMs, string text) =>
+        Start(["windowfocus", "--sync", _window, "type", "--delay", delayMs.ToString(CultureInfo.InvariantCulture), text]);
+
     private static string Coordinate(float value) => ((int)MathF.Round(value)).ToString(CultureInfo.InvariantCulture);
 
     private static string FindWindow()
@@ -35,11 +42,15 @@ internal sealed class Xdotool(RaylibWindow window)
 
     private static void Run(string[] args)
     {
-        var start = new ProcessStartInfo("xdotool") { RedirectStandardError = true, UseShellExecute = false };
-        foreach (string arg in args) start.ArgumentList.Add(arg);
-        using Process process = Process.Start(start)!;
-        string errors = process.StandardError.ReadToEnd();
+        using Process process = Start(args);
         Assert.True(process.WaitForExit(TimeSpan.FromSeconds(10)), "xdotool did not finish.");
-        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed: {errors}");
+        Assert.True(process.ExitCode == 0, $"xdotool {string.Join(' ', args)} failed.");
+    }
+
+    private static Process Start(string[] args)
+    {
+        var start = new ProcessStartInfo("xdotool") { UseShellExecute = false };
+        foreach (string arg in args) start.ArgumentList.Add(arg);
+        return Process.Start(start)!;
     }
 }

@@ -2,18 +2,22 @@ using ScratchCards.Engine.SceneGraph;
 
 namespace ScratchCards.Engine.Input;
 
-/// <summary>A shown panel that keeps the pointer from every view outside it.</summary>
+/// <summary>A shown panel that keeps the pointer from every view outside it, or only hears taps outside it.</summary>
 public interface IModal
 {
     View View { get; }
+
+    /// <summary>False for a panel that lets a tap beside it reach what lies there (a drop-down).</summary>
+    bool BlocksOutside { get; }
 
     /// <summary>A tap that began and ended outside the panel while it was on top.</summary>
     void OnTapOutside();
 }
 
 /// <summary>
-/// The modal panels shown now. The one drawn last is on top: while it is shown only the views inside it are under the
-/// pointer, wherever it lies in the tree (a panel inside one page still blocks the header and tab bar drawn over it).
+/// The modal panels shown now. The one drawn last is on top. While a blocking one is shown only the views inside the
+/// topmost blocking one are under the pointer, wherever it lies in the tree (a panel inside one page still blocks the
+/// header and tab bar drawn over it).
 /// </summary>
 public sealed class ModalLayer
 {
@@ -22,17 +26,11 @@ public sealed class ModalLayer
 
     internal ModalLayer(SceneGraph.Scene scene) => _scene = scene;
 
-    /// <summary>The panel that takes the pointer and the back key, or null when none is shown.</summary>
-    public IModal? Top
-    {
-        get
-        {
-            IModal? top = null;
-            for (int i = 0; i < _shown.Count; i++)
-                if (top is null || DrawnAfter(_shown[i].View, top.View)) top = _shown[i];
-            return top;
-        }
-    }
+    /// <summary>The panel that hears the back key and taps beside it, or null when none is shown.</summary>
+    public IModal? Top => TopOf(blockingOnly: false);
+
+    /// <summary>Whether the view is inside the topmost blocking panel (or none is shown).</summary>
+    public bool Admits(View? view) => TopOf(blockingOnly: true) is not { } top || Inside(view, top);
 
     public void Show(IModal modal)
     {
@@ -41,8 +39,13 @@ public sealed class ModalLayer
 
     public void Hide(IModal modal) => _shown.Remove(modal);
 
-    /// <summary>Whether the view is inside the top panel (or no panel is shown).</summary>
-    public bool Admits(View? view) => Top is not { } top || Inside(view, top);
+    private IModal? TopOf(bool blockingOnly)
+    {
+        IModal? top = null;
+        for (int i = 0; i < _shown.Count; i++)
+            if ((!blockingOnly || _shown[i].BlocksOutside) && (top is null || DrawnAfter(_shown[i].View, top.View))) top = _shown[i];
+        return top;
+    }
 
     internal static bool Inside(View? view, IModal modal) => view is not null && (view == modal.View || view.IsDescendantOf(modal.View));
 

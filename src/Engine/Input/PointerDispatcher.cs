@@ -61,7 +61,7 @@ public sealed class PointerDispatcher
         View? hit = HitTestAll(position);
         IModal? top = Modals.Top;
         _pressedOutside = top is not null && !ModalLayer.Inside(hit, top) ? top : null;
-        _pressedView = _pressedOutside is null ? hit : null;
+        _pressedView = Modals.Admits(hit) ? hit : null;
         IsPressTaken = false;
         if (_pressedView is null) return;
         _downView = FindHandlerView<IPointerDownHandler>(_pressedView);
@@ -83,12 +83,15 @@ public sealed class PointerDispatcher
 
     private void Release(Vector2 position)
     {
-        if (_pressedOutside is { } outside)
-        {
-            _pressedOutside = null;
-            if (outside == Modals.Top && !ModalLayer.Inside(HitTestAll(position), outside)) outside.OnTapOutside();
-            return;
-        }
+        ReleasePressedView(position);
+        if (_pressedOutside is not { } outside) return;
+        _pressedOutside = null;
+        // The tap itself may have closed the panel already (a tap on a drop-down's own toggle).
+        if (outside == Modals.Top && !ModalLayer.Inside(HitTestAll(position), outside)) outside.OnTapOutside();
+    }
+
+    private void ReleasePressedView(Vector2 position)
+    {
         if (_pressedView is null) return;
         Call(FindHandlerView<IPointerUpHandler>(_pressedView), static (IPointerUpHandler h, PointerEvent e) => h.OnPointerUp(e));
         if (_event.IsDragging) Call(_dragView, static (IDragHandler h, PointerEvent e) => h.OnEndDrag(e));

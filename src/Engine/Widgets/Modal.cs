@@ -6,15 +6,19 @@ namespace ScratchCards.Engine.Widgets;
 /// <summary>
 /// Makes its view a modal panel: while it is shown and on top, the pointer reaches only the views inside it, and the
 /// back key (Escape) taps <see cref="Back"/>, its close button, exactly as a tap would. A panel without one demands a
-/// choice and keeps the key. A focused text field takes Escape first, to leave the field.
+/// choice and keeps the key. A focused text field takes Escape first, to leave the field. A panel that does not
+/// <see cref="BlocksOutside"/> lets the pointer through beside it and only hears such taps.
 /// </summary>
 public sealed class Modal : Component, IModal
 {
     /// <summary>What the back key taps; null: the key does nothing while this panel is on top.</summary>
     public ITappable? Back { get; set; }
 
-    /// <summary>What a tap outside the panel taps (a drop-down closes so); null: such a tap is only swallowed.</summary>
+    /// <summary>What a tap outside the panel taps, after the tap itself (a drop-down closes so).</summary>
     public ITappable? Outside { get; set; }
+
+    /// <summary>True: a tap outside is swallowed. False: it also reaches what lies there (a drop-down over a list).</summary>
+    public bool BlocksOutside { get; set; } = true;
 
     View IModal.View => View;
 

@@ -115,4 +115,19 @@ public sealed class ModalTests
         // The panel under it has nothing to tap outside: the tap on the header is only swallowed.
         Assert.Equal(["over closed"], screen.Log);
     }
+
+    [Fact]
+    public void APanelThatLetsTapsThroughHearsATapBesideItAfterWhatItLandedOn()
+    {
+        var screen = new Screen();
+        screen.Tap(screen.PanelClose.View);
+        screen.OverModal.BlocksOutside = false;
+        screen.OverModal.Outside = screen.OverClose;
+        screen.Over.SetActive(true);
+        screen.Host.Step();
+
+        screen.Tap(screen.Header.View);
+
+        Assert.Equal(["panel closed", "header", "over closed"], screen.Log);
+    }
 }

@@ -72,10 +72,11 @@ public static class LobbyPanelLayout
         View settingRect = Node(root, "SettingRect", TopRight, new Vector2(-30f, -HeaderHeight), SettingPanelLayout.Size);
         settingRect.Rect.Pivot = TopRight;
         FadeGroup settingFade = settingRect.AddComponent<FadeGroup>();
-        // Open, the drop-down takes the screen: the back key or a tap anywhere beside it closes it as its toggle does.
+        // Open, the back key or a tap anywhere beside it closes it as its toggle does; the tap still acts where it lands.
         Modal settingModal = settingRect.AddComponent<Modal>();
         settingModal.Back = setToggle;
         settingModal.Outside = setToggle;
+        settingModal.BlocksOutside = false;
         SettingPanel settingPanel = SettingPanelLayout.Build(settingRect);
         settingRect.SetActive(false);
         ExchangePanel exchange = ExchangePanelLayout.Build(root);

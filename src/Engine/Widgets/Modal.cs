@@ -6,7 +6,8 @@ namespace ScratchCards.Engine.Widgets;
 /// <summary>
 /// Makes its view a modal panel: while it is shown and on top, the pointer reaches only the views inside it, and the
 /// back key (Escape) taps <see cref="Back"/>, its close button, exactly as a tap would. A panel without one demands a
-/// choice and keeps the key. A focused text field takes Escape first, to leave the field. A panel that does not
+/// choice and keeps the key, as does one whose close button a mask covers. A focused text field takes Escape first,
+/// to leave the field. A panel that does not
 /// <see cref="BlocksOutside"/> lets the pointer through beside it and only hears such taps.
 /// </summary>
 public sealed class Modal : Component, IModal
@@ -30,8 +31,14 @@ public sealed class Modal : Component, IModal
 
     protected internal override void OnTick(float deltaTime)
     {
-        if (Back is null || Scene is not { } scene || TextInput.Focused is not null || scene.PointerDispatcher.Modals.Top != this) return;
+        if (Back is null || Scene is not { } scene || !scene.Keyboard.WasPressed(Key.Escape)) return;
+        if (TextInput.Focused is not null || scene.PointerDispatcher.Modals.Top != this || !Reachable(scene, Back)) return;
         // Taken once: a panel that this one's close opens in the same frame does not hear the same press.
-        if (scene.Keyboard.TryConsume(Key.Escape)) Back.Tap();
+        scene.Keyboard.TryConsume(Key.Escape);
+        Back.Tap();
     }
+
+    /// <summary>Whether a tap on the control's middle would reach it: not while a mask lies over it (a pop-in, a result).</summary>
+    private static bool Reachable(Scene scene, ITappable control) =>
+        scene.PointerDispatcher.HitTest(control.View.Rect.CanvasBounds.Center) is { } hit && (hit == control.View || hit.IsDescendantOf(control.View));
 }

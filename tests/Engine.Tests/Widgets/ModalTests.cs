@@ -76,7 +76,8 @@ public sealed class ModalTests
     }
 
     // Back presses one per frame; "over" opens the second panel first, "keeps" takes its close button away,
-    // "typing" focuses the panel's field first, "none" closes the panel by its button first.
+    // "typing" focuses the panel's field first, "none" closes the panel by its button first, "masked" lays a mask
+    // over the panel's close button (as while a panel pops in).
     [Theory]
     [InlineData("", 1, "panel closed")]
     [InlineData("", 2, "panel closed")]
@@ -86,6 +87,7 @@ public sealed class ModalTests
     [InlineData("typing", 1, "")]
     [InlineData("typing", 2, "panel closed")]
     [InlineData("none", 1, "panel closed")]
+    [InlineData("masked", 2, "")]
     public void TheBackKeyTapsTheTopPanelsCloseButtonOnly(string setup, int presses, string heard)
     {
         var screen = new Screen();
@@ -93,6 +95,7 @@ public sealed class ModalTests
         if (setup.Contains("keeps")) screen.OverModal.Back = null;
         if (setup.Contains("typing")) screen.Tap(screen.Field.View);
         if (setup == "none") screen.Tap(screen.PanelClose.View);
+        if (setup == "masked") Ui.Add<InputBlocker>(screen.Panel, "Mask", 0f, 0f, 1080f, 1500f);
         screen.Host.Step();
 
         for (int i = 0; i < presses; i++) screen.Back();

@@ -29,6 +29,7 @@ public sealed class BackKeyTests
     [InlineData("big win")]
     [InlineData("exchange")]
     [InlineData("WOW")]
+    [InlineData("theme")]
     public void TheBackKeyClosesThePanelAsItsCloseButtonDoes(string panel)
     {
         string byButton = Close(panel, byKey: false, out string open);
@@ -36,6 +37,20 @@ public sealed class BackKeyTests
 
         Assert.Equal(byButton, byKey);
         Assert.NotEqual(open, byKey);
+    }
+
+    [Fact]
+    public void TheBackKeyWaitsWhileTheResultsMaskCoversTheCloseButton()
+    {
+        using var lobby = new LobbyBed(dollar: true);
+        lobby.Tap(0);
+        foreach (var surface in lobby.OpenTable._scratchs) TestSupport.Scratching.ScratchOff(lobby.Start.Bed.Host, surface);
+        Assert.True(lobby.Panel._mask.ActiveSelf);
+
+        lobby.Start.Bed.Host.PressKey(Key.Escape);
+        lobby.Step();
+
+        Assert.True(lobby.Theme.IsOpen);
     }
 
     [Fact]
@@ -128,6 +143,9 @@ public sealed class BackKeyTests
             case "WOW":
                 lobby.Panel._wowPanel.ShowOrHide(true, 25);
                 break;
+            case "theme":
+                lobby.Tap(0);
+                break;
         }
         lobby.StepSeconds(2f);
         UIBase top = Manager.UIPanels[^1];
@@ -141,6 +159,7 @@ public sealed class BackKeyTests
             "cash win" => lobby.Panel._cashWinPanel._claimBtn.View,
             "big win" => lobby.Panel._bigWinPanel._collectBtn.View,
             "exchange" => lobby.Panel._exchangePanel._close.View,
+            "theme" => lobby.Panel._closeThemeBtn.View,
             _ => lobby.Panel._wowPanel.Button.View,
         };
     }

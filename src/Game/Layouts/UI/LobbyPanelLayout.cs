@@ -65,8 +65,12 @@ public static class LobbyPanelLayout
         // The payout flies to the balance it is paid into: dollars in dollar mode, coins otherwise.
         Bonus bonus = BonusLayout.Build(bonusPlace, Stretched(root, "BonusPayout", PagesMargin), dollar ? header.Dollar.View : header.Coin.View, bonusTag);
         Deposit deposit = DepositLayout.Build(pages, depositTag);
-        lobby.Bind(tag, lobby.View.Find("RefreshBar/Time")!.GetComponent<Text>()!, lobby.View.GetComponentInChildren<MainTheme>(true)!,
-            lobby.View.Find("List/Items")!);
+        MainTheme themeScreen = lobby.View.GetComponentInChildren<MainTheme>(true)!;
+        lobby.Bind(tag, lobby.View.Find("RefreshBar/Time")!.GetComponent<Text>()!, themeScreen, lobby.View.Find("List/Items")!);
+        // An open theme goes back to the list on the back key as on its close button in the header; it blocks nothing.
+        Modal themeModal = themeScreen.View.AddComponent<Modal>();
+        themeModal.Back = closeTheme;
+        themeModal.BlocksOutside = false;
 
         // Hung from its top right corner, under the menu button.
         View settingRect = Node(root, "SettingRect", TopRight, new Vector2(-30f, -HeaderHeight), SettingPanelLayout.Size);

@@ -1,5 +1,3 @@
-using System.Text;
-
 namespace ScratchCards.Engine.Input;
 
 /// <summary>
@@ -8,11 +6,7 @@ namespace ScratchCards.Engine.Input;
 /// </summary>
 public sealed class KeyboardState
 {
-    private readonly StringBuilder _typed = new();
     private readonly List<KeyStroke> _strokes = [];
-
-    public string TypedText => _typed.ToString();
-    public bool HasTypedText => _typed.Length > 0;
 
     /// <summary>This frame's characters and keys, oldest first.</summary>
     public IReadOnlyList<KeyStroke> Strokes => _strokes;
@@ -38,9 +32,7 @@ public sealed class KeyboardState
 
     public void AddTyped(char c)
     {
-        if (char.IsControl(c)) return;
-        _typed.Append(c);
-        _strokes.Add(KeyStroke.Of(c));
+        if (!char.IsControl(c)) _strokes.Add(KeyStroke.Of(c));
     }
 
     public void AddTyped(string text)
@@ -52,7 +44,6 @@ public sealed class KeyboardState
 
     internal void EndFrame()
     {
-        _typed.Clear();
         _strokes.Clear();
     }
 }

@@ -8,7 +8,8 @@ namespace ScratchCards.Engine.Input;
 /// active hit target (later siblings are on top); each kind of call goes to the nearest view on that view's chain
 /// (itself, then its ancestors) that handles it, and there to every enabled handler of that kind, so that two
 /// behaviours on one view (a button and its click sound, a mask and its close action) both hear it. A press that
-/// moves further than <see cref="DragThreshold"/> becomes a drag and no longer clicks.
+/// moves further than <see cref="DragThreshold"/> becomes a drag and no longer clicks. While a modal panel is shown
+/// (<see cref="Modals"/>) the views outside it are not under the pointer, and a tap beside it is told to it.
 /// </summary>
 public sealed class PointerDispatcher
 {

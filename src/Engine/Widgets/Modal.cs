@@ -32,7 +32,7 @@ public sealed class Modal : Component, IModal
     protected internal override void OnTick(float deltaTime)
     {
         if (Back is null || Scene is not { } scene || !scene.Keyboard.WasPressed(Key.Escape)) return;
-        if (TextInput.Focused is not null || scene.PointerDispatcher.Modals.Top != this || !Reachable(scene, Back)) return;
+        if (TextInput.Focused?.Scene == scene || scene.PointerDispatcher.Modals.Top != this || !Reachable(scene, Back)) return;
         // Taken once: a panel that this one's close opens in the same frame does not hear the same press.
         scene.Keyboard.TryConsume(Key.Escape);
         Back.Tap();

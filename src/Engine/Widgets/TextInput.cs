@@ -28,7 +28,14 @@ public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickH
     private ITextMeasurer? _scrollMeasurer;
 
     /// <summary>The field that takes the keyboard, or null.</summary>
-    public static TextInput? Focused { get; private set; }
+    public static TextInput? Focused
+    {
+        get => _focused;
+        private set => _focused = value;
+    }
+
+    // Per thread, as the running scene is: hosts side by side on other threads (tests) never share a focus.
+    [ThreadStatic] private static TextInput? _focused;
 
     public event Action<string>? ValueChanged;
     public event Action<string>? Submitted;

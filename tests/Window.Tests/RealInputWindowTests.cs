@@ -7,6 +7,7 @@ using ScratchCards.Engine.Time;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
+using ScratchCards.Platform.Ads;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Deposit;
 using ScratchCards.Scripts.Lobby;
@@ -80,7 +81,8 @@ public sealed class RealInputWindowTests : IDisposable
     {
         AppServices.Clock = new ManualClock(WindowGameServices.Morning);
         using ScriptedPointerWindow window = WindowGameServices.Open(_folder, WindowGameServices.Install(campaign: true));
-        // Enough for the first cash item, so its confirmation asks for the account.
+        // A returning player in dollar mode with enough for the first cash item, so its confirmation asks for the account.
+        AppServices.Preferences.SetInt(GameData.IsNatureKey, 0);
         AppServices.Preferences.SetFloat(GameData.CurrentDollarKey, 15_000f);
         window.RealInput = true;
         GameHost host = WindowGameServices.StartGame(window);
@@ -89,16 +91,25 @@ public sealed class RealInputWindowTests : IDisposable
 
         Play(host, Script);
 
-        Assert.Equal(["settings open", "settings closed", "exchange open", "typed abcdefghijklmnop", "erased", "field left", "exchange closed"], seen);
+        Assert.Equal(["double tap", "settings open", "settings closed", "exchange open", "typed abcdefghijklmnop", "erased", "field left", "exchange closed"], seen);
 
         IEnumerable<bool> Script(LobbyPanel lobby)
         {
             while (lobby._fadeGroup.Alpha < 1f) yield return true;
+            // A double tap: both taps, and the release and press between them, come between two frames.
+            var toggled = new List<bool>();
+            lobby._setToggle.ValueChanged += toggled.Add;
+            xdo.At(lobby._setToggle.View.Rect.CanvasBounds.Center, "click --repeat 2 --delay 20 1");
+            foreach (bool wait in Until(() => toggled.Count == 2, "double tap")) yield return wait;
+            lobby._setToggle.ValueChanged -= toggled.Add;
+            foreach (bool wait in DismissAd()) yield return wait;
+
             xdo.At(lobby._setToggle.View.Rect.CanvasBounds.Center, "click 1");
             foreach (bool wait in Until(() => lobby._settingRect.ActiveSelf, "settings open")) yield return wait;
             yield return true;
             xdo.Key("Escape");
             foreach (bool wait in Until(() => !lobby._settingRect.ActiveSelf, "settings closed")) yield return wait;
+            foreach (bool wait in DismissAd()) yield return wait;
 
             xdo.At(lobby._depositToggle.View.Rect.CanvasBounds.Center, "click 1");
             for (int i = 0; i < 30; i++) yield return true;
@@ -122,6 +133,15 @@ public sealed class RealInputWindowTests : IDisposable
             foreach (bool wait in Until(() => !exchange._inputField.IsFocused && exchange.View.ActiveSelf, "field left")) yield return wait;
             xdo.Key("Escape");
             foreach (bool wait in Until(() => !exchange.View.ActiveSelf, "exchange closed")) yield return wait;
+        }
+
+        // Closing a lobby window may bring an interstitial once the window's fade ends; the back key closes it early.
+        IEnumerable<bool> DismissAd()
+        {
+            for (int i = 0; i < 40; i++) yield return true;
+            if (host.Scene.Find(SampleAdOverlay.RootName) is null) yield break;
+            xdo.Key("Escape");
+            for (int wait = 0; wait < Patience && host.Scene.Find(SampleAdOverlay.RootName) is not null; wait++) yield return true;
         }
 
         IEnumerable<bool> Until(Func<bool> condition, string what)

@@ -72,6 +72,12 @@ public static class LobbyPanelLayout
         themeModal.Back = closeTheme;
         themeModal.BlocksOutside = false;
 
+        // The guide fingers point at the tabs over the pages, under every panel that opens over the lobby.
+        View fingers = Stretched(root, "Fingers");
+        // The bubble floats over the pages but under every panel; it gives way to an open theme, never covering a card.
+        Scripts.Bubble.Bubble bubble = BubbleLayout.Build(root);
+        GiveWay.To(bubble.View, lobby._mainTheme.View);
+
         // Hung from its top right corner, under the menu button.
         View settingRect = Node(root, "SettingRect", TopRight, new Vector2(-30f, -HeaderHeight), SettingPanelLayout.Size);
         settingRect.Rect.Pivot = TopRight;
@@ -84,8 +90,6 @@ public static class LobbyPanelLayout
         SettingPanel settingPanel = SettingPanelLayout.Build(settingRect);
         settingRect.SetActive(false);
         ExchangePanel exchange = ExchangePanelLayout.Build(root);
-        // The bubble under its reward panel, which dims it with the lobby.
-        Scripts.Bubble.Bubble bubble = BubbleLayout.Build(root);
         WOWPanel wow = WOWPanelLayout.Build(root);
         View guide = Place(root, "Guide");
         FadeGroup guideFade = guide.AddComponent<FadeGroup>();
@@ -99,7 +103,7 @@ public static class LobbyPanelLayout
         BigWinPanel bigWin = WinPanelsLayout.BuildBigWin(root);
         CashWinPanel cashWin = WinPanelsLayout.BuildCashWin(root);
         EffectPanel effects = EffectPanelLayout.Build(root, new EffectTargets(header.Coin.View, header.Dollar.View, scissorsTarget,
-            dollar ? BonusTabPoint : BonusTabPointWithoutCashOut, CashOutTabPoint));
+            dollar ? BonusTabPoint : BonusTabPointWithoutCashOut, CashOutTabPoint), fingers);
 
         var places = new LobbyPlaces(bonus, deposit, exchange, wow, bubble, settingRect, settingFade, settingModal, settingPanel, guide, guideFade, closeGuide);
         var tabs = new LobbyTabViews(lobbyToggle, bonusToggle, depositToggle, setToggle, closeTheme);

@@ -71,6 +71,8 @@ public sealed class LobbyPanel : UIBase
     private FadeGroup _settingFade = null!;
     private Modal _settingModal = null!;
     private bool _bound;
+    // The play mode the header was built for: a mode that changes while the game runs shows from the next start.
+    private bool _dollarHeader;
 
     // What each display shows now; a new count starts from the last target, as the displays' counters do.
     private int _coinShown;
@@ -145,6 +147,7 @@ public sealed class LobbyPanel : UIBase
 
     protected override void OnStarted()
     {
+        _dollarHeader = GameData.IsDollar;
         AddEventListener();
         Init();
     }
@@ -175,7 +178,7 @@ public sealed class LobbyPanel : UIBase
 
         _coinShown = data.CurrentCoin;
         _coin.Value = General.CoinValue(_coinShown);
-        if (data.IsDollar)
+        if (_dollarHeader)
         {
             _dollorShown = data.CurrentDollar;
             _dollor.Value = General.DollarValue(_dollorShown);
@@ -228,7 +231,7 @@ public sealed class LobbyPanel : UIBase
 
     public void MoneyButtonOnClicked()
     {
-        if (!GameData.IsDollar) return;
+        if (!_dollarHeader) return;
         _depositToggle.IsOn = true;
         ShowDeposit(true);
     }
@@ -279,19 +282,21 @@ public sealed class LobbyPanel : UIBase
 
     public void DollarChange(float dollar)
     {
-        if (!GameData.IsDollar) return;
+        if (!_dollarHeader) return;
         float from = _dollorShown;
         _dollorShown = dollar;
         Tweens.To(_dollor, () => from, v => _dollor.Value = General.DollarValue(v), dollar, CountSeconds);
-        if (dollar >= CashOutFingerCents) EventCenter.SendEvent(EventType.ShowFinger02, true);
+        // No finger on the tab the player is on: it would point at where they already are.
+        if (dollar >= CashOutFingerCents && !_depositToggle.IsOn) EventCenter.SendEvent(EventType.ShowFinger02, true);
     }
 
     public void ScissorsChange(int count)
     {
         _scissors.Value = string.Format(CultureInfo.InvariantCulture, ScissorsFormat, count);
-        if (count < 1) return;
-        EventCenter.SendEvent(EventType.ShowFinger01, true);
-        if (GameData.IsDollar) return;
+        // No finger on the tab the player is on: it would point at where they already are.
+        if (count >= 1 && !_bonusToggle.IsOn) EventCenter.SendEvent(EventType.ShowFinger01, true);
+        // In coin mode the second display is the scissors count, and a count of 0 reads 0 there.
+        if (_dollarHeader) return;
         // Counted as an integer: a float step cannot hold a count near the 32-bit maximum exactly.
         int from = _scissorsShown;
         _scissorsShown = count;
@@ -319,7 +324,7 @@ public sealed class LobbyPanel : UIBase
         data.nowDateTime = nowTime;
         long midnight = long.TryParse(data.NowDate24Time, NumberStyles.Integer, CultureInfo.InvariantCulture, out long stored) ? stored : 0L;
         if (nowTime < midnight && midnight - nowTime <= LocalDay.DaySeconds) return;
-        data.NowDate24Time = LocalDay.NextMidnight.ToString(CultureInfo.InvariantCulture);
+        data.NowDate24Time = LocalDay.MidnightAfter(nowTime).ToString(CultureInfo.InvariantCulture);
         // By key, whether or not a list entry is listening.
         for (int number = 1; number <= data.themeRefreshes.Count; number++)
             ExtString.DeleteSelfKey(ScratchItemBase.ThemeItemKeyPrefix + number.ToString(CultureInfo.InvariantCulture));
@@ -340,13 +345,13 @@ public sealed class LobbyPanel : UIBase
         _bigWinPanel.AddEventListener();
         _cashWinPanel.AddEventListener();
         // Cash-out is a dollar-mode affair; in coin mode its tab is not even shown.
-        if (GameData.IsDollar)
+        if (_dollarHeader)
         {
             _deposit.AddEventListener();
             _exchangePanel.AddEventListener();
         }
         // The bubble in dollar mode only; its reward panel in both, though only the bubble opens it.
-        if (GameData.IsDollar) _bubble.AddEventListener();
+        if (_dollarHeader) _bubble.AddEventListener();
         _wowPanel.AddEventListener();
         _setToggle.ValueChanged += _settingToggle;
         _dollarBtn.Clicked += _moneyClicked;
@@ -398,10 +403,11 @@ public sealed class LobbyPanel : UIBase
         }
     }
 
-    // Never in the middle of a card: with a theme open the check waits for it to close.
+    // Never in the middle of a card: a theme open on the shown list waits for it to close; one left open behind
+    // another tab is not in play (the list closes it when it shows again).
     private void CheckDailyClearing()
     {
-        if (_lobby.IsThemeOpen) return;
+        if (_lobby.View.ActiveSelf && _lobby.IsThemeOpen) return;
         CountDownTimeClearAllData();
         if (_lobby.View.ActiveSelf) _lobby.Init();
     }

@@ -40,6 +40,7 @@ public abstract class ScratchItemBase : Component
     public readonly List<RewardItemValue> currRewardItemList = [];
     public readonly List<RewardItem> rewardItemList = [];
     public SkeletonAnimation? _loseOrWin;
+    public ResultCallout? _callout;
     public Sequence? sequence;
     public CallBack<RewardsType, int>? action;
     public string ThemeItemKey = "";
@@ -57,6 +58,11 @@ public abstract class ScratchItemBase : Component
     private bool _resultPending;
     private int _pendingCoins;
     private int _pendingScissors;
+    private readonly DistinctPrizeDraw _distinctDraw = new();
+
+    // From the settle until the result branch has run: held while something full-screen hides the card.
+    private bool _resultShowing;
+    private bool _held;
 
     protected ScratchItemBase()
     {
@@ -87,6 +93,15 @@ public abstract class ScratchItemBase : Component
     }
 
     protected override void OnDisabled() => RemoveAllEventListener();
+
+    protected override void OnTick(float deltaTime)
+    {
+        if (!_resultShowing) return;
+        bool hidden = CardCover.Hides(View);
+        if (hidden != _held) Hold(hidden);
+        if (!hidden && Scene is { } scene && scene.Pointer.WasPressedThisFrame && View.Rect.CanvasBounds.Contains(scene.Pointer.Position))
+            SkipWaits();
+    }
 
     /// <summary>Runs once, when the item first becomes active: the theme names itself, then the overlay is hidden.</summary>
     protected virtual void Init()
@@ -191,7 +206,8 @@ public abstract class ScratchItemBase : Component
         rewardItemList.Clear();
         int n = list.Count;
         if (n == 0) return result;
-        if (rewardCount < n) DrawDistinct(list, rewardCount);
+        // Only the first winners drawn reach a cell; drawing no more than there are cells keeps their odds.
+        if (rewardCount < n) DrawDistinct(list, Math.Min(rewardCount, totalCount));
         else rewardItemList.AddRange(list);
 
         GeneralMethod general = General;
@@ -222,23 +238,26 @@ public abstract class ScratchItemBase : Component
     protected void Credit(RewardItemValue cell, int multiplier)
     {
         if (!cell.isBingo) return;
-        int v = (int)cell.value;
+        long v = (int)cell.value;
         switch (cell.rewardItem.rewardsType)
         {
             case RewardsType.Coin:
-                coinValue += v * multiplier;
+                coinValue = Added(coinValue, v * multiplier);
                 break;
             case RewardsType.Dollar when Data.IsDollar:
-                dollarValue += v * multiplier;
+                dollarValue = Added(dollarValue, v * multiplier);
                 break;
             case RewardsType.Dollar:
-                coinValue += v * multiplier;
+                coinValue = Added(coinValue, v * multiplier);
                 break;
             case RewardsType.Scissors:
-                scissorsValue += multiplier;
+                scissorsValue = Added(scissorsValue, multiplier);
                 break;
         }
     }
+
+    // A card's total stops at the 32-bit maximum instead of wrapping round to a negative payout.
+    private static int Added(int total, long amount) => (int)Math.Clamp(total + amount, 0L, int.MaxValue);
 
     /// <summary>Counts and reports the card at once, then plays the overlay and, on a win, the payout.</summary>
     public void LoseOrWin(bool isWin)
@@ -247,9 +266,11 @@ public abstract class ScratchItemBase : Component
         int coins = coinValue;
         int scissors = scissorsValue;
         bool paysSomething = coins > 0 || scissors > 0 || dollarValue >= 1;
+        _callout?.Show(coins, Data.IsDollar ? dollarValue : 0, scissors);
         _resultWaitOver = false;
         _overlayOver = false;
         _resultPending = isWin;
+        _resultShowing = true;
         _pendingCoins = coins;
         _pendingScissors = scissors;
         string animation = isWin ? WinAnimation : LoseAnimation;
@@ -323,29 +344,10 @@ public abstract class ScratchItemBase : Component
 
     private void DrawDistinct(List<RewardItem> list, int count)
     {
-        int sum = 0;
-        int positive = 0;
-        foreach (RewardItem entry in list)
-        {
-            sum += entry.weight;
-            if (entry.weight > 0) positive++;
-        }
+        _distinctDraw.Reset(list);
         // The gate keeps enough entries of positive weight; should one slip through, fewer cells win instead of a hang.
-        count = Math.Min(count, positive);
-        var held = new List<int>(count);
-        while (held.Count < count)
-        {
-            int a = 1.ToRandom(sum, true);
-            int running = 0;
-            for (int i = 0; i < list.Count; i++)
-            {
-                running += list[i].weight;
-                if (running < a) continue;
-                if (!held.Contains(i)) held.Add(i);
-                break;
-            }
-        }
-        foreach (int index in held) rewardItemList.Add(list[index]);
+        count = Math.Min(count, _distinctDraw.Positive);
+        for (int k = 0; k < count; k++) rewardItemList.Add(list[_distinctDraw.Draw()]);
     }
 
     private bool HasOverlay(string animation)
@@ -380,6 +382,7 @@ public abstract class ScratchItemBase : Component
         _loseOrWin?.View.SetActive(false);
         if (!isWin)
         {
+            EndResult();
             SendCheckLevelUp();
             return;
         }
@@ -398,7 +401,30 @@ public abstract class ScratchItemBase : Component
     private void FinishResult()
     {
         _resultPending = false;
+        EndResult();
         IsTriggerBigWinOrCashWin();
+    }
+
+    private void EndResult()
+    {
+        _resultShowing = false;
+        if (_held) Hold(false);
+    }
+
+    // The sequence and the overlay stand still together, as the whole result does under a phone's ad screen.
+    private void Hold(bool held)
+    {
+        _held = held;
+        if (held) sequence?.Pause();
+        else sequence?.Play();
+        if (_loseOrWin is not null) _loseOrWin.Paused = held;
+    }
+
+    // Every callback still ahead runs in its order, then the overlay ends as its last frame would: only the waiting goes.
+    private void SkipWaits()
+    {
+        sequence?.Complete();
+        if (_resultShowing) _loseOrWin?.Finish(0);
     }
 
     // Paid once: the amounts are forgotten as soon as they are sent.
@@ -417,8 +443,10 @@ public abstract class ScratchItemBase : Component
     /// </summary>
     private void FlushResult()
     {
+        EndResult();
         sequence?.Kill();
         _loseOrWin?.View.SetActive(false);
+        _callout?.Hide();
         if (!_resultPending) return;
         _resultPending = false;
         _overlayOver = _resultWaitOver = true;

@@ -36,6 +36,13 @@ internal sealed unsafe class RaylibInput : IDisposable
         (KeyboardKey.Tab, Key.Tab, false),
     ];
 
+    // Looked up once: the library stays loaded for the whole process, windows come and go.
+    private static readonly Lazy<(nint Address, string? Failure)> _setButtonCallback = new(static () =>
+    {
+        nint address = LinkedGlfw.Find("glfwSetMouseButtonCallback", out string? failure);
+        return (address, failure);
+    });
+
     // The callback is a plain function: it finds the window's input here (one window per process).
     private static RaylibInput? _hooked;
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> _raylibButtonCallback;
@@ -89,7 +96,7 @@ internal sealed unsafe class RaylibInput : IDisposable
 
     private static bool Hook(RaylibInput input)
     {
-        nint setCallback = LinkedGlfw.Find("glfwSetMouseButtonCallback", out string? failure);
+        (nint setCallback, string? failure) = _setButtonCallback.Value;
         nint window = (nint)Rl.GetWindowHandle();
         if (setCallback == 0 || window == 0)
         {

@@ -21,7 +21,7 @@ internal sealed unsafe class RaylibInput : IDisposable
     private const int LeftButton = 0;
     private const int Press = 1;
 
-    // Editing keys that repeat while held, as in any text field.
+    // Editing and focus keys; those that move repeat while held, as in any text field.
     private static readonly (KeyboardKey Native, Key Key, bool Repeats)[] _keys =
     [
         (KeyboardKey.Backspace, Key.Backspace, true),
@@ -33,7 +33,11 @@ internal sealed unsafe class RaylibInput : IDisposable
         (KeyboardKey.Escape, Key.Escape, false),
         (KeyboardKey.Home, Key.Home, false),
         (KeyboardKey.End, Key.End, false),
-        (KeyboardKey.Tab, Key.Tab, false),
+        (KeyboardKey.Tab, Key.Tab, true),
+        (KeyboardKey.Up, Key.Up, true),
+        (KeyboardKey.Down, Key.Down, true),
+        (KeyboardKey.Space, Key.Space, false),
+        (KeyboardKey.F11, Key.F11, false),
     ];
 
     // Looked up once: the library stays loaded for the whole process, windows come and go.
@@ -74,6 +78,7 @@ internal sealed unsafe class RaylibInput : IDisposable
             int length = rune.EncodeToUtf16(utf16);
             for (int i = 0; i < length; i++) keyboard.AddTyped(utf16[i]);
         }
+        keyboard.HoldModifiers(HeldModifiers());
         // Every press since the last frame, also one already released again; a key held down adds its repeats.
         for (int native = Rl.GetKeyPressed(); native != 0; native = Rl.GetKeyPressed())
             if (Find((KeyboardKey)native) is { } key) keyboard.Press(key);
@@ -86,6 +91,11 @@ internal sealed unsafe class RaylibInput : IDisposable
     {
         if (_hooked == this) _hooked = null;
     }
+
+    private static KeyModifiers HeldModifiers() =>
+        (Rl.IsKeyDown(KeyboardKey.LeftShift) || Rl.IsKeyDown(KeyboardKey.RightShift) ? KeyModifiers.Shift : KeyModifiers.None)
+        | (Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt) ? KeyModifiers.Alt : KeyModifiers.None)
+        | (Rl.IsKeyDown(KeyboardKey.LeftControl) || Rl.IsKeyDown(KeyboardKey.RightControl) ? KeyModifiers.Control : KeyModifiers.None);
 
     private static Key? Find(KeyboardKey native)
     {

@@ -20,6 +20,8 @@ public sealed class RaylibWindow : IPlatformWindow
     public const int InitialWidth = 540;
     public const int InitialHeight = 960;
     public const int TargetFps = 60;
+    public const int MinWidth = InitialWidth / 4;
+    public const int MinHeight = InitialHeight / 4;
 
     private readonly Vector2 _canvasSize;
     private readonly RaylibRenderer _renderer;
@@ -67,7 +69,7 @@ public sealed class RaylibWindow : IPlatformWindow
             Rl.CloseWindow();
             throw;
         }
-        Rl.SetWindowMinSize(InitialWidth / 4, InitialHeight / 4);
+        Rl.SetWindowMinSize(MinWidth, MinHeight);
         Rl.SetTargetFPS(TargetFps);
         // Escape belongs to the game (closing panels, leaving a text field), not to raylib's quit shortcut.
         Rl.SetExitKey(KeyboardKey.Null);

@@ -33,7 +33,7 @@ public sealed class RealInputWindowTests : IDisposable
         using ScriptedPointerWindow window = WindowGameServices.Open(_folder, WindowGameServices.Install(campaign: false));
         window.RealInput = true;
         GameHost host = WindowGameServices.StartGame(window);
-        var xdo = new Xdotool(window.Inner);
+        var xdo = new XdotoolPlayer(window.Inner);
         bool opened = false;
         float? firstStroke = null;
 
@@ -86,7 +86,7 @@ public sealed class RealInputWindowTests : IDisposable
         AppServices.Preferences.SetFloat(GameData.CurrentDollarKey, 15_000f);
         window.RealInput = true;
         GameHost host = WindowGameServices.StartGame(window);
-        var xdo = new Xdotool(window.Inner);
+        var xdo = new XdotoolPlayer(window.Inner);
         var seen = new List<string>();
 
         Play(host, Script);

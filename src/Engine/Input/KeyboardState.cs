@@ -30,6 +30,11 @@ public sealed class KeyboardState
         return false;
     }
 
+    /// <summary>The modifier keys held now; a held state, sampled with the keys rather than cleared each frame.</summary>
+    public KeyModifiers Modifiers { get; private set; }
+
+    public void HoldModifiers(KeyModifiers modifiers) => Modifiers = modifiers;
+
     public void AddTyped(char c)
     {
         if (!char.IsControl(c)) _strokes.Add(KeyStroke.Of(c));

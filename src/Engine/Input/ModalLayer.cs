@@ -43,7 +43,12 @@ public sealed class ModalLayer
     {
         IModal? top = null;
         for (int i = 0; i < _shown.Count; i++)
-            if ((!blockingOnly || _shown[i].BlocksOutside) && (top is null || DrawnAfter(_shown[i].View, top.View))) top = _shown[i];
+        {
+            // Only what is on screen counts: a panel left open in a page that was then hidden blocks nothing.
+            IModal modal = _shown[i];
+            if (!modal.View.ActiveInHierarchy || (blockingOnly && !modal.BlocksOutside)) continue;
+            if (top is null || DrawnAfter(modal.View, top.View)) top = modal;
+        }
         return top;
     }
 

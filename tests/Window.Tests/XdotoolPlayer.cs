@@ -9,7 +9,7 @@ namespace ScratchCards.Window.Tests;
 /// The display's own mouse and keyboard, played by xdotool on this process's window. Each call returns once xdotool
 /// has sent everything, so what one call sends arrives between two frames of the game.
 /// </summary>
-internal sealed class Xdotool(RaylibWindow window)
+internal sealed class XdotoolPlayer(RaylibWindow window)
 {
     private readonly string _window = FindWindow();
 

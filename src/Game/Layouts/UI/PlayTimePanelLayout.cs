@@ -32,6 +32,8 @@ public static class PlayTimePanelLayout
         paid.Wrap = true;
         Button keep = NewLevelLayout.TextButton(panel, "KeepBtn", new Vector2(0f, -160f), new Vector2(560f, 150f), PanelLooks.PayButton, KeepText, TextStyles.WinButton);
         Button takeBreak = NewLevelLayout.TextButton(panel, "BreakBtn", new Vector2(0f, -330f), new Vector2(560f, 130f), SideLooks.MenuButton, BreakText, SideLooks.MenuLabel);
+        // The back key keeps playing, as the first button does.
+        root.AddComponent<Modal>().Back = keep;
         root.AddComponent<PlayTimePanel>().Bind(fade, played, paid, keep, takeBreak);
         return root;
     }

@@ -1,5 +1,4 @@
 using System.Globalization;
-using ScratchCards.Engine.Input;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Layouts.Cards;
@@ -61,12 +60,6 @@ public sealed class OddsPanel : SlidingPanel
         _views.MostNote.Value = odds.MostExceedsTop
             ? $"More than the {general.DollarValue(odds.Top)} of WIN UP TO: {MostReason(theme)}"
             : $"The card's WIN UP TO of {general.DollarValue(odds.Top)} is the most one prize pays.";
-    }
-
-    protected override void OnTick(float deltaTime)
-    {
-        // The back key closes the page as its close button does.
-        if (Scene?.Keyboard.WasPressed(Key.Escape) == true) ButtonOnClicked();
     }
 
     /// <summary>A chance as a percentage, or as one in so many when it is small.</summary>

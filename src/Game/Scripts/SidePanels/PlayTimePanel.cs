@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using ScratchCards.Engine.Input;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Tweening;
 using ScratchCards.Engine.Widgets;
@@ -71,11 +70,6 @@ public sealed class PlayTimePanel : SidePanel
     public void KeepPlaying() => Close(null);
 
     public void TakeBreak() => Close(_takeBreak);
-
-    protected override void OnTick(float deltaTime)
-    {
-        if (Scene?.Keyboard.WasPressed(Key.Escape) == true) KeepPlaying();
-    }
 
     public override void AddEventListener()
     {

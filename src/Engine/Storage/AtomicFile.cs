@@ -4,7 +4,7 @@ namespace ScratchCards.Engine.Storage;
 /// Replaces a file so that a crash or a kill at any moment leaves either the old or the new content, never a torn
 /// file: the new bytes go to "name.tmp", reach the disk, and only then are renamed over the old file.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     private const string TemporarySuffix = ".tmp";
 

@@ -12,6 +12,7 @@ using ScratchCards.Scripts.Ads;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Data.Report;
+using ScratchCards.Scripts.Themes.Fairness;
 using UIEvent;
 
 namespace ScratchCards.Scripts.Themes;
@@ -58,6 +59,9 @@ public abstract class ScratchItemBase : Component
     private int _pendingCoins;
     private int _pendingScissors;
 
+    // The card on the table, from its deal to its settle; null for a card drawn from the shared generator.
+    private DealtCard? _dealt;
+
     protected ScratchItemBase()
     {
         _settle = Settle;
@@ -68,6 +72,9 @@ public abstract class ScratchItemBase : Component
 
     /// <summary>The theme's number (1 to 9): its card counter and its reports go by it.</summary>
     protected abstract int ThemeNumber { get; }
+
+    /// <summary>The theme's number (1 to 9), before the item first comes up too.</summary>
+    public int Theme => ThemeNumber;
 
     /// <summary>The theme's top prize, in the unit of its amounts.</summary>
     protected abstract int Top { get; }
@@ -96,11 +103,31 @@ public abstract class ScratchItemBase : Component
         _loseOrWin?.View.SetActive(false);
     }
 
+    /// <summary>Draws <paramref name="card"/>: every draw of its deal comes from its seed, so the seed alone decides what it shows.</summary>
+    public void Deal(DealtCard card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        using (GameRandom.DrawFrom(new SeededDraws(Convert.FromHexString(card.Seed)))) StartPlay();
+        _dealt = card;
+    }
+
+    /// <summary>What the card on show shows, in one line (see <see cref="CardShortForm"/>).</summary>
+    public string ShortForm()
+    {
+        var form = new CardShortForm();
+        WriteShortForm(form);
+        return form.ToString();
+    }
+
+    /// <summary>The theme writes its printed values and every cell, in cell order.</summary>
+    protected abstract void WriteShortForm(CardShortForm form);
+
     /// <summary>Called by the table once per card: the theme resets its cells and sets <see cref="total"/>, then the draw.</summary>
     public virtual void StartPlay()
     {
         FlushResult();
         _card++;
+        _dealt = null;
         currRewardItemList.Clear();
         rewardCount = 0;
         coinValue = 0;
@@ -254,6 +281,7 @@ public abstract class ScratchItemBase : Component
         _pendingScissors = scissors;
         string animation = isWin ? WinAnimation : LoseAnimation;
         bool hasOverlay = HasOverlay(animation);
+        RecordSettled();
 
         FadeGroup? fade = null;
         if (_loseOrWin is not null)
@@ -424,6 +452,14 @@ public abstract class ScratchItemBase : Component
         _overlayOver = _resultWaitOver = true;
         PayCoinsAndScissors();
         OpenWinPanel();
+    }
+
+    // The settled card goes to the history with what it paid, and stops being the theme's dealt card.
+    private void RecordSettled()
+    {
+        if (_dealt is not { } card) return;
+        _dealt = null;
+        Singleton<CardLedger>.GetInstance()!.Settle(card, ShortForm(), Data.IsDollar, coinValue, dollarValue, scissorsValue);
     }
 
     private void SendCheckLevelUp() => EventCenter.SendEvent(EventType.CheckLevelUp, ExtString.GetInt(ThemeItemKey, 0), _id);

@@ -22,10 +22,12 @@ public static class ThemeTableLayout
     public const string ContentName = "Content";
     public const string OverlayName = "LoseOrWin";
     public const string DustName = "Dust";
+    public const string FingerprintName = "Fingerprint";
     public const string WinPicture = "result_win";
     public const string LosePicture = "result_lose";
 
     private static readonly Vector2 OverlaySize = new(640f, 640f);
+    private static readonly Vector2 FingerprintSize = new(520f, 46f);
 
     public static string TableName(int themeNumber) => "ThemeInfo" + themeNumber.ToString(CultureInfo.InvariantCulture);
 
@@ -49,10 +51,17 @@ public static class ThemeTableLayout
         ScratchItemBase item = theme.WireRules(card, face);
         item._loseOrWin = ResultOverlay(content);
         Stretched(content, DustName).AddComponent<ScratchDust>().Attach(surfaces, Palette.Gold, Palette.White);
+        // On the card's lower rim, beside no cell: the card carries its fingerprint from the first frame of its deal.
+        View stamp = Node(content, FingerprintName, Bottom, new Vector2(0f, FingerprintSize.Y * 0.5f + 2f), FingerprintSize);
+        Panel(stamp, LobbyLooks.CardStamp);
+        Text fingerprint = Label(stamp, "Text", "", TextStyles.CardFingerprint);
 
         ThemeInfo info = table.AddComponent<ThemeInfo>();
         info.Bind(new ThemeTableViews(content, card.FindDescendant(CardFaceBuilder.TopPrizeName)!.GetComponent<Text>()!, surfaces,
-            card.FindDescendant(CardFaceBuilder.ScratchName)!, card.FindDescendant(CardFaceBuilder.CoverName)!, item));
+            card.FindDescendant(CardFaceBuilder.ScratchName)!, card.FindDescendant(CardFaceBuilder.CoverName)!, item)
+        {
+            Fingerprint = fingerprint,
+        });
         return info;
     }
 

@@ -23,7 +23,7 @@ public static class HistoryPanelLayout
     public const string Path = UIManager.ResPath + UIPanel.HistoryPanel;
     public const string Title = "History";
     public const string ExportText = "Export";
-    public const float RowHeight = 330f;
+    public const float RowHeight = 300f;
     public const float RowSpacing = 20f;
 
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
@@ -31,15 +31,16 @@ public static class HistoryPanelLayout
     private static View Build()
     {
         (View root, View sheet) = SlidingPageLayout.Build<HistoryPanel>(UIPanel.HistoryPanel, Title);
-        Rows(sheet, new Padding(40f, 30f, 40f, 30f), 20f);
-        View top = Item(sheet, "Top", LayoutLength.Fixed(110f));
+        View body = Stretched(sheet, "Body", new Padding(40f, 30f, 40f, 30f));
+        Rows(body, spacing: 20f);
+        View top = Item(body, "Top", LayoutLength.Fixed(110f));
         Columns(top, spacing: 30f);
         Text note = Label(Item(top, "Note", LayoutLength.Share()), "", SideLooks.HistoryNote, TextAlign.MiddleLeft);
         note.Wrap = true;
         View exportView = Item(top, "ExportBtn", LayoutLength.Fixed(260f));
         Button export = NewLevelLayout.TextButton(exportView, "Button", Vector2.Zero, new Vector2(260f, 100f), SideLooks.MenuButton, ExportText, SideLooks.MenuLabel);
 
-        View viewport = Item(sheet, "Scroll", LayoutLength.Share());
+        View viewport = Item(body, "Scroll", LayoutLength.Share());
         ScrollView scroll = viewport.AddComponent<ScrollView>();
         View content = viewport.AddChild("Content");
         content.Rect.AnchorMin = new Vector2(0f, 1f);

@@ -53,11 +53,12 @@ public sealed class CardReplayer : IDisposable
         ArgumentOutOfRangeException.ThrowIfGreaterThan(theme, CardSimulator.ThemeCount);
         var card = new DealtCard(theme, serial, seed, ConfigHash, 0);
         Singleton<CardLedger>.GetInstance()!.Keep(card);
-        Data.IsDollar = dollar;
         ThemeInfo table = Table(theme);
         if (!_host.StepUntil(() => table.IsDealt, MaxDealSeconds))
             throw new InvalidOperationException($"The card table of theme {theme} did not deal a card.");
         if (table.Card != card) throw new InvalidOperationException($"The card table of theme {theme} dealt another card than card {serial}.");
+        // Only the settle reads the mode, and the attribution answer may have switched it during the deal.
+        Data.IsDollar = dollar;
         table.ScratchCardFinish();
         ScratchItemBase item = table._scratchItem;
         return new ReplayedCard(card.Commitment, item.ShortForm(), item.coinValue, item.dollarValue, item.scissorsValue);

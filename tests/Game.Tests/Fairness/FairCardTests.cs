@@ -1,11 +1,15 @@
 using ScratchCards.ConfigTool;
 using ScratchCards.Engine;
+using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
+using ScratchCards.Framework.Tools;
 using ScratchCards.Game.Tests.Data;
 using ScratchCards.Game.Tests.TestSupport;
 using ScratchCards.Game.Tests.Themes;
+using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes;
 using ScratchCards.Scripts.Themes.Fairness;
+using UIEvent;
 
 namespace ScratchCards.Game.Tests.Fairness;
 
@@ -33,6 +37,8 @@ public sealed class FairCardTests
             {
                 using var table = new CardTableBed(theme, dollar);
                 table.Bed.Host.FrameTime = FrameTime;
+                // As the effects overlay does: each payment's flight draws its own timing from the shared generator.
+                EventCenter.AddEvent<RewardsType, int, CallBack<RewardsType, int>>(EventType.PlayIssueBonusAnimation, (_, _, _) => 0.2f.ToRandom(0.8f));
                 table.Table.ShowOrHide(true, theme - 1);
                 for (int card = 0; card < 56; card++)
                 {

@@ -107,6 +107,8 @@ public abstract class ScratchItemBase : Component
     public void Deal(DealtCard card)
     {
         ArgumentNullException.ThrowIfNull(card);
+        // The last card's payment first: its flights draw from the shared generator, never from this card's stream.
+        FlushResult();
         using (GameRandom.DrawFrom(new SeededDraws(Convert.FromHexString(card.Seed)))) StartPlay();
         _dealt = card;
     }

@@ -7,8 +7,9 @@ namespace ScratchCards.Engine.Storage;
 
 /// <summary>
 /// Typed key-value preferences (int, float, text) kept in one JSON file. Every change is written through at once
-/// and atomically, so a value whose setter returned survives a crash or a kill. A damaged or oversized file is
-/// reported and the backup of the last good file is used instead; a failed save is logged, never thrown.
+/// and atomically, so a value whose setter returned survives a crash or a kill; a <see cref="Batch"/> writes several
+/// changes as one save, all or none. A damaged or oversized file is reported and the backup of the last good file
+/// is used instead; a failed save is logged, never thrown.
 /// </summary>
 public sealed class PreferenceStore
 {
@@ -28,6 +29,9 @@ public sealed class PreferenceStore
     private const string IntType = "int";
     private const string FloatType = "float";
     private const string StringType = "string";
+    private const string KeptInMemory = "the change is kept in memory only for now";
+
+    private static readonly byte[] Utf8ByteOrderMark = [0xEF, 0xBB, 0xBF];
 
     private static readonly JsonWriterOptions _writerOptions = new()
     {
@@ -42,6 +46,12 @@ public sealed class PreferenceStore
     private readonly string _backupPath;
     // False while the main file is damaged: then it must not be copied over the good backup.
     private bool _mainFileGood;
+    // Logged once until a backup is kept again: a blocked backup path must not fill the log with a line per save.
+    private bool _backupProblemLogged;
+    private int _batchDepth;
+    private int _batchChanges;
+    // The entries as they were when the outermost batch opened: what a failed save of the batch goes back to.
+    private Dictionary<string, Preference>? _beforeBatch;
 
     private PreferenceStore(string filePath, Dictionary<string, Preference> entries, bool mainFileGood)
     {
@@ -61,6 +71,21 @@ public sealed class PreferenceStore
     /// <summary>The file the store writes through to; "" for a store kept in memory only.</summary>
     public string FilePath { get; }
 
+    /// <summary>Raised after each save has reached the disk (a test seam: a watcher may stop the process right there).</summary>
+    public event Action? Saved;
+
+    /// <summary>Saves made since the store was opened.</summary>
+    public int SaveCount { get; private set; }
+
+    /// <summary>Whether a batch is open: changes are held until the outermost batch ends.</summary>
+    public bool InBatch
+    {
+        get
+        {
+            lock (_gate) return _batchDepth > 0;
+        }
+    }
+
     /// <summary>
     /// A store that keeps its preferences in memory only, for tools that play the game's rules with no player to keep
     /// (the card simulator): a write-through to disk would cost each card several flushes.
@@ -75,12 +100,14 @@ public sealed class PreferenceStore
         Directory.CreateDirectory(target);
         string path = Path.Combine(target, FileName);
         string backupPath = path + ".bak";
+        AtomicFile.RemoveLeftovers(path);
 
         var main = ReadFile(path);
         Dictionary<string, Preference>? entries = main.Entries;
         if (main.Problem is not null)
         {
-            Log.Error($"Preference file \"{path}\" is damaged ({main.Problem}); using the backup \"{backupPath}\".");
+            string what = Directory.Exists(path) ? "is a folder, not a file" : $"is damaged ({main.Problem})";
+            Log.Error($"Preference file \"{path}\" {what}; using the backup \"{backupPath}\".");
         }
         if (entries is null)
         {
@@ -126,6 +153,45 @@ public sealed class PreferenceStore
         Set(key, new Preference(PreferenceKind.String, 0, 0f, value));
     }
 
+    /// <summary>
+    /// Opens a batch: the sets and deletes made until it is disposed are applied to memory at once (reads see them)
+    /// and written as one save when the outermost batch ends. Should that save fail, memory goes back to what it held
+    /// before the batch, so memory and file agree, and the failure is logged. Batches nest; changes from any thread
+    /// join the open batch.
+    /// </summary>
+    public PreferenceBatch Batch()
+    {
+        lock (_gate)
+        {
+            if (_batchDepth++ == 0)
+            {
+                _beforeBatch = new Dictionary<string, Preference>(_entries, StringComparer.Ordinal);
+                _batchChanges = 0;
+            }
+        }
+        return new PreferenceBatch(this);
+    }
+
+    internal void EndBatch()
+    {
+        string? failure = null;
+        bool saved = false;
+        lock (_gate)
+        {
+            if (--_batchDepth > 0) return;
+            Dictionary<string, Preference> before = _beforeBatch!;
+            _beforeBatch = null;
+            if (_batchChanges == 0) return;
+            failure = Write(out saved, $"the batch of {_batchChanges} changes is undone");
+            if (!saved && FilePath.Length > 0)
+            {
+                _entries.Clear();
+                foreach (var (key, entry) in before) _entries[key] = entry;
+            }
+        }
+        Finish(failure, saved);
+    }
+
     public bool HasKey(string key)
     {
         ArgumentNullException.ThrowIfNull(key);
@@ -139,27 +205,29 @@ public sealed class PreferenceStore
     {
         ArgumentNullException.ThrowIfNull(key);
         string? failure = null;
+        bool saved = false;
         lock (_gate)
         {
             _warnedKeys.Remove(key);
             if (_entries.Remove(key))
             {
-                failure = Write();
+                failure = Changed(out saved);
             }
         }
-        LogFailure(failure);
+        Finish(failure, saved);
     }
 
     public void DeleteAll()
     {
         string? failure;
+        bool saved;
         lock (_gate)
         {
             _entries.Clear();
             _warnedKeys.Clear();
-            failure = Write();
+            failure = Changed(out saved);
         }
-        LogFailure(failure);
+        Finish(failure, saved);
     }
 
     private bool TryGet(string key, PreferenceKind kind, out Preference entry)
@@ -190,48 +258,76 @@ public sealed class PreferenceStore
         ArgumentNullException.ThrowIfNull(key);
         CheckStorable(key, nameof(key));
         string? failure;
+        bool saved;
         lock (_gate)
         {
             _entries[key] = entry;
             _warnedKeys.Remove(key);
-            failure = Write();
+            failure = Changed(out saved);
         }
-        LogFailure(failure);
+        Finish(failure, saved);
     }
 
     private void WriteAndLog()
     {
         string? failure;
+        bool saved;
         lock (_gate)
         {
-            failure = Write();
+            failure = Write(out saved, KeptInMemory);
         }
-        LogFailure(failure);
+        Finish(failure, saved);
     }
 
-    // Returns the failure text instead of logging it, so that no listener of the log runs under the lock.
-    private string? Write()
+    // Inside a batch a change only counts; the batch's end writes them all.
+    private string? Changed(out bool saved)
     {
+        if (_batchDepth > 0)
+        {
+            _batchChanges++;
+            saved = false;
+            return null;
+        }
+        return Write(out saved, KeptInMemory);
+    }
+
+    // Returns the text to log instead of logging it, so that no listener of the log runs under the lock.
+    private string? Write(out bool saved, string whenFailed)
+    {
+        saved = false;
         if (FilePath.Length == 0) return null;
+        string? backupProblem;
         try
         {
-            AtomicFile.Write(FilePath, Serialize(), _mainFileGood ? _backupPath : null);
-            _mainFileGood = true;
-            return null;
+            backupProblem = AtomicFile.Write(FilePath, Serialize(), _mainFileGood ? _backupPath : null);
         }
         catch (Exception e)
         {
             // A save must never fail into game code; every write holds the whole store, so the next one catches up.
-            return $"Preference file \"{FilePath}\" could not be written ({e.Message}); the change is kept in memory only for now.";
+            return $"Preference file \"{FilePath}\" could not be written ({e.Message}); {whenFailed}.";
         }
+        _mainFileGood = true;
+        saved = true;
+        SaveCount++;
+        if (backupProblem is null)
+        {
+            _backupProblemLogged = false;
+            return null;
+        }
+        if (_backupProblemLogged) return null;
+        _backupProblemLogged = true;
+        return $"Preference backup \"{_backupPath}\" could not be replaced ({backupProblem}); the preferences are saved without a backup for now.";
     }
 
-    private static void LogFailure(string? failure)
+    private void Finish(string? problem, bool saved)
     {
-        if (failure is not null)
+        if (problem is not null)
         {
-            Log.Error(failure);
+            // A save without its backup still saved everything: a warning; anything else lost the save: an error.
+            if (saved) Log.Warning(problem);
+            else Log.Error(problem);
         }
+        if (saved) Saved?.Invoke();
     }
 
     private byte[] Serialize()
@@ -270,6 +366,10 @@ public sealed class PreferenceStore
         byte[] bytes;
         try
         {
+            if (Directory.Exists(path))
+            {
+                return new FileContent(null, "it is a folder, not a file");
+            }
             if (!File.Exists(path))
             {
                 return new FileContent(null, null);
@@ -289,15 +389,23 @@ public sealed class PreferenceStore
 
         try
         {
-            using var document = JsonDocument.Parse(bytes);
+            // A byte-order mark is how some editors start a UTF-8 file: readable, not damage.
+            ReadOnlyMemory<byte> json = bytes.AsSpan().StartsWith(Utf8ByteOrderMark) ? bytes.AsMemory(Utf8ByteOrderMark.Length) : bytes;
+            using var document = JsonDocument.Parse(json);
             if (document.RootElement.ValueKind != JsonValueKind.Object)
             {
                 return new FileContent(null, "the top level is not a JSON object");
             }
             var entries = new Dictionary<string, Preference>(StringComparer.Ordinal);
+            var seen = new HashSet<string>(StringComparer.Ordinal);
             foreach (JsonProperty property in document.RootElement.EnumerateObject())
             {
                 string name = property.Name;
+                if (!seen.Add(name))
+                {
+                    Log.Warning($"Preference \"{Shorten(name)}\" appears more than once in \"{path}\"; the last one counts.");
+                    entries.Remove(name);
+                }
                 if (!TryReadEntry(property.Value, out Preference entry))
                 {
                     Log.Warning($"Preference \"{Shorten(name)}\" in \"{path}\" does not hold a valid typed value; it counts as absent.");

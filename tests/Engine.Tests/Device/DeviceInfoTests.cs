@@ -40,13 +40,11 @@ public sealed class DeviceInfoTests
         Assert.Equal(1, capture.Count(LogLevel.Warning));
     }
 
-    [Theory]
-    [InlineData("", "cannot be read")]
-    [InlineData(".tmp", "could not be written")]
-    public void AnIdFileThatCannotBeReadOrWrittenGivesAnIdForThisRunWithAnError(string folderAt, string complaint)
+    [Fact]
+    public void AnIdFileThatCannotBeReadGivesAnIdForThisRunWithAnError()
     {
         using var folder = new TempFolder();
-        string blocker = Directory.CreateDirectory(folder.File(DeviceInfo.DeviceIdFileName + folderAt)).FullName;
+        string blocker = Directory.CreateDirectory(folder.File(DeviceInfo.DeviceIdFileName)).FullName;
         using var capture = new LogCapture(folder.Path);
 
         DeviceInfo device = DeviceInfo.Load(folder.Path, NoSettings);
@@ -54,8 +52,21 @@ public sealed class DeviceInfoTests
         Assert.True(Guid.TryParse(device.DeviceId, out _));
         var error = Assert.Single(capture.Lines);
         Assert.Equal(LogLevel.Error, error.Level);
-        Assert.Contains(complaint, error.Text);
+        Assert.Contains("cannot be read", error.Text);
         Assert.True(Directory.Exists(blocker), "the folder in the way was removed");
+    }
+
+    [Fact]
+    public void AFolderAtTheTemporaryPathDoesNotStopTheIdBeingKept()
+    {
+        using var folder = new TempFolder();
+        Directory.CreateDirectory(folder.File(DeviceInfo.DeviceIdFileName + ".tmp"));
+        using var capture = new LogCapture(folder.Path);
+
+        DeviceInfo device = DeviceInfo.Load(folder.Path, NoSettings);
+
+        Assert.Equal(device.DeviceId, DeviceInfo.Load(folder.Path, NoSettings).DeviceId);
+        Assert.Equal(0, capture.Count(LogLevel.Error));
     }
 
     [Fact]

@@ -263,8 +263,9 @@ public sealed class PreferenceStoreTests
         using var folder = new TempFolder();
         PreferenceStore store = PreferenceStore.Open(folder.Path);
         using var capture = new LogCapture(folder.Path);
-        // A folder where the temporary file goes makes every write fail until it is gone.
-        string blocker = Directory.CreateDirectory(store.FilePath + ".tmp").FullName;
+        // A folder where the file itself goes makes every write fail until it is gone.
+        File.Delete(store.FilePath);
+        string blocker = Directory.CreateDirectory(store.FilePath).FullName;
 
         store.SetInt("a", 1);
         Assert.Equal(1, capture.Count(LogLevel.Error));
@@ -276,6 +277,164 @@ public sealed class PreferenceStoreTests
         Assert.Equal(1, reopened.GetInt("a"));
         Assert.Equal(2, reopened.GetInt("b"));
         Assert.Equal(1, capture.Count(LogLevel.Error));
+    }
+
+    [Fact]
+    public void ABatchIsSavedOnceWithAllItsChangesAndItsReadsSeeThem()
+    {
+        using var folder = new TempFolder();
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+        store.SetInt("coins", 10);
+        store.SetInt("gone", 1);
+        int saves = store.SaveCount;
+
+        using (store.Batch())
+        {
+            store.SetInt("coins", store.GetInt("coins") + 5);
+            using (store.Batch())
+            {
+                store.SetString("record", "paid");
+            }
+            store.DeleteKey("gone");
+            Assert.Equal(15, store.GetInt("coins"));
+            Assert.False(store.HasKey("gone"));
+            Assert.Equal(saves, store.SaveCount);
+            Assert.Equal(10, PreferenceStore.Open(folder.Path).GetInt("coins"));
+        }
+
+        Assert.Equal(saves + 1, store.SaveCount);
+        PreferenceStore reopened = PreferenceStore.Open(folder.Path);
+        Assert.Equal(15, reopened.GetInt("coins"));
+        Assert.Equal("paid", reopened.GetString("record"));
+        Assert.False(reopened.HasKey("gone"));
+        // The backup is the file as it was before the batch, whole.
+        using var backup = new TempFolder();
+        File.Copy(store.FilePath + ".bak", backup.File(PreferenceStore.FileName));
+        PreferenceStore before = PreferenceStore.Open(backup.Path);
+        Assert.Equal(10, before.GetInt("coins"));
+        Assert.True(before.HasKey("gone"));
+    }
+
+    [Fact]
+    public void ABatchWhoseSaveFailsIsUndoneInMemoryAndOnDisk()
+    {
+        using var folder = new TempFolder();
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+        store.SetInt("coins", 10);
+        // Twice, so that the backup, which is one save behind, holds it too.
+        store.SetInt("coins", 10);
+        using var capture = new LogCapture(folder.Path);
+        File.Delete(store.FilePath);
+        Directory.CreateDirectory(store.FilePath);
+
+        using (store.Batch())
+        {
+            store.SetInt("coins", 25);
+            store.SetString("record", "paid");
+        }
+
+        Assert.Equal(10, store.GetInt("coins"));
+        Assert.False(store.HasKey("record"));
+        string error = Assert.Single(capture.Lines, line => line.Level == LogLevel.Error).Text;
+        Assert.Contains("batch of 2 changes is undone", error);
+        Directory.Delete(store.FilePath);
+        Assert.Equal(10, PreferenceStore.Open(folder.Path).GetInt("coins"));
+    }
+
+    public static TheoryData<string> BlockedSidePaths => [".tmp", ".bak", ".bak.tmp"];
+
+    [Theory]
+    [MemberData(nameof(BlockedSidePaths))]
+    public void AFolderAtTheBackupOrTemporaryPathDoesNotStopTheSaves(string suffix)
+    {
+        using var folder = new TempFolder();
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+        store.SetInt("a", 1);
+        // A folder with something in it: not the store's to delete.
+        File.Delete(store.FilePath + suffix);
+        string blocker = Directory.CreateDirectory(store.FilePath + suffix).FullName;
+        File.WriteAllText(Path.Combine(blocker, "keep.txt"), "mine");
+        using var capture = new LogCapture(folder.Path);
+
+        store.SetInt("a", 2);
+        store.SetInt("a", 3);
+
+        Assert.Equal(3, PreferenceStore.Open(folder.Path).GetInt("a"));
+        Assert.Equal(0, capture.Count(LogLevel.Error));
+        Assert.True(capture.Count(LogLevel.Warning) <= 1, "a blocked backup is told once, not at every save");
+        Assert.True(File.Exists(Path.Combine(blocker, "keep.txt")));
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
+    }
+
+    [Fact]
+    public void AnEmptyFolderAtTheBackupPathIsReplacedByTheBackup()
+    {
+        using var folder = new TempFolder();
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+        store.SetInt("a", 1);
+        File.Delete(store.FilePath + ".bak");
+        Directory.CreateDirectory(store.FilePath + ".bak");
+        using var capture = new LogCapture(folder.Path);
+
+        store.SetInt("a", 2);
+
+        Assert.True(File.Exists(store.FilePath + ".bak"));
+        Assert.Empty(capture.Lines);
+    }
+
+    [Fact]
+    public void AFolderAtTheFileIsToldAsSuchAndTheBackupIsUsed()
+    {
+        using var folder = new TempFolder();
+        PreferenceStore store = PreferenceStore.Open(folder.Path);
+        store.SetInt("a", 1);
+        store.SetInt("a", 2);
+        File.Delete(store.FilePath);
+        Directory.CreateDirectory(store.FilePath);
+        using var capture = new LogCapture(folder.Path);
+
+        PreferenceStore reopened = PreferenceStore.Open(folder.Path);
+
+        Assert.Equal(1, reopened.GetInt("a"));
+        string error = Assert.Single(capture.Lines).Text;
+        Assert.Contains("is a folder, not a file", error);
+        Assert.DoesNotContain("missing", error);
+    }
+
+    [Fact]
+    public void AFileThatStartsWithAByteOrderMarkIsRead()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(PreferenceStore.FileName), "{ \"coins\": { \"type\": \"int\", \"value\": 42 } }", new UTF8Encoding(encoderShouldEmitUTF8Identifier: true));
+        using var capture = new LogCapture(folder.Path);
+
+        Assert.Equal(42, PreferenceStore.Open(folder.Path).GetInt("coins"));
+        Assert.Empty(capture.Lines);
+    }
+
+    [Fact]
+    public void ADuplicateKeyIsLoggedAndTheLastOneCounts()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(PreferenceStore.FileName),
+            "{ \"coins\": { \"type\": \"int\", \"value\": 1 }, \"coins\": { \"type\": \"int\", \"value\": 2 } }");
+        using var capture = new LogCapture(folder.Path);
+
+        Assert.Equal(2, PreferenceStore.Open(folder.Path).GetInt("coins"));
+        string warning = Assert.Single(capture.Lines, line => line.Level == LogLevel.Warning).Text;
+        Assert.Contains("\"coins\" appears more than once", warning);
+    }
+
+    [Fact]
+    public void TemporaryFilesAKilledWriterLeftAreRemovedAtOpen()
+    {
+        using var folder = new TempFolder();
+        File.WriteAllText(folder.File(PreferenceStore.FileName + ".x1y2.tmp"), "{");
+        File.WriteAllText(folder.File(PreferenceStore.FileName + ".bak.x1y2.tmp"), "{");
+
+        PreferenceStore.Open(folder.Path);
+
+        Assert.Empty(Directory.GetFiles(folder.Path, "*.tmp"));
     }
 
     [Fact]

@@ -37,6 +37,7 @@ public sealed class FairCardTests
             {
                 using var table = new CardTableBed(theme, dollar);
                 table.Bed.Host.FrameTime = FrameTime;
+                Ledger.NewSeed = new SeededDeals(theme * 2 + (dollar ? 1 : 0)).NextSeed;
                 // As the effects overlay does: each payment's flight draws its own timing from the shared generator.
                 EventCenter.AddEvent<RewardsType, int, CallBack<RewardsType, int>>(EventType.PlayIssueBonusAnimation, (_, _, _) => 0.2f.ToRandom(0.8f));
                 table.Table.ShowOrHide(true, theme - 1);
@@ -80,6 +81,7 @@ public sealed class FairCardTests
         using (var table = new CardTableBed(7, dollar: true))
         {
             table.Bed.Host.FrameTime = FrameTime;
+            Ledger.NewSeed = new SeededDeals(7).NextSeed;
             table.Table.ShowOrHide(true, 6);
             for (int card = 0; card < 12; card++)
             {
@@ -92,8 +94,8 @@ public sealed class FairCardTests
         Assert.Equal(ExitCode.Ok, Verify(export).Code);
 
         Assert.True(CardHistoryJson.TryRead(File.ReadAllText(export), out IReadOnlyList<CardRecord> records, out _));
-        // A card that paid something, so that an edited payout is a plausible lie.
-        int index = records.ToList().FindIndex(r => r.Coins > 0 || r.Dollars > 0);
+        // A winning card, so that the edited cell can lose its win.
+        int index = records.ToList().FindIndex(r => r.Cells.Contains('*', StringComparison.Ordinal));
         Assert.True(index >= 0, "No winning card among twelve.");
         CardRecord played = records[index];
         string? config = null;
@@ -107,7 +109,7 @@ public sealed class FairCardTests
                 edited = played with { Cells = played.Cells.Replace("*", "", StringComparison.Ordinal) };
                 break;
             case "payout":
-                edited = played with { Dollars = played.Dollars + 100 };
+                edited = played with { Coins = played.Coins + 100 };
                 break;
             case "configuration":
                 config = Path.Combine(folder.Path, "other.json");

@@ -283,7 +283,6 @@ public abstract class ScratchItemBase : Component
         _pendingScissors = scissors;
         string animation = isWin ? WinAnimation : LoseAnimation;
         bool hasOverlay = HasOverlay(animation);
-        RecordSettled();
 
         FadeGroup? fade = null;
         if (_loseOrWin is not null)
@@ -313,7 +312,12 @@ public abstract class ScratchItemBase : Component
             sequence.AppendCallback(() => ResultWaitEnded(card));
         }
 
-        CountCard();
+        // The card's history entry and its count are one save: a stop leaves the card either dealt or played, never both.
+        using (ExtString.Batch())
+        {
+            RecordSettled();
+            CountCard();
+        }
     }
 
     /// <summary>Pays what a win panel or the issue animation hands back.</summary>

@@ -24,7 +24,9 @@ public sealed class CardLedger : Singleton<CardLedger>
     public const string ExportPrefix = "card-history-";
     public const string TimeFormat = "yyyy-MM-dd HH:mm:ss";
 
-    private List<CardRecord>? _history;
+    // The history as last parsed, and the stored text it was parsed from: an undone batch brings back the old text.
+    private List<CardRecord> _history = [];
+    private string? _historyText;
 
     /// <summary>Where new seeds come from: the operating system's cryptographic generator; a simulation replays its own.</summary>
     public Func<string> NewSeed { get; set; } = CardCommitment.NewSeed;
@@ -39,7 +41,19 @@ public sealed class CardLedger : Singleton<CardLedger>
     }
 
     /// <summary>The settled cards, newest first.</summary>
-    public IReadOnlyList<CardRecord> History => _history ??= ReadHistory();
+    public IReadOnlyList<CardRecord> History
+    {
+        get
+        {
+            string text = ExtString.GetString(HistoryKey, "");
+            if (!ReferenceEquals(text, _historyText))
+            {
+                _history = ReadHistory(text);
+                _historyText = text;
+            }
+            return _history;
+        }
+    }
 
     /// <summary>The card theme <paramref name="theme"/> holds: the one dealt and not yet settled, or a new one, stored at once.</summary>
     public DealtCard Take(int theme)
@@ -71,7 +85,7 @@ public sealed class CardLedger : Singleton<CardLedger>
             ExtString.DeleteSelfKey(key);
             return null;
         }
-        // A stop between writing the history and forgetting the dealt card leaves a card already played.
+        // A card already in the history is played, whatever the store says (an older game wrote the two apart).
         if (History.Any(r => r.Serial == card.Serial && r.Theme == theme))
         {
             ExtString.DeleteSelfKey(key);
@@ -102,10 +116,11 @@ public sealed class CardLedger : Singleton<CardLedger>
             dollar ? CardRecord.DollarMode : CardRecord.CoinMode, cells, coins, dollars, scissors, card.ConfigHash, card.Commitment, card.Seed);
         var history = new List<CardRecord>(HistoryCapacity) { record };
         history.AddRange(History.Take(HistoryCapacity - 1));
-        _history = history;
-        // History first: a stop in between leaves a dealt card that Kept recognises as played.
-        ExtString.SetString(HistoryKey, CardHistoryJson.Write(history));
-        ExtString.DeleteSelfKey(DealtCardKeyPrefix + card.Theme);
+        using (ExtString.Batch())
+        {
+            ExtString.SetString(HistoryKey, CardHistoryJson.Write(history));
+            ExtString.DeleteSelfKey(DealtCardKeyPrefix + card.Theme);
+        }
     }
 
     /// <summary>Writes the history as JSON into <paramref name="folder"/>; the file's path.</summary>
@@ -118,9 +133,8 @@ public sealed class CardLedger : Singleton<CardLedger>
         return path;
     }
 
-    private static List<CardRecord> ReadHistory()
+    private static List<CardRecord> ReadHistory(string json)
     {
-        string json = ExtString.GetString(HistoryKey, "");
         if (json.Length == 0) return [];
         if (CardHistoryJson.TryRead(json, out IReadOnlyList<CardRecord> records, out string problem)) return [.. records.Take(HistoryCapacity)];
         Log.Warning($"The card history in the store cannot be read ({problem}); it starts empty.");

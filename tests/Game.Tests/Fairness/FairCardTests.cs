@@ -1,5 +1,5 @@
 using ScratchCards.ConfigTool;
-using ScratchCards.Engine;
+using ScratchCards.Engine.Tests.Storage;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;

@@ -61,8 +61,11 @@ public sealed class CardLedger : Singleton<CardLedger>
         if (Kept(theme) is { } kept) return kept;
         int serial = ExtString.GetInt(SerialKey, 0) + 1;
         var card = new DealtCard(theme, serial, NewSeed(), Data.LotteryTextHash, Now());
-        ExtString.SetInt(SerialKey, serial);
-        Keep(card);
+        using (ExtString.Batch())
+        {
+            ExtString.SetInt(SerialKey, serial);
+            Keep(card);
+        }
         return card;
     }
 

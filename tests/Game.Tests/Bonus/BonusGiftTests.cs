@@ -209,11 +209,14 @@ public sealed class BonusGiftTests
         }
     }
 
-    [Fact]
-    public void MidnightPassingOnTheBonusTabThrowsThePartSetAwayThere()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a theme left open on the list is not in play
+    public void MidnightPassingOnTheBonusTabThrowsThePartSetAwayThere(bool themeLeftOpen)
     {
         using var bed = new BonusBed(dollar: false, scissors: 5, now: LobbyBed.Morning.Date.AddDays(1).AddSeconds(-20));
         float before = bed.Balance;
+        if (themeLeftOpen) bed.Lobby.Tap(0);
         bed.ShowTab();
         foreach (int id in new[] { 0, 3 }) bed.Lobby.Click(bed.Gift(id));
 

@@ -1,4 +1,6 @@
+using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Themes;
 
 namespace ScratchCards.Game.Tests.Data;
 
@@ -44,6 +46,10 @@ public sealed class GameConfigGateTests
         { "negative count", ConfigTexts.Edited(("theme5Config.countValueList", "[-1, 1, 2, 3]")), "theme5Config.countValueList: element 0 must be >= 0 (is -1)" },
         { "distinct draw impossible", ConfigTexts.Edited(("theme6Config.itemWeightList", "[5, 5, 0, 0, 0, 0, 0, 0, 0]")), "theme6Config.countValueList: the count 3 can be drawn, but theme6Config.itemWeightList has only 2 entries of positive weight" },
         { "negative top prize", ConfigTexts.Edited(("theme1Config.topList", "[-5]")), "theme1Config.topList: element 0 must be >= 0 (is -5)" },
+        { "a million-entry prize list", ConfigTexts.Edited(("theme4Config.itemWeightList", Ones(1_000_000))), "theme4Config.itemWeightList: has 1000000 entries, more than the 1000 a list may hold" },
+        { "a list one entry too long", ConfigTexts.Edited(("bubbleConfig.bubbleDollarsList", Ones(GameConfigGate.MaxListEntries + 1))), "bubbleConfig.bubbleDollarsList: has 1001 entries, more than the 1000 a list may hold" },
+        { "top whose richest card passes 32 bits", ConfigTexts.Edited(("theme7Config.topList", "[500000000]")), "theme7Config.topList: element 0 must be at most 89478485 (is 500000000): theme 7's richest card pays 24 top prizes" },
+        { "top one past the largest allowed", ConfigTexts.Edited(("theme1Config.topList", "[357913942]")), "theme1Config.topList: element 0 must be at most 357913941 (is 357913942)" },
         { "theme 2 plural weights missing", ConfigTexts.Edited(("theme2Config.countWeightList", "[]")), "theme2Config.countWeightList: must have at least as many entries as theme2Config.countValueList (2), has 0" },
         { "theme 3 max score 0", ConfigTexts.Edited(("theme3Config.maxScoreList", "[0]")), "theme3Config.maxScoreList: element 0 must be from 1 to 65535 (is 0)" },
         { "theme 4 limit 2", ConfigTexts.Edited(("theme4Config.numberLimitList", "[2]")), "theme4Config.numberLimitList: element 0 must be >= 3 (is 2)" },
@@ -84,6 +90,12 @@ public sealed class GameConfigGateTests
         { "unused lists present", ConfigTexts.Edited(("generalConfig.unusedList3", "[1, 2]"), ("interstitialConfig.unusedList1", "[]")) },
         { "a count of weight 0 beyond theme 9's cells", ConfigTexts.Edited(("theme9Config.doubleCountValueList", "[0, 1, 2, 50]"), ("theme9Config.doubleCountWeightList", "[9200, 700, 100, 0]")) },
         { "a gift base exactly the 32-bit maximum less its range", ConfigTexts.Edited(("bonusConfig.bonusDollarList", "[2147483637, 30, 20, 40, 20, 30, 20, 50]"), ("bonusConfig.bonusCoinList", "[2147483637]")) },
+        { "every theme's top the largest its richest card allows", ConfigTexts.Edited(
+            ("theme1Config.topList", "[357913941]"), ("theme2Config.topList", "[107374182]"), ("theme3Config.topList", "[357913941]"),
+            ("theme4Config.topList", "[214748364]"), ("theme5Config.topList", "[268435455]"), ("theme6Config.topList", "[214748364]"),
+            ("theme7Config.topList", "[89478485]"), ("theme8Config.topList", "[89478485]"), ("theme9Config.topList", "[89478485]")) },
+        { "prize lists of the longest length allowed", ConfigTexts.Edited(("theme1Config.itemTypeList", Repeated(3002, GameConfigGate.MaxListEntries)),
+            ("theme1Config.itemCountList", Repeated(1, GameConfigGate.MaxListEntries)), ("theme1Config.itemWeightList", Repeated(1, GameConfigGate.MaxListEntries))) },
         { "a count at least the prize list's length", ConfigTexts.Edited(("theme1Config.countValueList", "[0, 1, 2, 30]")) },
         { "Base64 broken over lines", string.Join("\n", ConfigTexts.Bundled.Chunk(76).Select(line => new string(line))) },
     };
@@ -96,6 +108,25 @@ public sealed class GameConfigGateTests
 
         Assert.True(check.IsValid, variant + ": " + string.Join("; ", check.Problems));
     }
+
+    public static TheoryData<string, int, int> RichestCards => new()
+    {
+        // The gate's count of top prizes on a theme's richest card, and the printed card's cells times what each pays.
+        { "theme 1", new ThemeConfig1().TopsOnRichestCard, CardFaces.Theme1.CellCount },
+        { "theme 2", new ThemeConfig2().TopsOnRichestCard, CardFaces.Theme2.CellCount },
+        { "theme 3", new ThemeConfig3().TopsOnRichestCard, CardFaces.Theme3.CellCount },
+        { "theme 4", new ThemeConfig4().TopsOnRichestCard, CardFaces.Theme4.CellCount },
+        { "theme 5", new ThemeConfig5().TopsOnRichestCard, CardFaces.Theme5.CellCount },
+        { "theme 6", new ThemeConfig6().TopsOnRichestCard, CardFaces.Theme6.CellCount },
+        { "theme 7", new ThemeConfig7().TopsOnRichestCard, CardFaces.Theme7.Columns * (1 + ScratchItem7.SecondRowTimes + ScratchItem7.ThirdRowTimes) },
+        { "theme 8", new ThemeConfig8().TopsOnRichestCard, CardFaces.Theme8.CellCount * ScratchItem8.DoubleTimes },
+        { "theme 9", new ThemeConfig9().TopsOnRichestCard, CardFaces.Theme9.CellCount * ScratchItem9.DoubleTimes },
+    };
+
+    [Theory]
+    [MemberData(nameof(RichestCards))]
+    public void TheTopLimitCountsEveryCellOfThePrintedCard(string theme, int gateTops, int cardTops) =>
+        Assert.True(gateTops == cardTops, $"{theme}: the gate counts {gateTops} top prizes, the printed card can pay {cardTops}");
 
     [Fact]
     public void SeveralFaultsAreAllListed()
@@ -138,4 +169,8 @@ public sealed class GameConfigGateTests
             problem => Assert.Equal("theme1Config.topList: missing", problem),
             problem => Assert.Equal("bonusConfig: missing", problem));
     }
+
+    private static string Ones(int count) => Repeated(1, count);
+
+    private static string Repeated(int value, int count) => "[" + string.Join(",", Enumerable.Repeat(value, count)) + "]";
 }

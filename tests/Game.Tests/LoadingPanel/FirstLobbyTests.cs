@@ -56,7 +56,7 @@ public sealed class FirstLobbyTests
     }
 
     [Fact]
-    public void InCoinModeSpendingTheLastScissorsLeavesTheCounterAndTheScissorsTextShowsTheCount()
+    public void InCoinModeSpendingTheLastScissorsShowsZeroInTheCounterAndTheScissorsText()
     {
         using var start = StartIn(dollar: false, scissors: 1);
         start.RunToLobby();
@@ -66,8 +66,8 @@ public sealed class FirstLobbyTests
         Assert.True(General.SetScissorsCount(-1));
         start.Bed.StepSeconds(0.2f);
 
-        // A count of 0 leaves the second counter as it was; the "x{n}" text next to it shows what is left.
-        Assert.Equal("1", start.Lobby._dollor.Value);
+        // In coin mode the second counter is the scissors count: 0 reads 0 there too.
+        Assert.Equal("0", start.Lobby._dollor.Value);
         Assert.Equal("x0", start.Lobby._scissors.Value);
     }
 

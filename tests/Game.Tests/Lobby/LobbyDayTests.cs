@@ -71,15 +71,34 @@ public sealed class LobbyDayTests
         lobby.Click(close ? lobby.Level._btn : lobby.Level._closeBtn);
         lobby.StepSeconds(1f);
 
-        Assert.Equal(1, lobby.Data.UnLockedThemeID);
-        Assert.False(lobby.Level.View.ActiveSelf);
-        Assert.Equal(!close, lobby.Theme.IsOpen);
-        if (!close) Assert.Equal(2, lobby.Theme.id);
+        AssertLevelLeft(lobby, 1, close);
         ThemeItem[] entries = lobby.Entries;
         Assert.True(entries[0]._mask.ActiveSelf);
         Assert.Equal("15:00:00", entries[0]._refreshTime.Value);
         Assert.False(entries[1]._lock.ActiveSelf);
         Assert.True(entries[2]._lock.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(0.3f, false)]
+    [InlineData(0.3f, true)]
+    [InlineData(0.45f, true)]
+    public void ATapDuringTheLevelUpPopInUnlocksTheLevelItShows(float tapAfter, bool close)
+    {
+        // Theme 4 is current and at its quota: opening it brings the level-up panel in.
+        using var lobby = new LobbyBed(prepare: () =>
+        {
+            Finished(3, LobbyBed.Morning);
+            AppServices.Preferences.SetInt(LobbyBed.CounterKey(4), FinishedCount);
+        });
+        lobby.Click(lobby.Entries[3]);
+        Assert.True(lobby.Level.View.ActiveSelf);
+
+        lobby.StepSeconds(tapAfter);
+        lobby.Click(close ? lobby.Level._closeBtn : lobby.Level._btn);
+        lobby.StepSeconds(1f);
+
+        AssertLevelLeft(lobby, 4, close);
     }
 
     [Fact]
@@ -131,6 +150,26 @@ public sealed class LobbyDayTests
     }
 
     [Fact]
+    public void ADayEndingInItsLastHalfSecondIsClearedOnceAndTheNextMidnightIsTheDayAfter()
+    {
+        // Stamps round to the second: from 23:59:59.5 "now" reads as the coming midnight.
+        DateTime late = LobbyBed.Morning.Date.AddHours(23).AddMinutes(59).AddSeconds(50.6);
+        using var lobby = new LobbyBed(now: late, prepare: () => Finished(3, late));
+        lobby.Pass(TimeSpan.FromSeconds(9));
+        Assert.Equal(late.Date.AddHours(23).AddMinutes(59).AddSeconds(59.6), lobby.Clock.Now);
+
+        AssertCleared(lobby, late.Date.AddDays(2));
+        Assert.Equal("24:00:00", lobby.List._countTimeText.Value);
+
+        // The new day's first card stays counted when its theme closes.
+        lobby.Tap(0);
+        lobby.PlayCard();
+        lobby.Click(lobby.Panel._closeThemeBtn);
+        Assert.Equal(1, LobbyBed.Counter(1));
+        Assert.Equal(Stamp(late.Date.AddDays(2)).ToString(), lobby.Data.NowDate24Time);
+    }
+
+    [Fact]
     public void MidnightPassingDuringACardWaitsUntilTheThemeCloses()
     {
         DateTime late = LobbyBed.Morning.Date.AddHours(23).AddMinutes(59).AddSeconds(58);
@@ -147,11 +186,14 @@ public sealed class LobbyDayTests
         AssertCleared(lobby, late.Date.AddDays(2));
     }
 
-    [Fact]
-    public void MidnightPassingOnAnotherTabClearsTheDayThereAndTheListShowsItCleared()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a theme left open on the list is not in play on the bonus tab
+    public void MidnightPassingOnAnotherTabClearsTheDayThereAndTheListShowsItCleared(bool themeLeftOpen)
     {
         DateTime late = LobbyBed.Morning.Date.AddHours(23).AddMinutes(59).AddSeconds(58);
         using var lobby = new LobbyBed(now: late, prepare: () => Finished(2, late));
+        if (themeLeftOpen) lobby.Tap(2);
         lobby.Click(lobby.Panel._bonusToggle);
         lobby.Pass(TimeSpan.FromSeconds(1));
         Assert.Equal(2, lobby.Data.UnLockedThemeID);
@@ -160,6 +202,7 @@ public sealed class LobbyDayTests
 
         lobby.Click(lobby.Panel._lobbyToggle);
         AssertCleared(lobby, late.Date.AddDays(2));
+        Assert.False(lobby.Theme.IsOpen);
     }
 
     public static TheoryData<string, double, bool> Starts => new()
@@ -235,6 +278,15 @@ public sealed class LobbyDayTests
         AppServices.Preferences.SetString(GameData.NowDate24TimeKey, Stamp(today.Date.AddDays(1)).ToString());
         AppServices.Preferences.SetInt(GameData.UnLockedThemeKey, unlocked);
         for (int number = 1; number <= unlocked; number++) AppServices.Preferences.SetInt(LobbyBed.CounterKey(number), FinishedCount);
+    }
+
+    // The level-up panel has gone, the theme after it unlocked: open (play) or back on the list (close).
+    private static void AssertLevelLeft(LobbyBed lobby, int unlocked, bool close)
+    {
+        Assert.Equal(unlocked, lobby.Data.UnLockedThemeID);
+        Assert.False(lobby.Level.View.ActiveSelf);
+        Assert.Equal(!close, lobby.Theme.IsOpen);
+        if (!close) Assert.Equal(unlocked + 1, lobby.Theme.id);
     }
 
     private static void AssertCleared(LobbyBed lobby, DateTime nextMidnight)

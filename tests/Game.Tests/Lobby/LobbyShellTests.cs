@@ -84,6 +84,33 @@ public sealed class LobbyShellTests
         Assert.True(panel._setToggle.View.ActiveSelf);
     }
 
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void AModeChangedWhileTheGameRunsLeavesTheHeaderAsItStarted(bool dollar)
+    {
+        using var lobby = new LobbyBed(dollar, prepare: () =>
+        {
+            AppServices.Preferences.SetFloat(GameData.CurrentDollarKey, 1234f);
+            AppServices.Preferences.SetInt(GameData.CurrentScissorsKey, 3);
+        });
+        var panel = lobby.Panel;
+        Assert.Equal(dollar ? "$12.34" : "3", panel._dollor.Value);
+
+        // The second display goes on showing what it showed: dollars, or the scissors count.
+        lobby.Data.IsDollar = !dollar;
+        General.SetDollar(500f);
+        General.SetScissorsCount(1);
+        lobby.StepSeconds(2f);
+        Assert.Equal(dollar ? "$12.34" : "4", panel._dollor.Value);
+        Assert.Equal("x4", panel._scissors.Value);
+
+        // The money buttons lead where they led at the start.
+        lobby.Click(panel._coinBtn);
+        Assert.Equal(dollar, panel._depositToggle.IsOn);
+        Assert.Equal(dollar, panel._deposit.View.ActiveSelf);
+    }
+
     [Fact]
     public void TheSettingsToggleFadesItsAreaAndOpeningAThemeClosesIt()
     {

@@ -39,4 +39,25 @@ public sealed class ReportAnswerTests
         Assert.Equal(logged + separator + "200", Assert.Single(bed.Logs, l => l.Text.EndsWith(separator + "200", StringComparison.Ordinal)).Text);
         Assert.Empty(bed.LogsAt(LogLevel.Error));
     }
+
+    public static TheoryData<string, LocalHttpServer.Response, string> Hostile => new()
+    {
+        { "raw bytes for a status line", new(200, "") { Raw = [0x3F, 0x3F, 0x0F, 0x01, 0x1B, 0x5B, 0x32, 0x4A, 0x0D, 0x0A, 0x0D, 0x0A] }, @"\u000F\u0001\u001B[2J" },
+        { "a body that forges log lines", new(200, "{\"code\":0}\r\n[Error] forged\u001b[31m\u202E"), @"{""code"":0}\r\n[Error] forged\u001B[31m\u202E" + ReportLogTexts.ResponseSeparator + "200" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Hostile))]
+    public void WhatAHostileHostSendsIsLoggedEscapedOnOneLine(string answer, LocalHttpServer.Response response, string loggedPart)
+    {
+        using var server = new LocalHttpServer(_ => response);
+        using var bed = new GameTestBed(new() { ["Report:Host"] = server.BaseUrl });
+        MonoSingleton<TAB>.GetInstance()!.SessionReport();
+
+        string separator = ReportLogTexts.ResponseSeparator;
+        Assert.True(bed.StepUntil(() => bed.Logs.Any(l => l.Text.Contains(separator, StringComparison.Ordinal))), answer);
+
+        Assert.Contains(bed.Logs, l => l.Text.Contains(loggedPart, StringComparison.Ordinal));
+        Assert.All(bed.Logs, l => Assert.DoesNotContain(l.Text, c => char.IsControl(c) || c == '\u202E'));
+    }
 }

@@ -84,6 +84,11 @@ public sealed class LocalHttpServer : IDisposable
                 lock (_requests) _requests.Add(request);
                 Response response = Respond(request);
                 if (response.Delay > TimeSpan.Zero) await Task.Delay(response.Delay, _stop.Token);
+                if (response.Raw is { } raw)
+                {
+                    await stream.WriteAsync(raw, _stop.Token);
+                    return;
+                }
                 byte[] body = Encoding.UTF8.GetBytes(response.Body);
                 string length = response.DeclareLength ? $"Content-Length: {(long)body.Length * response.Repeat}\r\n" : "";
                 string head = $"HTTP/1.1 {response.Status} {(response.Status == 200 ? "OK" : "Status")}\r\n"
@@ -163,6 +168,9 @@ public sealed class LocalHttpServer : IDisposable
 
         /// <summary>Send the body one byte at a time with this pause after each (a body that drips after its headers).</summary>
         public TimeSpan Drip { get; init; }
+
+        /// <summary>These bytes instead of an HTTP answer (a hostile or broken host).</summary>
+        public byte[]? Raw { get; init; }
 
         // Test names show this: the body's size, not the body.
         public override string ToString() =>

@@ -33,14 +33,20 @@ public sealed class OutcomeDrawTests
         Assert.Equal(0, table.Item.GetRewardCount([]));
     }
 
+    public static TheoryData<int, int[]> DistinctDraws => new()
+    {
+        { 1, new[] { 1, 2, 3, 4 } },
+        { 2, new[] { 1, 2, 3, 4 } },
+        // Entries of weight 0 are never drawn; an odd length walks every branch of the running sums.
+        { 2, new[] { 0, 5, 0, 1, 3, 0, 1 } },
+    };
+
     [Theory]
-    [InlineData(1)]
-    [InlineData(2)]
-    public void TheDistinctPrizeDrawFollowsTheWeightsWithoutRepeats(int winners)
+    [MemberData(nameof(DistinctDraws))]
+    public void TheDistinctPrizeDrawFollowsTheWeightsWithoutRepeats(int winners, int[] weights)
     {
         using var table = new CardTableBed(1, dollar: false);
         using GameRandom.DrawScope draws = GameRandom.DrawFrom(SeededDeals.Stream(23));
-        int[] weights = [1, 2, 3, 4];
         List<RewardItem> prizes = [.. weights.Select((w, i) => new RewardItem(RewardsType.Coin, i + 1, w))];
         var seen = new Dictionary<string, int>();
         for (int i = 0; i < Draws; i++)
@@ -66,8 +72,28 @@ public sealed class OutcomeDrawTests
             for (int b = a + 1; b < weights.Length; b++)
                 expected[$"{a},{b}"] = Draws * (weights[a] / total * weights[b] / (total - weights[a]) + weights[b] / total * weights[a] / (total - weights[b]));
         }
+        foreach (string key in expected.Where(e => e.Value == 0).Select(e => e.Key).ToList()) expected.Remove(key);
         Assert.Empty(seen.Keys.Except(expected.Keys));
         ChiSquare.AssertFits([.. expected.Keys.Select(k => seen.GetValueOrDefault(k))], [.. expected.Values]);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // nearly all the weight on the first entry: a redraw of a held entry would come almost every time
+    public void AMillionEntryPrizeListDealsItsDistinctWinnersAtOnce(bool heavyFirst)
+    {
+        using var table = new CardTableBed(1, dollar: false);
+        GameRandom.Seed(31);
+        const int Entries = 1_000_000;
+        List<RewardItem> prizes = [.. Enumerable.Range(0, Entries).Select(i => new RewardItem(RewardsType.Coin, i % 4 + 1, i == 0 && heavyFirst ? 2_000_000_000 : 1))];
+
+        // Far more winners than the card has cells: only the cells' worth are drawn.
+        List<RewardItemValue> cells = table.Item.GetRewardItemShuffleList(prizes, Entries - 1, 12, 1000);
+
+        Assert.Equal(12, cells.Count);
+        Assert.All(cells, c => Assert.True(c.isBingo));
+        // The heavy entry wins once (almost surely), never twice.
+        if (heavyFirst) Assert.Single(cells, c => c.rewardItem.weight > 1);
     }
 
     [Fact]

@@ -134,6 +134,23 @@ public sealed class WinningSymbolCardTests
         Assert.Equal([(1, 7)], table.LevelChecks);
     }
 
+    [Fact]
+    public void ACardPastThe32BitMaximumPaysTheMaximumNeverANegativeAmount()
+    {
+        // A top the configuration gate refuses: one top prize in row 3 alone is worth 2.5 billion coins.
+        using var table = new CardTableBed(7, dollar: false);
+        var theme = table.Data.theme7;
+        foreach (var row in new[] { theme.rewardCountsList1, theme.rewardCountsList2, theme.rewardCountsList3 }) CardTableBed.Replace(row, new RewardCount(1, 1));
+        CardTableBed.Replace(theme.rewardItemsList, new RewardItem(RewardsType.Coin, 4, 1));
+        theme.top = 500_000_000;
+        table.SetTheme(7, theme);
+        table.Open();
+        table.PlayCard();
+
+        Assert.Equal([(RewardsType.Coin, int.MaxValue)], table.Issued);
+        Assert.Equal(int.MaxValue, table.Data.CurrentCoin);
+    }
+
     [Theory]
     [InlineData(7, false)]
     [InlineData(8, true)]

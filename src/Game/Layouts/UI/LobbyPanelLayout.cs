@@ -68,6 +68,10 @@ public static class LobbyPanelLayout
         lobby.Bind(tag, lobby.View.Find("RefreshBar/Time")!.GetComponent<Text>()!, lobby.View.GetComponentInChildren<MainTheme>(true)!,
             lobby.View.Find("List/Items")!);
 
+        // The bubble floats over the pages but under every panel; it gives way to an open theme, never covering a card.
+        Scripts.Bubble.Bubble bubble = BubbleLayout.Build(root);
+        GiveWay.To(bubble.View, lobby._mainTheme.View);
+
         // Hung from its top right corner, under the menu button.
         View settingRect = Node(root, "SettingRect", TopRight, new Vector2(-30f, -HeaderHeight), SettingPanelLayout.Size);
         settingRect.Rect.Pivot = TopRight;
@@ -75,8 +79,6 @@ public static class LobbyPanelLayout
         SettingPanel settingPanel = SettingPanelLayout.Build(settingRect);
         settingRect.SetActive(false);
         ExchangePanel exchange = ExchangePanelLayout.Build(root);
-        // The bubble under its reward panel, which dims it with the lobby.
-        Scripts.Bubble.Bubble bubble = BubbleLayout.Build(root);
         WOWPanel wow = WOWPanelLayout.Build(root);
         View guide = Place(root, "Guide");
         FadeGroup guideFade = guide.AddComponent<FadeGroup>();

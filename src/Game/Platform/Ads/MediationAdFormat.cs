@@ -89,6 +89,6 @@ public sealed class MediationAdFormat
 
     private void Trace(string action, string adUnit)
     {
-        if (_network.VerboseLogging) Log.Info($"{MediationNetwork.Name}: {_format} {action} {adUnit}");
+        if (_network.VerboseLogging) Log.Info($"{MediationNetwork.Name}: {_format} {action} {OutsideText.ForLog(adUnit)}");
     }
 }

@@ -97,11 +97,12 @@ internal sealed class PlacementWalk<TAd>
         switch (ad)
         {
             case string adUnit:
-                Log.Info(_format.MaxLoadedLog + adUnit);
+                // Ad unit ids come from the downloaded ad configuration.
+                Log.Info(_format.MaxLoadedLog + OutsideText.ForLog(adUnit));
                 MaxUnit = adUnit;
                 break;
             case TAd secondAd:
-                Log.Info(_format.SecondLoadedLog + secondAd);
+                Log.Info(_format.SecondLoadedLog + OutsideText.ForLog(secondAd.ToString()));
                 SecondNetworkAd = secondAd;
                 break;
         }
@@ -167,7 +168,7 @@ internal sealed class PlacementWalk<TAd>
         max.Loaded += adUnit => Hold(adUnit);
         max.LoadFailed += (adUnit, _) =>
         {
-            Log.Info(_format.MaxFailedLog + adUnit);
+            Log.Info(_format.MaxFailedLog + OutsideText.ForLog(adUnit));
             Advance();
         };
         max.Displayed += (_, _) => _reactions.Opened();
@@ -192,7 +193,7 @@ internal sealed class PlacementWalk<TAd>
         {
             IReadOnlyList<JsonValueData>? placements = Placements;
             string adId = placements is not null && Index < placements.Count ? placements[Index].ad_id ?? "" : "";
-            Log.Info(_format.SecondFailedLog + adId);
+            Log.Info(_format.SecondFailedLog + OutsideText.ForLog(adId));
             Advance();
             return;
         }

@@ -1,4 +1,5 @@
 using System.Text.Json;
+using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Scripts.Ads;
 using ScratchCards.Scripts.Common;
 
@@ -34,7 +35,7 @@ public static class AdsConfigGate
             // With a malformed key an enciphered text cannot be read at all; say so rather than blame the text.
             string problem = AdKeyRules.EncryptKeyProblem(encryptKey) is { } keyProblem
                 ? "text: cannot be deciphered: " + keyProblem
-                : $"text: not an ad configuration ({e.Message})";
+                : $"text: not an ad configuration ({OutsideText.ForLog(e.Message)})";
             return AdsConfigCheck.Rejected(plainText, [problem]);
         }
         if (config is null)

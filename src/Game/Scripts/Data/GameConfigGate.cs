@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Scripts.Data.Validation;
 
 namespace ScratchCards.Scripts.Data;
@@ -16,6 +17,12 @@ public static class GameConfigGate
     /// must fit; the card template uses the same number.
     /// </summary>
     public const int Theme9CellCount = 12;
+
+    /// <summary>
+    /// Longest list a text may hold. A card reads a few dozen entries at most and the tabs fewer; a longer list is a
+    /// damaged or hostile text, and every entry would cost each deal.
+    /// </summary>
+    public const int MaxListEntries = 1000;
 
     private const string TextMember = "configuration text";
 
@@ -91,7 +98,8 @@ public static class GameConfigGate
         }
         catch (JsonException exception)
         {
-            problems.Add(TextMember, "is not valid JSON: " + exception.Message);
+            // The parser's message quotes the offending characters.
+            problems.Add(TextMember, "is not valid JSON: " + OutsideText.ForLog(exception.Message));
             return null;
         }
     }

@@ -25,6 +25,12 @@ public abstract class ThemeConfig
 
     internal abstract IEnumerable<ThemeCountLists> CountTables();
 
+    /// <summary>
+    /// How many top prizes the richest card of the theme could pay: every cell at the top tier, times the most its cell
+    /// multiplies (the printed card's cells, as the card rules settle them).
+    /// </summary>
+    internal abstract int TopsOnRichestCard { get; }
+
     /// <summary>The single values beside the tables that the theme's card rules need.</summary>
     internal virtual IEnumerable<ThemeLimit> Limits() => [];
 

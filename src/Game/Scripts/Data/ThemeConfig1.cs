@@ -8,6 +8,9 @@ public sealed class ThemeConfig1 : PlainThemeConfig
     {
     }
 
+    // Six boxes.
+    internal override int TopsOnRichestCard => 6;
+
     internal override ITheme ToTheme() => new Theme1
     {
         top = topList[0],

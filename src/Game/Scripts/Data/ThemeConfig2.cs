@@ -8,6 +8,9 @@ public sealed class ThemeConfig2 : ThemeConfig
     {
     }
 
+    // Two lucky rows of four and the big box of twelve, each cell counted once.
+    internal override int TopsOnRichestCard => 20;
+
     public List<int> singleItemTypeList { get; set; } = [];
     public List<int> singleItemCountList { get; set; } = [];
     public List<int> singleItemWeightList { get; set; } = [];

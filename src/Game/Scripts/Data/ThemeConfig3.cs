@@ -11,6 +11,9 @@ public sealed class ThemeConfig3 : PlainThemeConfig
     {
     }
 
+    // Six duels.
+    internal override int TopsOnRichestCard => 6;
+
     public List<int> maxScoreList { get; set; } = [];
 
     // With 0 a winning cell would show a tie.

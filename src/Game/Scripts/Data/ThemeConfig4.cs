@@ -8,6 +8,9 @@ public sealed class ThemeConfig4 : PlainThemeConfig
     {
     }
 
+    // Ten numbers.
+    internal override int TopsOnRichestCard => 10;
+
     public List<int> numberLimitList { get; set; } = [];
 
     // Two winning numbers are printed, so a losing number needs a third value.

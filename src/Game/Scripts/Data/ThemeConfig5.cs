@@ -8,6 +8,9 @@ public sealed class ThemeConfig5 : PlainThemeConfig
     {
     }
 
+    // Eight boxes over the two scratch areas.
+    internal override int TopsOnRichestCard => 8;
+
     internal override ITheme ToTheme() => new Theme5
     {
         top = topList[0],

@@ -8,6 +8,9 @@ public sealed class ThemeConfig6 : PlainThemeConfig
     {
     }
 
+    // Ten numbers.
+    internal override int TopsOnRichestCard => 10;
+
     public List<int> numberLimitList { get; set; } = [];
 
     // A losing number must differ from the winning one.

@@ -8,6 +8,9 @@ public sealed class ThemeConfig7 : ThemeConfig
     {
     }
 
+    // Three rows of three paying once, twice and five times.
+    internal override int TopsOnRichestCard => 24;
+
     public List<int> countValueList1 { get; set; } = [];
     public List<int> countWeightList1 { get; set; } = [];
     public List<int> countValueList2 { get; set; } = [];

@@ -8,6 +8,9 @@ public sealed class ThemeConfig8 : PlainThemeConfig
     {
     }
 
+    // Twelve cells, a winning 2X paying double.
+    internal override int TopsOnRichestCard => 24;
+
     internal override ITheme ToTheme() => new Theme8
     {
         top = topList[0],

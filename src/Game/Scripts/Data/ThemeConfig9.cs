@@ -8,6 +8,9 @@ public sealed class ThemeConfig9 : ThemeConfig
     {
     }
 
+    // Twelve cells, a crown x2 paying double.
+    internal override int TopsOnRichestCard => 24;
+
     public List<int> numberLimitList { get; set; } = [];
     public List<int> countValueList { get; set; } = [];
     public List<int> countWeightList { get; set; } = [];

@@ -3,9 +3,9 @@ using System.Text.RegularExpressions;
 namespace ScratchCards.Scripts.Deposit;
 
 /// <summary>
-/// The account a player types for a cash-out: an e-mail address, a phone number or a user name / tag (with or
-/// without a leading "@" or "$"), which is what the services take. Anything else is refused before any deduction,
-/// and the account is only ever logged masked.
+/// The account a player types for a cash-out: an e-mail address, a phone number or a user name / tag (letters of
+/// any script, digits, ".", "_" and "-", with or without a leading "@" or "$"), which is what the services take.
+/// Anything else is refused before any deduction, and the account is only ever logged masked.
 /// </summary>
 public static partial class CashOutAccount
 {
@@ -17,7 +17,8 @@ public static partial class CashOutAccount
     /// <summary>True when <paramref name="account"/> (trimmed) is an e-mail, a phone number or a tag a service could take.</summary>
     public static bool IsAcceptable(string? account)
     {
-        string text = (account ?? "").Trim();
+        if (account is null || account.Any(char.IsControl)) return false;
+        string text = account.Trim();
         if (text.Length == 0 || text.Length > MaxLength) return false;
         return Email().IsMatch(text) || IsPhone(text) || Tag().IsMatch(text);
     }
@@ -45,6 +46,7 @@ public static partial class CashOutAccount
     [GeneratedRegex(@"^\+?[0-9][0-9 ()\-.]*[0-9]$")]
     private static partial Regex PhoneCharacters();
 
-    [GeneratedRegex(@"^[@$]?[A-Za-z][A-Za-z0-9_\-]{2,29}$")]
+    // At least three characters, one of them a letter: digits alone are a phone number or nothing.
+    [GeneratedRegex(@"^[@$]?(?=[^\p{L}]*\p{L})[\p{L}\p{M}\p{Nd}._\-]{3,}$")]
     private static partial Regex Tag();
 }

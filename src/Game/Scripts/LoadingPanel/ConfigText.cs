@@ -31,7 +31,7 @@ public sealed class ConfigText(string file, Func<string, Func<bool>> gate)
             yield break;
         }
         // The gates never throw; should one, the text counts as refused rather than leaving the start-up stuck.
-        Log.Error($"The check of {File} failed: {checking.Exception?.GetBaseException().Message}");
+        Log.Error($"The check of {File} failed: {OutsideText.ForLog(checking.Exception?.GetBaseException().Message)}");
         Applied = false;
     }
 }

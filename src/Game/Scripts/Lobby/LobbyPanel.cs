@@ -70,6 +70,8 @@ public sealed class LobbyPanel : UIBase
 
     private FadeGroup _settingFade = null!;
     private bool _bound;
+    // The play mode the header was built for: a mode that changes while the game runs shows from the next start.
+    private bool _dollarHeader;
 
     // What each display shows now; a new count starts from the last target, as the displays' counters do.
     private int _coinShown;
@@ -143,6 +145,7 @@ public sealed class LobbyPanel : UIBase
 
     protected override void OnStarted()
     {
+        _dollarHeader = GameData.IsDollar;
         AddEventListener();
         Init();
     }
@@ -173,7 +176,7 @@ public sealed class LobbyPanel : UIBase
 
         _coinShown = data.CurrentCoin;
         _coin.Value = General.CoinValue(_coinShown);
-        if (data.IsDollar)
+        if (_dollarHeader)
         {
             _dollorShown = data.CurrentDollar;
             _dollor.Value = General.DollarValue(_dollorShown);
@@ -226,7 +229,7 @@ public sealed class LobbyPanel : UIBase
 
     public void MoneyButtonOnClicked()
     {
-        if (!GameData.IsDollar) return;
+        if (!_dollarHeader) return;
         _depositToggle.IsOn = true;
         ShowDeposit(true);
     }
@@ -275,7 +278,7 @@ public sealed class LobbyPanel : UIBase
 
     public void DollarChange(float dollar)
     {
-        if (!GameData.IsDollar) return;
+        if (!_dollarHeader) return;
         float from = _dollorShown;
         _dollorShown = dollar;
         Tweens.To(_dollor, () => from, v => _dollor.Value = General.DollarValue(v), dollar, CountSeconds);
@@ -285,9 +288,9 @@ public sealed class LobbyPanel : UIBase
     public void ScissorsChange(int count)
     {
         _scissors.Value = string.Format(CultureInfo.InvariantCulture, ScissorsFormat, count);
-        if (count < 1) return;
-        EventCenter.SendEvent(EventType.ShowFinger01, true);
-        if (GameData.IsDollar) return;
+        if (count >= 1) EventCenter.SendEvent(EventType.ShowFinger01, true);
+        // In coin mode the second display is the scissors count, and a count of 0 reads 0 there.
+        if (_dollarHeader) return;
         // Counted as an integer: a float step cannot hold a count near the 32-bit maximum exactly.
         int from = _scissorsShown;
         _scissorsShown = count;
@@ -315,7 +318,7 @@ public sealed class LobbyPanel : UIBase
         data.nowDateTime = nowTime;
         long midnight = long.TryParse(data.NowDate24Time, NumberStyles.Integer, CultureInfo.InvariantCulture, out long stored) ? stored : 0L;
         if (nowTime < midnight && midnight - nowTime <= LocalDay.DaySeconds) return;
-        data.NowDate24Time = LocalDay.NextMidnight.ToString(CultureInfo.InvariantCulture);
+        data.NowDate24Time = LocalDay.MidnightAfter(nowTime).ToString(CultureInfo.InvariantCulture);
         // By key, whether or not a list entry is listening.
         for (int number = 1; number <= data.themeRefreshes.Count; number++)
             ExtString.DeleteSelfKey(ScratchItemBase.ThemeItemKeyPrefix + number.ToString(CultureInfo.InvariantCulture));
@@ -336,13 +339,13 @@ public sealed class LobbyPanel : UIBase
         _bigWinPanel.AddEventListener();
         _cashWinPanel.AddEventListener();
         // Cash-out is a dollar-mode affair; in coin mode its tab is not even shown.
-        if (GameData.IsDollar)
+        if (_dollarHeader)
         {
             _deposit.AddEventListener();
             _exchangePanel.AddEventListener();
         }
         // The bubble in dollar mode only; its reward panel in both, though only the bubble opens it.
-        if (GameData.IsDollar) _bubble.AddEventListener();
+        if (_dollarHeader) _bubble.AddEventListener();
         _wowPanel.AddEventListener();
         _setToggle.ValueChanged += _settingToggle;
         _dollarBtn.Clicked += _moneyClicked;
@@ -394,10 +397,11 @@ public sealed class LobbyPanel : UIBase
         }
     }
 
-    // Never in the middle of a card: with a theme open the check waits for it to close.
+    // Never in the middle of a card: a theme open on the shown list waits for it to close; one left open behind
+    // another tab is not in play (the list closes it when it shows again).
     private void CheckDailyClearing()
     {
-        if (_lobby.IsThemeOpen) return;
+        if (_lobby.View.ActiveSelf && _lobby.IsThemeOpen) return;
         CountDownTimeClearAllData();
         if (_lobby.View.ActiveSelf) _lobby.Init();
     }

@@ -12,10 +12,22 @@ public static class LocalDay
     /// <summary>The time stamp of now.</summary>
     public static long Now => Stamp(AppServices.Clock.Now);
 
-    /// <summary>The time stamp of the coming local midnight (today 00:00 + 24 h).</summary>
-    public static long NextMidnight => Stamp(AppServices.Clock.Now.Date.AddDays(1));
+    /// <summary>
+    /// The time stamp of the local midnight after <paramref name="stamp"/>. Taken from the stamp itself, not from the
+    /// clock: in the last half second of a day "now" already rounds to the coming midnight, whose successor is next.
+    /// </summary>
+    public static long MidnightAfter(long stamp) => Stamp(General.TimeStampToDate(stamp).Date.AddDays(1));
 
-    public static int SecondsToMidnight => (int)(NextMidnight - Now);
+    public static int SecondsToMidnight
+    {
+        get
+        {
+            long now = Now;
+            return (int)(MidnightAfter(now) - now);
+        }
+    }
 
-    private static long Stamp(DateTime time) => Singleton<GeneralMethod>.GetInstance()!.DateToTimeStamp(time);
+    private static long Stamp(DateTime time) => General.DateToTimeStamp(time);
+
+    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
 }

@@ -71,6 +71,8 @@ public sealed class NewLevel : Component
         _levelText.Value = "";
         _desc.Value = "";
         if (!isShow) return;
+        // Known from the opening: a tap during the pop-in unlocks this level, not the last one shown.
+        id = level;
         _answered = false;
         _mask.SetActive(false);
         bool hasNext = level < ThemeCount;

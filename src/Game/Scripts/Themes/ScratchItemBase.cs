@@ -58,6 +58,7 @@ public abstract class ScratchItemBase : Component
     private bool _resultPending;
     private int _pendingCoins;
     private int _pendingScissors;
+    private readonly DistinctPrizeDraw _distinctDraw = new();
 
     // The card on the table, from its deal to its settle; null for a card drawn from the shared generator.
     private DealtCard? _dealt;
@@ -220,7 +221,8 @@ public abstract class ScratchItemBase : Component
         rewardItemList.Clear();
         int n = list.Count;
         if (n == 0) return result;
-        if (rewardCount < n) DrawDistinct(list, rewardCount);
+        // Only the first winners drawn reach a cell; drawing no more than there are cells keeps their odds.
+        if (rewardCount < n) DrawDistinct(list, Math.Min(rewardCount, totalCount));
         else rewardItemList.AddRange(list);
 
         GeneralMethod general = General;
@@ -251,23 +253,26 @@ public abstract class ScratchItemBase : Component
     protected void Credit(RewardItemValue cell, int multiplier)
     {
         if (!cell.isBingo) return;
-        int v = (int)cell.value;
+        long v = (int)cell.value;
         switch (cell.rewardItem.rewardsType)
         {
             case RewardsType.Coin:
-                coinValue += v * multiplier;
+                coinValue = Added(coinValue, v * multiplier);
                 break;
             case RewardsType.Dollar when Data.IsDollar:
-                dollarValue += v * multiplier;
+                dollarValue = Added(dollarValue, v * multiplier);
                 break;
             case RewardsType.Dollar:
-                coinValue += v * multiplier;
+                coinValue = Added(coinValue, v * multiplier);
                 break;
             case RewardsType.Scissors:
-                scissorsValue += multiplier;
+                scissorsValue = Added(scissorsValue, multiplier);
                 break;
         }
     }
+
+    // A card's total stops at the 32-bit maximum instead of wrapping round to a negative payout.
+    private static int Added(int total, long amount) => (int)Math.Clamp(total + amount, 0L, int.MaxValue);
 
     /// <summary>Counts and reports the card at once, then plays the overlay and, on a win, the payout.</summary>
     public void LoseOrWin(bool isWin)
@@ -357,29 +362,10 @@ public abstract class ScratchItemBase : Component
 
     private void DrawDistinct(List<RewardItem> list, int count)
     {
-        int sum = 0;
-        int positive = 0;
-        foreach (RewardItem entry in list)
-        {
-            sum += entry.weight;
-            if (entry.weight > 0) positive++;
-        }
+        _distinctDraw.Reset(list);
         // The gate keeps enough entries of positive weight; should one slip through, fewer cells win instead of a hang.
-        count = Math.Min(count, positive);
-        var held = new List<int>(count);
-        while (held.Count < count)
-        {
-            int a = 1.ToRandom(sum, true);
-            int running = 0;
-            for (int i = 0; i < list.Count; i++)
-            {
-                running += list[i].weight;
-                if (running < a) continue;
-                if (!held.Contains(i)) held.Add(i);
-                break;
-            }
-        }
-        foreach (int index in held) rewardItemList.Add(list[index]);
+        count = Math.Min(count, _distinctDraw.Positive);
+        for (int k = 0; k < count; k++) rewardItemList.Add(list[_distinctDraw.Draw()]);
     }
 
     private bool HasOverlay(string animation)

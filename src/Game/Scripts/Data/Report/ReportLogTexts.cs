@@ -1,4 +1,5 @@
 using System.Globalization;
+using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.Networking;
 
 namespace ScratchCards.Scripts.Data.Report;
@@ -20,19 +21,17 @@ public static class ReportLogTexts
 
     public static string UserDefinedEvent(string key, string? value) => UserDefinedEventPrefix + key + "_" + value;
 
-    /// <summary>The answer's body as logged: whole when short, else its first characters and how long it was.</summary>
+    /// <summary>The answer's body as logged (escaped): whole when short, else its first characters and how long it was.</summary>
     public static string Body(WebReply reply)
     {
         ArgumentNullException.ThrowIfNull(reply);
         string body = reply.Body;
-        if (!reply.Oversized && body.Length <= LoggedBodyChars) return body;
-        int kept = Math.Min(body.Length, LoggedBodyChars);
-        // Never end on half of a surrogate pair.
-        if (kept > 0 && char.IsHighSurrogate(body[kept - 1])) kept--;
+        if (!reply.Oversized && body.Length <= LoggedBodyChars) return OutsideText.Escape(body);
+        int kept = OutsideText.KeptLength(body, LoggedBodyChars);
         string length = reply.Oversized
             ? reply.DeclaredLength is { } declared ? Bytes(declared) : "more than " + Bytes(reply.BodyBytes)
             : Bytes(reply.BodyBytes);
-        return string.Concat(body.AsSpan(0, kept), "… (", length, ")");
+        return string.Concat(OutsideText.Escape(body.AsSpan(0, kept)), "… (", length, ")");
     }
 
     private static string Bytes(long count) => count.ToString(CultureInfo.InvariantCulture) + " bytes";

@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.Networking;
 
 namespace ScratchCards.Scripts.Data.Report;
@@ -24,10 +25,11 @@ public static class ReportPoster
         request.Headers.TryAddWithoutValidation("wallet", signature);
 
         WebReply reply = await client.SendAsync(request, cancel).ConfigureAwait(false);
-        if (reply.Failure is not null) return new ReportPostResult(0, "", reply.Failure);
+        // The failure and the reason phrase may quote what the server sent.
+        if (reply.Failure is not null) return new ReportPostResult(0, "", OutsideText.ForLog(reply.Failure));
         string? error = reply.Status is >= 200 and <= 299
             ? null
-            : string.Create(CultureInfo.InvariantCulture, $"HTTP/{reply.Version} {reply.Status} {reply.ReasonPhrase}");
+            : string.Create(CultureInfo.InvariantCulture, $"HTTP/{reply.Version} {reply.Status} {OutsideText.ForLog(reply.ReasonPhrase)}");
         return new ReportPostResult(reply.Status, ReportLogTexts.Body(reply), error);
     }
 

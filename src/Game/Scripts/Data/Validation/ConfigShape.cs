@@ -66,6 +66,13 @@ internal static class ConfigShape
             return;
         }
 
+        int length = value.GetArrayLength();
+        if (length > GameConfigGate.MaxListEntries)
+        {
+            problems.Add(member, $"has {length} entries, more than the {GameConfigGate.MaxListEntries} a list may hold");
+            return;
+        }
+
         var index = 0;
         foreach (var element in value.EnumerateArray())
         {

@@ -21,6 +21,13 @@ internal static class ThemeRules
         var section = theme.Section;
         // Prize amounts are shares of the top prize; a negative one would take money from the player on a win.
         FirstAtLeast(problems, $"{section}.topList", theme.topList, 0);
+        // A card's credit is a 32-bit sum: the richest card the theme could deal must fit it.
+        int largestTop = int.MaxValue / theme.TopsOnRichestCard;
+        if (theme.topList.Count > 0 && theme.topList[0] > largestTop)
+        {
+            problems.Add($"{section}.topList",
+                $"element 0 must be at most {largestTop} (is {theme.topList[0]}): theme {theme.Number}'s richest card pays {theme.TopsOnRichestCard} top prizes");
+        }
 
         var prizes = new Dictionary<ThemePrizeLists, PrizeTable?>();
         foreach (var lists in theme.PrizeTables())

@@ -9,6 +9,8 @@ namespace ScratchCards.Scripts.Themes;
 /// </summary>
 public sealed class ScratchItem9 : ScratchItemBase
 {
+    public const int DoubleTimes = 2;
+
     public SymbolsType9[] symbolsType9s = [];
     public readonly List<DoubleReward> allRewardItemList = [];
     public int singleRewardCount;
@@ -96,8 +98,8 @@ public sealed class ScratchItem9 : ScratchItemBase
             symbolsType9s[i].PlayAnimation();
             if (entry.isDouble)
             {
-                Credit(entry.rewardItemValue, 2);
-                symbolsType9s[i].ChangeValue(2);
+                Credit(entry.rewardItemValue, DoubleTimes);
+                symbolsType9s[i].ChangeValue(DoubleTimes);
             }
             else Credit(entry.rewardItemValue, 1);
         }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Scratch;
@@ -148,7 +149,7 @@ public sealed class ThemeInfo : Component
     public static string FingerprintText(DealtCard card)
     {
         ArgumentNullException.ThrowIfNull(card);
-        return string.Create(System.Globalization.CultureInfo.InvariantCulture, $"Card {card.Serial} · {card.Fingerprint}");
+        return string.Create(CultureInfo.InvariantCulture, $"Card {card.Serial} · {card.Fingerprint}");
     }
 
     public void ScratchItemInfo(ScratchItemBase? item)

@@ -209,6 +209,22 @@ public sealed class FairCardTests
         }
     }
 
+    [Fact]
+    public void A_kept_card_dealt_under_another_configuration_keeps_its_seed_and_commits_to_the_configuration_in_use()
+    {
+        using var table = new CardTableBed(5, dollar: false);
+        DealtCard earlier = Card(5, 9);
+        Ledger.Keep(earlier);
+
+        DealtCard taken = Ledger.Take(5);
+
+        string inUse = CardCommitment.ConfigHash(ConfigTexts.BundledJson);
+        Assert.Equal((earlier.Serial, earlier.Seed, inUse), (taken.Serial, taken.Seed, taken.ConfigHash));
+        Assert.Equal(CardCommitment.Compute(earlier.Seed, 5, 9, inUse), taken.Commitment);
+        Assert.Equal(taken, Ledger.Kept(5));
+        Assert.Contains(table.Bed.Logs, l => l.Text.Contains("dealt under another configuration", StringComparison.Ordinal));
+    }
+
     private const string FairnessCommandsOk = ScratchCards.ConfigTool.Fairness.FairnessCommands.Ok;
 
     private static CardLedger Ledger => Singleton<CardLedger>.GetInstance()!;

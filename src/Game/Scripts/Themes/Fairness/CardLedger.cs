@@ -88,7 +88,7 @@ public sealed class CardLedger : Singleton<CardLedger>
             ExtString.DeleteSelfKey(key);
             return null;
         }
-        // A card already in the history is played, whatever the store says (an older game wrote the two apart).
+        // A card the history holds was played: it is never dealt again, whatever a hand-edited store says.
         if (History.Any(r => r.Serial == card.Serial && r.Theme == theme))
         {
             ExtString.DeleteSelfKey(key);
@@ -98,7 +98,7 @@ public sealed class CardLedger : Singleton<CardLedger>
         if (card.ConfigHash != configHash)
         {
             Log.Warning($"Card {card.Serial} of theme {theme} was dealt under another configuration; it is dealt again from its seed under the one in use.");
-            card = card with { ConfigHash = configHash };
+            card = new DealtCard(theme, card.Serial, card.Seed, configHash, card.DealtAt);
             Keep(card);
         }
         return card;

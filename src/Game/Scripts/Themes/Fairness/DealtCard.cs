@@ -10,7 +10,8 @@ public sealed record DealtCard(int Theme, long Serial, string Seed, string Confi
 {
     private const char Separator = ';';
 
-    public string Commitment { get; } = CardCommitment.Compute(Seed, Theme, Serial, ConfigHash);
+    // Worked out at each use, so that no copy of the card can carry a commitment to other values.
+    public string Commitment => CardCommitment.Compute(Seed, Theme, Serial, ConfigHash);
 
     public string Fingerprint => CardCommitment.Fingerprint(Commitment);
 

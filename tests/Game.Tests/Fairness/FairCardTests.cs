@@ -70,6 +70,7 @@ public sealed class FairCardTests
         { "cell", "cells" },
         { "payout", "paid" },
         { "configuration", "configuration" },
+        { "mode", "mode" },
     };
 
     [Theory]
@@ -110,6 +111,9 @@ public sealed class FairCardTests
                 break;
             case "payout":
                 edited = played with { Coins = played.Coins + 100 };
+                break;
+            case "mode":
+                edited = played with { Mode = "cash" };
                 break;
             case "configuration":
                 config = Path.Combine(folder.Path, "other.json");

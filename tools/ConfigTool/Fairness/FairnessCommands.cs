@@ -93,6 +93,11 @@ public sealed class FairnessCommands : ICommandFamily
             yield return $"seed '{record.Seed}' is not 32 bytes of hex";
             yield break;
         }
+        if (record.Mode is not (CardRecord.DollarMode or CardRecord.CoinMode))
+        {
+            yield return $"mode '{record.Mode}' is neither {CardRecord.DollarMode} nor {CardRecord.CoinMode}";
+            yield break;
+        }
         if (!string.Equals(record.Config, replayer.ConfigHash, StringComparison.OrdinalIgnoreCase))
             yield return $"dealt under configuration {record.Config}, not the given one ({replayer.ConfigHash})";
         string commitment = CardCommitment.Compute(record.Seed, record.Theme, record.Serial, CardCommitment.IsHash(record.Config) ? record.Config : replayer.ConfigHash);

@@ -57,6 +57,7 @@ internal static class Program
             Text.Measurer = window.Renderer;
             AppServices.Assets = new ResourceStore(assets, window.Textures, audio, AppServices.Templates);
             AppServices.Audio = new AudioPlayer(audio);
+            AppServices.Clipboard = new RaylibClipboard();
             window.Renderer.UseCornerArt(Path.Combine(assets, CornerArtFile));
             return Run(window, audio, options);
         }

@@ -58,6 +58,9 @@ public static class AppServices
 
     public static ILinkOpener Links { get; set; } = new DesktopLinkOpener();
 
+    /// <summary>The system clipboard once a window is open; an in-process one before and without.</summary>
+    public static IClipboard Clipboard { get; set; } = new MemoryClipboard();
+
     public static TemplateRegistry Templates { get; set; } = new();
 
     private static InvalidOperationException NotSetUp(string name) =>

@@ -53,7 +53,7 @@ public sealed class WinPanelScreenshotTests : IDisposable
         ImagePixels cash = ImagePixels.Load(cashWin);
         int violet = WindowScreenshotTests.Count(cash, w / 4, h * 3 / 8, w * 3 / 4, h * 5 / 8, static (r, g, b) => b > 90 && r > 40 && g < r && g < b);
         Assert.True(violet > w * h / 40, $"Only {violet} violet pixels in the middle: the cash-win plate is missing.");
-        AssertGreenButton(cash, 800f, 960f + 60f - 460f, "the cash win's double button");
+        AssertGreenButton(cash, 800f, 960f + 60f - 220f, "the cash win's double button");
 
         // Mid-flight, the spill of bank notes is out over the lobby.
         ImagePixels fly = ImagePixels.Load(flight);

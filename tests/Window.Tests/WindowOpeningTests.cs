@@ -39,7 +39,7 @@ public sealed class WindowOpeningTests
         string backdrop = Path.Combine(assets, "Sprites", "loading_bg.png");
         using var window = new RaylibWindow(GameSettings.Load(SettingsFile));
         window.Textures.Prefetch(backdrop);
-        window.Textures.Prefetch(Path.Combine(assets, "Sprites", "result_win.png"));
+        window.Textures.Prefetch(Path.Combine(assets, "Sprites", "result_win_coin.png"));
 
         Texture? ahead = window.Textures.Load(Path.Combine(assets, "Sprites", ".", "loading_bg.png"));
         Texture? plain = window.Textures.Load(backdrop);

@@ -28,6 +28,9 @@ public sealed class SkeletonAnimation : Component, IDrawable
 
     public Color Color { get; set; } = Color.White;
 
+    /// <summary>A paused skeleton holds its pose: no track advances and nothing completes until it plays on.</summary>
+    public bool Paused { get; set; }
+
     public void AddAnimation(string name, SkeletalClip clip)
     {
         ArgumentException.ThrowIfNullOrEmpty(name);
@@ -62,6 +65,18 @@ public sealed class SkeletonAnimation : Component, IDrawable
         var empty = new TrackEntry(track, TrackEntry.EmptyAnimationName, null, false, mix) { MixingFrom = current };
         SetTrack(track, current is not null && mix > 0f ? empty : null);
         return empty;
+    }
+
+    /// <summary>
+    /// Jumps a track's non-looping animation to its end, raising <see cref="Complete"/> as reaching it would; does
+    /// nothing for an empty or looping track or an animation that has already ended.
+    /// </summary>
+    public void Finish(int track)
+    {
+        if (GetCurrent(track) is not { Clip: { } clip, Loop: false, HasCompleted: false } entry) return;
+        entry.TrackTime = MathF.Max(entry.TrackTime, clip.Duration);
+        entry.HasCompleted = true;
+        Complete?.Invoke(entry);
     }
 
     /// <summary>The entry on a track (an empty entry while it blends out), or null when nothing plays there.</summary>
@@ -113,6 +128,7 @@ public sealed class SkeletonAnimation : Component, IDrawable
 
     protected internal override void OnTick(float deltaTime)
     {
+        if (Paused) return;
         // Complete handlers may set animations; entries they start now begin counting from the next frame.
         _tick++;
         for (int i = 0; i < _tracks.Count; i++)

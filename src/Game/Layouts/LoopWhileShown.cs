@@ -24,6 +24,10 @@ public sealed class LoopWhileShown : Component
     public static LoopWhileShown Bob(View view, float y, float seconds) =>
         On(view, v => v.MoveAnchoredY(y, seconds));
 
+    /// <summary>Moves the view's anchored x to <paramref name="x"/> and back.</summary>
+    public static LoopWhileShown Sway(View view, float x, float seconds) =>
+        On(view, v => v.MoveAnchoredX(x, seconds));
+
     private static LoopWhileShown On(View view, Func<View, Tween> oneWay)
     {
         ArgumentNullException.ThrowIfNull(view);

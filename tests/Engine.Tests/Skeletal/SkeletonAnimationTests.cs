@@ -32,6 +32,28 @@ public sealed class SkeletonAnimationTests
     }
 
     [Fact]
+    public void APausedSkeletonHoldsItsPoseAndFinishingATrackCompletesItOnce()
+    {
+        var (host, skeleton) = MakeSkeleton();
+        var completed = new List<TrackEntry>();
+        skeleton.Complete += completed.Add;
+        TrackEntry entry = skeleton.SetAnimation(0, "grow", false)!;
+        host.StepSeconds(0.2f);
+        float held = entry.TrackTime;
+
+        skeleton.Paused = true;
+        host.StepSeconds(2f);
+        Assert.Equal((held, 0), (entry.TrackTime, completed.Count));
+
+        skeleton.Paused = false;
+        skeleton.Finish(0);
+        skeleton.Finish(0);
+        host.StepSeconds(1f);
+        Assert.Equal([entry], completed);
+        Assert.Equal(new Vector2(2f), skeleton.Pose.Scale);
+    }
+
+    [Fact]
     public void ACompletionHandlerCanStartTheNextAnimationOnTheSameTrack()
     {
         var (host, skeleton) = MakeSkeleton();

@@ -36,6 +36,7 @@ public sealed class RewardedFlowTests
         ads.Bed.Host.Click(Assert.IsType<View>(ads.Bed.Host.FindByText(SampleAdOverlay.CloseText)));
 
         Assert.Equal(["ad_inventory:reward", "ad_click:reward", "revenue:reward:15625", "close:BigWin:True", "af:1"], ads.Events);
+        Assert.Null(ads.Bed.Host.FindByText(AdsManager.WatchToTheEndTip));
         Assert.Null(ads.Bed.Host.FindByText(SampleAdOverlay.Label));
         Assert.Equal(1, ads.Data.AdsShowedTotal);
         Assert.True(ads.Bed.StepUntil(() => ads.Ads.isLoadedRewardAds), "the walk loads the next rewarded ad");
@@ -56,6 +57,7 @@ public sealed class RewardedFlowTests
 
         Assert.Contains("close:CashWinn:False", ads.Events);
         Assert.DoesNotContain("close:CashWinn:True", ads.Events);
+        Assert.NotNull(ads.Bed.Host.FindByText(AdsManager.WatchToTheEndTip));
         // Closed all the same: it counts among the ads shown.
         Assert.Equal(1, ads.Data.AdsShowedTotal);
         Assert.Null(ads.Bed.Host.FindByText(SampleAdOverlay.Label));

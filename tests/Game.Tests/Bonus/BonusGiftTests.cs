@@ -1,5 +1,6 @@
 using ScratchCards.Engine;
 using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Game.Tests.Lobby;
 using ScratchCards.Scripts.Bonus;
@@ -37,7 +38,8 @@ public sealed class BonusGiftTests
         }
         Assert.Equal(dollar ? "ui_bonus_0" : "ui_bonus_gifts1", bed.Gift(7)._icon.Sprite?.Name);
 
-        // The eighth pays the whole set, and the grid is closed again at once; the second tap opens nothing new.
+        // The eighth pays the whole set and closes it at once; the second tap opens nothing new. Its amount, then the
+        // set's sum, stay in sight before the grid closes.
         bed.DoubleTap(7);
         int sum = BonusBed.FirstList.Sum();
         Assert.Equal(before + sum, bed.Balance);
@@ -45,8 +47,18 @@ public sealed class BonusGiftTests
         Assert.Equal(1, bed.Data.CurrentOpenedBonusAllGiftsNum);
         Assert.Equal(0, bed.Data.CurrentOpenedBonusGiftsCount);
         Assert.Equal(0, bed.Data.BonusAllGiftsValue);
-        Assert.All(bed.Tab.bonusGifts, g => Assert.False(g.IsOpen || g._mask.ActiveSelf || g._valueText.View.ActiveSelf));
+        Assert.All(bed.Tab.bonusGifts, g => Assert.False(g.IsOpen));
+        Assert.Equal(General.DollarValue(BonusBed.FirstList[7]), bed.Gift(7)._valueText.Value);
+        Assert.True(bed.Gift(7)._valueText.View.ActiveInHierarchy, "The last gift's amount is not shown.");
+        Text summary = bed.Tab.View.FindDescendant("SetComplete")!.FindDescendant("Sum")!.GetComponent<Text>()!;
+        Assert.False(summary.View.ActiveInHierarchy, "The sum covers the last gift before its amount was seen.");
+        bed.Lobby.StepSeconds(Scripts.Bonus.Bonus.LastGiftSeconds + 0.1f);
+        Assert.Equal("Set complete: +" + General.DollarValue(sum), summary.Value);
+        Assert.True(summary.View.ActiveInHierarchy, "The set's sum is not shown.");
         Assert.Contains(bed.Tab.bonusGiftsTransform.SelectMany(g => g.items), i => i.View.ActiveSelf);
+        bed.Lobby.StepSeconds(Scripts.Bonus.Bonus.SetEndSeconds - Scripts.Bonus.Bonus.LastGiftSeconds + 2f * BonusGifts.ResetStepSeconds);
+        Assert.False(summary.View.ActiveInHierarchy);
+        Assert.All(bed.Tab.bonusGifts, g => Assert.False(g.IsOpen || g._mask.ActiveSelf || g._valueText.View.ActiveSelf));
 
         bed.Lobby.StepSeconds(6f);
         Assert.Equal(before + sum, bed.Balance);

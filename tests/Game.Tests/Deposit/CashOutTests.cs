@@ -58,8 +58,8 @@ public sealed class CashOutTests
         bed.Open(first);
         Assert.True(bed.Panel._enough.ActiveSelf);
         Assert.False(bed.Panel._notEnough.ActiveSelf);
-        Assert.Equal("Congratulations! Your balance reaches\n$100.Time to transfer it to Zelle.Please\ninput you account.", bed.Panel._enoughText.Value);
-        Assert.Equal("100.00%", bed.Panel._sliderText.Value);
+        Assert.Equal("Congratulations! Your balance reaches\n$100.00. Time to transfer it to Zelle.\nPlease enter your account.", bed.Panel._enoughText.Value);
+        Assert.Equal("100%", bed.Panel._sliderText.Value);
 
         bed.Type(CashOutBed.Account);
         bed.Confirm(taps: 2);
@@ -91,8 +91,8 @@ public sealed class CashOutTests
 
         Assert.False(bed.Panel._enough.ActiveSelf);
         Assert.True(bed.Panel._notEnough.ActiveSelf);
-        Assert.Equal("Your current withdrawal\namount is $100,and\ncollect more<color=#088A16>$75.00</color>\nto cash out.", bed.Panel._notEnoughText.Value);
-        Assert.Equal("25.00%", bed.Panel._sliderText.Value);
+        Assert.Equal("Your withdrawal amount is $100.00.\nCollect <color=#8CFF9E>$75.00</color> more\nto cash out.", bed.Panel._notEnoughText.Value);
+        Assert.Equal("25%", bed.Panel._sliderText.Value);
         // No confirm button to tap; the panel's own button leads back.
         Assert.False(bed.Panel._sure.View.ActiveInHierarchy);
         bed.Lobby.Click(bed.Panel._cancel);
@@ -119,7 +119,7 @@ public sealed class CashOutTests
         Assert.False(first.IsExchanged);
         Assert.True(bed.Panel.View.ActiveSelf);
         Assert.True(bed.Panel._notEnough.ActiveSelf);
-        Assert.Equal("Your current withdrawal\namount is $100,and\ncollect more<color=#088A16>$0.01</color>\nto cash out.", bed.Panel._notEnoughText.Value);
+        Assert.Equal("Your withdrawal amount is $100.00.\nCollect <color=#8CFF9E>$0.01</color> more\nto cash out.", bed.Panel._notEnoughText.Value);
         Assert.DoesNotContain(bed.Lobby.Start.Bed.AudioDevice.OneShots, s => s.Clip.Name == ExchangePanel.ExchangeSound);
     }
 
@@ -151,9 +151,16 @@ public sealed class CashOutTests
         bed.Confirm();
 
         Assert.True(bed.Panel.View.ActiveSelf);
-        Assert.Equal(account.Length == 0 ? "" : CashOutAccount.RefusedMessage, bed.Panel._accountTip.Value);
+        Assert.Equal(account.Length == 0 ? ExchangePanel.EmptyAccountMessage : CashOutAccount.RefusedMessage, bed.Panel._accountTip.Value);
         Assert.Equal(25000f, bed.Data.CurrentDollar);
         Assert.False(first.IsExchanged);
+
+        // The tip stays while the account is still refused, and goes as soon as a good one is typed.
+        bed.Type("@");
+        Assert.NotEqual("", bed.Panel._accountTip.Value);
+        bed.Panel._inputField.Text = "";
+        bed.Type(CashOutBed.Account);
+        Assert.Equal("", bed.Panel._accountTip.Value);
     }
 
     [Fact]
@@ -198,11 +205,11 @@ public sealed class CashOutTests
         Assert.False(bed.Tab.caContent.ActiveSelf);
         Assert.True(bed.Tab.coinsContent.ActiveSelf);
         DepositItem first = bed.Tab.coinsDepositItems[0];
-        Assert.Equal("40000/30000", first._sliderText.Value);
+        Assert.Equal("40,000/30,000", first._sliderText.Value);
         Assert.Equal("$5.00", first._valueText.Value);
 
         bed.Open(first);
-        Assert.Equal("Congratulations! Your balance reaches\n$5.Time to transfer it to Amazon.Please\ninput you account.", bed.Panel._enoughText.Value);
+        Assert.Equal("Congratulations! Your coins reach\n30,000. Time to transfer $5.00 to Amazon.\nPlease enter your account.", bed.Panel._enoughText.Value);
         bed.Type("+1 (555) 010-2000");
         bed.Confirm();
 
@@ -215,7 +222,7 @@ public sealed class CashOutTests
         Assert.All(bed.Tab.caDepositItems, i => Assert.Equal("Zelle", BadgeName(i)));
 
         bed.Open(bed.Tab.coinsDepositItems[1]);
-        Assert.Equal("Your current withdrawal\namount is $10,and\ncollect more<color=#088A16>50000</color>coins\nto cash out.", bed.Panel._notEnoughText.Value);
+        Assert.Equal("Your withdrawal amount is $10.00.\nCollect <color=#8CFF9E>50,000</color> more coins\nto cash out.", bed.Panel._notEnoughText.Value);
     }
 
     [Fact]

@@ -60,6 +60,22 @@ public sealed class TemplateGalleryTests
         ScreenChecks.AssertSound(bed.Scene, overlay.View);
     }
 
+    [Theory]
+    [InlineData(AdFormat.Interstitial)]
+    [InlineData(AdFormat.Rewarded)]
+    public void TheSampleAdsPictureStaysWhereItIsWhenItsCountdownEnds(AdFormat format)
+    {
+        using GameTestBed bed = StartIn(false);
+        SampleAdOverlay overlay = SampleAdOverlay.Open(new SampleAd("max", format, "unit-1", 2f, ShowDebugInfo: false));
+        bed.StepSeconds(0.5f);
+        View creative = overlay.View.FindDescendant("Creative")!;
+        Engine.Mathematics.Rect counting = creative.Rect.CanvasBounds;
+
+        bed.StepSeconds(2f);
+        Assert.True(overlay.View.FindDescendant("CloseButton")!.ActiveSelf);
+        Assert.Equal(counting, creative.Rect.CanvasBounds);
+    }
+
     public static TheoryData<string, bool> LobbyOverlays()
     {
         var cases = new TheoryData<string, bool>();

@@ -27,9 +27,12 @@ public sealed class LobbyDayTests
         Assert.Equal(Stamp(LobbyBed.Morning.Date.AddDays(1)).ToString(), lobby.Data.NowDate24Time);
         Assert.Equal(1, lobby.Data.IsGuide);
 
-        // A locked entry takes the tap and opens nothing; the current one opens into its card.
+        // A locked entry takes the tap, opens nothing and says what unlocks it; the current one opens into its card.
         lobby.Tap(1);
         Assert.False(lobby.Theme.IsOpen);
+        Assert.NotNull(lobby.Start.Bed.Host.FindByText($"Play {lobby.Quota} more cards of theme 1 to unlock"));
+        lobby.Tap(3);
+        Assert.NotNull(lobby.Start.Bed.Host.FindByText("Unlock theme 3 first"));
         lobby.Tap(0);
         Assert.True(lobby.Theme.IsOpen);
         Assert.True(lobby.OpenTable.IsDealt);
@@ -54,7 +57,7 @@ public sealed class LobbyDayTests
         for (int card = 1; card < quota; card++)
         {
             lobby.PlayCard();
-            Assert.Equal($"{quota - card} cards for level up!", lobby.Theme._countText.Value);
+            Assert.Equal(quota - card == 1 ? "1 card for level up!" : $"{quota - card} cards for level up!", lobby.Theme._countText.Value);
             Assert.False(lobby.Level.View.ActiveSelf);
         }
         lobby.PlayCard();

@@ -4,6 +4,7 @@ using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Lobby;
 using ScratchCards.Scripts.Themes;
 using EventType = UIEvent.EventType;
 
@@ -82,6 +83,33 @@ public sealed class LobbyShellTests
         Assert.False(panel._bonusToggle.IsOn || panel._depositToggle.IsOn);
         Assert.False(lobby.Theme.IsOpen);
         Assert.True(panel._setToggle.View.ActiveSelf);
+    }
+
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)]
+    public void TheGuideFingerSitsUnderThePanelsAndNeverOnTheTabItPointsAt(bool dollar)
+    {
+        using var lobby = new LobbyBed(dollar);
+        LobbyPanel panel = lobby.Panel;
+        View finger = panel.View.FindDescendant("Finger01")!;
+        View[] panels = [panel._exchangePanel.View, panel._wowPanel.View, panel._bigWinPanel.View, panel._cashWinPanel.View];
+        Assert.All(panels, p => Assert.True(DrawIndex(panel, finger) < DrawIndex(panel, p), $"The finger draws over {p.Name}."));
+
+        // A scissors won on the bonus tab itself brings no finger back there; back on the list it shows.
+        lobby.Click(panel._bonusToggle);
+        General.SetScissorsCount(1);
+        Assert.False(finger.ActiveSelf);
+        lobby.Click(panel._lobbyToggle);
+        General.SetScissorsCount(1);
+        Assert.True(finger.ActiveSelf);
+    }
+
+    // The position among the lobby's own children of the one that holds the view: later ones draw over earlier.
+    private static int DrawIndex(LobbyPanel panel, View view)
+    {
+        while (view.Parent != panel.View) view = view.Parent!;
+        return panel.View.Children.ToList().IndexOf(view);
     }
 
     [Theory]

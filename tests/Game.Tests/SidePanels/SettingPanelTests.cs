@@ -1,4 +1,5 @@
 using ScratchCards.Engine;
+using ScratchCards.Layouts.UI;
 using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.Audio;
 using ScratchCards.Game.Tests.Lobby;
@@ -68,6 +69,25 @@ public sealed class SettingPanelTests
 
         Assert.Equal(link is null ? [] : [link], opener.Links);
         Assert.Equal(link is null ? 1 : 0, lobby.Start.Bed.LogsAt(LogLevel.Warning).Count(l => l.Contains(SettingPanel.EmailSetting, StringComparison.Ordinal)));
+    }
+
+    [Fact]
+    public void WithoutAMailProgramTheContactPageShowsTheAddressToCopy()
+    {
+        const string address = "help@scratchcards.example";
+        using var opener = new RecordingLinkOpener(opens: false);
+        using var lobby = new LobbyBed(settings: new() { [SettingPanel.EmailSetting] = address });
+        SettingPanel panel = OpenSettings(lobby);
+
+        lobby.Click(panel._contactUS);
+        lobby.StepSeconds(SlidingPanel.SlideSeconds + 0.1f);
+
+        ContactUSPanel contact = Assert.IsType<ContactUSPanel>(lobby.Start.Manager.UIPanels[^1]);
+        Assert.NotNull(lobby.Start.Bed.Host.FindByText(address));
+        lobby.Click(lobby.Start.Bed.Host.FindByText(ContactUSPanelLayout.CopyCaption)!);
+        Assert.Equal(address, AppServices.Clipboard.GetText());
+        Assert.NotNull(lobby.Start.Bed.Host.FindByText(ContactUSPanel.CopiedTip));
+        Assert.Same(contact, lobby.Start.Manager.UIPanels[^1]);
     }
 
     private const float LobbyPanelFade = Scripts.Lobby.LobbyPanel.SettingFadeSeconds + 0.1f;

@@ -18,7 +18,6 @@ public sealed class StackedSidePanelTests
         { UIPanel.PrivacyPolicyPanel, "PanelRect/TitleBar/CloseBtn" },
         { UIPanel.ContactUSPanel, "PanelRect/TitleBar/CloseBtn" },
         { UIPanel.SubmitPanl, "Popup/Rect/CancelBtn" },
-        { UIPanel.SubmitPanl, "Popup/Rect/ConfirmBtn" },
         { UIPanel.GuidePanel, "Popup/PanelRect/CloseBtn" },
         { UIPanel.HistoryPanel, "PanelRect/TitleBar/CloseBtn" },
     };

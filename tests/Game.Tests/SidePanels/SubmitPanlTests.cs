@@ -33,9 +33,18 @@ public sealed class SubmitPanlTests
                 lobby.Click(panel.buttons[1]);
                 Assert.Equal([true, true, false, false, false], Lit(panel));
 
+                // Two stars: thanked, and the contact page comes to hear what to mend.
                 lobby.Click(panel._confirmBtn);
+                Assert.NotNull(lobby.Start.Bed.Host.FindByText(SubmitPanl.LowThanksTip));
                 lobby.StepSeconds(SubmitPanl.PopSeconds + 0.1f);
+                ContactUSPanel contact = Assert.IsType<ContactUSPanel>(Top(lobby));
+                lobby.StepSeconds(SlidingPanel.SlideSeconds);
+                lobby.Click(contact._closeBtn);
+                lobby.StepSeconds(SlidingPanel.SlideSeconds + 0.1f);
                 Assert.Same(lobby.Panel, Top(lobby));
+                // The card's result waited under the panel; it plays out now, then the next card comes.
+                Assert.False(lobby.OpenTable.IsDealt, "The result ran on under the rating panel.");
+                lobby.StepSeconds(LobbyBed.ResultSeconds);
 
                 // Past the count, a later card asks no more.
                 lobby.PlayCard();
@@ -52,6 +61,26 @@ public sealed class SubmitPanlTests
         {
             Directory.Delete(storage, recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData(3, false, SubmitPanl.ThanksTip)]
+    [InlineData(2, true, SubmitPanl.LowThanksTip)]
+    [InlineData(0, true, SubmitPanl.LowThanksTip)]
+    public void ARatingIsThankedAndALowOneOpensTheContactPage(int star, bool contact, string thanks)
+    {
+        using var lobby = new LobbyBed();
+        UIMgr.OpenUI(Scripts.Common.UIPanel.SubmitPanl);
+        var panel = (SubmitPanl)Top(lobby);
+        lobby.StepSeconds(SubmitPanl.PopSeconds);
+        lobby.Click(panel.buttons[star]);
+        lobby.Click(panel._confirmBtn);
+        lobby.Click(panel._confirmBtn);
+
+        Assert.NotNull(lobby.Start.Bed.Host.FindByText(thanks));
+        lobby.StepSeconds(SubmitPanl.PopSeconds + 0.1f);
+        Assert.Equal(contact ? 1 : 0, lobby.Start.Manager.UIPanels.Count(p => p is ContactUSPanel));
+        Assert.DoesNotContain(lobby.Start.Manager.UIPanels, p => p is SubmitPanl);
     }
 
     [Fact]

@@ -57,6 +57,7 @@ public sealed class GameTestBed : IDisposable
         AppServices.Audio = new AudioPlayer(AudioDevice);
         Clock = new ManualClock(DateTime.Now);
         AppServices.Clock = Clock;
+        AppServices.Clipboard = new MemoryClipboard();
 
         ResetFramework();
         Host = new HeadlessHost(frameTime);

@@ -217,16 +217,25 @@ public sealed class CardPlayTests
     [InlineData(5)]
     [InlineData(7)]
     [InlineData(8)]
-    public void BothResultClipsArePaintedOnEveryTable(int theme)
+    public void BothResultClipsArePaintedOnEveryTableWithABadgePerCurrency(int theme)
     {
-        using var table = new CardTableBed(theme, dollar: false);
+        using var table = new CardTableBed(theme, dollar: true);
         Engine.Skeletal.SkeletonAnimation overlay = table.Item._loseOrWin!;
-        foreach (string clip in new[] { ScratchItemBase.WinAnimation, ScratchItemBase.LoseAnimation })
+        ResultCallout callout = table.Item._callout!;
+        var badges = new HashSet<Engine.Graphics.Sprite>();
+        foreach ((string clip, int coins, int cents, int scissors) in new[]
+        {
+            (ScratchItemBase.WinAnimation, 5, 0, 0), (ScratchItemBase.WinAnimation, 5, 250, 1),
+            (ScratchItemBase.WinAnimation, 0, 0, 1), (ScratchItemBase.LoseAnimation, 0, 0, 0),
+        })
         {
             Assert.True(overlay.HasAnimation(clip), $"No \"{clip}\" on theme {theme}.");
+            callout.Show(coins, cents, scissors);
             overlay.SetAnimation(0, clip, false);
             Assert.NotNull(overlay.Pose.Sprite);
+            badges.Add(overlay.Pose.Sprite!);
         }
+        Assert.Equal(4, badges.Count);
     }
 
     private static void SendRestGame(CardTableBed table)

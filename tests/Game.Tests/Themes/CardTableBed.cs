@@ -61,11 +61,16 @@ internal sealed class CardTableBed : IDisposable
         EventCenter.AddEvent<RewardsType, int, CallBack<RewardsType, int>>(EventType.PlayIssueBonusAnimation, (type, value, callback) =>
         {
             Issued.Add((type, value));
+            Order.Add($"issue:{type}:{value}");
             callback(type, value);
         });
         EventCenter.AddEvent<int>(EventType.IsTriggerBigWin, value => Collect("big", value));
         EventCenter.AddEvent<int>(EventType.IsTriggerCashWin, value => Collect("cash", value));
-        EventCenter.AddEvent<int, int>(EventType.CheckLevelUp, (count, id) => LevelChecks.Add((count, id)));
+        EventCenter.AddEvent<int, int>(EventType.CheckLevelUp, (count, id) =>
+        {
+            LevelChecks.Add((count, id));
+            Order.Add($"level:{count}");
+        });
         EventCenter.AddEvent<bool>(EventType.IsShowMask, show => Masks.Add(show));
         EventCenter.AddEvent<string, string, ReportEventType>(EventType.UserDefinedEventRepoat, (key, value, _) => Reports.Add($"{key}:{value}"));
 
@@ -96,6 +101,9 @@ internal sealed class CardTableBed : IDisposable
     public List<string> Panels { get; } = [];
 
     public List<(int Count, int Id)> LevelChecks { get; } = [];
+
+    /// <summary>The payouts, win panels and level checks together, in the order they came.</summary>
+    public List<string> Order { get; } = [];
 
     public List<bool> Masks { get; } = [];
 
@@ -166,6 +174,7 @@ internal sealed class CardTableBed : IDisposable
     private void Collect(string panel, int value)
     {
         Panels.Add($"{panel}:{value}");
+        Order.Add($"{panel}:{value}");
         EventCenter.SendEvent(EventType.IssueBonus, value);
         EventCenter.SendEvent(EventType.BigWinOrCashWinPanelClose);
     }

@@ -2,6 +2,8 @@ using ScratchCards.Game.Tests.Layouts;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Scratch;
 using ScratchCards.Engine.Widgets;
+using ScratchCards.Layouts.Cards;
+using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes;
 
 namespace ScratchCards.Game.Tests.Themes;
@@ -22,6 +24,33 @@ public sealed class CardTableLayoutTests
         Assert.Throws<ArgumentException>(() => new ThemeTableViews(content, prize, [], scratch, cover, item));
         Assert.Throws<ArgumentNullException>(() => new ThemeTableViews(content, null!, surfaces, scratch, cover, item));
         Assert.Throws<ArgumentNullException>(() => new ThemeTableViews(content, prize, surfaces, scratch, cover, null!));
+    }
+
+    [Fact]
+    public void ThemeNinesCrownStaysInItsCellClearOfThePrizeWhilePulsing()
+    {
+        using var table = new CardTableBed(9, dollar: false);
+        table.UseTables([new RewardCount(3, 1)], [new RewardItem(RewardsType.Coin, 1, 1), new RewardItem(RewardsType.Scissors, 1, 1), new RewardItem(RewardsType.Coin, 2, 1)]);
+        table.Open();
+        foreach (ScratchSurface surface in table.Table._scratchs) table.ScratchOff(surface);
+        table.Bed.Host.PointerUp();
+
+        View card = table.Table.View;
+        var crowns = new List<View>();
+        for (float t = 0f; t < 1f; t += 0.1f)
+        {
+            table.Bed.StepSeconds(0.1f);
+            foreach (View cell in Enumerable.Range(0, 12).Select(i => card.FindDescendant(CardFaceBuilder.CellName(i))).OfType<View>())
+            {
+                View crown = cell.FindDescendant(CardFaceBuilder.RewardName)!;
+                if (!crown.ActiveSelf) continue;
+                crowns.Add(crown);
+                Engine.Mathematics.Rect drawn = crown.Rect.CanvasBounds, prize = cell.FindDescendant(CardFaceBuilder.PrizeName)!.Rect.CanvasBounds;
+                Assert.True(drawn.Y >= prize.YMax - 0.5f, $"The crown of {cell.Name} reaches down to {drawn.Y}, into its prize at {prize.YMax}.");
+                Assert.True(drawn.YMax <= cell.Rect.CanvasBounds.YMax + 0.5f, $"The crown of {cell.Name} pokes out of its cell.");
+            }
+        }
+        Assert.NotEmpty(crowns);
     }
 
     [Theory]

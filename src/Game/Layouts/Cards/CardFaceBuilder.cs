@@ -24,6 +24,7 @@ public static class CardFaceBuilder
     public const string RootName = "Card";
     public const string HeadingName = "Heading";
     public const string TopPrizeName = "TopPrize";
+    public const string WinMarkName = "WinMark";
     public const string CellsName = "Cells";
     public const string CoverName = "Cover";
     public const string ScratchName = "Scratch";
@@ -155,6 +156,7 @@ public static class CardFaceBuilder
     {
         View cell = cells.AddChild(name);
         Panel(cell, PanelLooks.CardCell);
+        WinMark(cell);
         View inside = Stretched(cell, "Content", Padding.All(8f));
         Rows(inside, spacing: 4f);
         if (face.Cell == CellKind.Number)
@@ -177,6 +179,16 @@ public static class CardFaceBuilder
         PrizeLabel(Item(inside, PrizeName, LayoutLength.Share()), face.IconsPerCell == 1 ? SmallPrizeScale : 1f);
     }
 
+    // Over the cell's plate, under its content: a glow a little beyond the cell and a gold frame, hidden until it wins.
+    private static void WinMark(View cell)
+    {
+        View mark = Stretched(cell, WinMarkName);
+        mark.AddComponent<FadeGroup>().BlocksPointer = false;
+        Panel(Stretched(mark, "Glow", Padding.All(-14f)), PanelLooks.WinMarkGlow);
+        Panel(Stretched(mark, "Frame"), PanelLooks.WinMarkFrame);
+        mark.SetActive(false);
+    }
+
     // Empty until the card deals its pictures.
     private static void EmptyPicture(View view)
     {
@@ -191,7 +203,8 @@ public static class CardFaceBuilder
         if (wide) Columns(inside, spacing: 6f);
         View number = Item(inside, NumberName, wide ? LayoutLength.Share() : LayoutLength.Share(2f));
         Label(Stretched(number, ValueName), "", TextStyles.CellNumber);
-        Image reward = Stretched(number, RewardName).AddComponent<Image>();
+        // Centred at the picture's own size, which the cell fits into the number's place (see CellWiring).
+        Image reward = Node(number, RewardName, Center, Vector2.Zero, Vector2.Zero).AddComponent<Image>();
         reward.PreserveAspect = true;
         reward.View.SetActive(false);
         PrizeLabel(Item(inside, PrizeName, wide ? LayoutLength.Share(1.6f) : LayoutLength.Share()), 1f);

@@ -32,7 +32,7 @@ public static class CardFaces
         Bands: [new(1, "ROW 1 - PRIZE x1"), new(1, "ROW 2 - PRIZE x2"), new(1, "ROW 3 - PRIZE x5")]);
 
     public static readonly CardFace Theme8 = new(4, 3, CellKind.Icon, 1, new WinningArea(3, WinningSymbolsHeading, Symbols: true),
-        "Match a winning symbol to win the prize shown. A winning 2X pays double!", TopPrizeHeading, "ui_cover_8", "ui_card_8");
+        "Match a winning symbol to win its prize. 2X pays double if 2X is a winning symbol!", TopPrizeHeading, "ui_cover_8", "ui_card_8");
 
     // Twelve cells, as the tuning and the configuration gate count them.
     public static readonly CardFace Theme9 = new(3, 4, CellKind.Number, 0, null,

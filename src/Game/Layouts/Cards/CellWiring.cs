@@ -12,6 +12,8 @@ namespace ScratchCards.Layouts.Cards;
 /// </summary>
 public static class CellWiring
 {
+    private const float RewardMargin = 10f;
+
     /// <summary>The prize label of a built cell: the kind's picture and the counting amount.</summary>
     public static PrizeItem Prize(View cell)
     {
@@ -25,12 +27,16 @@ public static class CellWiring
         return label;
     }
 
-    /// <summary>A win pulse on <paramref name="view"/>.</summary>
-    public static SymbolsAnimation Pulse(View view)
+    /// <summary>A win pulse on <paramref name="view"/>, lighting the win mark of <paramref name="cell"/> with it.</summary>
+    public static SymbolsAnimation Pulse(View view, View cell)
     {
         ArgumentNullException.ThrowIfNull(view);
+        ArgumentNullException.ThrowIfNull(cell);
         SymbolsAnimation pulse = view.AddComponent<SymbolsAnimation>();
         pulse.pulseRect = view;
+        View markView = cell.FindDescendant(CardFaceBuilder.WinMarkName)!;
+        pulse.mark = markView.GetComponent<WinMark>() ?? markView.AddComponent<WinMark>();
+        pulse.mark.Bind(markView.GetComponent<FadeGroup>()!);
         return pulse;
     }
 
@@ -45,7 +51,7 @@ public static class CellWiring
         {
             TCell cell = view.AddComponent<TCell>();
             cell._valueText = CellValue(view);
-            cell.symbolsAnimation = Pulse(cell._valueText.View);
+            cell.symbolsAnimation = Pulse(cell._valueText.View, view);
             cell._defaultColor = TextStyles.CellNumber.Color;
             cell._targetColor = Palette.Ruby;
             cell._prizeItem = Prize(view);
@@ -68,9 +74,10 @@ public static class CellWiring
             SymbolsType9 cell = view.AddComponent<SymbolsType9>();
             cell._valueText = CellValue(view);
             View reward = view.FindDescendant(CardFaceBuilder.RewardName)!;
-            reward.AddComponent<FitInParent>();
+            // A margin, so the symbol's win pulse stays inside its cell, clear of the prize below it.
+            reward.AddComponent<FitInParent>().Margin = RewardMargin;
             cell._rewardImage = reward.GetComponent<Image>();
-            cell.symbolsAnimation = Pulse(view.FindDescendant(CardFaceBuilder.NumberName)!);
+            cell.symbolsAnimation = Pulse(view.FindDescendant(CardFaceBuilder.NumberName)!, view);
             cell._prizeItem = Prize(view);
             return cell;
         });
@@ -86,7 +93,7 @@ public static class CellWiring
             SymbolsType3 cell = view.AddComponent<SymbolsType3>();
             cell._yoursValueText = CellValue(view.FindDescendant(CardFaceBuilder.YoursName)!);
             cell._theirsValueText = CellValue(view.FindDescendant(CardFaceBuilder.TheirsName)!);
-            cell.symbolsAnimation = Pulse(view.FindDescendant("Content")!);
+            cell.symbolsAnimation = Pulse(view.FindDescendant("Content")!, view);
             cell._prizeItem = Prize(view);
             return cell;
         });
@@ -136,7 +143,7 @@ public static class CellWiring
         TCell symbol = cell.AddComponent<TCell>();
         View icon = cell.FindDescendant(CardFaceBuilder.IconName(0))!;
         symbol._icon = icon.GetComponent<Image>();
-        symbol.symbolsAnimation = Pulse(icon);
+        symbol.symbolsAnimation = Pulse(icon, cell);
         symbol._defaultColor = Palette.White;
         symbol._targetColor = Palette.Cream;
         symbol._prizeItem = Prize(cell);
@@ -152,7 +159,7 @@ public static class CellWiring
         {
             View icon = cell.FindDescendant(CardFaceBuilder.IconName(i))!;
             symbols._icons[i] = icon.GetComponent<Image>()!;
-            symbols.animations[i] = Pulse(icon);
+            symbols.animations[i] = Pulse(icon, cell);
         }
         symbols.defaultColor = Palette.White;
         symbols.targetColor = Palette.Cream;

@@ -1,6 +1,7 @@
 using System.Globalization;
 using System.Numerics;
 using ScratchCards.Engine.Graphics;
+using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Scratch;
 using ScratchCards.Engine.Skeletal;
@@ -23,11 +24,17 @@ public static class ThemeTableLayout
     public const string OverlayName = "LoseOrWin";
     public const string DustName = "Dust";
     public const string FingerprintName = "Fingerprint";
-    public const string WinPicture = "result_win";
     public const string LosePicture = "result_lose";
+    public const string CoinPicture = "result_win_coin";
+    public const string DollarPicture = "result_win_dollar";
+    public const string ScissorsPicture = "result_win_scissors";
+    public const string CalloutName = "Callout";
 
     private static readonly Vector2 OverlaySize = new(640f, 640f);
     private static readonly Vector2 FingerprintSize = new(520f, 46f);
+    // Over the card's rules at its foot: the cells that won stay in sight.
+    private static readonly Vector2 CalloutSize = new(840f, 150f);
+    private static readonly Vector2 CalloutPosition = new(0f, 96f);
 
     public static string TableName(int themeNumber) => "ThemeInfo" + themeNumber.ToString(CultureInfo.InvariantCulture);
 
@@ -50,6 +57,7 @@ public static class ThemeTableLayout
 
         ScratchItemBase item = theme.WireRules(card, face);
         item._loseOrWin = ResultOverlay(content);
+        item._callout = Callout(content, item._loseOrWin, card.FindDescendant(CardFaceBuilder.LegendName)?.GetComponent<Text>());
         Stretched(content, DustName).AddComponent<ScratchDust>().Attach(surfaces, Palette.Gold, Palette.White);
         // On the card's lower rim, beside no cell: the card carries its fingerprint from the first frame of its deal.
         View stamp = Node(content, FingerprintName, Bottom, new Vector2(0f, FingerprintSize.Y * 0.5f + 2f), FingerprintSize);
@@ -65,24 +73,50 @@ public static class ThemeTableLayout
         return info;
     }
 
-    // The two results as skeletal clips: the win bursts in and rocks, the loss drops in and settles.
+    // The two results as skeletal clips: the win bursts in and rocks, the loss drops in and settles. The clips carry
+    // no picture: the call-out puts the badge of what the card paid on the overlay.
     private static SkeletonAnimation ResultOverlay(View content)
     {
         View overlay = Node(content, OverlayName, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), OverlaySize);
         overlay.AddComponent<FadeGroup>();
         SkeletonAnimation skeleton = overlay.AddComponent<SkeletonAnimation>();
-        skeleton.AddAnimation(ScratchItemBase.WinAnimation, Clip(Art(WinPicture), 1.6f,
+        skeleton.AddAnimation(ScratchItemBase.WinAnimation, SkeletalClip.Procedural(1.6f,
             t => new Vector2(Pop(t / 0.35f)), t => 6f * MathF.Sin(t * 9f) * MathF.Max(0f, 1f - t / 1.6f)));
-        skeleton.AddAnimation(ScratchItemBase.LoseAnimation, Clip(Art(LosePicture), 1.2f,
+        skeleton.AddAnimation(ScratchItemBase.LoseAnimation, SkeletalClip.Procedural(1.2f,
             t => new Vector2(Pop(t / 0.3f) * 0.9f), null, t => new Vector2(0f, 80f * MathF.Max(0f, 1f - t / 0.3f))));
         return skeleton;
     }
 
-    private static SkeletalClip Clip(Sprite? picture, float duration, Func<float, Vector2> scale, Func<float, float>? rotation,
-        Func<float, Vector2>? offset = null) =>
-        picture is null
-            ? SkeletalClip.Procedural(duration, scale, rotation, offset)
-            : SkeletalClip.Posed(picture, duration, scale, rotation, offset);
+    // A ribbon of one row per currency paid (icon, then amount), or the "no win" line.
+    private static ResultCallout Callout(View content, SkeletonAnimation badge, Text? rules)
+    {
+        View callout = Node(content, CalloutName, Bottom, CalloutPosition, CalloutSize);
+        Panel(callout, PanelLooks.ResultCallout);
+        View rows = Stretched(callout, "Rows", new Padding(24f, 0f, 24f, 0f));
+        Columns(rows, spacing: 24f, alignment: CrossAlignment.Center);
+        Gap(rows, 1f);
+        ResultCalloutViews.Row Row(string name, string icon, Vector2 iconSize, TextStyle style)
+        {
+            // The call-out sizes the rows it shows; the gaps at both ends centre them.
+            View row = Item(rows, name, LayoutLength.Fixed(ResultCallout.RowWidth), 110f);
+            Columns(row, spacing: 10f, alignment: CrossAlignment.Center);
+            Image picture = Item(row, "Icon", LayoutLength.Fixed(iconSize.X), iconSize.Y).AddComponent<Image>();
+            picture.Sprite = Commom(icon);
+            picture.PreserveAspect = true;
+            Text amount = Label(Item(row, "Amount", LayoutLength.Share(), 110f), "", style, TextAlign.MiddleLeft);
+            amount.ShrinkToFit = true;
+            return new ResultCalloutViews.Row(row, amount);
+        }
+        ResultCalloutViews.Row coin = Row("Coin", "ui_common_gold2", new Vector2(88f, 88f), TextStyles.CalloutCoins);
+        ResultCalloutViews.Row dollar = Row("Dollar", "ui_banner_qian", new Vector2(110f, 88f), TextStyles.CalloutDollars);
+        ResultCalloutViews.Row scissors = Row("Scissors", "ui_common_jiandao", new Vector2(88f, 88f), TextStyles.CalloutScissors);
+        Gap(rows, 1f);
+        View noWin = Label(callout, "NoWin", ResultCallout.NoWinText, TextStyles.CalloutNoWin).View;
+        ResultCallout component = callout.AddComponent<ResultCallout>();
+        component.Bind(new ResultCalloutViews(coin, dollar, scissors, noWin, badge,
+            Art(CoinPicture), Art(DollarPicture), Art(ScissorsPicture), Art(LosePicture), rules));
+        return component;
+    }
 
     // From small to a little too big and back to its size, over the first part of the clip.
     private static float Pop(float x) => x >= 1f ? 1f : 0.3f + 0.7f * x + 0.25f * MathF.Sin(x * MathF.PI);

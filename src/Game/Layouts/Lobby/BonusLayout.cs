@@ -61,13 +61,18 @@ public static class BonusLayout
 
         View payoutMask = Stretched(place, "PayoutMask");
         payoutMask.AddComponent<InputBlocker>();
+        View summary = Node(payoutMask, "SetComplete", Center, new Vector2(0f, -40f), new Vector2(880f, 170f));
+        Panel(summary, PanelLooks.ResultCallout);
+        Text setComplete = Label(summary, "Sum", "", TextStyles.CalloutCoins);
+        setComplete.ShrinkToFit = true;
+        summary.SetActive(false);
         payoutMask.SetActive(false);
 
         var groups = new FlyAnimation[FlyGroupCount];
         for (int g = 0; g < groups.Length; g++) groups[g] = FlyGroup(flyLayer, g);
 
         Bonus bonus = place.AddComponent<Bonus>();
-        bonus.Bind(new BonusViews(tag, target, count, groups, gifts, payoutMask));
+        bonus.Bind(new BonusViews(tag, target, count, groups, gifts, payoutMask, setComplete));
         return bonus;
     }
 

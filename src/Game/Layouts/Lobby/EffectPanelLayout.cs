@@ -20,8 +20,11 @@ public static class EffectPanelLayout
     public const int IconsPerReward = 10;
     public const float IconSize = 150f;
     public const float FingerBobSeconds = 0.45f;
+    public const float FingerSize = 104f;
+    public static readonly Vector2 FingerOffset = new(-135f, 10f);
 
-    public static EffectPanel Build(View lobbyRoot, EffectTargets targets)
+    /// <param name="fingerLayer">Where the guide fingers go (under the lobby's panels); the overlay itself when absent.</param>
+    public static EffectPanel Build(View lobbyRoot, EffectTargets targets, View? fingerLayer = null)
     {
         ArgumentNullException.ThrowIfNull(lobbyRoot);
         ArgumentNullException.ThrowIfNull(targets);
@@ -35,8 +38,8 @@ public static class EffectPanelLayout
 
         Text dollarText = RisingText(root, "Dollar", TextStyles.FlyDollars);
         Text coinText = RisingText(root, "Coin", TextStyles.FlyCoins);
-        View finger01 = Finger(root, "Finger01", targets.BonusTab);
-        View finger02 = Finger(root, "Finger02", targets.CashOutTab);
+        View finger01 = Finger(fingerLayer ?? root, "Finger01", targets.BonusTab);
+        View finger02 = Finger(fingerLayer ?? root, "Finger02", targets.CashOutTab);
 
         EffectPanel panel = root.AddComponent<EffectPanel>();
         panel.Bind(new EffectViews(dollars, coins, scissors, count, dollarText, coinText,
@@ -69,14 +72,17 @@ public static class EffectPanelLayout
         return Label(Node(holder, name + "Text", Center, new Vector2(0f, EffectPanel.TextStartY), new Vector2(640f, 100f)), "", style);
     }
 
-    /// <summary>A hand above a tab, pointing down at it and bobbing; hidden until the lobby shows it.</summary>
-    private static View Finger(View root, string name, Vector2 tab)
+    /// <summary>
+    /// A hand beside a tab's icon, inside the tab bar, pointing at it and nudging towards it: it covers no text of the
+    /// pages above. Hidden until the lobby shows it.
+    /// </summary>
+    private static View Finger(View layer, string name, Vector2 tab)
     {
-        View holder = Node(root, name, Vector2.Zero, tab, Vector2.Zero);
-        View hand = Node(holder, "Hand", Center, new Vector2(0f, 120f), new Vector2(IconSize, IconSize));
+        View holder = Node(layer, name, Vector2.Zero, tab, Vector2.Zero);
+        View hand = Node(holder, "Hand", Center, FingerOffset, new Vector2(FingerSize, FingerSize));
         Picture(hand, Commom("ui_finger"), PanelLooks.CoinBadge);
-        hand.Rect.Rotation = 180f;
-        LoopWhileShown.Bob(hand, 150f, FingerBobSeconds);
+        hand.Rect.Rotation = -90f;
+        LoopWhileShown.Sway(hand, FingerOffset.X + 30f, FingerBobSeconds);
         holder.SetActive(false);
         return holder;
     }

@@ -41,7 +41,7 @@ public static class NewLevelLayout
         Button play = TextButton(level, "PlayBtn", new Vector2(0f, -440f), new Vector2(600f, 170f), PanelLooks.PayButton, PlayText, TextStyles.WinButton);
 
         View complete = Stretched(content, "Complete");
-        Label(Node(complete, "CompleteTitle", Center, new Vector2(0f, 200f), new Vector2(860f, 110f)), CompleteTitle, LobbyLooks.LevelTitle);
+        Label(Node(complete, "CompleteTitle", Center, new Vector2(0f, 200f), new Vector2(860f, 110f)), CompleteTitle, LobbyLooks.LevelTitle with { Size = 68f });
         Label(Node(complete, "CompleteCaption", Center, new Vector2(0f, 20f), new Vector2(800f, 70f)), CompleteCaption, LobbyLooks.LevelBody);
         Text time = Label(Node(complete, "TimeText", Center, new Vector2(0f, -110f), new Vector2(700f, 150f)), "", TextStyles.WinAmount);
         complete.SetActive(false);

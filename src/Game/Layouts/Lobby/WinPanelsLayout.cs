@@ -57,14 +57,15 @@ public static class WinPanelsLayout
     {
         (View root, FadeGroup fade) = Shell(lobbyRoot, CashWinName);
         View content = Node(root, "Content", Center, new Vector2(0f, 60f), new Vector2(1000f, 1500f));
-        View plate = Node(content, "Plate", Center, new Vector2(0f, 120f), new Vector2(860f, 860f));
+        // The plate holds the amounts and both buttons: nothing of the panel hangs over the card below it.
+        View plate = Node(content, "Plate", Center, Vector2.Zero, new Vector2(860f, 1100f));
         Picture(plate, Commom("ui_win_panel"), PanelLooks.WinPlate);
         Ribbon(content, new Vector2(0f, 560f), CashWinTitle);
-        Text before = Label(Node(plate, "BeforeValue", Center, new Vector2(0f, 30f), new Vector2(640f, 260f)), "", TextStyles.WinAmount);
-        Label(Node(plate, "Caption", Center, new Vector2(0f, -190f), new Vector2(700f, 60f)), DoubleCaption, TextStyles.WinCaption);
-        Text after = Label(Node(plate, "AfterValue", Center, new Vector2(0f, -280f), new Vector2(700f, 110f)), "", TextStyles.WinDoubled);
-        Button twice = PayButton(content, "Claimx2Btn", new Vector2(0f, -460f), ClaimTwiceText);
-        Button claim = PlainButton(content, "ClaimBtn", new Vector2(0f, -640f), ClaimText);
+        Text before = Label(Node(plate, "BeforeValue", Center, new Vector2(0f, 280f), new Vector2(640f, 260f)), "", TextStyles.WinAmount);
+        Label(Node(plate, "Caption", Center, new Vector2(0f, 100f), new Vector2(700f, 60f)), DoubleCaption, TextStyles.WinCaption);
+        Text after = Label(Node(plate, "AfterValue", Center, new Vector2(0f, 10f), new Vector2(700f, 110f)), "", TextStyles.WinDoubled);
+        Button twice = PayButton(content, "Claimx2Btn", new Vector2(0f, -220f), ClaimTwiceText);
+        Button claim = PlainButton(content, "ClaimBtn", new Vector2(0f, -410f), ClaimText);
         View mask = Mask(root);
 
         CashWinPanel panel = root.AddComponent<CashWinPanel>();

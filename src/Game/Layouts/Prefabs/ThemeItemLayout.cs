@@ -35,8 +35,10 @@ public static class ThemeItemLayout
         View iconView = Node(root, "Icon", Left, new Vector2(150f, 0f), new Vector2(240f, 240f));
         // The entry sets the theme's own icon; a plain image, so the art is not tinted.
         Image icon = iconView.AddComponent<Image>();
-        Label(Node(root, "Caption", Center, new Vector2(60f, 90f), new Vector2(440f, 60f)), TopPrizeCaption, LobbyLooks.TileTitle);
-        Text topPrize = Label(Node(root, "TopPrize", Center, new Vector2(60f, 10f), new Vector2(460f, 100f)), "", LobbyLooks.TilePrize);
+        // The prize gives way to the finished note on a finished theme.
+        View prize = Stretched(root, "Prize");
+        Label(Node(prize, "Caption", Center, new Vector2(60f, 90f), new Vector2(440f, 60f)), TopPrizeCaption, LobbyLooks.TileTitle);
+        Text topPrize = Label(Node(prize, "TopPrize", Center, new Vector2(60f, 10f), new Vector2(460f, 100f)), "", LobbyLooks.TilePrize);
 
         View tips = Node(root, "Tips", Center, new Vector2(60f, -90f), new Vector2(360f, 70f));
         Panel(tips, LobbyLooks.ProgressPill);
@@ -46,17 +48,21 @@ public static class ThemeItemLayout
         Label(play, "Label", PlayCaption, TextStyles.WinButton with { Size = 44f });
 
         View lockView = Veil(root, "Lock", LobbyLooks.TileLock);
+        // The veil answers a tap with what unlocks the theme.
+        Button lockButton = lockView.AddComponent<Button>();
         // A plate over the play pill, so a locked theme offers no play.
         View padlock = Node(lockView, "Padlock", new Vector2(1f, 0.5f), new Vector2(-120f, 0f), new Vector2(200f, 120f));
         Panel(padlock, LobbyLooks.ProgressPill);
         Picture(Node(padlock, "Icon", Center, Vector2.Zero, new Vector2(130f, 130f)), Commom("ui_lock"), PanelLooks.LockBadge);
 
         View mask = Veil(root, "Mask", LobbyLooks.TileDone);
-        Label(Node(mask, "Done", Center, new Vector2(0f, 50f), new Vector2(900f, 70f)), DoneCaption, LobbyLooks.TileDoneText);
-        Text refresh = Label(Node(mask, "RefreshTime", Center, new Vector2(0f, -40f), new Vector2(600f, 90f)), "", TextStyles.WinDoubled);
+        // Where the prize was, over the card progress, which stays in sight: the header counts down as well, so the
+        // tile's time is a small line.
+        Label(Node(mask, "Done", Center, new Vector2(60f, 85f), new Vector2(600f, 60f)), DoneCaption, LobbyLooks.TileDoneText);
+        Text refresh = Label(Node(mask, "RefreshTime", Center, new Vector2(60f, 15f), new Vector2(440f, 80f)), "", LobbyLooks.TileRefresh);
         mask.SetActive(false);
 
-        root.AddComponent<ThemeItem>().Bind(new ThemeItemViews(icon, button, topPrize, unlock, refresh, lockView, mask, tips));
+        root.AddComponent<ThemeItem>().Bind(new ThemeItemViews(icon, button, topPrize, unlock, refresh, lockView, mask, tips, lockButton));
         return root;
     }
 

@@ -30,6 +30,7 @@ public static class LobbyLooks
     public static readonly TextStyle TilePrize = new(66f, FontWeight.Bold, Palette.Gold, Palette.Plum, 3f);
     public static readonly TextStyle TileProgress = new(38f, FontWeight.Bold, Palette.White);
     public static readonly TextStyle TileDoneText = new(44f, FontWeight.Bold, Palette.Mint, Palette.Night);
+    public static readonly TextStyle TileRefresh = new(60f, FontWeight.Bold, Palette.Mint, Palette.Night, 3f);
     public static readonly TextStyle Refresh = new(42f, FontWeight.Bold, Palette.Lilac);
     public static readonly TextStyle Scissors = new(40f, FontWeight.Bold, Palette.White, Palette.Plum, 3f);
     public static readonly TextStyle TabLabel = new(34f, FontWeight.Bold, Palette.Lilac);

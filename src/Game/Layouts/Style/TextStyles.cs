@@ -26,6 +26,10 @@ public static class TextStyles
     public static readonly TextStyle CardBand = new(34f, FontWeight.Bold, Palette.Gold, Palette.Plum, 2f);
     public static readonly TextStyle CellNumber = new(52f, FontWeight.Bold, Palette.Plum);
     public static readonly TextStyle CellPrize = new(28f, FontWeight.Regular, Palette.Cocoa);
+    public static readonly TextStyle CalloutCoins = new(72f, FontWeight.Bold, Palette.Gold, Palette.Plum, 4f);
+    public static readonly TextStyle CalloutDollars = CalloutCoins with { Color = Palette.Mint };
+    public static readonly TextStyle CalloutScissors = CalloutCoins with { Color = Palette.White };
+    public static readonly TextStyle CalloutNoWin = new(60f, FontWeight.Bold, Palette.Lilac, Palette.Night, 3f);
     public static readonly TextStyle CellPrizeSmall = new(28f, FontWeight.Bold, Palette.Plum.WithAlpha(0.85f));
 
     /// <summary>The dealt card's serial and commitment under the card.</summary>

@@ -18,7 +18,9 @@ public static class ContactUSPanelLayout
     public const string Intro = "Questions about a card, a gift or a cash-out, or an idea for the game? Write to us:";
     public const string Note = "Please tell us your operating system and what you saw; a screenshot helps.";
 
-    public const float SheetHeight = 680f;
+    public const string CopyCaption = "Copy";
+
+    public const float SheetHeight = 800f;
 
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
@@ -32,7 +34,12 @@ public static class ContactUSPanelLayout
         sheet.Rect.AnchoredPosition = new Vector2(0f, -(SlidingPageLayout.BarHeight + 90f));
         Wrapped(Label(Node(sheet, "Intro", Top, new Vector2(0f, -200f), new Vector2(880f, 200f)), Intro, SideLooks.PageBody));
         Label(Node(sheet, "Email", Top, new Vector2(0f, -380f), new Vector2(880f, 80f)), SettingPanel.ContactAddress, SideLooks.PageAddress);
-        Wrapped(Label(Node(sheet, "Note", Top, new Vector2(0f, -560f), new Vector2(880f, 200f)), Note, SideLooks.PageBody));
+        // Without a mail program the address is still one tap from any mail written elsewhere.
+        View copy = Node(sheet, "Copy", Top, new Vector2(0f, -490f), new Vector2(300f, 100f));
+        Panel(copy, SideLooks.MenuButton);
+        Label(copy, "Label", CopyCaption, SideLooks.MenuLabel);
+        root.GetComponent<ContactUSPanel>()!.BindCopy(copy.AddComponent<Button>());
+        Wrapped(Label(Node(sheet, "Note", Top, new Vector2(0f, -670f), new Vector2(880f, 200f)), Note, SideLooks.PageBody));
         return root;
     }
 

@@ -68,6 +68,8 @@ public static class LobbyPanelLayout
         lobby.Bind(tag, lobby.View.Find("RefreshBar/Time")!.GetComponent<Text>()!, lobby.View.GetComponentInChildren<MainTheme>(true)!,
             lobby.View.Find("List/Items")!);
 
+        // The guide fingers point at the tabs over the pages, under every panel that opens over the lobby.
+        View fingers = Stretched(root, "Fingers");
         // The bubble floats over the pages but under every panel; it gives way to an open theme, never covering a card.
         Scripts.Bubble.Bubble bubble = BubbleLayout.Build(root);
         GiveWay.To(bubble.View, lobby._mainTheme.View);
@@ -92,7 +94,7 @@ public static class LobbyPanelLayout
         BigWinPanel bigWin = WinPanelsLayout.BuildBigWin(root);
         CashWinPanel cashWin = WinPanelsLayout.BuildCashWin(root);
         EffectPanel effects = EffectPanelLayout.Build(root, new EffectTargets(header.Coin.View, header.Dollar.View, scissorsTarget,
-            dollar ? BonusTabPoint : BonusTabPointWithoutCashOut, CashOutTabPoint));
+            dollar ? BonusTabPoint : BonusTabPointWithoutCashOut, CashOutTabPoint), fingers);
 
         var places = new LobbyPlaces(bonus, deposit, exchange, wow, bubble, settingRect, settingFade, settingPanel, guide, guideFade, closeGuide);
         var tabs = new LobbyTabViews(lobbyToggle, bonusToggle, depositToggle, setToggle, closeTheme);

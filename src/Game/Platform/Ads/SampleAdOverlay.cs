@@ -101,7 +101,8 @@ public sealed class SampleAdOverlay : Component
         }
         else
         {
-            _countdown.View.SetActive(false);
+            // Switched off, not hidden: the row keeps its height, so the picture below does not jump.
+            _countdown.Enabled = false;
         }
     }
 

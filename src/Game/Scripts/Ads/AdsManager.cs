@@ -25,6 +25,7 @@ public sealed class AdsManager : Singleton<AdsManager>
     public const string EncryptKeySetting = "Ads:EncryptKey";
     public const string MediationSdkKeySetting = "Ads:MediationSdkKey";
     public const string NotReadyTip = "Ads is not Ready";
+    public const string WatchToTheEndTip = "Watch the whole video to get your reward";
 
     private const string IntType = "int";
     private const string RewardType = "reward";
@@ -281,6 +282,9 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     public void InterstitialAdDestory() => _interstitial.DropSecondAd();
 
+    /// <summary>An interstitial or a rewarded ad is on screen.</summary>
+    public bool IsShowingAd => _interstitial.IsShowing || _rewarded.IsShowing;
+
     // ----- rewarded -----
 
     /// <summary>
@@ -289,7 +293,7 @@ public sealed class AdsManager : Singleton<AdsManager>
     /// </summary>
     public void ShowRewardAds(RewardAdsType adsType)
     {
-        if (_interstitial.IsShowing || _rewarded.IsShowing)
+        if (IsShowingAd)
         {
             Log.Info("a rewarded request came while an ad is showing; it is refused");
             AnswerReward(adsType, false);
@@ -317,6 +321,8 @@ public sealed class AdsManager : Singleton<AdsManager>
 
     public void RewardAdsIsClosed()
     {
+        // Closed before the network granted it: the player learns why nothing came.
+        if (!_rewardEarned) Singleton<GeneralMethod>.GetInstance()?.ShowTips(WatchToTheEndTip);
         AnswerReward(rewardAds, _rewardEarned);
         CountShowedAd();
         _rewarded.Restart();

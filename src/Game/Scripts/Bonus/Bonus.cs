@@ -22,6 +22,12 @@ namespace ScratchCards.Scripts.Bonus;
 public sealed class Bonus : Component
 {
     public const float GroupIntervalSeconds = 0.25f;
+    public const float LastGiftSeconds = 0.8f;
+    public const float SummarySeconds = 2.2f;
+    public const string SetCompleteFormat = "Set complete: +{0}";
+
+    /// <summary>From the last gift's opening until the grid closes: its amount, then the set's sum, stay in sight.</summary>
+    public const float SetEndSeconds = LastGiftSeconds + SummarySeconds;
 
     public View _tagTrans { get; private set; } = null!;
     public View _monetTarget { get; private set; } = null!;
@@ -33,8 +39,12 @@ public sealed class Bonus : Component
     // Holds the grid from the last gift of a set until the payout's groups have taken off, so a second tap on that
     // gift does not open the next set's first gift with another scissors.
     private View _payoutMask = null!;
+    private Text _setComplete = null!;
+    private View _setCompleteBox = null!;
     private bool _bound;
     private readonly WaitForSeconds _groupWait = Wait.Seconds(GroupIntervalSeconds);
+    private readonly WaitForSeconds _lastGiftWait = Wait.Seconds(LastGiftSeconds);
+    private readonly WaitForSeconds _closeWait = Wait.Seconds(2f * BonusGifts.ResetStepSeconds);
     private readonly CallBack<int> _scissorsCountChange;
     private readonly CallBack _openBonusGiftsSuccess;
     private readonly CallBack _clearData;
@@ -57,6 +67,9 @@ public sealed class Bonus : Component
         bonusGiftsTransform = [.. views.FlyGroups];
         bonusGifts = [.. views.Gifts];
         _payoutMask = views.PayoutMask;
+        _setComplete = views.SetComplete;
+        // The sum sits on its own plate: the plate comes and goes with it.
+        _setCompleteBox = views.SetComplete.View.Parent ?? views.SetComplete.View;
         _bound = true;
     }
 
@@ -114,7 +127,11 @@ public sealed class Bonus : Component
     }
 
     // Hidden mid-payout, the task stops: the grid must not stay held behind its mask.
-    protected override void OnDisabled() => _payoutMask?.SetActive(false);
+    protected override void OnDisabled()
+    {
+        _payoutMask?.SetActive(false);
+        _setCompleteBox?.SetActive(false);
+    }
 
     private void CreateBonusGifts()
     {
@@ -127,13 +144,17 @@ public sealed class Bonus : Component
         ScissorsCountChange(General.ScissorsValue);
         foreach (FlyAnimation group in bonusGiftsTransform) group.Reset();
         _payoutMask.SetActive(false);
+        _setCompleteBox.SetActive(false);
     }
 
     private void ShowOrHideTagAnimation(bool isShow) => sequence = TabTagAnimation.Play(_tagTrans, isShow, sequence);
 
     private void AllGiftsOpened()
     {
-        StartTask(StartAnimation());
+        string sum = string.Format(CultureInfo.InvariantCulture, SetCompleteFormat, General.DollarValue(Data.BonusAllGiftsValue));
+        // The set is paid and closed now; only its look stays a moment, so the player sees what the set brought.
+        foreach (BonusGifts gift in bonusGifts) gift.KeepOpenLookFor(SetEndSeconds);
+        StartTask(StartAnimation(sum));
         PaySet();
     }
 
@@ -145,14 +166,23 @@ public sealed class Bonus : Component
         ClearData();
     }
 
-    private IEnumerator StartAnimation()
+    private IEnumerator StartAnimation(string sum)
     {
         _payoutMask.SetActive(true);
+        yield return _lastGiftWait;
+        _setComplete.Value = sum;
+        _setCompleteBox.SetActive(true);
+        float flown = 0f;
         foreach (FlyAnimation group in bonusGiftsTransform)
         {
             group.PlayAnimation(_monetTarget);
             yield return _groupWait;
+            flown += GroupIntervalSeconds;
         }
+        if (flown < SummarySeconds) yield return Wait.Seconds(SummarySeconds - flown);
+        _setCompleteBox.SetActive(false);
+        // The grid stays held until every gift has closed, so no tap lands on a gift still showing the last set.
+        yield return _closeWait;
         _payoutMask.SetActive(false);
     }
 

@@ -47,6 +47,7 @@ public sealed class BonusGifts : Component
 
     // Whether the gift should breathe; the pulse itself runs only while the gift is on screen.
     private bool _pulsing;
+    private float _keepOpenLook;
     private bool _subscribed;
     private readonly Action _clicked;
     private readonly CallBack _flashEnded;
@@ -130,18 +131,35 @@ public sealed class BonusGifts : Component
         _valueText.View.SetActive(false);
     }
 
+    /// <summary>The next close keeps the opened look (amount, mask) in sight this long; the gift closes at once all the same.</summary>
+    public void KeepOpenLookFor(float seconds) => _keepOpenLook = MathF.Max(0f, seconds);
+
     /// <summary>Closes gift <paramref name="id"/> with a shrink and grow that swaps its picture, and lets it breathe again.</summary>
     public void Reset(int id)
     {
         if (id != ID) return;
-        ClearData();
+        float keep = _keepOpenLook;
+        _keepOpenLook = 0f;
         sequence?.Kill();
         View gift = View;
-        sequence = Tweens.Sequence().SetTarget(gift)
-            .Append(gift.ScaleTo(0f, ResetStepSeconds).SetEase(Ease.Linear))
+        sequence = Tweens.Sequence().SetTarget(gift);
+        if (keep > 0f)
+        {
+            ExtString.SetInt(BonusGiftsNum, 0);
+            sequence.AppendInterval(keep).AppendCallback(() =>
+            {
+                ClearData();
+                Pulse(true);
+            });
+        }
+        else
+        {
+            ClearData();
+            Pulse(true);
+        }
+        sequence.Append(gift.ScaleTo(0f, ResetStepSeconds).SetEase(Ease.Linear))
             .AppendCallback(RefreshIcon)
             .Append(gift.ScaleTo(1f, ResetStepSeconds).SetEase(Ease.Linear));
-        Pulse(true);
     }
 
     /// <summary>Closes gift <paramref name="id"/> at once, after the day's clearing.</summary>

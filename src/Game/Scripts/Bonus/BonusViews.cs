@@ -6,10 +6,10 @@ namespace ScratchCards.Scripts.Bonus;
 /// <summary>
 /// What the bonus tab's template hands it: the tab's tag in the tab bar, where the payout flies to, the scissors
 /// count, the payout's fly groups in the order they take off, the gifts by id, and the mask that holds the grid
-/// while a completed set pays out.
+/// while a completed set pays out, with the sum it shows meanwhile.
 /// </summary>
 public sealed record BonusViews(View TagTrans, View MonetTarget, Text CurScissorsCountText, IReadOnlyList<FlyAnimation> FlyGroups,
-    IReadOnlyList<BonusGifts> Gifts, View PayoutMask)
+    IReadOnlyList<BonusGifts> Gifts, View PayoutMask, Text SetComplete)
 {
     public View TagTrans { get; } = TagTrans ?? throw new ArgumentNullException(nameof(TagTrans));
 
@@ -22,4 +22,7 @@ public sealed record BonusViews(View TagTrans, View MonetTarget, Text CurScissor
     public IReadOnlyList<BonusGifts> Gifts { get; } = Gifts ?? throw new ArgumentNullException(nameof(Gifts));
 
     public View PayoutMask { get; } = PayoutMask ?? throw new ArgumentNullException(nameof(PayoutMask));
+
+    /// <summary>The set's sum, shown over the grid before it closes.</summary>
+    public Text SetComplete { get; } = SetComplete ?? throw new ArgumentNullException(nameof(SetComplete));
 }

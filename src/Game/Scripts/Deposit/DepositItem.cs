@@ -110,7 +110,7 @@ public sealed class DepositItem : Component
         {
             curDepositType = OwnService(depositType);
             _badge.Show(curDepositType);
-            DepositProgress.Show(curDepositType, depositItemValue, _sliderImage, _currencyIcon, _sliderText, DepositService.ItemPercentFormat);
+            DepositProgress.Show(curDepositType, depositItemValue, _sliderImage, _currencyIcon, _sliderText);
             return;
         }
         (long stamp, DepositType service) = ParseRecord(record);

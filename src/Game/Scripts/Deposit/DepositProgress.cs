@@ -12,7 +12,7 @@ namespace ScratchCards.Scripts.Deposit;
 /// </summary>
 public static class DepositProgress
 {
-    public static void Show(DepositType type, DepositItemValue item, Image bar, Image currencyIcon, Text text, string percentFormat)
+    public static void Show(DepositType type, DepositItemValue item, Image bar, Image currencyIcon, Text text)
     {
         ArgumentNullException.ThrowIfNull(bar);
         ArgumentNullException.ThrowIfNull(currencyIcon);
@@ -29,7 +29,7 @@ public static class DepositProgress
         {
             bar.FillAmount = data.CurrentDollar / item.value;
             currencyIcon.Sprite = general.GetCommomSprite(DepositService.DollarIcon);
-            text.Value = DepositService.Format(percentFormat, bar.FillAmount * 100f);
+            text.Value = DepositService.Format(DepositService.PercentFormat, MathF.Floor(bar.FillAmount * 100f));
         }
         if (currencyIcon.Sprite is not null) currencyIcon.SetNativeSize();
     }

@@ -8,22 +8,23 @@ public static class DepositService
 {
     public const string DollarIcon = "ui_bonus_1";
     public const string CoinIcon = "ui_common_gold2";
-    public const string CoinProgressFormat = "{0}/{1}";
-    public const string ItemPercentFormat = "{0:N0}%";
-    public const string PanelPercentFormat = "{0:N2}%";
+    public const string CoinProgressFormat = "{0:N0}/{1:N0}";
+    // Whole percent, rounded down: a tile and its panel say the same, and 100 % only once the price is reached.
+    public const string PercentFormat = "{0:N0}%";
 
-    public const string NotEnoughDollars = "Your current withdrawal\namount is ${0:N0},and\ncollect more<color=#088A16>${1:N2}</color>\nto cash out.";
-    public const string NotEnoughCoins = "Your current withdrawal\namount is ${0},and\ncollect more<color=#088A16>{1}</color>coins\nto cash out.";
+    public const string NotEnoughDollars = "Your withdrawal amount is ${0:N2}.\nCollect <color=#8CFF9E>${1:N2}</color> more\nto cash out.";
+    public const string NotEnoughCoins = "Your withdrawal amount is ${0:N2}.\nCollect <color=#8CFF9E>{1:N0}</color> more coins\nto cash out.";
 
     private static readonly CultureInfo NumberCulture = CultureInfo.GetCultureInfo("en-US");
 
     private static readonly Dictionary<DepositType, string> EnoughTexts = new()
     {
-        [DepositType.Zelle] = "Congratulations! Your balance reaches\n${0:N0}.Time to transfer it to Zelle.Please\ninput you account.",
-        [DepositType.Venmo] = "Congratulations! Your balance reaches\n${0:N0}.Time to transfer it to Venmo.Please\ninput you account.",
-        [DepositType.CashApp] = "Congratulations! Your balance reaches\n${0:N0}.Time to transfer it to CashApp.Please\ninput you account.",
-        [DepositType.PayPal] = "Congratulations! Your balance reaches\n${0:N0}.Time to transfer it to PayPal.Please\ninput you account.",
-        [DepositType.Amazon] = "Congratulations! Your balance reaches\n${0}.Time to transfer it to Amazon.Please\ninput you account.",
+        [DepositType.Zelle] = "Congratulations! Your balance reaches\n${0:N2}. Time to transfer it to Zelle.\nPlease enter your account.",
+        [DepositType.Venmo] = "Congratulations! Your balance reaches\n${0:N2}. Time to transfer it to Venmo.\nPlease enter your account.",
+        [DepositType.CashApp] = "Congratulations! Your balance reaches\n${0:N2}. Time to transfer it to CashApp.\nPlease enter your account.",
+        [DepositType.PayPal] = "Congratulations! Your balance reaches\n${0:N2}. Time to transfer it to PayPal.\nPlease enter your account.",
+        // Amazon's price is in coins: the balance that reaches it is the coins.
+        [DepositType.Amazon] = "Congratulations! Your coins reach\n{1:N0}. Time to transfer ${0:N2} to Amazon.\nPlease enter your account.",
     };
 
     /// <summary>The badge of a service in the common atlas: "ui_redeem_" + its number − 1.</summary>
@@ -32,9 +33,9 @@ public static class DepositService
     /// <summary>The name written on the service's badge; nothing for <see cref="DepositType.Null"/>.</summary>
     public static string Name(DepositType type) => type == DepositType.Null ? "" : type.ToString();
 
-    /// <summary>The confirmation text for an item of <paramref name="dollars"/>; empty for <see cref="DepositType.Null"/>.</summary>
-    public static string EnoughText(DepositType type, float dollars) =>
-        EnoughTexts.TryGetValue(type, out string? format) ? Format(format, dollars) : "";
+    /// <summary>The confirmation text for an item of <paramref name="dollars"/> (Amazon's bought with <paramref name="coins"/>); empty for <see cref="DepositType.Null"/>.</summary>
+    public static string EnoughText(DepositType type, float dollars, int coins) =>
+        EnoughTexts.TryGetValue(type, out string? format) ? Format(format, dollars, coins) : "";
 
     /// <summary>What is missing: dollars for the cash services, coins for Amazon; empty for <see cref="DepositType.Null"/>.</summary>
     public static string NotEnoughText(DepositType type, float dollars, float missing) => type switch

@@ -25,6 +25,7 @@ public sealed class ExchangePanel : Component
     public const float PopSeconds = 0.5f;
     public const string ExchangeSound = "ca";
     public const string ExchangeLog = "Cash-out exchange: {0} for {1}, account {2}";
+    public const string EmptyAccountMessage = "Please enter your account first.";
 
     public FadeGroup fadeGroup { get; private set; } = null!;
     public View _rect { get; private set; } = null!;
@@ -52,11 +53,13 @@ public sealed class ExchangePanel : Component
     private readonly CallBack<DepositType, string, DepositItemValue> _open;
     private readonly Action _sureClicked;
     private readonly Action _cancelClicked;
+    private readonly Action<string> _accountChanged;
 
     public ExchangePanel()
     {
         _open = Open;
         _sureClicked = SureButtonOnClicked;
+        _accountChanged = AccountChanged;
         _cancelClicked = CancelButtonOnClicked;
     }
 
@@ -109,7 +112,12 @@ public sealed class ExchangePanel : Component
 
     public void SureButtonOnClicked()
     {
-        if (_answered || _inputField.Text.Length == 0) return;
+        if (_answered) return;
+        if (_inputField.Text.Length == 0)
+        {
+            _accountTip.Value = EmptyAccountMessage;
+            return;
+        }
         if (!CashOutAccount.IsAcceptable(_inputField.Text))
         {
             _accountTip.Value = CashOutAccount.RefusedMessage;
@@ -148,6 +156,7 @@ public sealed class ExchangePanel : Component
         _sure.Clicked += _sureClicked;
         _cancel.Clicked += _cancelClicked;
         _close.Clicked += _cancelClicked;
+        _inputField.ValueChanged += _accountChanged;
     }
 
     public void RemoveAllEventListener()
@@ -156,19 +165,26 @@ public sealed class ExchangePanel : Component
         _sure.Clicked -= _sureClicked;
         _cancel.Clicked -= _cancelClicked;
         _close.Clicked -= _cancelClicked;
+        _inputField.ValueChanged -= _accountChanged;
+    }
+
+    // A tip about the account goes as soon as what is typed would be taken.
+    private void AccountChanged(string account)
+    {
+        if (_accountTip.Value.Length > 0 && CashOutAccount.IsAcceptable(account)) _accountTip.Value = "";
     }
 
     /// <summary>The progress towards the price, and the account input when the balance suffices, or what is missing.</summary>
     private void ShowBalance()
     {
-        DepositProgress.Show(curDepositType, depositItemValue, _sliderImage, _currencyIcon, _sliderText, DepositService.PanelPercentFormat);
+        DepositProgress.Show(curDepositType, depositItemValue, _sliderImage, _currencyIcon, _sliderText);
         bool enough = DepositProgress.IsEnough(curDepositType, depositItemValue);
         _enough.SetActive(enough);
         _notEnough.SetActive(!enough);
         float dollars = depositItemValue.value * 0.01f;
         if (enough)
         {
-            _enoughText.Value = DepositService.EnoughText(curDepositType, dollars);
+            _enoughText.Value = DepositService.EnoughText(curDepositType, dollars, depositItemValue.coin);
             return;
         }
         GameData data = Data;

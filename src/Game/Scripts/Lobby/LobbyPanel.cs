@@ -282,13 +282,15 @@ public sealed class LobbyPanel : UIBase
         float from = _dollorShown;
         _dollorShown = dollar;
         Tweens.To(_dollor, () => from, v => _dollor.Value = General.DollarValue(v), dollar, CountSeconds);
-        if (dollar >= CashOutFingerCents) EventCenter.SendEvent(EventType.ShowFinger02, true);
+        // No finger on the tab the player is on: it would point at where they already are.
+        if (dollar >= CashOutFingerCents && !_depositToggle.IsOn) EventCenter.SendEvent(EventType.ShowFinger02, true);
     }
 
     public void ScissorsChange(int count)
     {
         _scissors.Value = string.Format(CultureInfo.InvariantCulture, ScissorsFormat, count);
-        if (count >= 1) EventCenter.SendEvent(EventType.ShowFinger01, true);
+        // No finger on the tab the player is on: it would point at where they already are.
+        if (count >= 1 && !_bonusToggle.IsOn) EventCenter.SendEvent(EventType.ShowFinger01, true);
         // In coin mode the second display is the scissors count, and a count of 0 reads 0 there.
         if (_dollarHeader) return;
         // Counted as an integer: a float step cannot hold a count near the 32-bit maximum exactly.

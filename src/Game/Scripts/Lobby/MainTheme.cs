@@ -17,6 +17,7 @@ namespace ScratchCards.Scripts.Lobby;
 public sealed class MainTheme : Component
 {
     public const string CountFormat = "{0} cards for level up!";
+    public const string OneCardText = "1 card for level up!";
 
     /// <summary>The card table of each theme in theme order.</summary>
     public ThemeInfo[] themeInfos { get; private set; } = [];
@@ -88,8 +89,11 @@ public sealed class MainTheme : Component
         newLevel.RemoveAllEventListener();
     }
 
-    private void ShowCount(int count) =>
-        _countText.Value = string.Format(CultureInfo.InvariantCulture, CountFormat, Math.Max(0, Data.scratchMaxCount - count));
+    private void ShowCount(int count)
+    {
+        int left = Math.Max(0, Data.scratchMaxCount - count);
+        _countText.Value = left == 1 ? OneCardText : string.Format(CultureInfo.InvariantCulture, CountFormat, left);
+    }
 
     private static GameData Data => Singleton<GameData>.GetInstance()!;
 }

@@ -18,6 +18,8 @@ namespace ScratchCards.Scripts.Lobby;
 public sealed class ThemeItem : Component
 {
     public const string ProgressFormat = "{0}/{1} cards";
+    public const string PlayMoreFormat = "Play {0} more {1} of theme {2} to unlock";
+    public const string UnlockFirstFormat = "Unlock theme {0} first";
 
     public Image Icon { get; private set; } = null!;
     public Button _btn { get; private set; } = null!;
@@ -27,6 +29,7 @@ public sealed class ThemeItem : Component
     public View _lock { get; private set; } = null!;
     public View _mask { get; private set; } = null!;
     public View _tipsObj { get; private set; } = null!;
+    public Button _lockBtn { get; private set; } = null!;
     public int id { get; private set; }
     public string ThemeItemKey { get; private set; } = "";
 
@@ -37,6 +40,7 @@ public sealed class ThemeItem : Component
     private readonly CallBack _clearData;
     private readonly CallBack<bool, int> _test;
     private readonly Action _clicked;
+    private readonly Action _lockClicked;
 
     public ThemeItem()
     {
@@ -45,6 +49,7 @@ public sealed class ThemeItem : Component
         _clearData = ClearData;
         _test = Test;
         _clicked = () => ButtonOnClicked(id);
+        _lockClicked = () => General.ShowTips(UnlockHint());
     }
 
     public void Bind(ThemeItemViews views)
@@ -58,6 +63,7 @@ public sealed class ThemeItem : Component
         _lock = views.Lock;
         _mask = views.Mask;
         _tipsObj = views.Tips;
+        _lockBtn = views.LockBtn;
         _countDown = new CountDown(this, _refreshTime);
     }
 
@@ -76,14 +82,16 @@ public sealed class ThemeItem : Component
         if (this.id < id)
         {
             _lock.SetActive(false);
-            _tipsObj.SetActive(false);
+            // A finished theme keeps its full card count in sight under its finished note.
+            _tipsObj.SetActive(true);
+            ShowProgress(ExtString.GetInt(ThemeItemKey, 0));
             return;
         }
         // Not finished (again, after the daily clearing): no refresh to count down to.
         StopCountDown();
         _lock.SetActive(this.id > id);
         _tipsObj.SetActive(true);
-        _mask.SetActive(false);
+        ShowFinished(false);
         ShowProgress(ExtString.GetInt(ThemeItemKey, 0));
     }
 
@@ -100,7 +108,7 @@ public sealed class ThemeItem : Component
     {
         if (!show)
         {
-            _mask.SetActive(false);
+            ShowFinished(false);
             _lock.SetActive(false);
             _tipsObj.SetActive(false);
             ExtString.SetInt(ThemeItemKey, 0);
@@ -108,8 +116,7 @@ public sealed class ThemeItem : Component
         }
         if (id != this.id) return;
         _lock.SetActive(false);
-        _tipsObj.SetActive(false);
-        _mask.SetActive(true);
+        ShowFinished(true);
         StartMidnightCountDown();
     }
 
@@ -132,6 +139,7 @@ public sealed class ThemeItem : Component
         EventCenter.AddEvent(EventType.ClearAllData, _clearData);
         EventCenter.AddEvent(EventType.ThemeItemCountTime, _test);
         _btn.Clicked += _clicked;
+        _lockBtn.Clicked += _lockClicked;
     }
 
     public void RemoveAllEventLisener()
@@ -143,6 +151,7 @@ public sealed class ThemeItem : Component
         EventCenter.RemoveEvent(EventType.ClearAllData, _clearData);
         EventCenter.RemoveEvent(EventType.ThemeItemCountTime, _test);
         _btn.Clicked -= _clicked;
+        _lockBtn.Clicked -= _lockClicked;
     }
 
     protected override void OnEnabled()
@@ -158,6 +167,22 @@ public sealed class ThemeItem : Component
     protected override void OnDisabled() => RemoveAllEventLisener();
 
     private void StartMidnightCountDown() => StartCountDown(LocalDay.SecondsToMidnight, null);
+
+    // The finished note takes the prize's place, so the two never sit over each other.
+    private void ShowFinished(bool finished)
+    {
+        _mask.SetActive(finished);
+        _topPrizeText.View.Parent?.SetActive(!finished);
+    }
+
+    /// <summary>What opens this locked theme: the cards still to play on the theme before it, or the theme to unlock first.</summary>
+    public string UnlockHint()
+    {
+        int current = Data.UnLockedThemeID;
+        if (id != current + 1) return string.Format(CultureInfo.InvariantCulture, UnlockFirstFormat, id);
+        int left = Math.Max(1, Data.scratchMaxCount - ExtString.GetInt(ScratchItemBase.ThemeItemKeyPrefix + (current + 1).ToString(CultureInfo.InvariantCulture), 0));
+        return string.Format(CultureInfo.InvariantCulture, PlayMoreFormat, left, left == 1 ? "card" : "cards", current + 1);
+    }
 
     // Never below zero: a lowered quota leaves more cards counted than it asks for.
     private void ShowProgress(int count) =>

@@ -1,9 +1,40 @@
+using ScratchCards.Engine;
+using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.Common;
 
 namespace ScratchCards.Scripts.SidePanels;
 
-/// <summary>How to reach the game's makers: the contact address, held in the layout.</summary>
+/// <summary>How to reach the game's makers: the contact address, held in the layout, and a button that copies it.</summary>
 public sealed class ContactUSPanel : SlidingPanel
 {
+    public const string CopiedTip = "Address copied";
+
+    private readonly Action _copyClicked;
+    private Button? _copyBtn;
+
+    public ContactUSPanel() => _copyClicked = CopyAddress;
+
     protected override string PanelName => UIPanel.ContactUSPanel;
+
+    public void BindCopy(Button copy) => _copyBtn = copy ?? throw new ArgumentNullException(nameof(copy));
+
+    /// <summary>Puts the address on the system clipboard, for a mail written anywhere.</summary>
+    public void CopyAddress()
+    {
+        AppServices.Clipboard.SetText(SettingPanel.ContactAddress);
+        Singleton<GeneralMethod>.GetInstance()!.ShowTips(CopiedTip);
+    }
+
+    public override void AddEventListener()
+    {
+        base.AddEventListener();
+        if (_copyBtn is not null) _copyBtn.Clicked += _copyClicked;
+    }
+
+    public override void RemoveAllEventListener()
+    {
+        base.RemoveAllEventListener();
+        if (_copyBtn is not null) _copyBtn.Clicked -= _copyClicked;
+    }
 }

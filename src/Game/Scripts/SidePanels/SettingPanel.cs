@@ -78,7 +78,7 @@ public sealed partial class SettingPanel : Component
 
     public void History() => UIMgr.OpenUI(UIPanel.HistoryPanel);
 
-    /// <summary>Hands the contact mail to the desktop's mail program.</summary>
+    /// <summary>Hands the contact mail to the desktop's mail program; without one, the contact page shows the address to copy.</summary>
     public void ContactUS()
     {
         string address = ContactAddress;
@@ -88,7 +88,7 @@ public sealed partial class SettingPanel : Component
             Log.Warning($"The contact address \"{address}\" ({EmailSetting}) is not a plain e-mail address; no mail is opened.");
             return;
         }
-        AppServices.Links.Open("mailto:" + address + MailQuery);
+        if (!AppServices.Links.Open("mailto:" + address + MailQuery)) UIMgr.OpenUI(UIPanel.ContactUSPanel);
     }
 
     public void SetBGMValue(bool value)

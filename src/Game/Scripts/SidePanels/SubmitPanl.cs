@@ -10,19 +10,26 @@ using ScratchCards.Scripts.Data;
 namespace ScratchCards.Scripts.SidePanels;
 
 /// <summary>
-/// The rating request: a row of stars the player can light, and two buttons that only close it. It is stored as
-/// shown the moment it opens, so an installation sees it once. The chosen stars go nowhere.
+/// The rating request: a row of stars the player can light, and two buttons that close it. It is stored as shown the
+/// moment it opens, so an installation sees it once. The chosen stars go nowhere; a rating sent with few of them is
+/// thanked with the contact page, so the player can tell us what to mend.
 /// </summary>
 public sealed class SubmitPanl : SidePanel
 {
     public const float PopSeconds = 0.5f;
+    public const int LowRating = 3;
+    public const string ThanksTip = "Thank you for rating us!";
+    public const string LowThanksTip = "Thank you! Tell us what we can do better";
 
     private readonly Action _closeClicked;
+    private readonly Action _confirmClicked;
+    private int _stars;
     private Action[] _starClicked = [];
 
     public SubmitPanl()
     {
         _closeClicked = Close;
+        _confirmClicked = Confirm;
     }
 
     public Button _cancelBtn { get; private set; } = null!;
@@ -76,10 +83,22 @@ public sealed class SubmitPanl : SidePanel
     public void StarsButton(int index)
     {
         for (int i = 0; i < starts.Length; i++) starts[i].SetActive(i <= index);
+        _stars = index + 1;
+    }
+
+    /// <summary>Sends the rating: thanks, and for a low one the contact page once the panel has gone.</summary>
+    public void Confirm()
+    {
+        if (IsClosing) return;
+        bool low = _stars <= LowRating;
+        Singleton<GeneralMethod>.GetInstance()!.ShowTips(low ? LowThanksTip : ThanksTip);
+        Leave(low);
     }
 
     /// <summary>Shrinks the panel away and closes it; once, by its own name, however often it is tapped.</summary>
-    public void Close()
+    public void Close() => Leave(false);
+
+    private void Leave(bool thenContact)
     {
         if (IsClosing) return;
         IsClosing = true;
@@ -87,20 +106,24 @@ public sealed class SubmitPanl : SidePanel
         _rect.Rect.LocalScale = Vector2.One;
         sequence = Tweens.Sequence().SetTarget(View)
             .Append(_rect.ScaleTo(0f, PopSeconds).SetEase(Ease.InBack))
-            .AppendCallback(() => UIMgr.CloseUI(UIPanel.SubmitPanl));
+            .AppendCallback(() =>
+            {
+                UIMgr.CloseUI(UIPanel.SubmitPanl);
+                if (thenContact) UIMgr.OpenUI(UIPanel.ContactUSPanel);
+            });
     }
 
     public override void AddEventListener()
     {
         _cancelBtn.Clicked += _closeClicked;
-        _confirmBtn.Clicked += _closeClicked;
+        _confirmBtn.Clicked += _confirmClicked;
         for (int i = 0; i < buttons.Length; i++) buttons[i].Clicked += _starClicked[i];
     }
 
     public override void RemoveAllEventListener()
     {
         _cancelBtn.Clicked -= _closeClicked;
-        _confirmBtn.Clicked -= _closeClicked;
+        _confirmBtn.Clicked -= _confirmClicked;
         for (int i = 0; i < buttons.Length; i++) buttons[i].Clicked -= _starClicked[i];
     }
 }

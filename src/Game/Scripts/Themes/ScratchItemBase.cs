@@ -41,6 +41,7 @@ public abstract class ScratchItemBase : Component
     public readonly List<RewardItemValue> currRewardItemList = [];
     public readonly List<RewardItem> rewardItemList = [];
     public SkeletonAnimation? _loseOrWin;
+    public ResultCallout? _callout;
     public Sequence? sequence;
     public CallBack<RewardsType, int>? action;
     public string ThemeItemKey = "";
@@ -62,6 +63,10 @@ public abstract class ScratchItemBase : Component
 
     // The card on the table, from its deal to its settle; null for a card drawn from the shared generator.
     private DealtCard? _dealt;
+
+    // From the settle until the result branch has run: held while something full-screen hides the card.
+    private bool _resultShowing;
+    private bool _held;
 
     protected ScratchItemBase()
     {
@@ -95,6 +100,15 @@ public abstract class ScratchItemBase : Component
     }
 
     protected override void OnDisabled() => RemoveAllEventListener();
+
+    protected override void OnTick(float deltaTime)
+    {
+        if (!_resultShowing) return;
+        bool hidden = CardCover.Hides(View);
+        if (hidden != _held) Hold(hidden);
+        if (!hidden && Scene is { } scene && scene.Pointer.WasPressedThisFrame && View.Rect.CanvasBounds.Contains(scene.Pointer.Position))
+            SkipWaits();
+    }
 
     /// <summary>Runs once, when the item first becomes active: the theme names itself, then the overlay is hidden.</summary>
     protected virtual void Init()
@@ -281,9 +295,11 @@ public abstract class ScratchItemBase : Component
         int coins = coinValue;
         int scissors = scissorsValue;
         bool paysSomething = coins > 0 || scissors > 0 || dollarValue >= 1;
+        _callout?.Show(coins, Data.IsDollar ? dollarValue : 0, scissors);
         _resultWaitOver = false;
         _overlayOver = false;
         _resultPending = isWin;
+        _resultShowing = true;
         _pendingCoins = coins;
         _pendingScissors = scissors;
         string animation = isWin ? WinAnimation : LoseAnimation;
@@ -400,6 +416,7 @@ public abstract class ScratchItemBase : Component
         _loseOrWin?.View.SetActive(false);
         if (!isWin)
         {
+            EndResult();
             SendCheckLevelUp();
             return;
         }
@@ -418,7 +435,30 @@ public abstract class ScratchItemBase : Component
     private void FinishResult()
     {
         _resultPending = false;
+        EndResult();
         IsTriggerBigWinOrCashWin();
+    }
+
+    private void EndResult()
+    {
+        _resultShowing = false;
+        if (_held) Hold(false);
+    }
+
+    // The sequence and the overlay stand still together, as the whole result does under a phone's ad screen.
+    private void Hold(bool held)
+    {
+        _held = held;
+        if (held) sequence?.Pause();
+        else sequence?.Play();
+        if (_loseOrWin is not null) _loseOrWin.Paused = held;
+    }
+
+    // Every callback still ahead runs in its order, then the overlay ends as its last frame would: only the waiting goes.
+    private void SkipWaits()
+    {
+        sequence?.Complete();
+        if (_resultShowing) _loseOrWin?.Finish(0);
     }
 
     // Paid once: the amounts are forgotten as soon as they are sent.
@@ -437,8 +477,10 @@ public abstract class ScratchItemBase : Component
     /// </summary>
     private void FlushResult()
     {
+        EndResult();
         sequence?.Kill();
         _loseOrWin?.View.SetActive(false);
+        _callout?.Hide();
         if (!_resultPending) return;
         _resultPending = false;
         _overlayOver = _resultWaitOver = true;

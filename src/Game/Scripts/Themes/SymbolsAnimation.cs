@@ -12,16 +12,21 @@ public sealed class SymbolsAnimation : Component
     public View? pulseRect;
     public Tween? tweener;
 
+    /// <summary>The mark of the cell this element belongs to: shown with the pulse, so a winning cell reads at a glance.</summary>
+    public WinMark? mark;
+
     public void Play(bool isPlay, Vector2 vector, float time)
     {
         View rect = pulseRect ?? View;
         if (!isPlay)
         {
+            mark?.Hide();
             rect.Rect.LocalScale = Vector2.One;
             Tweens.Kill(rect);
             tweener = null;
             return;
         }
+        mark?.Show();
         tweener = rect.ScaleTo(vector, time).SetEase(Ease.OutCubic).SetLoops(-1, LoopType.Yoyo);
         tweener.Play();
     }

@@ -13,7 +13,8 @@ namespace ScratchCards.Scripts.Themes;
 /// </summary>
 public sealed class SymbolsType3 : Component, IWinPulse
 {
-    public static readonly Vector2 PulseScale = new(1.4f, 1.4f);
+    // The whole cell breathes, inside its win frame: larger, it would spill over the cells beside it.
+    public static readonly Vector2 PulseScale = new(1.08f, 1.08f);
     public static readonly Color LoseColor = new(0f, 0f, 0f, 1f);
     public static readonly Color WinColor = new(0f, 1f, 0f, 1f);
 

@@ -11,6 +11,9 @@ namespace ScratchCards.Scripts.Themes;
 /// <summary>A cell of theme 9: a losing cell shows a number, a winning cell the reward symbol in its place.</summary>
 public class SymbolsType9 : Component
 {
+    // The crown fills its box: a small pulse keeps it inside its cell's frame, clear of the prize below.
+    private static readonly System.Numerics.Vector2 PulseScale = new(1.08f, 1.08f);
+
     public PrizeItem? _prizeItem;
     public Text? _valueText;
     public Image? _rewardImage;
@@ -43,5 +46,5 @@ public class SymbolsType9 : Component
     /// <summary>The prize label counts up to <paramref name="times"/> times its amount.</summary>
     public void ChangeValue(int times) => _prizeItem?.ChangeValueAnimation(times);
 
-    public virtual void PlayAnimation() => symbolsAnimation?.Play(true, SymbolsType1.PulseScale, SymbolsType1.PulseSeconds);
+    public virtual void PlayAnimation() => symbolsAnimation?.Play(true, PulseScale, SymbolsType1.PulseSeconds);
 }

@@ -17,6 +17,7 @@ namespace ScratchCards.App;
 internal static class Program
 {
     private const string CornerArtFile = "Sprites/ui_round.png";
+    private const string IconFile = "Icon/app_icon.png";
 
     // The loading screen's two large pictures: decoded while the scene is built, they cost the first frame only their upload.
     private static readonly string[] FirstFramePictures = ["Sprites/loading_bg.png", "Texture/UI/Sprite/Commom/ui_title.png"];
@@ -59,6 +60,7 @@ internal static class Program
             AppServices.Audio = new AudioPlayer(audio);
             AppServices.Clipboard = new RaylibClipboard();
             window.Renderer.UseCornerArt(Path.Combine(assets, CornerArtFile));
+            WindowIcon.Apply(Path.Combine(assets, IconFile));
             return Run(window, audio, options);
         }
         finally
@@ -86,6 +88,9 @@ internal static class Program
     private static int Run(RaylibWindow window, RaylibAudioDevice audio, CommandLine options)
     {
         var host = new GameHost(window) { MaxFrames = options.Frames };
+        var modes = new WindowModes(host.Scene.Keyboard, AppServices.Audio, new WindowPlacementStore(AppServices.Preferences));
+        modes.RestorePlacement();
+        host.Scene.AddSystem(modes);
         LayoutRegistry.RegisterAll(AppServices.Templates);
         // GameRoot brings the framework up as it is added and opens the loading panel on the first frame.
         SceneLayout.Build(host.Scene);
@@ -101,6 +106,7 @@ internal static class Program
 
         Log.Info("Game started.");
         host.Run();
+        modes.SavePlacement();
         // A reward still flying to its balance when the window closes is paid, not lost with the process.
         EffectPanel.CreditInFlight(host.Scene);
         Log.Info("Game closed.");

@@ -21,8 +21,10 @@ public sealed class RaylibWindow : IPlatformWindow
     public const int InitialWidth = 540;
     public const int InitialHeight = 960;
     public const int TargetFps = 60;
+    public const int MinWidth = InitialWidth / 4;
+    public const int MinHeight = InitialHeight / 4;
 
-    // Editing keys that repeat while held, as in any text field.
+    // Editing and focus keys; those that move repeat while held, as in any text field.
     private static readonly (KeyboardKey Native, Key Key, bool Repeats)[] _keys =
     [
         (KeyboardKey.Backspace, Key.Backspace, true),
@@ -34,7 +36,11 @@ public sealed class RaylibWindow : IPlatformWindow
         (KeyboardKey.Escape, Key.Escape, false),
         (KeyboardKey.Home, Key.Home, false),
         (KeyboardKey.End, Key.End, false),
-        (KeyboardKey.Tab, Key.Tab, false),
+        (KeyboardKey.Tab, Key.Tab, true),
+        (KeyboardKey.Up, Key.Up, true),
+        (KeyboardKey.Down, Key.Down, true),
+        (KeyboardKey.Space, Key.Space, false),
+        (KeyboardKey.F11, Key.F11, false),
     ];
 
     private readonly Vector2 _canvasSize;
@@ -82,7 +88,7 @@ public sealed class RaylibWindow : IPlatformWindow
             Rl.CloseWindow();
             throw;
         }
-        Rl.SetWindowMinSize(InitialWidth / 4, InitialHeight / 4);
+        Rl.SetWindowMinSize(MinWidth, MinHeight);
         Rl.SetTargetFPS(TargetFps);
         // Escape belongs to the game (closing panels, leaving a text field), not to raylib's quit shortcut.
         Rl.SetExitKey(KeyboardKey.Null);
@@ -130,9 +136,15 @@ public sealed class RaylibWindow : IPlatformWindow
             int length = rune.EncodeToUtf16(utf16);
             for (int i = 0; i < length; i++) keyboard.AddTyped(utf16[i]);
         }
+        keyboard.HoldModifiers(HeldModifiers());
         foreach (var (native, key, repeats) in _keys)
             if (Rl.IsKeyPressed(native) || (repeats && Rl.IsKeyPressedRepeat(native))) keyboard.Press(key);
     }
+
+    private static KeyModifiers HeldModifiers() =>
+        (Rl.IsKeyDown(KeyboardKey.LeftShift) || Rl.IsKeyDown(KeyboardKey.RightShift) ? KeyModifiers.Shift : KeyModifiers.None)
+        | (Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt) ? KeyModifiers.Alt : KeyModifiers.None)
+        | (Rl.IsKeyDown(KeyboardKey.LeftControl) || Rl.IsKeyDown(KeyboardKey.RightControl) ? KeyModifiers.Control : KeyModifiers.None);
 
     public IRenderer BeginDraw()
     {

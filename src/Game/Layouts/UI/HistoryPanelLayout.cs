@@ -41,17 +41,10 @@ public static class HistoryPanelLayout
         Button export = NewLevelLayout.TextButton(exportView, "Button", Vector2.Zero, new Vector2(260f, 100f), SideLooks.MenuButton, ExportText, SideLooks.MenuLabel);
 
         View viewport = Item(body, "Scroll", LayoutLength.Share());
-        ScrollView scroll = viewport.AddComponent<ScrollView>();
-        View content = viewport.AddChild("Content");
-        content.Rect.AnchorMin = new Vector2(0f, 1f);
-        content.Rect.AnchorMax = Vector2.One;
-        content.Rect.Pivot = new Vector2(0.5f, 1f);
-        content.Rect.SizeDelta = Vector2.Zero;
-        content.Rect.AnchoredPosition = Vector2.Zero;
+        View content = ScrolledContent(viewport);
         Rows(content, spacing: RowSpacing);
         DataList<CardRecord> list = content.AddComponent<DataList<CardRecord>>();
         list.Builder = (record, _) => Row(record);
-        scroll.Content = content;
 
         HistoryPanel panel = root.GetComponent<HistoryPanel>()!;
         panel.BindHistory(list, RowHeight, export, note);

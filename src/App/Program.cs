@@ -107,6 +107,8 @@ internal static class Program
         Log.Info("Game started.");
         host.Run();
         modes.SavePlacement();
+        // Before the window closes: the window benchmark times launch to the last frame of a bounded run by this line.
+        if (options.Frames > 0) Log.Info($"{host.Frames} frames run, {host.DrawnFrames} drawn.");
         // A reward still flying to its balance when the window closes is paid, not lost with the process.
         EffectPanel.CreditInFlight(host.Scene);
         Log.Info("Game closed.");

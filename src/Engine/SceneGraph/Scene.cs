@@ -18,6 +18,7 @@ public sealed class Scene
     private readonly List<Component> _pendingStart = [];
     private readonly List<View> _destroyViews = [];
     private readonly List<Component> _destroyComponents = [];
+    private Vector2 _canvasSize;
     private readonly List<IFrameSystem> _systems = [];
     private Component[] _tickSnapshot = new Component[64];
     private Component[] _startSnapshot = new Component[16];
@@ -45,8 +46,15 @@ public sealed class Scene
     [ThreadStatic] private static Scene? _current;
     private float _textScale = 1f;
 
-    public Vector2 CanvasSize { get; set; }
-
+    public Vector2 CanvasSize
+    {
+        get => _canvasSize;
+        set
+        {
+            _canvasSize = value;
+            RectTransform.LayoutChanged();
+        }
+    }
     /// <summary>
     /// How much larger every label is drawn than its font size, for players who want larger text (1 to 2); each
     /// label still keeps inside its box (<see cref="Widgets.Text"/>).

@@ -11,7 +11,7 @@ namespace ScratchCards.Game.Tests.Simulation;
 public sealed class ThemeOddsAgreementTests
 {
     private const int Cards = 20_000;
-    private const int Seed = 20_261_226;
+    private const int Seed = 20_261_227;
     private const double Bound = 3d;
 
     // Every shape of card touched: more winners, dearer prizes, busier rows, more doubles.

@@ -1,4 +1,7 @@
+using ScratchCards.Framework.Singletons;
+using ScratchCards.Scripts.Themes.Fairness;
 using ScratchCards.Framework.Tools;
+using ScratchCards.Scripts.Themes;
 
 namespace ScratchCards.Game.Tests.Themes;
 
@@ -46,7 +49,9 @@ public sealed class RevealTests
     private static string Play(int theme, bool dollar, int seed, Action<CardTableBed> finish)
     {
         using var bed = new CardTableBed(theme, dollar);
+        // The same card both times: its seed, and the draws around it.
         GameRandom.Seed(seed);
+        Singleton<CardLedger>.GetInstance()!.NewSeed = new SeededDeals(seed).NextSeed;
         bed.Open();
         finish(bed);
         return string.Join(" | ",

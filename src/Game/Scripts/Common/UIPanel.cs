@@ -11,6 +11,7 @@ public static class UIPanel
     public const string GuidePanel = "GuidePanel";
     public const string OddsPanel = "OddsPanel";
     public const string PlayTimePanel = "PlayTimePanel";
+    public const string HistoryPanel = "HistoryPanel";
 
     /// <summary>Coin icon.</summary>
     public const string ui_common_gold2 = "ui_common_gold2";

@@ -16,10 +16,18 @@ public static class SceneLayout
 
     public static GameRoot Build(Scene scene)
     {
+        BuildPanelRoot(scene);
+        return scene.CreateRoot(RootName).AddComponent<GameRoot>();
+    }
+
+    /// <summary>The canvas and its panel root "Canvas/Panel" alone, which the panel manager opens panels under.</summary>
+    public static View BuildPanelRoot(Scene scene)
+    {
         ArgumentNullException.ThrowIfNull(scene);
         View canvas = scene.CreateRoot(CanvasName);
         canvas.Rect.Stretch();
-        canvas.AddChild(PanelName).Rect.Stretch();
-        return scene.CreateRoot(RootName).AddComponent<GameRoot>();
+        View panel = canvas.AddChild(PanelName);
+        panel.Rect.Stretch();
+        return panel;
     }
 }

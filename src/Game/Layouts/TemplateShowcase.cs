@@ -1,0 +1,81 @@
+using ScratchCards.Engine;
+using ScratchCards.Engine.Layout;
+using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Templates;
+using ScratchCards.Framework.Boot;
+using ScratchCards.Framework.Panels;
+using ScratchCards.Layouts.Prefabs;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Deposit;
+using ScratchCards.Scripts.Lobby;
+using ScratchCards.Scripts.SidePanels;
+
+namespace ScratchCards.Layouts;
+
+/// <summary>
+/// Shows one registered template on its own, for looking at a screen without playing to it: panels open through the
+/// panel manager as the game opens them, the other templates (tiles, the tip) stand on the panel root filled with
+/// the sample values of <see cref="Samples"/>.
+/// </summary>
+public static class TemplateShowcase
+{
+    /// <summary>Long enough for every panel's opening and every count to settle.</summary>
+    public const float SettleSeconds = 1.5f;
+
+    // The lobby's lists keep their tiles this far from the screen's sides; the viewer's list starts mid-screen.
+    private static readonly Padding ListMargin = new(40f, 0f, 40f, 860f);
+
+    /// <summary>How to show a tile or the tip: its sample values, whether it sits in a list, and when it looks settled.</summary>
+    private sealed record Sample(Action<View> Fill, bool InList = false, float SettleSeconds = TemplateShowcase.SettleSeconds);
+
+    private static readonly Dictionary<string, Sample> Samples = new(StringComparer.Ordinal)
+    {
+        // Shot when it has risen into place, before it fades out and removes itself.
+        [TipsLayout.Path] = new(tip => tip.GetComponent<Tips>()!.Info(SubmitPanl.ThanksTip), SettleSeconds: 0.7f),
+        // The second theme: unlocked, with its top prize and progress.
+        [ThemeItemLayout.Path] = new(tile => tile.GetComponent<ThemeItem>()!.Info(1), InList: true),
+        [DepositItemLayout.Path] = new(item => item.GetComponent<DepositItem>()!.Info(0, new DepositItemValue(500, 0), DepositItem.CashPrefix), InList: true),
+    };
+
+    /// <summary>Every template the game registers, in path order.</summary>
+    public static IReadOnlyList<string> Names()
+    {
+        var templates = new TemplateRegistry();
+        LayoutRegistry.RegisterAll(templates);
+        return templates.Under("").Select(t => t.Path).ToList();
+    }
+
+    /// <summary>How long <paramref name="path"/> takes to settle once shown.</summary>
+    public static float SettleSecondsOf(string path) => Samples.TryGetValue(path, out Sample? sample) ? sample.SettleSeconds : SettleSeconds;
+
+    /// <summary>
+    /// Brings the framework up in the given play mode over <paramref name="panelRoot"/> ("Canvas/Panel", the game's
+    /// templates registered) and shows <paramref name="path"/>; returns the shown template's root.
+    /// </summary>
+    public static View Show(View panelRoot, string path, bool dollar)
+    {
+        ArgumentNullException.ThrowIfNull(panelRoot);
+        ViewTemplate template = AppServices.Templates.Get(path)
+            ?? throw new ArgumentException($"No template is registered at \"{path}\".", nameof(path));
+        // The play mode is read from the store as the framework comes up.
+        AppServices.Preferences.SetInt(GameData.IsNatureKey, dollar ? 0 : 1);
+        Boot.InitFramework(true);
+        if (path.StartsWith(UIManager.ResPath, StringComparison.Ordinal))
+        {
+            UIMgr.OpenUI(template.Name);
+            return panelRoot.Children[^1];
+        }
+        Sample? sample = Samples.GetValueOrDefault(path);
+        View shown = template.Instantiate(sample is { InList: true } ? List(panelRoot) : panelRoot);
+        sample?.Fill(shown);
+        return shown;
+    }
+
+    private static View List(View panelRoot)
+    {
+        View list = LayoutKit.Stretched(panelRoot, "List", ListMargin);
+        LayoutKit.Rows(list);
+        return list;
+    }
+}

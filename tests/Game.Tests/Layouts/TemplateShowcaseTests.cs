@@ -1,3 +1,4 @@
+using System.Text.RegularExpressions;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Game.Tests.TestSupport;
@@ -35,5 +36,19 @@ public sealed class TemplateShowcaseTests
         Assert.Equal(dollar, Singleton<GameData>.GetInstance()!.IsDollar);
         Assert.True(shown.ActiveInHierarchy, $"{path} is not on screen once settled.");
         ScreenChecks.AssertSound(bed.Scene, shown);
+    }
+
+    [Fact]
+    public void TheReadmeListsEveryTemplateTheViewerShows()
+    {
+        string readme = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "README.md"));
+        int start = readme.IndexOf("### Template viewer", StringComparison.Ordinal);
+        Assert.True(start >= 0, "The README has no template viewer section.");
+        int end = readme.IndexOf("\n#", start + 1, StringComparison.Ordinal);
+        string section = readme[start..(end < 0 ? readme.Length : end)];
+
+        IEnumerable<string> listed = Regex.Matches(section, @"^- `([^`]+)`$", RegexOptions.Multiline).Select(m => m.Groups[1].Value);
+
+        Assert.Equal(TemplateShowcase.Names(), listed);
     }
 }

@@ -5,7 +5,9 @@ using ScratchCards.Engine.Templates;
 using ScratchCards.Framework.Boot;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Layouts.Prefabs;
+using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.LoadingPanel;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Deposit;
 using ScratchCards.Scripts.Lobby;
@@ -33,9 +35,10 @@ public static class TemplateShowcase
     {
         // Shot when it has risen into place, before it fades out and removes itself.
         [TipsLayout.Path] = new(tip => tip.GetComponent<Tips>()!.Info(SubmitPanl.ThanksTip), SettleSeconds: 0.7f),
-        // The second theme: unlocked, with its top prize and progress.
-        [ThemeItemLayout.Path] = new(tile => tile.GetComponent<ThemeItem>()!.Info(1), InList: true),
-        [DepositItemLayout.Path] = new(item => item.GetComponent<DepositItem>()!.Info(0, new DepositItemValue(500, 0), DepositItem.CashPrefix), InList: true),
+        // The first theme, open to play, with its top prize and progress.
+        [ThemeItemLayout.Path] = new(tile => tile.GetComponent<ThemeItem>()!.Info(0), InList: true),
+        // A $5.00 item under the PayPal badge, paid from the cash balance.
+        [DepositItemLayout.Path] = new(item => ShowDeposit(item.GetComponent<DepositItem>()!, new DepositItemValue(500, 0), DepositType.PayPal), InList: true),
     };
 
     /// <summary>Every template the game registers, in path order.</summary>
@@ -61,6 +64,11 @@ public static class TemplateShowcase
         // The play mode is read from the store as the framework comes up.
         AppServices.Preferences.SetInt(GameData.IsNatureKey, dollar ? 0 : 1);
         Boot.InitFramework(true);
+        // The screens read the configuration, which the loading panel applies in the game: the bundled copy here.
+        string lottery = AppServices.Assets.ReadText(LoadingPanel.LotteryFile)
+            ?? throw new FileNotFoundException("The bundled configuration is missing.", LoadingPanel.LotteryFile);
+        if (!Singleton<GameData>.GetInstance()!.LoadLotteryJsonData(lottery))
+            throw new InvalidDataException($"The bundled configuration {LoadingPanel.LotteryFile} is refused.");
         if (path.StartsWith(UIManager.ResPath, StringComparison.Ordinal))
         {
             UIMgr.OpenUI(template.Name);
@@ -70,6 +78,12 @@ public static class TemplateShowcase
         View shown = template.Instantiate(sample is { InList: true } ? List(panelRoot) : panelRoot);
         sample?.Fill(shown);
         return shown;
+    }
+
+    private static void ShowDeposit(DepositItem item, DepositItemValue value, DepositType service)
+    {
+        item.Info(0, value, service == DepositType.Amazon ? DepositItem.AmazonPrefix : DepositItem.CashPrefix);
+        item.RefreshDepositItemState(service);
     }
 
     private static View List(View panelRoot)

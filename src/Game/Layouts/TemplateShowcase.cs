@@ -5,6 +5,8 @@ using ScratchCards.Engine.Templates;
 using ScratchCards.Framework.Boot;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Layouts.Prefabs;
+using ScratchCards.Layouts.Style;
+using ScratchCards.Layouts.UI;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.LoadingPanel;
@@ -18,7 +20,7 @@ namespace ScratchCards.Layouts;
 /// <summary>
 /// Shows one registered template on its own, for looking at a screen without playing to it: panels open through the
 /// panel manager as the game opens them, the other templates (tiles, the tip) stand on the panel root filled with
-/// the sample values of <see cref="Samples"/>.
+/// the sample values of <see cref="Samples"/> over the lobby's backdrop.
 /// </summary>
 public static class TemplateShowcase
 {
@@ -74,6 +76,8 @@ public static class TemplateShowcase
             UIMgr.OpenUI(template.Name);
             return panelRoot.Children[^1];
         }
+        // Tiles and the tip stand over the lobby's backdrop, as in the game (the tip's plate is dark and see-through).
+        LayoutKit.Picture(LayoutKit.Stretched(panelRoot, "Backdrop"), LayoutKit.Commom(LobbyPanelLayout.BackdropArt), PanelLooks.LobbyBackdrop);
         Sample? sample = Samples.GetValueOrDefault(path);
         View shown = template.Instantiate(sample is { InList: true } ? List(panelRoot) : panelRoot);
         sample?.Fill(shown);

@@ -25,6 +25,9 @@ internal sealed class TemplateViewer
             ["Log:Folder"] = folder,
             ["Config:Host"] = "",
             ["Report:Host"] = "",
+            // The stand-in attribution reports a campaign install for dollar mode; an organic one would switch to coins.
+            ["Attribution:Network"] = _dollar ? "Sample Network" : "Organic",
+            ["Attribution:Tracker"] = _dollar ? "Sample Campaign" : "Organic",
         };
         // A screenshot without a frame count is taken once the template has settled.
         long frames = options is { ScreenshotPath: not null, Frames: 0 }

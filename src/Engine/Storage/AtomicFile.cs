@@ -14,7 +14,8 @@ internal static class AtomicFile
     /// Writes <paramref name="bytes"/> to <paramref name="path"/>; with a backup path, the old file is kept there first,
     /// just as atomically. Throws when the file cannot be written; returns why the backup could not be kept, or null.
     /// </summary>
-    public static string? Write(string path, ReadOnlySpan<byte> bytes, string? backupPath = null)
+    /// <param name="committing">Runs when the new bytes are on disk under the temporary name, just before they replace the file.</param>
+    public static string? Write(string path, ReadOnlySpan<byte> bytes, string? backupPath = null, Action? committing = null)
     {
         string temporary = WriteTemporary(path, bytes, source: null);
         try
@@ -24,6 +25,7 @@ internal static class AtomicFile
             {
                 backupProblem = Keep(path, backupPath);
             }
+            committing?.Invoke();
             File.Move(temporary, path, overwrite: true);
             return backupProblem;
         }

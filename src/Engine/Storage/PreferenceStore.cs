@@ -74,17 +74,17 @@ public sealed class PreferenceStore
     /// <summary>Raised after each save has reached the disk (a test seam: a watcher may stop the process right there).</summary>
     public event Action? Saved;
 
+    /// <summary>
+    /// Raised, under the store's lock, when a save's bytes are on disk under a temporary name and are about to replace
+    /// the file (a test seam: what a watcher records here is on disk either now or at the next instant).
+    /// </summary>
+    public event Action? Committing;
+
+    /// <summary>Raised after a batch whose save failed was undone: holders of copies of stored values read them again.</summary>
+    public event Action? BatchUndone;
+
     /// <summary>Saves made since the store was opened.</summary>
     public int SaveCount { get; private set; }
-
-    /// <summary>Whether a batch is open: changes are held until the outermost batch ends.</summary>
-    public bool InBatch
-    {
-        get
-        {
-            lock (_gate) return _batchDepth > 0;
-        }
-    }
 
     /// <summary>
     /// A store that keeps its preferences in memory only, for tools that play the game's rules with no player to keep
@@ -176,6 +176,7 @@ public sealed class PreferenceStore
     {
         string? failure = null;
         bool saved = false;
+        bool undone = false;
         lock (_gate)
         {
             if (--_batchDepth > 0) return;
@@ -187,9 +188,11 @@ public sealed class PreferenceStore
             {
                 _entries.Clear();
                 foreach (var (key, entry) in before) _entries[key] = entry;
+                undone = true;
             }
         }
         Finish(failure, saved);
+        if (undone) BatchUndone?.Invoke();
     }
 
     public bool HasKey(string key)
@@ -299,7 +302,7 @@ public sealed class PreferenceStore
         string? backupProblem;
         try
         {
-            backupProblem = AtomicFile.Write(FilePath, Serialize(), _mainFileGood ? _backupPath : null);
+            backupProblem = AtomicFile.Write(FilePath, Serialize(), _mainFileGood ? _backupPath : null, Committing);
         }
         catch (Exception e)
         {

@@ -2,6 +2,7 @@ using ScratchCards.Engine;
 using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.Storage;
 using ScratchCards.Framework.Singletons;
+using ScratchCards.Framework.Tools;
 using ScratchCards.Game.Tests.TestSupport;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
@@ -44,6 +45,28 @@ public sealed class GameDataTests : IDisposable
         Assert.Empty(data.themeRefreshes);
         Assert.Null(data.theme1.rewardItemsList);
         Assert.DoesNotContain(_bed.Logs, l => l.Text.Contains("tok123456789", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void ABatchThatCannotBeSavedLeavesTheStateAsItWasBefore()
+    {
+        GameData data = Data;
+        data.CurrentCoin = 10;
+        string file = AppServices.Preferences.FilePath;
+        // A folder where the file goes: the batch's save fails.
+        File.Delete(file);
+        Directory.CreateDirectory(file);
+
+        using (ExtString.Batch())
+        {
+            data.CurrentCoin = 25;
+            data.ScratchCountTotal = 3;
+        }
+
+        Assert.Equal(10, data.CurrentCoin);
+        Assert.Equal(0, data.ScratchCountTotal);
+        Assert.Equal(10, AppServices.Preferences.GetInt(GameData.CurrentCoinKey));
+        Directory.Delete(file);
     }
 
     private static readonly (string Key, Action<GameData, int> Set, Func<GameData, int> Get)[] IntProperties =

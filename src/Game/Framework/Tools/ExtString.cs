@@ -1,5 +1,6 @@
 using System.Globalization;
 using ScratchCards.Engine;
+using ScratchCards.Engine.Storage;
 
 namespace ScratchCards.Framework.Tools;
 
@@ -25,6 +26,9 @@ public static class ExtString
     public static void SetFloat(string keyName, float valueFloat) => AppServices.Preferences.SetFloat(keyName, valueFloat);
 
     public static void SetString(string keyName, string valueString) => AppServices.Preferences.SetString(keyName, valueString);
+
+    /// <summary>A store batch: the changes made until it is disposed are saved together, all or none.</summary>
+    public static PreferenceBatch Batch() => AppServices.Preferences.Batch();
 
     public static bool HasKey(string keyName) => AppServices.Preferences.HasKey(keyName);
 

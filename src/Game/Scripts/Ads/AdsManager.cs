@@ -89,14 +89,14 @@ public sealed class AdsManager : Singleton<AdsManager>
             () => ads);
         _rewarded = new PlacementWalk<SecondAdRewarded>(
             new PlacementFormat<SecondAdRewarded>(
-                static config => config.rewarded, _max.Rewarded, _admob.LoadRewarded, ad => ad.Show(_ => _rewardEarned = true),
+                static config => config.rewarded, _max.Rewarded, _admob.LoadRewarded, ad => ad.Show(_ => EarnReward()),
                 "loading max rewardAd Failed,ID: ", "loading admob rewardAd Failed,ID: ",
                 "loading max RewardAd is succeffful,ID: ", "admob RewardAd is loaded successful,ID: ",
                 "the loaded rewardAd can not be shown", RewardType),
             new AdShowReactions(() => RewardAdsIsOpened(RewardType), () => RewardAdsIsClicked(RewardType),
                 RewardAdsIsClosed, _ => RewardAdsIsOpenedError(), () => AnswerReward(rewardAds, false)),
             () => ads);
-        _max.Rewarded.ReceivedReward += (_, _, _) => _rewardEarned = true;
+        _max.Rewarded.ReceivedReward += (_, _, _) => EarnReward();
         _showRewardAds = ShowRewardAds;
     }
 
@@ -335,6 +335,13 @@ public sealed class AdsManager : Singleton<AdsManager>
     }
 
     public void RewardedAdDestory() => _rewarded.DropSecondAd();
+
+    // The network's grant: the requester's reward is owed from this moment, before the ad even closes.
+    private void EarnReward()
+    {
+        _rewardEarned = true;
+        Singleton<RewardOffers>.GetInstance()!.Grant(rewardAds);
+    }
 
     private static void AnswerReward(RewardAdsType adsType, bool isSuccess) =>
         EventCenter.SendEvent(EventType.CloseRewardAdsChannel, adsType, isSuccess);

@@ -6,6 +6,7 @@ using ScratchCards.Engine.Tweening;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
+using ScratchCards.Framework.Tools;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Data.Report;
@@ -158,12 +159,16 @@ public sealed class Bonus : Component
         PaySet();
     }
 
+    // The credit, the count of sets and the closed set are one save: a set is never paid twice nor lost.
     private void PaySet()
     {
         GameData data = Data;
-        General.SetDollar(data.BonusAllGiftsValue);
-        data.CurrentOpenedBonusAllGiftsNum += 1;
-        ClearData();
+        using (ExtString.Batch())
+        {
+            General.SetDollar(data.BonusAllGiftsValue);
+            data.CurrentOpenedBonusAllGiftsNum += 1;
+            ClearData();
+        }
     }
 
     private IEnumerator StartAnimation(string sum)

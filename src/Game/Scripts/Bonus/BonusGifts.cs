@@ -94,9 +94,13 @@ public sealed class BonusGifts : Component
     public void OnClicked()
     {
         if (Data.CurrentOpenedBonusGiftsCount >= Data.bonusData.bonusCount) return;
-        if (!General.SetScissorsCount(-1)) return;
-        Pulse(false);
-        OpenGiftSuccess();
+        // The scissors, the open gift and, for the last of a set, the set's payout are one save.
+        using (ExtString.Batch())
+        {
+            if (!General.SetScissorsCount(-1)) return;
+            Pulse(false);
+            OpenGiftSuccess();
+        }
     }
 
     public void OpenGiftSuccess()

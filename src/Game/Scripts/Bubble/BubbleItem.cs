@@ -103,6 +103,7 @@ public sealed class BubbleItem : Component
         // Set before asking: the channel may answer within the send.
         _waitingForAd = true;
         _tappedValue = value;
+        Singleton<RewardOffers>.GetInstance()!.Offer(RewardAdsType.Bubble, OwedRewards.BubbleDollarsKey, _tappedValue);
         EventCenter.SendEvent(EventType.OpenRewardAdsChannel, RewardAdsType.Bubble);
     }
 
@@ -111,7 +112,14 @@ public sealed class BubbleItem : Component
     {
         if (adsType != RewardAdsType.Bubble || !_waitingForAd) return;
         _waitingForAd = false;
-        if (!isSuccess) return;
+        RewardOffers offers = Singleton<RewardOffers>.GetInstance()!;
+        if (!isSuccess)
+        {
+            offers.Withdraw(RewardAdsType.Bubble);
+            return;
+        }
+        // An answer without a grant before it (an interstitial stood in) owes the reward now.
+        offers.Grant(RewardAdsType.Bubble);
         EventCenter.SendEvent(EventType.WOWPanelValue, _tappedValue);
         Show(false, 0);
     }

@@ -107,7 +107,7 @@ public sealed class WOWPanel : Component
         {
             if (credited) return;
             credited = true;
-            Singleton<GeneralMethod>.GetInstance()!.SetDollar(amount);
+            OwedRewards.Pay(OwedRewards.BubbleDollarsKey, RewardsType.Dollar, amount);
         }
         sequence = Tweens.Sequence().SetTarget(View)
             .AppendCallback(() => EventCenter.SendEvent<RewardsType, int, CallBack<RewardsType, int>?>(EventType.PlayIssueBonusAnimation,

@@ -179,6 +179,19 @@ public sealed class GameData : Singleton<GameData>
 
     public void Init()
     {
+        LoadStored();
+        tempCardsCount = 0;
+        ScratchMaxTotal = 0;
+        uuid = AppServices.Device.DeviceId;
+        appViewID = AppServices.Settings.GetString(AppTokenSetting);
+        countDownTime = CashOutCountDownSeconds;
+        // A store batch that could not be saved is undone: the copies here must not keep what it had changed.
+        AppServices.Preferences.BatchUndone += LoadStored;
+        InitAttribution();
+    }
+
+    private void LoadStored()
+    {
         currentCoin = StoredBalance(CurrentCoinKey);
         currentDollar = StoredDollars();
         currentScissors = StoredBalance(CurrentScissorsKey);
@@ -192,12 +205,6 @@ public sealed class GameData : Singleton<GameData>
         submitShow = ExtString.GetInt(SubmitShowKey, 0);
         adsShowedTotal = ExtString.GetInt(AdsShowedTotalKey, 0);
         scratchCountTotal = ExtString.GetInt(ScratchCountTotalKey, 0);
-        tempCardsCount = 0;
-        ScratchMaxTotal = 0;
-        uuid = AppServices.Device.DeviceId;
-        appViewID = AppServices.Settings.GetString(AppTokenSetting);
-        countDownTime = CashOutCountDownSeconds;
-        InitAttribution();
     }
 
     // A damaged or hand-edited save must not start the player in debt: no operation could ever pay that back.

@@ -125,10 +125,8 @@ public sealed class ExchangePanel : Component
         }
         // Exchanged meanwhile (another opening, a restart): never a second deduction for one item.
         if (ExtString.GetString(curKey).Length > 0) return;
-        bool paid = curDepositType == DepositType.Amazon
-            ? General.SetCoin(-depositItemValue.coin)
-            : General.SetDollar(-depositItemValue.value);
-        if (!paid)
+        string record = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", LocalDay.Now, (int)curDepositType);
+        if (!DeductAndRecord(record))
         {
             ShowBalance();
             return;
@@ -136,11 +134,23 @@ public sealed class ExchangePanel : Component
         _answered = true;
         Log.Info(string.Format(CultureInfo.InvariantCulture, ExchangeLog, curKey, curDepositType, CashOutAccount.Mask(_inputField.Text)));
         _inputField.Text = "";
-        string record = string.Format(CultureInfo.InvariantCulture, "{0}_{1}", LocalDay.Now, (int)curDepositType);
         EventCenter.SendEvent(EventType.ExchangeDepositSuccessful, curKey, record);
         AudioService.PlayMusic_Clip(ExchangeSound, 1f);
         EventCenter.SendEvent(EventType.RefreshDepositItemState, curDepositType);
         Hide();
+    }
+
+    // The deduction and the record that locks the item are one save: money is never taken without the record.
+    private bool DeductAndRecord(string record)
+    {
+        using (ExtString.Batch())
+        {
+            bool paid = curDepositType == DepositType.Amazon
+                ? General.SetCoin(-depositItemValue.coin)
+                : General.SetDollar(-depositItemValue.value);
+            if (paid) ExtString.SetString(curKey, record);
+            return paid;
+        }
     }
 
     public void CancelButtonOnClicked()

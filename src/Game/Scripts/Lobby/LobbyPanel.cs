@@ -145,6 +145,8 @@ public sealed class LobbyPanel : UIBase
 
     protected override void OnStarted()
     {
+        // Before anything shows a balance: what a stopped run still owed is paid first.
+        OwedRewards.PayLeftOwed();
         _dollarHeader = GameData.IsDollar;
         AddEventListener();
         Init();

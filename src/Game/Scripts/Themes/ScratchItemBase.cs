@@ -304,26 +304,24 @@ public abstract class ScratchItemBase : Component
             sequence.AppendCallback(() => ResultWaitEnded(card));
         }
 
-        CountCard();
+        // The card's count and what it owes are one save: a game stopped from here on still pays the card, once.
+        using (ExtString.Batch())
+        {
+            CountCard();
+            OweResult(coins, scissors, dollarValue);
+        }
     }
 
-    /// <summary>Pays what a win panel or the issue animation hands back.</summary>
+    /// <summary>Pays what a win panel or the issue animation hands back, and marks it paid in the same save.</summary>
     public void IssueBonus(RewardsType type, int value)
     {
-        GeneralMethod general = General;
-        switch (type)
+        string owed = type switch
         {
-            case RewardsType.Dollar when Data.IsDollar:
-                general.SetDollar(value);
-                break;
-            case RewardsType.Dollar:
-            case RewardsType.Coin:
-                general.SetCoin(value);
-                break;
-            case RewardsType.Scissors:
-                general.SetScissorsCount(value);
-                break;
-        }
+            RewardsType.Coin => OwedRewards.CardCoinsKey,
+            RewardsType.Scissors => OwedRewards.CardScissorsKey,
+            _ => OwedRewards.CardDollarsKey,
+        };
+        OwedRewards.Pay(owed, type, value);
     }
 
     public virtual void AddEventListener()
@@ -373,6 +371,16 @@ public abstract class ScratchItemBase : Component
         if (Array.IndexOf(TAB._scratchCount, totalCards) >= 0)
             EventCenter.SendEvent(EventType.UserDefinedEventRepoat, DefaultConst.scratch, cards, ReportEventType.Value);
         Singleton<AdsManager>.GetInstance()!.CardRetainInterstitialAds(data.ScratchMaxTotal);
+    }
+
+    private void OweResult(int coins, int scissors, int dollars)
+    {
+        OwedRewards.Owe(OwedRewards.CardCoinsKey, coins);
+        OwedRewards.Owe(OwedRewards.CardScissorsKey, scissors);
+        if (dollars < 1) return;
+        OwedRewards.Owe(OwedRewards.CardDollarsKey, dollars);
+        RewardAdsType panel = IsBigWin(dollars, Data.bigWinProbability, Top) ? RewardAdsType.BigWin : RewardAdsType.CashWinn;
+        ExtString.SetInt(OwedRewards.CardPanelKey, (int)panel);
     }
 
     private void OverlayEnded(int card, bool isWin)

@@ -4,6 +4,7 @@ using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.Ads;
+using ScratchCards.Scripts.Common;
 using EventType = UIEvent.EventType;
 
 namespace ScratchCards.Scripts.Themes;
@@ -130,6 +131,8 @@ public abstract class WinPanel : Component
         {
             // Set before asking: the channel may answer within the send.
             State = WinPanelState.WaitingForAd;
+            // What the ad adds to the win, owed from the network's grant.
+            Singleton<RewardOffers>.GetInstance()!.Offer(AdsType, OwedRewards.CardDollarsKey, Doubled - value);
             EventCenter.SendEvent(EventType.OpenRewardAdsChannel, AdsType);
             return;
         }
@@ -143,12 +146,15 @@ public abstract class WinPanel : Component
         if (adsType != AdsType || State != WinPanelState.WaitingForAd) return;
         if (!isSuccess)
         {
+            Singleton<RewardOffers>.GetInstance()!.Withdraw(AdsType);
             _mask.SetActive(false);
             State = WinPanelState.Choosing;
             CloseWindowInterstitialAds();
             return;
         }
         State = WinPanelState.Closing;
+        // An answer without a grant before it (an interstitial stood in) owes the reward now.
+        Singleton<RewardOffers>.GetInstance()!.Grant(AdsType);
         PayTwice();
     }
 

@@ -4,12 +4,11 @@ using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Framework.Boot;
 using ScratchCards.Framework.Panels;
+using ScratchCards.Framework.Singletons;
 using ScratchCards.Layouts.Prefabs;
 using ScratchCards.Layouts.Style;
 using ScratchCards.Layouts.UI;
-using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.Common;
-using ScratchCards.Scripts.LoadingPanel;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Deposit;
 using ScratchCards.Scripts.Lobby;
@@ -40,7 +39,7 @@ public static class TemplateShowcase
         // The first theme, open to play, with its top prize and progress.
         [ThemeItemLayout.Path] = new(tile => tile.GetComponent<ThemeItem>()!.Info(0), InList: true),
         // A $5.00 item under the PayPal badge, paid from the cash balance.
-        [DepositItemLayout.Path] = new(item => ShowDeposit(item.GetComponent<DepositItem>()!, new DepositItemValue(500, 0), DepositType.PayPal), InList: true),
+        [DepositItemLayout.Path] = new(item => ShowCashItem(item.GetComponent<DepositItem>()!, new DepositItemValue(500, 0), DepositType.PayPal), InList: true),
     };
 
     /// <summary>Every template the game registers, in path order.</summary>
@@ -66,15 +65,11 @@ public static class TemplateShowcase
         // The play mode is read from the store as the framework comes up.
         AppServices.Preferences.SetInt(GameData.IsNatureKey, dollar ? 0 : 1);
         Boot.InitFramework(true);
-        // The screens read the configuration, which the loading panel applies in the game: the bundled copy here.
-        string lottery = AppServices.Assets.ReadText(LoadingPanel.LotteryFile)
-            ?? throw new FileNotFoundException("The bundled configuration is missing.", LoadingPanel.LotteryFile);
-        if (!Singleton<GameData>.GetInstance()!.LoadLotteryJsonData(lottery))
-            throw new InvalidDataException($"The bundled configuration {LoadingPanel.LotteryFile} is refused.");
+        ApplyBundledConfiguration();
         if (path.StartsWith(UIManager.ResPath, StringComparison.Ordinal))
         {
             UIMgr.OpenUI(template.Name);
-            return panelRoot.Children[^1];
+            return MonoSingleton<UIManager>.GetInstance()!.CurrentUIDic[template.Name].View;
         }
         // Tiles and the tip stand over the lobby's backdrop, as in the game (the tip's plate is dark and see-through).
         LayoutKit.Picture(LayoutKit.Stretched(panelRoot, "Backdrop"), LayoutKit.Commom(LobbyPanelLayout.BackdropArt), PanelLooks.LobbyBackdrop);
@@ -84,9 +79,18 @@ public static class TemplateShowcase
         return shown;
     }
 
-    private static void ShowDeposit(DepositItem item, DepositItemValue value, DepositType service)
+    // The screens read the configuration, which the loading panel applies in the game: the bundled copy here.
+    private static void ApplyBundledConfiguration()
     {
-        item.Info(0, value, service == DepositType.Amazon ? DepositItem.AmazonPrefix : DepositItem.CashPrefix);
+        string file = Scripts.LoadingPanel.LoadingPanel.LotteryFile;
+        string lottery = AppServices.Assets.ReadText(file) ?? throw new FileNotFoundException("The bundled configuration is missing.", file);
+        if (!Singleton<GameData>.GetInstance()!.LoadLotteryJsonData(lottery))
+            throw new InvalidDataException($"The bundled configuration {file} is refused.");
+    }
+
+    private static void ShowCashItem(DepositItem item, DepositItemValue value, DepositType service)
+    {
+        item.Info(0, value, DepositItem.CashPrefix);
         item.RefreshDepositItemState(service);
     }
 

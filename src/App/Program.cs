@@ -17,6 +17,7 @@ namespace ScratchCards.App;
 internal static class Program
 {
     private const string CornerArtFile = "Sprites/ui_round.png";
+    private const string IconFile = "Icon/app_icon.png";
 
     // The loading screen's two large pictures: decoded while the scene is built, they cost the first frame only their upload.
     private static readonly string[] FirstFramePictures = ["Sprites/loading_bg.png", "Texture/UI/Sprite/Commom/ui_title.png"];
@@ -65,6 +66,7 @@ internal static class Program
             AppServices.Audio = new AudioPlayer(audio);
             AppServices.Clipboard = new RaylibClipboard();
             window.Renderer.UseCornerArt(Path.Combine(assets, CornerArtFile));
+            WindowIcon.Apply(Path.Combine(assets, IconFile));
             return Run(window, audio, options, viewer);
         }
         finally
@@ -92,6 +94,9 @@ internal static class Program
     private static int Run(RaylibWindow window, RaylibAudioDevice audio, CommandLine options, TemplateViewer? viewer)
     {
         var host = new GameHost(window) { MaxFrames = options.Frames };
+        var modes = new WindowModes(host.Scene.Keyboard, AppServices.Audio, new WindowPlacementStore(AppServices.Preferences));
+        modes.RestorePlacement();
+        host.Scene.AddSystem(modes);
         LayoutRegistry.RegisterAll(AppServices.Templates);
         // GameRoot brings the framework up as it is added and opens the loading panel on the first frame.
         if (viewer is null) SceneLayout.Build(host.Scene);
@@ -108,6 +113,9 @@ internal static class Program
 
         Log.Info("Game started.");
         host.Run();
+        modes.SavePlacement();
+        // Before the window closes: the window benchmark times launch to the last frame of a bounded run by this line.
+        if (options.Frames > 0) Log.Info($"{host.Frames} frames run, {host.DrawnFrames} drawn.");
         // A reward still flying to its balance when the window closes is paid, not lost with the process.
         EffectPanel.CreditInFlight(host.Scene);
         Log.Info("Game closed.");

@@ -56,6 +56,10 @@ internal sealed class TemplateViewer
         return viewer is not null;
     }
 
-    /// <summary>Builds the scene in place of the game's: the panel root and the template on it (the templates are registered).</summary>
-    public void Stage(Scene scene) => TemplateShowcase.Show(SceneLayout.BuildPanelRoot(scene), _name, _dollar);
+    /// <summary>Builds the scene in place of the game's: the panel root, the template on it and the keyboard's focus (the templates are registered).</summary>
+    public void Stage(Scene scene)
+    {
+        TemplateShowcase.Show(SceneLayout.BuildPanelRoot(scene), _name, _dollar);
+        SceneLayout.InstallFocus(scene);
+    }
 }

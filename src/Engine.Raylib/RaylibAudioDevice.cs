@@ -15,6 +15,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
     private RaylibClip? _musicClip;
     private float _musicVolume = 1f;
     private bool _musicMuted;
+    private bool _musicPaused;
     private bool _disposed;
 
     private RaylibAudioDevice(bool available) => IsAvailable = available;
@@ -51,6 +52,18 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         }
     }
 
+    public bool MusicPaused
+    {
+        get => _musicPaused;
+        set
+        {
+            _musicPaused = value;
+            if (_musicClip is null || !_musicClip.TryGetMusic(out Music music)) return;
+            if (value) Rl.PauseMusicStream(music);
+            else Rl.ResumeMusicStream(music);
+        }
+    }
+
     public AudioClip? Load(string filePath)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
@@ -78,6 +91,7 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
         _musicClip = native;
         ApplyMusicVolume();
         Rl.PlayMusicStream(music);
+        if (_musicPaused) Rl.PauseMusicStream(music);
     }
 
     public void StopMusic()

@@ -27,6 +27,9 @@ public sealed class RaylibRenderer : IUnderlayRenderer
     // picture over the whole canvas: clearing a screen that the backdrop hides anyway is a whole-screen fill for nothing.
     private bool _canvasUncleared;
     private CanvasViewport _viewport;
+    // The scissor box of the open clip, in window pixels: a call wholly outside it is not sent to the GL at all, which
+    // is what makes drawing a small changed area cheap.
+    private (int X, int Y, int Width, int Height) _scissor;
     private Texture2D _corners;
     private bool _hasCorners;
     // The picture under the first scratch cover, at the window's size (see UnderlayCache).
@@ -66,16 +69,29 @@ public sealed class RaylibRenderer : IUnderlayRenderer
         _hasCorners = true;
     }
 
-    /// <summary>Starts a frame's drawing inside <paramref name="viewport"/> (called by the window after BeginDrawing).</summary>
-    internal void Begin(in CanvasViewport viewport)
+    /// <summary>
+    /// Starts a frame's drawing inside <paramref name="viewport"/> (called by the window after BeginDrawing): all of the
+    /// canvas, or only <paramref name="area"/> of it (canvas units) over the picture already there.
+    /// </summary>
+    internal void Begin(in CanvasViewport viewport, Rect? area = null)
     {
         _viewport = viewport;
-        ClearBars();
+        var canvas = new Rect(0f, 0f, viewport.CanvasSize.X, viewport.CanvasSize.Y);
+        if (area is { } part)
+        {
+            // Two pixels more on every side, for edges that filtering and rounding spread past a box.
+            float margin = 2f / viewport.Scale;
+            canvas = canvas.Intersect(new Rect(part.X - margin, part.Y - margin, part.Width + 2f * margin, part.Height + 2f * margin));
+        }
+        else ClearBars();
         _clips.Clear();
-        _clips.Add(new Rect(0f, 0f, viewport.CanvasSize.X, viewport.CanvasSize.Y));
+        _clips.Add(canvas);
         ApplyClip();
         _canvasUncleared = true;
     }
+
+    /// <summary>The window pixels the frame's drawing keeps to (x, y of the top-left corner): the canvas, or the area begun with.</summary>
+    internal (int X, int Y, int Width, int Height) DrawnPixels => _viewport.ToScreenPixels(_clips[0]);
 
     internal void End()
     {
@@ -133,6 +149,7 @@ public sealed class RaylibRenderer : IUnderlayRenderer
         ArgumentNullException.ThrowIfNull(sprite);
         if (sprite.Texture.Native is not Texture2D texture) return;
         var quad = new ScreenQuad(localDest, localToCanvas * _viewport.CanvasToScreen);
+        if (quad.Misses(_scissor, quad.Width, quad.Height, 1f)) return;
         if (_canvasUncleared && HidesCanvas(sprite, source, quad, tint)) _canvasUncleared = false;
         ClearCanvasOnce();
         var pixels = new Rectangle(source.X, source.Y, quad.Mirrored ? -source.Width : source.Width, source.Height);
@@ -141,9 +158,9 @@ public sealed class RaylibRenderer : IUnderlayRenderer
 
     public void DrawRectangle(Rect localRect, in Matrix3x2 localToCanvas, Color color, float cornerRadius = 0f)
     {
-        ClearCanvasOnce();
         var quad = new ScreenQuad(localRect, localToCanvas * _viewport.CanvasToScreen);
-        if (quad.Width <= 0f || quad.Height <= 0f) return;
+        if (quad.Width <= 0f || quad.Height <= 0f || quad.Misses(_scissor, quad.Width, quad.Height, 1f)) return;
+        ClearCanvasOnce();
         float roundness = Roundness(quad, cornerRadius);
         if (roundness <= 0f)
         {
@@ -173,10 +190,12 @@ public sealed class RaylibRenderer : IUnderlayRenderer
 
     public void DrawRectangleOutline(Rect localRect, in Matrix3x2 localToCanvas, Color color, float thickness, float cornerRadius = 0f)
     {
-        ClearCanvasOnce();
         var quad = new ScreenQuad(localRect, localToCanvas * _viewport.CanvasToScreen);
         if (quad.Width <= 0f || quad.Height <= 0f) return;
         float lineWidth = MathF.Max(1f, thickness * MathF.Min(quad.UnitsX, quad.UnitsY));
+        // Rounded outlines reach out by their width.
+        if (quad.Misses(_scissor, quad.Width, quad.Height, lineWidth + 1f)) return;
+        ClearCanvasOnce();
         Raylib_cs.Color c = color.ToRaylib();
         float roundness = Roundness(quad, cornerRadius);
         BeginTurned(quad, out Rectangle rect);
@@ -187,21 +206,25 @@ public sealed class RaylibRenderer : IUnderlayRenderer
 
     public void DrawCircle(Vector2 localCenter, float radius, in Matrix3x2 localToCanvas, Color color)
     {
-        ClearCanvasOnce();
         Matrix3x2 toScreen = localToCanvas * _viewport.CanvasToScreen;
         float scale = MathF.Sqrt(MathF.Abs(toScreen.GetDeterminant()));
-        Rl.DrawCircleV(Vector2.Transform(localCenter, toScreen), radius * scale, color.ToRaylib());
+        Vector2 center = Vector2.Transform(localCenter, toScreen);
+        float reach = radius * scale + 1f;
+        if (center.X + reach < _scissor.X || center.X - reach > _scissor.X + _scissor.Width
+            || center.Y + reach < _scissor.Y || center.Y - reach > _scissor.Y + _scissor.Height) return;
+        ClearCanvasOnce();
+        Rl.DrawCircleV(center, radius * scale, color.ToRaylib());
     }
 
     public unsafe void DrawText(FontWeight weight, ReadOnlySpan<char> text, Vector2 localTopLeft, float fontSize, in Matrix3x2 localToCanvas, Color color)
     {
         if (text.IsEmpty || fontSize <= 0f) return;
-        ClearCanvasOnce();
         RaylibFont face = _fonts.Face(weight);
         // A zero-size box at the line's top-left corner gives its screen position, scale and rotation.
         var quad = new ScreenQuad(new Rect(localTopLeft.X, localTopLeft.Y, 0f, 0f), localToCanvas * _viewport.CanvasToScreen);
         float size = fontSize * quad.UnitsY;
-        if (size < 0.5f) return;
+        if (size < 0.5f || MissesLine(quad, face, text.Length, size, 0f)) return;
+        ClearCanvasOnce();
         byte[] bytes = _utf8.Encode(text);
         fixed (byte* p = bytes)
             Rl.DrawTextPro(face.Font, (sbyte*)p, quad.TopLeft, Vector2.Zero, quad.Rotation, size, size * face.SpacingPerSize, color.ToRaylib());
@@ -211,8 +234,10 @@ public sealed class RaylibRenderer : IUnderlayRenderer
         Color color, Color outline, float outlineWidth, int samples)
     {
         if (text.IsEmpty || fontSize <= 0f) return;
-        ClearCanvasOnce();
         RaylibFont face = _fonts.Face(weight);
+        var quad = new ScreenQuad(new Rect(localTopLeft.X, localTopLeft.Y, 0f, 0f), localToCanvas * _viewport.CanvasToScreen);
+        if (MissesLine(quad, face, text.Length, fontSize * quad.UnitsY, outlineWidth * quad.UnitsY)) return;
+        ClearCanvasOnce();
         // The outline's reach in pixels of the field, which holds distances up to its spread.
         float reach = outlineWidth * FontLibrary.FieldSize / fontSize;
         if (_outlineShader is null || face.Field is not { } field || reach >= FontLibrary.FieldSpread)
@@ -220,7 +245,6 @@ public sealed class RaylibRenderer : IUnderlayRenderer
             OutlineCopies.Draw(this, weight, text, localTopLeft, fontSize, localToCanvas, color, outline, outlineWidth, samples);
             return;
         }
-        var quad = new ScreenQuad(new Rect(localTopLeft.X, localTopLeft.Y, 0f, 0f), localToCanvas * _viewport.CanvasToScreen);
         float size = fontSize * quad.UnitsY;
         if (size < 0.5f) return;
         byte[] bytes = _utf8.Encode(text);
@@ -229,6 +253,13 @@ public sealed class RaylibRenderer : IUnderlayRenderer
             Rl.DrawTextPro(field, (sbyte*)p, quad.TopLeft, Vector2.Zero, quad.Rotation, size, size * face.SpacingPerSize, color.ToRaylib());
         _outlineShader.End();
     }
+
+    /// <summary>
+    /// True when a line of <paramref name="length"/> characters at <paramref name="size"/> pixels cannot reach the
+    /// scissor box: no glyph is wider than the line is tall, so it is not measured.
+    /// </summary>
+    private bool MissesLine(in ScreenQuad quad, RaylibFont face, int length, float size, float outline) =>
+        quad.Misses(_scissor, length * size * (1f + face.SpacingPerSize), size * 1.25f, outline + 0.25f * size + 1f);
 
     /// <summary>Size of one line in canvas units, with the same font, size and spacing that <see cref="DrawText"/> uses.</summary>
     public unsafe Vector2 Measure(FontWeight weight, ReadOnlySpan<char> text, float fontSize)
@@ -356,7 +387,7 @@ public sealed class RaylibRenderer : IUnderlayRenderer
     private void ApplyClip()
     {
         if (_clips.Count == 0) return;
-        var (x, y, width, height) = _viewport.ToScreenPixels(_clips[^1]);
-        Rl.BeginScissorMode(x, y, width, height);
+        _scissor = _viewport.ToScreenPixels(_clips[^1]);
+        Rl.BeginScissorMode(_scissor.X, _scissor.Y, _scissor.Width, _scissor.Height);
     }
 }

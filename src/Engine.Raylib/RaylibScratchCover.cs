@@ -19,6 +19,7 @@ public sealed class RaylibScratchCover : IScratchCoverImage
     private readonly Sprite? _art;
     private readonly RaylibColor _color;
     private readonly List<(Vector2 From, Vector2 To, float Radius)> _pendingStrokes = [];
+    private readonly CoverChanges _changes;
     private RenderTexture2D _target;
     private bool _needsPaint = true;
     private bool _uncovered;
@@ -33,6 +34,7 @@ public sealed class RaylibScratchCover : IScratchCoverImage
         _owner = owner;
         _art = art;
         _color = color.ToRaylib();
+        _changes = new CoverChanges(width, height);
         _target = Rl.LoadRenderTexture(width, height);
         Rl.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
     }
@@ -40,13 +42,15 @@ public sealed class RaylibScratchCover : IScratchCoverImage
     public int Width { get; }
     public int Height { get; }
 
-    public int Revision { get; private set; }
+    public int Revision => _changes.Revision;
+
+    public Mathematics.Rect? ChangedSince(int revision) => _changes.Since(revision);
 
     public void EraseStroke(Vector2 from, Vector2 to, float radius)
     {
         if (_disposed || _uncovered || !(radius > 0f)) return;
         _pendingStrokes.Add((from, to, radius));
-        Revision++;
+        _changes.Stroke(from, to, radius);
     }
 
     public void Reset()
@@ -54,7 +58,7 @@ public sealed class RaylibScratchCover : IScratchCoverImage
         _pendingStrokes.Clear();
         _needsPaint = true;
         _uncovered = false;
-        Revision++;
+        _changes.All();
     }
 
     public void Uncover()
@@ -62,7 +66,7 @@ public sealed class RaylibScratchCover : IScratchCoverImage
         // Nothing is drawn while uncovered, and a reset repaints everything: the pixels can stay as they are.
         _pendingStrokes.Clear();
         _uncovered = true;
-        Revision++;
+        _changes.All();
     }
 
     /// <summary>

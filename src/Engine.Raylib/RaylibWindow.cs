@@ -6,6 +6,8 @@ using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Input;
+using ScratchCards.Engine.Mathematics;
+using ScratchCards.Engine.Time;
 using Rl = Raylib_cs.Raylib;
 
 namespace ScratchCards.Engine.Raylib;
@@ -21,8 +23,10 @@ public sealed class RaylibWindow : IPlatformWindow
     public const int InitialWidth = 540;
     public const int InitialHeight = 960;
     public const int TargetFps = 60;
+    public const int MinWidth = InitialWidth / 4;
+    public const int MinHeight = InitialHeight / 4;
 
-    // Editing keys that repeat while held, as in any text field.
+    // Editing and focus keys; those that move repeat while held, as in any text field.
     private static readonly (KeyboardKey Native, Key Key, bool Repeats)[] _keys =
     [
         (KeyboardKey.Backspace, Key.Backspace, true),
@@ -34,14 +38,25 @@ public sealed class RaylibWindow : IPlatformWindow
         (KeyboardKey.Escape, Key.Escape, false),
         (KeyboardKey.Home, Key.Home, false),
         (KeyboardKey.End, Key.End, false),
-        (KeyboardKey.Tab, Key.Tab, false),
+        (KeyboardKey.Tab, Key.Tab, true),
+        (KeyboardKey.Up, Key.Up, true),
+        (KeyboardKey.Down, Key.Down, true),
+        (KeyboardKey.Space, Key.Space, false),
+        (KeyboardKey.F11, Key.F11, false),
     ];
 
     private readonly Vector2 _canvasSize;
     private readonly RaylibRenderer _renderer;
     private readonly FontLibrary _fonts;
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
+    // raylib's own frame cap (SetTargetFPS) spins on the clock at the end of every wait: an idle game would keep a core busy.
+    private readonly FramePacer _pacer = new(TargetFps);
     private CanvasViewport _viewport;
+    // Null where the GL cannot show part of the back buffer: every frame is then swapped and drawn whole.
+    private readonly SubBufferPresenter? _presenter;
+    private bool _drawingWhole;
+    // What this frame drew, shown by copy when it ends.
+    private readonly List<(int X, int Y, int Width, int Height)> _shown = [];
     private double _frameEnded;
     private float _frameTime = 1f / TargetFps;
     private bool _pictureLost;
@@ -82,11 +97,11 @@ public sealed class RaylibWindow : IPlatformWindow
             Rl.CloseWindow();
             throw;
         }
-        Rl.SetWindowMinSize(InitialWidth / 4, InitialHeight / 4);
-        Rl.SetTargetFPS(TargetFps);
+        Rl.SetWindowMinSize(MinWidth, MinHeight);
         // Escape belongs to the game (closing panels, leaving a text field), not to raylib's quit shortcut.
         Rl.SetExitKey(KeyboardKey.Null);
         _viewport = new CanvasViewport(_canvasSize, Rl.GetScreenWidth(), Rl.GetScreenHeight());
+        _presenter = SubBufferPresenter.ForCurrentContext();
         _fonts = FontLibrary.Load(glyphs);
         Textures = new RaylibTextureLoader();
         _renderer = new RaylibRenderer(_fonts);
@@ -130,34 +145,57 @@ public sealed class RaylibWindow : IPlatformWindow
             int length = rune.EncodeToUtf16(utf16);
             for (int i = 0; i < length; i++) keyboard.AddTyped(utf16[i]);
         }
+        keyboard.HoldModifiers(HeldModifiers());
         foreach (var (native, key, repeats) in _keys)
             if (Rl.IsKeyPressed(native) || (repeats && Rl.IsKeyPressedRepeat(native))) keyboard.Press(key);
     }
 
-    public IRenderer BeginDraw()
+    private static KeyModifiers HeldModifiers() =>
+        (Rl.IsKeyDown(KeyboardKey.LeftShift) || Rl.IsKeyDown(KeyboardKey.RightShift) ? KeyModifiers.Shift : KeyModifiers.None)
+        | (Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt) ? KeyModifiers.Alt : KeyModifiers.None)
+        | (Rl.IsKeyDown(KeyboardKey.LeftControl) || Rl.IsKeyDown(KeyboardKey.RightControl) ? KeyModifiers.Control : KeyModifiers.None);
+
+    public bool KeepsPicture => _presenter is not null;
+
+    public IRenderer BeginDraw(Rect? area = null)
     {
         UpdateViewport();
         Rl.BeginDrawing();
+        _drawingWhole = area is null || _presenter is null;
         // The renderer clears what needs it: the bars at once, the canvas unless an opaque backdrop covers it.
-        _renderer.Begin(_viewport);
+        _renderer.Begin(_viewport, _drawingWhole ? null : area);
         return _renderer;
     }
 
     public void EndDraw()
     {
+        (int X, int Y, int Width, int Height) drawn = _drawingWhole ? (0, 0, _viewport.ScreenWidth, _viewport.ScreenHeight) : _renderer.DrawnPixels;
         _renderer.End();
-        Rl.EndDrawing();
-        _pictureLost = false;
-        EndFrame();
+        // EndDrawing without its frame cap and its event poll, which come after the wait (EndFrame).
+        Rlgl.DrawRenderBatchActive();
+        // A resized window's back buffer takes its new size only at a swap, and holds nothing known after one: the
+        // frame after it is drawn whole again, and shown by copy.
+        bool swap = _presenter is null || Rl.IsWindowResized();
+        if (swap) Rl.SwapScreenBuffer();
+        else _shown.Add(drawn);
+        if (_drawingWhole) _pictureLost = swap && _presenter is not null;
     }
 
-    public void SkipDraw()
+    public void PresentAgain() => _shown.Add((0, 0, _viewport.ScreenWidth, _viewport.ScreenHeight));
+
+    /// <summary>
+    /// Shows the boxes drawn this frame, all at once (each copy makes the GL finish its drawing first); waits until
+    /// the next frame is due; then takes in the window's events, so the next frame sees the newest input.
+    /// </summary>
+    public void EndFrame()
     {
-        // What EndDrawing does besides presenting: the frame-rate wait and the window's events.
-        double elapsed = _clock.Elapsed.TotalSeconds - _frameEnded;
-        if (elapsed < 1.0 / TargetFps) Rl.WaitTime(1.0 / TargetFps - elapsed);
+        foreach ((int x, int y, int width, int height) in _shown) _presenter!.Present(x, y, width, height, _viewport.ScreenHeight);
+        _shown.Clear();
+        _pacer.WaitForNextFrame();
         Rl.PollInputEvents();
-        EndFrame();
+        double now = _clock.Elapsed.TotalSeconds;
+        _frameTime = (float)(now - _frameEnded);
+        _frameEnded = now;
     }
 
     /// <summary>
@@ -189,13 +227,6 @@ public sealed class RaylibWindow : IPlatformWindow
         Textures.Dispose();
         _fonts.Dispose();
         Rl.CloseWindow();
-    }
-
-    private void EndFrame()
-    {
-        double now = _clock.Elapsed.TotalSeconds;
-        _frameTime = (float)(now - _frameEnded);
-        _frameEnded = now;
     }
 
     private void UpdateViewport()

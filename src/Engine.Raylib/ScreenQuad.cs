@@ -48,4 +48,22 @@ internal readonly struct ScreenQuad
     public bool IsAxisAligned => MathF.Abs(Rotation) < AxisAlignedDegrees;
 
     public Raylib_cs.Rectangle Rectangle => new(TopLeft.X, TopLeft.Y, Width, Height);
+
+    /// <summary>
+    /// True when nothing drawn in this quad, grown to <paramref name="width"/> x <paramref name="height"/> pixels and
+    /// <paramref name="margin"/> more on every side, can reach the window box (x, y of its top-left corner).
+    /// </summary>
+    public bool Misses((int X, int Y, int Width, int Height) box, float width, float height, float margin)
+    {
+        float left, top, right, bottom;
+        if (IsAxisAligned)
+            (left, top, right, bottom) = (TopLeft.X, TopLeft.Y, TopLeft.X + width, TopLeft.Y + height);
+        else
+        {
+            // Turned about its top-left corner: it stays within its diagonal of it.
+            float reach = width + height;
+            (left, top, right, bottom) = (TopLeft.X - reach, TopLeft.Y - reach, TopLeft.X + reach, TopLeft.Y + reach);
+        }
+        return right + margin < box.X || left - margin > box.X + box.Width || bottom + margin < box.Y || top - margin > box.Y + box.Height;
+    }
 }

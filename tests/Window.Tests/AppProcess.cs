@@ -40,21 +40,36 @@ internal sealed class AppProcess : IDisposable
 
     public static AppProcess Start(IReadOnlyDictionary<string, string> environment, params string[] args)
     {
-        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
-            Assert.Fail("No X display (DISPLAY is unset): run the window tests under Xvfb, e.g. `xvfb-run -a dotnet test ScratchCards.sln`.");
         string assembly = Path.Combine(AppContext.BaseDirectory, AssemblyFile);
         Assert.True(File.Exists(assembly), $"The game is not built next to the tests: {assembly}");
-        var start = new ProcessStartInfo("dotnet")
-        {
-            WorkingDirectory = AppContext.BaseDirectory,
-            RedirectStandardOutput = true,
-            RedirectStandardError = true,
-            UseShellExecute = false,
-        };
+        var start = new ProcessStartInfo("dotnet") { WorkingDirectory = AppContext.BaseDirectory };
         start.ArgumentList.Add(assembly);
         foreach (string arg in args) start.ArgumentList.Add(arg);
         foreach (var (key, value) in environment) start.Environment[key] = value;
+        return Launch(start);
+    }
 
+    /// <summary>
+    /// Starts a published program as a player's desktop would, with nothing of this machine's environment but the
+    /// display, the home folder and <paramref name="environment"/> (so no .NET on the path).
+    /// </summary>
+    public static AppProcess StartProgram(string program, IReadOnlyDictionary<string, string> environment)
+    {
+        var start = new ProcessStartInfo(program) { WorkingDirectory = Path.GetTempPath() };
+        start.Environment.Clear();
+        foreach (string kept in (string[])["DISPLAY", "XAUTHORITY", "HOME"])
+            if (Environment.GetEnvironmentVariable(kept) is { } value) start.Environment[kept] = value;
+        foreach (var (key, value) in environment) start.Environment[key] = value;
+        return Launch(start);
+    }
+
+    private static AppProcess Launch(ProcessStartInfo start)
+    {
+        if (string.IsNullOrEmpty(Environment.GetEnvironmentVariable("DISPLAY")))
+            Assert.Fail("No X display (DISPLAY is unset): run the window tests under Xvfb, e.g. `xvfb-run -a dotnet test ScratchCards.sln`.");
+        start.RedirectStandardOutput = true;
+        start.RedirectStandardError = true;
+        start.UseShellExecute = false;
         var app = new AppProcess(new Process { StartInfo = start });
         app._process.OutputDataReceived += (_, e) => app.Append(e.Data);
         app._process.ErrorDataReceived += (_, e) => app.Append(e.Data);
@@ -82,6 +97,32 @@ internal sealed class AppProcess : IDisposable
             Assert.Fail($"The game did not quit within {timeout.TotalSeconds:0} s.\n{Output}");
         }
         _process.WaitForExit(); // drains the redirected streams
+    }
+
+    /// <summary>Waits until the game has written <paramref name="text"/>; fails the test when it quits or takes longer than <paramref name="timeout"/>.</summary>
+    public void WaitForOutput(string text, TimeSpan timeout)
+    {
+        DateTime deadline = DateTime.UtcNow + timeout;
+        while (!Output.Contains(text, StringComparison.Ordinal))
+        {
+            Assert.False(HasExited, $"The game quit before it wrote \"{text}\".\n{Output}");
+            Assert.True(DateTime.UtcNow < deadline, $"The game did not write \"{text}\" within {timeout.TotalSeconds:0} s.\n{Output}");
+            Thread.Sleep(100);
+        }
+    }
+
+    /// <summary>Waits for the game's window and its running frame loop; returns the window.</summary>
+    public ulong WaitForWindow(X11Windows display, string title, TimeSpan timeout)
+    {
+        WaitForOutput("Game started.", timeout);
+        DateTime deadline = DateTime.UtcNow + timeout;
+        ulong window;
+        while ((window = display.Find(title, Id)) == 0)
+        {
+            Assert.True(DateTime.UtcNow < deadline, $"No game window appeared within {timeout.TotalSeconds:0} s.\n{Output}");
+            Thread.Sleep(100);
+        }
+        return window;
     }
 
     public void Dispose()

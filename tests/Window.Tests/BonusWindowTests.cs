@@ -46,7 +46,11 @@ public sealed class BonusWindowTests : IDisposable
         }
         // The flashes have gone and the tab's tag has settled.
         steps.Add((() => Tab().bonusGifts.All(g => !g._flash.View.ActiveSelf) && host.Scene.Tweens.Active.All(t => t.Target != Tab()._tagTrans),
-            () => due = true));
+            () =>
+            {
+                due = true;
+                host.RedrawNextFrame();
+            }));
 
         void Press(View view)
         {

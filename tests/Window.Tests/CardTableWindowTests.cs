@@ -74,6 +74,8 @@ public sealed class CardTableWindowTests : IDisposable
             step++;
             // The overlay replays from small once it has faded in: wait for its burst to open.
             if (overlay.View.ActiveInHierarchy && overlay.Alpha >= 1f) shownSeconds += window.FrameTime;
+            // A still screen is not drawn again by itself: the shot asks for a drawn frame.
+            if (!settledTaken && shownSeconds >= 0.8f) h.RedrawNextFrame();
             if (settledTaken) h.MaxFrames = h.Frames + 1;
         };
         host.FrameDrawn += _ =>

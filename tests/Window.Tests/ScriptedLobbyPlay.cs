@@ -37,7 +37,11 @@ internal sealed class ScriptedLobbyPlay(GameHost host, ScriptedPointerWindow win
     public (Func<bool> Ready, Action Act) Release() => (() => true, () => window.Held = false);
 
     /// <summary>The screen is shot at the end of the frame it is due in.</summary>
-    public void Shoot(string path) => _due = path;
+    public void Shoot(string path)
+    {
+        _due = path;
+        host.RedrawNextFrame();
+    }
 
     /// <summary>A step that lets the screen's fades and pops run to their end first.</summary>
     public (Func<bool> Ready, Action Act) Settle(int frames) => (() => true, () => _settled = _frame + frames);

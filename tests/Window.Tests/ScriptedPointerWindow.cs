@@ -2,6 +2,7 @@ using System.Numerics;
 using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Input;
+using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.Raylib;
 
 namespace ScratchCards.Window.Tests;
@@ -38,11 +39,15 @@ internal sealed class ScriptedPointerWindow(RaylibWindow window) : IPlatformWind
         Typed = "";
     }
 
-    public IRenderer BeginDraw() => Inner.BeginDraw();
+    public bool KeepsPicture => Inner.KeepsPicture;
+
+    public IRenderer BeginDraw(Rect? area = null) => Inner.BeginDraw(area);
 
     public void EndDraw() => Inner.EndDraw();
 
-    public void SkipDraw() => Inner.SkipDraw();
+    public void PresentAgain() => Inner.PresentAgain();
+
+    public void EndFrame() => Inner.EndFrame();
 
     public void Dispose() => Inner.Dispose();
 }

@@ -113,6 +113,7 @@ public sealed class WinPanelScreenshotTests : IDisposable
             if (h.Frames == BigWinFrame) shooting = bigShot;
             if (h.Frames == CashWinFrame) shooting = cashShot;
             if (h.Frames == FlightFrame) shooting = flightShot;
+            if (shooting is not null) h.RedrawNextFrame();
         };
         host.FrameDrawn += _ =>
         {

@@ -7,5 +7,5 @@ public static class ImageRecipes
 {
     public static IEnumerable<ImageRecipe> All() =>
         CommonAtlas.Recipes().Concat(RewardArt.Recipes()).Concat(BubbleArt.Recipes()).Concat(ThemeAtlas.Recipes()).Concat(Backdrops.Recipes())
-            .Concat(ResultBadges.Recipes()).Concat(Primitives.Recipes()).Concat(BonusArt.Recipes());
+            .Concat(ResultBadges.Recipes()).Concat(Primitives.Recipes()).Concat(BonusArt.Recipes()).Concat(AppIcon.Recipes());
 }

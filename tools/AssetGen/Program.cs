@@ -35,6 +35,11 @@ Parallel.For(0, images.Count, i =>
     File.WriteAllBytes(file, PngWriter.Encode(canvas.Width, canvas.Height, canvas.ToRgba8(recipe.Clear)));
 });
 
+if (images.Find(r => r.Path == AppIcon.PngPath) is { } icon)
+{
+    File.WriteAllBytes(Path.Combine(root, AppIcon.IcoPath), IcoWriter.Wrap(File.ReadAllBytes(Path.Combine(root, icon.Path)), icon.Width, icon.Height));
+}
+
 long total = 0;
 foreach (var recipe in images)
 {

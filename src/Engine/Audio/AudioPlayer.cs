@@ -9,6 +9,7 @@ public sealed class AudioPlayer
     private readonly IAudioDevice _device;
     private float _volume = 1f;
     private bool _muted;
+    private bool _paused;
 
     public AudioPlayer(IAudioDevice device)
     {
@@ -43,6 +44,20 @@ public sealed class AudioPlayer
         }
     }
 
+    /// <summary>
+    /// Holds the music where it is (the window minimised) and lets it go on from there; apart from
+    /// <see cref="Muted"/>, the player's own setting, so a pause never unmutes or mutes anything.
+    /// </summary>
+    public bool Paused
+    {
+        get => _paused;
+        set
+        {
+            _paused = value;
+            _device.MusicPaused = value;
+        }
+    }
+
     /// <summary>Plays a clip on the music channel from its beginning, also when it is the clip already playing.</summary>
     public void PlayMusic(AudioClip clip, bool loop)
     {
@@ -52,6 +67,7 @@ public sealed class AudioPlayer
         // A device may give each new stream its own settings; the channel's hold across clips.
         _device.MusicVolume = _volume;
         _device.MusicMuted = _muted;
+        _device.MusicPaused = _paused;
     }
 
     public void StopMusic()

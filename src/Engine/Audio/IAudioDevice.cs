@@ -20,6 +20,9 @@ public interface IAudioDevice
 
     bool MusicMuted { get; set; }
 
+    /// <summary>Holds the music stream where it is; a clip started while paused waits too.</summary>
+    bool MusicPaused { get; set; }
+
     /// <summary>Plays a clip once, beside the music and other effects; unaffected by the music's mute.</summary>
     void PlayOneShot(AudioClip clip, float volume);
 

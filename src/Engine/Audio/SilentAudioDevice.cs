@@ -23,6 +23,7 @@ public sealed class SilentAudioDevice : IAudioDevice
 
     public float MusicVolume { get; set; } = 1f;
     public bool MusicMuted { get; set; }
+    public bool MusicPaused { get; set; }
 
     /// <summary>The latest one-shots (at most <see cref="MaxRecordedOneShots"/>), oldest first.</summary>
     public IReadOnlyList<(AudioClip Clip, float Volume)> OneShots => _oneShots;

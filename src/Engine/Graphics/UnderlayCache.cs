@@ -21,7 +21,11 @@ public sealed class UnderlayCache : IRenderer
     /// Starts a frame: returns what to draw it with. <paramref name="underlay"/> is the fingerprint of what the frame
     /// draws before its first scratch cover (0: it draws none); a back end that cannot keep pictures is used as it is.
     /// </summary>
-    public IRenderer Begin(IRenderer renderer, ulong underlay)
+    /// <remarks>
+    /// A frame that draws only part of the window (<paramref name="mayKeep"/> false) shows a kept picture that is still
+    /// right, but never keeps one: it would hold only that part.
+    /// </remarks>
+    public IRenderer Begin(IRenderer renderer, ulong underlay, bool mayKeep = true)
     {
         ArgumentNullException.ThrowIfNull(renderer);
         if (underlay == 0 || renderer is not IUnderlayRenderer layered)
@@ -29,8 +33,10 @@ public sealed class UnderlayCache : IRenderer
             _kept = 0;
             return renderer;
         }
+        bool reusable = underlay == _kept && layered.HasKeptUnderlay;
+        if (!reusable && !mayKeep) return renderer;
         _inner = layered;
-        if (underlay == _kept && layered.HasKeptUnderlay) _stage = Stage.Reusing;
+        if (reusable) _stage = Stage.Reusing;
         else
         {
             _kept = underlay;

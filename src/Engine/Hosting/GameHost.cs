@@ -1,5 +1,6 @@
 using System.Numerics;
 using ScratchCards.Engine.Graphics;
+using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.SceneGraph;
 
 namespace ScratchCards.Engine.Hosting;
@@ -7,31 +8,44 @@ namespace ScratchCards.Engine.Hosting;
 /// <summary>
 /// Runs the game in a native window until the window is closed. Every frame updates the game; a frame whose picture
 /// would be the same as the last one drawn is not rasterised again (the idle path), which is where a still screen
-/// spends its time. What lies under a scratch cover is kept and shown again in one copy while it stays the same.
+/// spends its time. Where the window keeps its picture, a frame draws only the area that changed (a stroke, the
+/// digits of a countdown, a moving view); what lies under a scratch cover is kept and shown again in one copy while it
+/// stays the same.
 /// </summary>
 public sealed class GameHost(IPlatformWindow window, Vector2? canvasSize = null) : HostBase(canvasSize)
 {
-    /// <summary>Even a still picture is drawn anew this often, in case the window system lost it without saying so.</summary>
+    /// <summary>Even a still picture is shown anew this often, in case the window system lost it without saying so.</summary>
     public const float RedrawSeconds = 1f;
+
+    /// <summary>
+    /// A frame that changes more than this share of the canvas is drawn whole: each changed box walks the scene once,
+    /// and the boxes' edges cost more than what they save.
+    /// </summary>
+    public const float MostOfTheCanvas = 0.5f;
 
     private readonly FrameFingerprint _fingerprint = new(window.Renderer);
     private readonly UnderlayCache _underlay = new();
     private ulong _drawnFingerprint;
+    private bool _redrawRequested;
     private float _sinceDrawn = float.PositiveInfinity;
 
     /// <summary>How many frames to run before <see cref="Run"/> returns (0: until the window closes). Tools and tests set it.</summary>
     public long MaxFrames { get; set; }
 
-    /// <summary>Frames run so far; of them, those drawn and those that kept the last picture.</summary>
+    /// <summary>Frames run so far; of them, those drawn (in full or in part), those drawn in part only, and those that kept the last picture.</summary>
     public long Frames { get; private set; }
     public long DrawnFrames { get; private set; }
+    public long PartlyDrawnFrames { get; private set; }
     public long SkippedFrames { get; private set; }
 
     /// <summary>Called after each frame's update, drawn or not (streaming music, counters).</summary>
     public event Action<GameHost>? FrameUpdated;
 
-    /// <summary>Called after a frame is drawn, before it is presented (screenshots). The last frame of a bounded run is always drawn.</summary>
+    /// <summary>Called after a frame is drawn, before it is presented (screenshots). The last frame of a bounded run is always drawn whole.</summary>
     public event Action<GameHost>? FrameDrawn;
+
+    /// <summary>Has the next frame drawn whole even when it shows what the last one did, so that a screenshot sees a drawn frame.</summary>
+    public void RedrawNextFrame() => _redrawRequested = true;
 
     public void Run()
     {
@@ -44,32 +58,62 @@ public sealed class GameHost(IPlatformWindow window, Vector2? canvasSize = null)
             FrameUpdated?.Invoke(this);
             Frames++;
             _sinceDrawn += deltaTime;
-            if (MustDraw(lastFrame: Frames == MaxFrames)) Draw();
-            else
-            {
-                window.SkipDraw();
-                SkippedFrames++;
-            }
+            Show(lastFrame: Frames == MaxFrames);
+            window.EndFrame();
         }
     }
 
-    private bool MustDraw(bool lastFrame)
+    private void Show(bool lastFrame)
     {
         ulong fingerprint = _fingerprint.Of(Scene);
         bool changed = fingerprint != _drawnFingerprint;
         _drawnFingerprint = fingerprint;
-        return changed || lastFrame || window.PictureLost || _sinceDrawn >= RedrawSeconds;
+        bool due = _sinceDrawn >= RedrawSeconds;
+        if (DrawnFrames == 0 || lastFrame || _redrawRequested || window.PictureLost || (!window.KeepsPicture && (changed || due)) || (changed && MostChanged()))
+        {
+            DrawWhole();
+            return;
+        }
+        if (changed) DrawChanged();
+        else SkippedFrames++;
+        if (due)
+        {
+            window.PresentAgain();
+            _sinceDrawn = 0f;
+        }
     }
 
-    private void Draw()
+    private bool MostChanged()
     {
-        // The fingerprint of this frame was just taken (MustDraw), with the part under the first cover on its own.
+        Vector2 canvas = Scene.CanvasSize;
+        return _fingerprint.Changed.Area > MostOfTheCanvas * canvas.X * canvas.Y;
+    }
+
+    private void DrawWhole()
+    {
+        // The fingerprint of this frame was just taken (Show), with the part under the first cover on its own.
         IRenderer renderer = _underlay.Begin(window.BeginDraw(), _fingerprint.Underlay);
         SceneDrawer.Draw(Scene, renderer);
         _underlay.End();
         FrameDrawn?.Invoke(this);
         window.EndDraw();
         _sinceDrawn = 0f;
+        _redrawRequested = false;
         DrawnFrames++;
+    }
+
+    private void DrawChanged()
+    {
+        ReadOnlySpan<Rect> boxes = _fingerprint.Changed.Boxes;
+        for (int i = 0; i < boxes.Length; i++)
+        {
+            IRenderer renderer = _underlay.Begin(window.BeginDraw(boxes[i]), _fingerprint.Underlay, mayKeep: false);
+            SceneDrawer.Draw(Scene, renderer);
+            _underlay.End();
+            if (i == boxes.Length - 1) FrameDrawn?.Invoke(this);
+            window.EndDraw();
+        }
+        DrawnFrames++;
+        PartlyDrawnFrames++;
     }
 }

@@ -113,10 +113,13 @@ public sealed class HeadlessHost(float frameTime = 1f / 60f, Vector2? canvasSize
         Step();
     }
 
-    public void PressKey(Key key)
+    /// <summary>Presses a key for one frame, with <paramref name="modifiers"/> held during it.</summary>
+    public void PressKey(Key key, KeyModifiers modifiers = KeyModifiers.None)
     {
+        Scene.Keyboard.HoldModifiers(modifiers);
         Scene.Keyboard.Press(key);
         Step();
+        Scene.Keyboard.HoldModifiers(KeyModifiers.None);
     }
 
     /// <summary>The first active view (depth first) with a component that shows exactly this text.</summary>

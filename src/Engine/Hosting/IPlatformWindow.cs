@@ -1,5 +1,6 @@
 using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Input;
+using ScratchCards.Engine.Mathematics;
 
 namespace ScratchCards.Engine.Hosting;
 
@@ -14,17 +15,30 @@ public interface IPlatformWindow : IDisposable
     /// <summary>True when the window's picture is gone (resized) and the next frame must be drawn whatever it shows.</summary>
     bool PictureLost { get; }
 
+    /// <summary>
+    /// True when the window keeps the last picture drawn between frames and can show part of it anew: a frame may then
+    /// draw only what changed (<see cref="BeginDraw"/> with an area).
+    /// </summary>
+    bool KeepsPicture { get; }
+
     /// <summary>What the views draw with and measure with, also between frames.</summary>
     IRenderer Renderer { get; }
 
     /// <summary>Samples the pointer and the keyboard, mapped into canvas coordinates.</summary>
     void PollInput(PointerState pointer, KeyboardState keyboard);
 
-    IRenderer BeginDraw();
+    /// <summary>
+    /// Starts drawing the whole picture (<paramref name="area"/> null) or, where the window keeps its picture, only the
+    /// canvas area given: nothing outside it changes.
+    /// </summary>
+    IRenderer BeginDraw(Rect? area = null);
 
-    /// <summary>Presents the frame and waits for the frame-rate target, so that an idle game does not spin a core.</summary>
+    /// <summary>Shows what was drawn since <see cref="BeginDraw"/>.</summary>
     void EndDraw();
 
-    /// <summary>Ends a frame that would show the last picture again: keeps it on screen, takes in the window's events and waits for the frame-rate target.</summary>
-    void SkipDraw();
+    /// <summary>Shows the kept picture again in full, in case the window system lost it without saying so (<see cref="KeepsPicture"/> only).</summary>
+    void PresentAgain();
+
+    /// <summary>Ends the frame, drawn or not: waits until the next one is due (an idle game must not spin a core) and takes in the window's events.</summary>
+    void EndFrame();
 }

@@ -13,6 +13,11 @@ public sealed class KeyboardState
 
     public bool WasPressed(Key key) => _pressed.Contains(key);
 
+    /// <summary>The modifier keys held now; a held state, sampled with the keys rather than cleared each frame.</summary>
+    public KeyModifiers Modifiers { get; private set; }
+
+    public void HoldModifiers(KeyModifiers modifiers) => Modifiers = modifiers;
+
     public void AddTyped(char c)
     {
         if (!char.IsControl(c)) _typed.Append(c);

@@ -113,21 +113,43 @@ public sealed class PointerDispatcher
     {
         IReadOnlyList<View> roots = _scene.Roots;
         for (int i = roots.Count - 1; i >= 0; i--)
-            if (HitTest(roots[i], canvasPoint) is { } hit) return hit;
+            if (HitTest(roots[i], canvasPoint, filtered: true) is { } hit) return hit;
         return null;
     }
 
+    /// <summary>The view whose click handlers a click at the canvas point would call, or null.</summary>
+    internal View? ClickTargetAt(Vector2 canvasPoint) => HitTest(canvasPoint) is { } hit ? FindHandlerView<IPointerClickHandler>(hit) : null;
+
+    /// <summary>
+    /// As <see cref="ClickTargetAt"/> among <paramref name="root"/>'s subtree alone, with no clip applied: what a click
+    /// would reach in a list's content were that point scrolled into view.
+    /// </summary>
+    internal static View? ClickTargetWithin(View root, Vector2 canvasPoint) =>
+        HitTest(root, canvasPoint, filtered: false) is { } hit ? FindHandlerView<IPointerClickHandler>(hit) : null;
+
+    /// <summary>A click on <paramref name="view"/> without the pointer (a key): its press, release and click handlers, once each.</summary>
+    internal void Click(View view)
+    {
+        _event.Position = _event.PressPosition = view.Rect.CanvasBounds.Center;
+        _event.Delta = Vector2.Zero;
+        _event.IsDragging = false;
+        Call(FindHandlerView<IPointerDownHandler>(view), static (IPointerDownHandler h, PointerEvent e) => h.OnPointerDown(e));
+        Call(FindHandlerView<IPointerUpHandler>(view), static (IPointerUpHandler h, PointerEvent e) => h.OnPointerUp(e));
+        Call(FindHandlerView<IPointerClickHandler>(view), static (IPointerClickHandler h, PointerEvent e) => h.OnPointerClick(e));
+    }
+
     // Index loops over the lists themselves: hit tests run every frame while a scratch stroke is held.
-    private static View? HitTest(View view, Vector2 point)
+    private static View? HitTest(View view, Vector2 point, bool filtered)
     {
         if (!view.ActiveSelf || view.IsDestroyed) return null;
         List<Component> components = view.ComponentList;
-        for (int i = 0; i < components.Count; i++)
-            if (components[i] is IHitFilter filter && components[i].IsActiveAndEnabled && !filter.Admits(point)) return null;
+        if (filtered)
+            for (int i = 0; i < components.Count; i++)
+                if (components[i] is IHitFilter filter && components[i].IsActiveAndEnabled && !filter.Admits(point)) return null;
 
         List<View> children = view.ChildList;
         for (int i = children.Count - 1; i >= 0; i--)
-            if (HitTest(children[i], point) is { } hit) return hit;
+            if (HitTest(children[i], point, filtered) is { } hit) return hit;
 
         for (int i = 0; i < components.Count; i++)
             if (components[i] is IHitTarget { IsHitTarget: true } && components[i].IsActiveAndEnabled && view.Rect.ContainsCanvasPoint(point)) return view;

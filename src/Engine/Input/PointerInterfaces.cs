@@ -1,4 +1,6 @@
 using System.Numerics;
+using ScratchCards.Engine.Mathematics;
+using ScratchCards.Engine.SceneGraph;
 
 namespace ScratchCards.Engine.Input;
 
@@ -12,6 +14,22 @@ public interface IHitTarget
 public interface IHitFilter
 {
     bool Admits(Vector2 canvasPoint);
+}
+
+/// <summary>A control that the keyboard's focus can rest on and press (a button, a toggle, a text field).</summary>
+public interface IFocusable
+{
+    /// <summary>False while the control would ignore a click (greyed out, or faded out of play).</summary>
+    bool CanFocus { get; }
+}
+
+/// <summary>A viewport that scrolls its content; the focus scrolls a control it moves to into view.</summary>
+public interface IScrollArea
+{
+    View? Content { get; }
+
+    /// <summary>Scrolls, as little as needed and within bounds, until the canvas rectangle shows.</summary>
+    void ScrollIntoView(Rect canvasRect);
 }
 
 public interface IPointerDownHandler { void OnPointerDown(PointerEvent e); }

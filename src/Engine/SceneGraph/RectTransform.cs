@@ -10,15 +10,43 @@ namespace ScratchCards.Engine.SceneGraph;
 /// </summary>
 public sealed class RectTransform
 {
+    // A size depends on the anchors and size deltas of the view and all its ancestors, and on the canvas: any change of
+    // one of them, anywhere, makes every kept size stale. A still scene then works each size out once, not once per
+    // descendant and frame.
+    private static int _layoutVersion;
+
     private readonly View _view;
+    private Vector2 _anchorMin = new(0.5f, 0.5f);
+    private Vector2 _anchorMax = new(0.5f, 0.5f);
+    private Vector2 _sizeDelta = new(100f, 100f);
+    private Vector2 _size;
+    private int _sizeVersion = -1;
 
     internal RectTransform(View view) => _view = view;
 
-    public Vector2 AnchorMin { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchorMax { get; set; } = new(0.5f, 0.5f);
+    /// <summary>Called when a view's parent or scene or a canvas size changes: sizes are worked out anew.</summary>
+    internal static void LayoutChanged() => Interlocked.Increment(ref _layoutVersion);
+
+    public Vector2 AnchorMin
+    {
+        get => _anchorMin;
+        set => Set(ref _anchorMin, value);
+    }
+
+    public Vector2 AnchorMax
+    {
+        get => _anchorMax;
+        set => Set(ref _anchorMax, value);
+    }
+
     public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
     public Vector2 AnchoredPosition { get; set; }
-    public Vector2 SizeDelta { get; set; } = new(100f, 100f);
+
+    public Vector2 SizeDelta
+    {
+        get => _sizeDelta;
+        set => Set(ref _sizeDelta, value);
+    }
     public Vector2 LocalScale { get; set; } = Vector2.One;
     public float Rotation { get; set; }
 
@@ -43,8 +71,13 @@ public sealed class RectTransform
     {
         get
         {
-            Rect parent = ParentRect();
-            return (AnchorMax - AnchorMin) * parent.Size + SizeDelta;
+            int version = Volatile.Read(ref _layoutVersion);
+            if (_sizeVersion != version)
+            {
+                _size = (AnchorMax - AnchorMin) * ParentRect().Size + SizeDelta;
+                _sizeVersion = version;
+            }
+            return _size;
         }
         set => SizeDelta = value - (AnchorMax - AnchorMin) * ParentRect().Size;
     }
@@ -71,8 +104,15 @@ public sealed class RectTransform
         }
     }
 
-    public Matrix3x2 LocalMatrix =>
-        Matrix3x2.CreateScale(LocalScale) * Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(LocalPosition);
+    public Matrix3x2 LocalMatrix
+    {
+        get
+        {
+            // Most views are neither turned nor scaled, and every frame asks each of them: no trigonometry for those.
+            if (Rotation == 0f && LocalScale == Vector2.One) return Matrix3x2.CreateTranslation(LocalPosition);
+            return Matrix3x2.CreateScale(LocalScale) * Matrix3x2.CreateRotation(Rotation * (MathF.PI / 180f)) * Matrix3x2.CreateTranslation(LocalPosition);
+        }
+    }
 
     /// <summary>Local space to canvas space.</summary>
     public Matrix3x2 LocalToCanvas => _view.Parent is { } parent ? LocalMatrix * parent.Rect.LocalToCanvas : LocalMatrix;
@@ -107,6 +147,13 @@ public sealed class RectTransform
             Vector2 c = Vector2.Transform(new Vector2(r.X, r.YMax), m), d = Vector2.Transform(new Vector2(r.XMax, r.Y), m);
             return Rect.FromMinMax(Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d)), Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d)));
         }
+    }
+
+    private static void Set(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        LayoutChanged();
     }
 
     private Rect ParentRect()

@@ -18,6 +18,7 @@ public sealed class Scene
     private readonly List<Component> _pendingStart = [];
     private readonly List<View> _destroyViews = [];
     private readonly List<Component> _destroyComponents = [];
+    private Vector2 _canvasSize;
     private readonly List<IFrameSystem> _systems = [];
     private Component[] _tickSnapshot = new Component[64];
     private Component[] _startSnapshot = new Component[16];
@@ -43,8 +44,29 @@ public sealed class Scene
 
     // Per thread, so that test classes running side by side with hosts of their own never share one.
     [ThreadStatic] private static Scene? _current;
+    private float _textScale = 1f;
 
-    public Vector2 CanvasSize { get; set; }
+    public Vector2 CanvasSize
+    {
+        get => _canvasSize;
+        set
+        {
+            _canvasSize = value;
+            RectTransform.LayoutChanged();
+        }
+    }
+    /// <summary>
+    /// How much larger every label is drawn than its font size, for players who want larger text (1 to 2); each
+    /// label still keeps inside its box (<see cref="Widgets.Text"/>).
+    /// </summary>
+    public float TextScale
+    {
+        get => _textScale;
+        set => _textScale = float.IsFinite(value) ? Math.Clamp(value, 1f, 2f) : 1f;
+    }
+
+    /// <summary>True when the player asked for calm screens: decorative loops and flights are left out (the game's effects read it).</summary>
+    public bool ReducedMotion { get; set; }
     public GameClock Clock { get; } = new();
     public TaskRunner Tasks { get; }
     public TweenRunner Tweens { get; }

@@ -8,6 +8,8 @@ namespace ScratchCards.Engine.SceneGraph;
 public sealed class View
 {
     private readonly List<View> _children = [];
+    private View? _parent;
+    private Scene? _scene;
     private readonly List<Component> _components = [];
     private bool _activeSelf = true;
 
@@ -19,12 +21,29 @@ public sealed class View
 
     public string Name { get; set; }
     public RectTransform Rect { get; }
-    public View? Parent { get; private set; }
+    public View? Parent
+    {
+        get => _parent;
+        private set
+        {
+            _parent = value;
+            RectTransform.LayoutChanged();
+        }
+    }
     public IReadOnlyList<View> Children => _children;
     public IReadOnlyList<Component> Components => _components;
 
     /// <summary>The scene this view lives in, or null while detached.</summary>
-    public Scene? Scene { get; private set; }
+    public Scene? Scene
+    {
+        get => _scene;
+        private set
+        {
+            _scene = value;
+            // A root's size follows its scene's canvas.
+            RectTransform.LayoutChanged();
+        }
+    }
 
     public bool IsDestroyed { get; internal set; }
     internal bool IsDestroyPending { get; set; }

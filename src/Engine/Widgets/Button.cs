@@ -9,7 +9,7 @@ namespace ScratchCards.Engine.Widgets;
 /// <see cref="Pressed"/> and <see cref="Released"/> report the press itself. While held, the view shrinks to
 /// <see cref="PressScale"/> of its size (1: no feedback, for buttons that animate themselves).
 /// </summary>
-public sealed class Button : Component, IHitTarget, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
+public sealed class Button : Component, IHitTarget, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IFocusable
 {
     private bool _held;
     private Vector2 _restScale;
@@ -26,6 +26,8 @@ public sealed class Button : Component, IHitTarget, IPointerDownHandler, IPointe
 
     /// <summary>Interactable here and not switched off by a fade group above.</summary>
     public bool IsInteractable => Interactable && FadeGroup.AllowsInteraction(View);
+
+    public bool CanFocus => IsInteractable;
 
     public void OnPointerDown(PointerEvent e)
     {

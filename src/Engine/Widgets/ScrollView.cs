@@ -11,7 +11,7 @@ namespace ScratchCards.Engine.Widgets;
 /// which never leaves the viewport empty where it could be filled (content smaller than the viewport rests at the
 /// top, or the left), and coasts a little after a flick. The subtree is drawn and hit only inside the viewport.
 /// </summary>
-public sealed class ScrollView : Component, IDrawModifier, IHitFilter, IHitTarget, IDragHandler, IScrollHandler
+public sealed class ScrollView : Component, IDrawModifier, IHitFilter, IHitTarget, IDragHandler, IScrollHandler, IScrollArea
 {
     private const float DecelerationRate = 0.135f; // share of the speed left after one second of coasting
     private const float StopSpeed = 1f;
@@ -121,6 +121,22 @@ public sealed class ScrollView : Component, IDrawModifier, IHitFilter, IHitTarge
         if (moved.Y != wanted.Y) _velocity.Y = 0f;
         _velocity *= MathF.Pow(DecelerationRate, dt);
         if (_velocity.LengthSquared() < StopSpeed * StopSpeed) _velocity = Vector2.Zero;
+    }
+
+    public void ScrollIntoView(Rect canvasRect)
+    {
+        if (!TryGetBounds(out Rect viewport, out _)) return;
+        _velocity = Vector2.Zero;
+        Move(new Vector2(IntoView(canvasRect.X, canvasRect.XMax, viewport.X, viewport.XMax),
+            IntoView(canvasRect.Y, canvasRect.YMax, viewport.Y, viewport.YMax)));
+    }
+
+    // The shift that brings [min, max] inside [viewMin, viewMax], or as far in as a span longer than the view goes.
+    private static float IntoView(float min, float max, float viewMin, float viewMax)
+    {
+        if (max > viewMax) return MathF.Max(viewMax - max, viewMin - min);
+        if (min < viewMin) return viewMin - min;
+        return 0f;
     }
 
     /// <summary>Moves the content by a canvas delta on the scrolled axes, kept in bounds; returns the move made.</summary>

@@ -25,6 +25,11 @@ public sealed class Text : Component, IDrawable, ITextContent
     // The size the lines are laid out and drawn at: the font size, or less where a line must shrink to fit.
     private float _size = 40f;
     private bool _shrinkToFit;
+    // How many sizes between the enlarged and the own size a wrapped text tries before it settles.
+    private const int FitSteps = 8;
+    // What an enlarged text keeps clear of its box's edges, as a share of its own size (at least a few units).
+    private const float EnlargedMargin = 0.15f;
+    private const float MinEnlargedMargin = 6f;
     private FontWeight _weight;
     private float _lineSpacing = 1f;
     private bool _wrap;
@@ -32,6 +37,7 @@ public sealed class Text : Component, IDrawable, ITextContent
     private int _outlineSamples = 1;
     private bool _layoutDirty = true;
     private Vector2 _layoutSize;
+    private float _layoutScale = 1f;
     private ITextMeasurer? _layoutMeasurer;
 
     /// <summary>Measures lines for every label and text input. Headless: a fixed advance; the window host sets its renderer.</summary>
@@ -171,19 +177,39 @@ public sealed class Text : Component, IDrawable, ITextContent
     private void EnsureLayout()
     {
         Vector2 size = View.Rect.Size;
-        if (!_layoutDirty && size == _layoutSize && ReferenceEquals(_layoutMeasurer, _measurer)) return;
+        float scale = View.Scene?.TextScale ?? 1f;
+        if (!_layoutDirty && size == _layoutSize && scale == _layoutScale && ReferenceEquals(_layoutMeasurer, _measurer)) return;
         _layoutDirty = false;
         _layoutSize = size;
+        _layoutScale = scale;
         _layoutMeasurer = _measurer;
-        _size = _fontSize;
+        _size = _fontSize * scale;
         BuildLines(size.X);
-        if (_shrinkToFit && !_wrap && size.X > 0f)
+        float margin = scale > 1f ? MathF.Max(MinEnlargedMargin, _fontSize * EnlargedMargin) : 0f;
+        if (!_wrap && size.X > 0f && (_shrinkToFit || scale > 1f))
         {
             float widest = 0f;
             foreach (Line line in _lines) widest = MathF.Max(widest, line.Width);
-            if (widest > size.X)
+            float widthFit = widest > size.X ? _size * size.X / widest : _size;
+            // Enlarged lines keep to the box's height too, and off its edges, but larger text never makes a label
+            // smaller than its own size: only shrink-to-fit labels go below it, and only for their width.
+            float roomFit = widest > 0f ? _size * MathF.Max(0f, size.X - (2f * margin)) / widest : _size;
+            float heightFit = MathF.Max(_fontSize, (size.Y - (2f * margin)) / (((_lines.Count - 1) * _lineSpacing) + 1f));
+            float grown = MathF.Max(_fontSize, MathF.Min(roomFit, heightFit));
+            float fitted = _shrinkToFit ? MathF.Min(widthFit, grown) : MathF.Min(MathF.Max(_fontSize, widthFit), grown);
+            if (fitted < _size)
             {
-                _size = _fontSize * size.X / widest;
+                _size = fitted;
+                BuildLines(size.X);
+            }
+        }
+        else if (_wrap && scale > 1f)
+        {
+            // Wrapped text grows only as far as its lines still fit the box's height.
+            float step = _fontSize * (scale - 1f) / FitSteps;
+            for (int i = 0; i < FitSteps && LinesHeight() > size.Y - (2f * margin); i++)
+            {
+                _size -= step;
                 BuildLines(size.X);
             }
         }

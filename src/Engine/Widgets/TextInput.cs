@@ -12,7 +12,7 @@ namespace ScratchCards.Engine.Widgets;
 /// raises <see cref="Submitted"/>, Escape just leaves it. The text is drawn clipped to the rectangle and scrolled so
 /// that the caret stays in view. A background goes on the same view as an <see cref="Image"/> added before it.
 /// </summary>
-public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickHandler, ITextContent
+public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickHandler, ITextContent, IFocusable
 {
     private const float BlinkPeriod = 1f; // caret visible for the first half
     private const float CaretWidth = 3f;
@@ -68,6 +68,8 @@ public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickH
     public bool Interactable { get; set; } = true;
 
     public bool IsInteractable => Interactable && FadeGroup.AllowsInteraction(View);
+
+    public bool CanFocus => IsInteractable;
 
     public bool IsFocused => Focused == this;
 

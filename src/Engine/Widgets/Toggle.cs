@@ -7,7 +7,7 @@ namespace ScratchCards.Engine.Widgets;
 /// An on/off switch flipped by a click. In a <see cref="ToggleGroup"/> at most one member is on: turning one on turns
 /// the one that was on off first, so the handlers hear the old one's off before the new one's on.
 /// </summary>
-public sealed class Toggle : Component, IHitTarget, IPointerClickHandler
+public sealed class Toggle : Component, IHitTarget, IPointerClickHandler, IFocusable
 {
     private bool _isOn;
     private ToggleGroup? _group;
@@ -18,6 +18,8 @@ public sealed class Toggle : Component, IHitTarget, IPointerClickHandler
     public bool Interactable { get; set; } = true;
 
     public bool IsInteractable => Interactable && FadeGroup.AllowsInteraction(View);
+
+    public bool CanFocus => IsInteractable;
 
     public bool IsHitTarget => true;
 

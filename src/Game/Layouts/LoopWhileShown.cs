@@ -6,8 +6,8 @@ namespace ScratchCards.Layouts;
 
 /// <summary>
 /// An endless back-and-forth animation of a view (the breathing of a title, the bobbing of a finger) that runs only
-/// while the view is shown: a hidden loop would keep the frame loop busy for a picture nobody sees. Hidden, the view
-/// rests where and as large as it was.
+/// while the view is shown: a hidden loop would keep the frame loop busy for a picture nobody sees. Hidden, or while
+/// the player asks for calm motion (<see cref="Scene.ReducedMotion"/>), the view rests where and as large as it was.
 /// </summary>
 public sealed class LoopWhileShown : Component
 {
@@ -40,10 +40,18 @@ public sealed class LoopWhileShown : Component
 
     protected override void OnEnabled()
     {
-        if (_loop is null || _running is not null) return;
+        if (_loop is null || _running is not null || Scene?.ReducedMotion == true) return;
         _restPosition = View.Rect.AnchoredPosition;
         _restScale = View.Rect.LocalScale;
         _running = _loop(View);
+    }
+
+    // The setting can change while the view is shown.
+    protected override void OnTick(float deltaTime)
+    {
+        bool calm = Scene?.ReducedMotion == true;
+        if (calm && _running is not null) OnDisabled();
+        else if (!calm && _running is null) OnEnabled();
     }
 
     protected override void OnDisabled()

@@ -1,11 +1,14 @@
+using ScratchCards.Engine.Input;
 using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Layouts.Style;
 using ScratchCards.Scripts.Common;
 
 namespace ScratchCards.Layouts;
 
 /// <summary>
 /// The game's only scene: the canvas with the panel root "Canvas/Panel", then the root object with
-/// <see cref="GameRoot"/>, which brings the framework up (it finds the panel root) and opens the loading panel.
+/// <see cref="GameRoot"/>, which brings the framework up (it finds the panel root) and opens the loading panel, and
+/// the keyboard's focus over them all.
 /// The templates must be registered first: the panel manager loads them as it comes up.
 /// </summary>
 public static class SceneLayout
@@ -17,7 +20,9 @@ public static class SceneLayout
     public static GameRoot Build(Scene scene)
     {
         BuildPanelRoot(scene);
-        return scene.CreateRoot(RootName).AddComponent<GameRoot>();
+        GameRoot root = scene.CreateRoot(RootName).AddComponent<GameRoot>();
+        InstallFocus(scene);
+        return root;
     }
 
     /// <summary>The canvas and its panel root "Canvas/Panel" alone, which the panel manager opens panels under.</summary>
@@ -30,4 +35,9 @@ public static class SceneLayout
         panel.Rect.Stretch();
         return panel;
     }
+
+    /// <summary>The keyboard's focus, over everything built before it.</summary>
+    public static void InstallFocus(Scene scene) =>
+        // Mint stands apart from the gold rims and the purple of every screen.
+        FocusNavigator.Install(scene).View.GetComponent<FocusRing>()!.Color = Palette.Mint;
 }

@@ -35,6 +35,22 @@ public sealed class AudioPlayerTests
     }
 
     [Fact]
+    public void APauseHoldsTheMusicAcrossClipsAndLeavesTheMuteAlone()
+    {
+        var device = new ForgetfulAudioDevice();
+        var player = new AudioPlayer(device) { Muted = true };
+        player.PlayMusic(_bg, loop: true);
+
+        player.Paused = true;
+        player.PlayMusic(_cardBg, loop: true); // a clip the game starts meanwhile waits too
+        Assert.Equal((true, true), (device.MusicPaused, device.MusicMuted));
+
+        player.Paused = false;
+        Assert.Equal((false, true), (device.MusicPaused, device.MusicMuted));
+        Assert.Equal(["bg", "card_bg"], device.Music); // resuming goes on, it does not restart
+    }
+
+    [Fact]
     public void OneShotsPlayWhileTheMusicIsMuted()
     {
         var device = new SilentAudioDevice();

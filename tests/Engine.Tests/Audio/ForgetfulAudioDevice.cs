@@ -8,6 +8,7 @@ internal sealed class ForgetfulAudioDevice : IAudioDevice
     public bool IsAvailable => true;
     public float MusicVolume { get; set; } = 1f;
     public bool MusicMuted { get; set; }
+    public bool MusicPaused { get; set; }
     public List<string> Music { get; } = [];
     public List<(string Clip, float Volume)> OneShots { get; } = [];
 
@@ -18,6 +19,7 @@ internal sealed class ForgetfulAudioDevice : IAudioDevice
         Music.Add(clip.Name);
         MusicVolume = 1f;
         MusicMuted = false;
+        MusicPaused = false;
     }
 
     public void StopMusic() => Music.Add("stop");

@@ -101,4 +101,51 @@ public sealed class IdleFrameTests
 
         Assert.Equal(2, window.Presented);
     }
+
+    [Fact]
+    public void AWindowThatKeepsItsPictureDrawsOnlyWhatChangedAndShowsTheStillPictureAgainWithoutDrawing()
+    {
+        (GameHost host, StillWindow window, Image box) = StillScene();
+        View backdrop = host.Scene.CreateRoot("Backdrop");
+        backdrop.SetAsFirstSibling();
+        backdrop.Rect.SizeDelta = host.Scene.CanvasSize;
+        backdrop.AddComponent<Image>().Color = Color.Black;
+        window.KeepsPicture = true;
+        window.CloseAfter = 150; // two and a half seconds, still
+        host.Run();
+        Assert.Equal([null], window.Drawn);
+        Assert.Equal(2, window.PresentedAgain);
+
+        box.Color = Color.Black;
+        window.CloseAfter = 151;
+        host.Run();
+        Rect drawn = Assert.IsType<Rect>(window.Drawn[^1]);
+        Assert.Equal(box.View.Rect.CanvasBounds, drawn);
+
+        window.PictureLost = true;
+        window.CloseAfter = 152;
+        host.Run();
+        Assert.Null(window.Drawn[^1]);
+        Assert.Equal(3, window.Drawn.Count);
+
+        // A screenshot of a still screen asks for a drawn frame.
+        host.RedrawNextFrame();
+        window.CloseAfter = 155;
+        host.Run();
+        Assert.Equal(4, window.Drawn.Count);
+        Assert.Null(window.Drawn[^1]);
+    }
+
+    [Fact]
+    public void AChangeOverMostOfTheCanvasIsDrawnWhole()
+    {
+        (GameHost host, StillWindow window, Image box) = StillScene();
+        window.KeepsPicture = true;
+        window.CloseAfter = 2;
+        host.Run();
+        box.View.Rect.SizeDelta = host.Scene.CanvasSize;
+        window.CloseAfter = 3;
+        host.Run();
+        Assert.Equal([null, null], window.Drawn);
+    }
 }

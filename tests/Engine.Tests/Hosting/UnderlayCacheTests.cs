@@ -100,4 +100,26 @@ public sealed class UnderlayCacheTests
         Assert.True(cover);
         Assert.True(overlay);
     }
+
+    [Fact]
+    public void AFrameDrawnInPartShowsTheKeptPictureButNeverKeepsOne()
+    {
+        var scene = new CardScene();
+        scene.Window.KeepsPicture = true;
+        scene.DrawNext();
+
+        scene.Cover.ScratchLine(new Vector2(500f, 900f), new Vector2(560f, 960f));
+        Assert.Equal((false, "show"), Underlay(scene.DrawNext()));
+        Assert.IsType<Rect>(scene.Window.Drawn[^1]);
+
+        // The card under the cover changes: the part is drawn through, and the kept picture is made anew in a whole frame.
+        Image card = scene.Host.Scene.Find("Canvas/Card")!.GetComponent<Image>()!;
+        card.Color = Color.Black;
+        Assert.Equal((true, ""), Underlay(scene.DrawNext()));
+        Assert.IsType<Rect>(scene.Window.Drawn[^1]);
+        scene.Host.RedrawNextFrame();
+        Assert.Equal((true, "keep,end"), Underlay(scene.DrawNext()));
+
+        static (bool Backdrop, string Calls) Underlay((bool Backdrop, bool Overlay, bool Cover, string Underlay) drawn) => (drawn.Backdrop, drawn.Underlay);
+    }
 }

@@ -48,4 +48,45 @@ public sealed class RectTransformTests
         cell.Rect.WorldPosition = new Vector2(540, 960);
         Assert.Equal(0f, cell.Rect.AnchoredPosition.Length(), 3);
     }
+
+    [Theory]
+    [InlineData("the parent is resized", 250f)]
+    [InlineData("the grandparent's anchors change", 150f)]
+    [InlineData("the view moves to another parent", 350f)]
+    [InlineData("the canvas is resized", 450f)]
+    public void AStretchedViewsSizeFollowsEveryChangeAboveIt(string change, float expectedWidth)
+    {
+        var scene = new Scene(new Vector2(1000f, 1000f));
+        View grandparent = scene.CreateRoot("Grandparent");
+        grandparent.Rect.AnchorMin = Vector2.Zero;
+        grandparent.Rect.AnchorMax = new Vector2(0.4f, 1f);
+        grandparent.Rect.SizeDelta = Vector2.Zero;
+        View parent = grandparent.AddChild("Parent");
+        parent.Rect.AnchorMin = Vector2.Zero;
+        parent.Rect.AnchorMax = Vector2.One;
+        parent.Rect.SizeDelta = new Vector2(-100f, 0f);
+        View child = parent.AddChild("Child");
+        child.Rect.Stretch(left: 25f, right: 25f);
+        View other = scene.CreateRoot("Other");
+        other.Rect.SizeDelta = new Vector2(400f, 400f);
+        Assert.Equal(250f, child.Rect.Size.X); // 400 - 100 - 50
+
+        switch (change)
+        {
+            case "the parent is resized":
+                parent.Rect.SizeDelta = new Vector2(-100f, 10f);
+                break;
+            case "the grandparent's anchors change":
+                grandparent.Rect.AnchorMax = new Vector2(0.3f, 1f);
+                break;
+            case "the view moves to another parent":
+                child.SetParent(other);
+                break;
+            default:
+                scene.CanvasSize = new Vector2(1500f, 1000f);
+                break;
+        }
+
+        Assert.Equal(expectedWidth, child.Rect.Size.X);
+    }
 }

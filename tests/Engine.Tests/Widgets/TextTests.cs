@@ -108,6 +108,23 @@ public sealed class TextTests
         if (!wrap) Assert.InRange(first.TopLeft.X - text.View.Rect.LocalRect.Min.X, -0.01f, 110f);
     }
 
+    [Theory]
+    [InlineData("abcd", 1000f, 400f, false, false, 30f)] // room enough: the full 150 %
+    [InlineData("abcd", 60f, 400f, false, false, 20f * 1.5f * (60f - 12f) / 66f)] // as large as the width allows, 6 units off each edge
+    [InlineData("abcdefgh", 50f, 400f, false, false, 20f)] // too long already: never smaller than at 100 %
+    [InlineData("abcdefgh", 50f, 400f, true, false, 20f * 50f / 88f)] // a shrinking label shrinks as at 100 %
+    [InlineData("ab", 1000f, 40f, false, false, 40f - 12f)] // as large as the height allows
+    [InlineData("aaaa bbbb cccc", 100f, 45f, false, true, 20f)] // wrapped: grows only while its lines fit the height
+    public void LargerTextKeepsInsideItsBox(string value, float width, float height, bool shrink, bool wrap, float drawnSize)
+    {
+        var (host, text) = Label(value, width, height);
+        text.ShrinkToFit = shrink;
+        text.Wrap = wrap;
+        host.Scene.TextScale = 1.5f;
+
+        Assert.Equal(drawnSize, Draw(host).Texts[0].FontSize, 3);
+    }
+
     [Fact]
     public void LayoutFollowsANewTextAndANewRectangle()
     {

@@ -113,6 +113,28 @@ public sealed class EffectPanelTests
     }
 
     [Theory]
+    [InlineData(true, RewardsType.Dollar)]
+    [InlineData(false, RewardsType.Dollar)]
+    [InlineData(true, RewardsType.Coin)]
+    [InlineData(true, RewardsType.Scissors)]
+    public void WithCalmMotionNothingFliesAndEveryRewardIsCreditedOnceAtOnce(bool dollar, RewardsType type)
+    {
+        using var game = new OverlayTestBed(dollar);
+        game.Bed.Scene.ReducedMotion = true;
+        var paid = new List<int>();
+
+        Issue(type, 7, (_, v) => paid.Add(v));
+        Issue(type, 9, (_, v) => paid.Add(v));
+        Assert.Equal([7, 9], paid);
+        game.Bed.StepSeconds(5f);
+
+        Assert.Equal([7, 9], paid);
+        Assert.Equal(0, game.Effects.InFlightCount);
+        foreach (string icons in (string[])["Dollars", "Coins"])
+            Assert.All(Items(game.Effects.View.Child(icons)!), item => Assert.False(item.View.ActiveSelf));
+    }
+
+    [Theory]
     [InlineData(RewardsType.Dollar)]
     [InlineData(RewardsType.Scissors)]
     public void ARewardInFlightIsCreditedOnceWhenTheOverlayGoesDown(RewardsType type)

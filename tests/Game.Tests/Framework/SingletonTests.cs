@@ -267,6 +267,7 @@ public sealed class SingletonTests : IDisposable
         public float MusicVolume { get; set; }
 
         public bool MusicMuted { get; set; }
+        public bool MusicPaused { get; set; }
 
         public AudioClip? Load(string filePath) => null;
 

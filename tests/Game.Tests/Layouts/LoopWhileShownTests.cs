@@ -32,4 +32,24 @@ public sealed class LoopWhileShownTests
         host.Step();
         Assert.Equal(2, host.Scene.Tweens.ActiveCount);
     }
+
+    [Fact]
+    public void CalmMotionStopsALoopAtRestAndLettingItGoStartsItAgain()
+    {
+        var host = new HeadlessHost();
+        View title = host.Scene.CreateRoot("Title");
+        title.Rect.AnchoredPosition = new Vector2(0f, 40f);
+        LoopWhileShown.Bob(title, 90f, 0.5f);
+        host.Step(10);
+
+        host.Scene.ReducedMotion = true;
+        host.Step(20);
+        Assert.Equal(0, host.Scene.Tweens.ActiveCount);
+        Assert.Equal(40f, title.Rect.AnchoredPosition.Y);
+
+        host.Scene.ReducedMotion = false;
+        host.Step(10);
+        Assert.Equal(1, host.Scene.Tweens.ActiveCount);
+        Assert.NotEqual(40f, title.Rect.AnchoredPosition.Y);
+    }
 }

@@ -12,33 +12,36 @@ using ScratchCards.Platform.Ads;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Effect;
+using ScratchCards.Scripts.SidePanels;
 
 namespace ScratchCards.Game.Tests.Layouts;
 
 /// <summary>
 /// Every registered template, and the sample ad above them, built headless on the 1080 x 1920 canvas in both play
-/// modes: nothing faults, nothing leaves the canvas, every text fits its box and every button can be clicked.
+/// modes and at every text size: nothing faults, nothing leaves the canvas, every text fits its box and every button
+/// can be clicked.
 /// </summary>
 public sealed class TemplateGalleryTests
 {
-    public static TheoryData<string, bool> Templates()
+    public static TheoryData<string, bool, int> Templates()
     {
         var registry = new TemplateRegistry();
         LayoutRegistry.RegisterAll(registry);
-        var cases = new TheoryData<string, bool>();
+        var cases = new TheoryData<string, bool, int>();
         foreach (ViewTemplate template in registry.Under(""))
-        {
-            cases.Add(template.Path, false);
-            cases.Add(template.Path, true);
-        }
+            foreach (int percent in DisplayOptions.TextSizes)
+            {
+                cases.Add(template.Path, false, percent);
+                cases.Add(template.Path, true, percent);
+            }
         return cases;
     }
 
     [Theory]
     [MemberData(nameof(Templates))]
-    public void EveryTemplateBuildsSoundInBothPlayModes(string path, bool dollar)
+    public void EveryTemplateBuildsSoundInBothPlayModesAtEveryTextSize(string path, bool dollar, int textPercent)
     {
-        using GameTestBed bed = StartIn(dollar);
+        using GameTestBed bed = StartIn(dollar, textPercent);
         View screen = bed.Templates.Get(path)!.Instantiate(bed.Panel);
         // Long enough for every fade and count to settle.
         bed.StepSeconds(1.5f);
@@ -76,23 +79,24 @@ public sealed class TemplateGalleryTests
         Assert.Equal(counting, creative.Rect.CanvasBounds);
     }
 
-    public static TheoryData<string, bool> LobbyOverlays()
+    public static TheoryData<string, bool, int> LobbyOverlays()
     {
-        var cases = new TheoryData<string, bool>();
+        var cases = new TheoryData<string, bool, int>();
         foreach (string overlay in new[] { WinPanelsLayout.BigWinName, WinPanelsLayout.CashWinName, EffectPanelLayout.Name, SettingPanelLayout.Name })
-        {
-            cases.Add(overlay, false);
-            cases.Add(overlay, true);
-        }
+            foreach (int percent in DisplayOptions.TextSizes)
+            {
+                cases.Add(overlay, false, percent);
+                cases.Add(overlay, true, percent);
+            }
         return cases;
     }
 
     /// <summary>The overlays the lobby holds, each open with a large amount (the effects mid-flight, fingers shown).</summary>
     [Theory]
     [MemberData(nameof(LobbyOverlays))]
-    public void EveryLobbyOverlayIsSoundInBothPlayModes(string overlay, bool dollar)
+    public void EveryLobbyOverlayIsSoundInBothPlayModesAtEveryTextSize(string overlay, bool dollar, int textPercent)
     {
-        using GameTestBed bed = StartIn(dollar);
+        using GameTestBed bed = StartIn(dollar, textPercent);
         View lobby = LayoutKit.Stretched(bed.Panel, "Lobby");
         View counter = LayoutKit.Node(lobby, "Counter", LayoutKit.TopRight, new Vector2(-200f, -200f), new Vector2(128f, 128f));
         const int amount = 123456;
@@ -123,9 +127,10 @@ public sealed class TemplateGalleryTests
         ScreenChecks.AssertSound(bed.Scene, lobby);
     }
 
-    private static GameTestBed StartIn(bool dollar)
+    private static GameTestBed StartIn(bool dollar, int textPercent = 100)
     {
         var bed = new GameTestBed();
+        bed.Scene.TextScale = textPercent / 100f;
         AppServices.Preferences.SetInt(GameData.IsNatureKey, dollar ? 0 : 1);
         bed.Canvas.Rect.Stretch();
         bed.Panel.Rect.Stretch();

@@ -90,6 +90,12 @@ public sealed class EffectPanel : Component
     public void PlayIssueBonusAnimation(RewardsType type, int value, CallBack<RewardsType, int>? callBack)
     {
         ThrowIfUnbound();
+        // Calm motion: nothing flies, the reward is credited at once.
+        if (Scene?.ReducedMotion == true)
+        {
+            Credit(Track(type, value, callBack));
+            return;
+        }
         switch (type)
         {
             case RewardsType.Dollar when Singleton<GameData>.GetInstance()!.IsDollar:

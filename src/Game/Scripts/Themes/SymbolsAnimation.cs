@@ -6,7 +6,10 @@ using ScratchCards.Engine.Widgets;
 
 namespace ScratchCards.Scripts.Themes;
 
-/// <summary>The win pulse of one element of a cell: an endless back-and-forth scale, optionally with a colour change.</summary>
+/// <summary>
+/// The win pulse of one element of a cell: an endless back-and-forth scale, optionally with a colour change. With calm
+/// motion the element stands still at the pulse's full size, so a winning cell still stands out by its shape.
+/// </summary>
 public sealed class SymbolsAnimation : Component
 {
     public View? pulseRect;
@@ -27,6 +30,13 @@ public sealed class SymbolsAnimation : Component
             return;
         }
         mark?.Show();
+        if (Scene?.ReducedMotion == true)
+        {
+            Tweens.Kill(rect);
+            tweener = null;
+            rect.Rect.LocalScale = vector;
+            return;
+        }
         tweener = rect.ScaleTo(vector, time).SetEase(Ease.OutCubic).SetLoops(-1, LoopType.Yoyo);
         tweener.Play();
     }

@@ -4,7 +4,7 @@ using ScratchCards.Engine.Widgets;
 
 namespace ScratchCards.Scripts.Themes;
 
-/// <summary>The mark of a winning cell: a glow and a gold frame behind its content, breathing while it shows.</summary>
+/// <summary>The mark of a winning cell: a glow and a gold frame behind its content, breathing while it shows (steady with calm motion).</summary>
 public sealed class WinMark : Component
 {
     public const float BreathSeconds = 0.45f;
@@ -22,6 +22,7 @@ public sealed class WinMark : Component
         if (IsShown) return;
         View.SetActive(true);
         _fade.Alpha = 1f;
+        if (Scene?.ReducedMotion == true) return;
         _breath = _fade.FadeTo(DimmestAlpha, BreathSeconds).SetEase(Ease.OutSine).SetLoops(-1, LoopType.Yoyo);
     }
 

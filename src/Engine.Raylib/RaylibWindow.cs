@@ -1,5 +1,4 @@
 using System.Numerics;
-using System.Text;
 using Raylib_cs;
 using ScratchCards.Engine.Configuration;
 using ScratchCards.Engine.Diagnostics;
@@ -26,28 +25,10 @@ public sealed class RaylibWindow : IPlatformWindow
     public const int MinWidth = InitialWidth / 4;
     public const int MinHeight = InitialHeight / 4;
 
-    // Editing and focus keys; those that move repeat while held, as in any text field.
-    private static readonly (KeyboardKey Native, Key Key, bool Repeats)[] _keys =
-    [
-        (KeyboardKey.Backspace, Key.Backspace, true),
-        (KeyboardKey.Delete, Key.Delete, true),
-        (KeyboardKey.Left, Key.Left, true),
-        (KeyboardKey.Right, Key.Right, true),
-        (KeyboardKey.Enter, Key.Enter, false),
-        (KeyboardKey.KpEnter, Key.Enter, false),
-        (KeyboardKey.Escape, Key.Escape, false),
-        (KeyboardKey.Home, Key.Home, false),
-        (KeyboardKey.End, Key.End, false),
-        (KeyboardKey.Tab, Key.Tab, true),
-        (KeyboardKey.Up, Key.Up, true),
-        (KeyboardKey.Down, Key.Down, true),
-        (KeyboardKey.Space, Key.Space, false),
-        (KeyboardKey.F11, Key.F11, false),
-    ];
-
     private readonly Vector2 _canvasSize;
     private readonly RaylibRenderer _renderer;
     private readonly FontLibrary _fonts;
+    private readonly RaylibInput _input;
     private readonly System.Diagnostics.Stopwatch _clock = System.Diagnostics.Stopwatch.StartNew();
     // raylib's own frame cap (SetTargetFPS) spins on the clock at the end of every wait: an idle game would keep a core busy.
     private readonly FramePacer _pacer = new(TargetFps);
@@ -102,6 +83,7 @@ public sealed class RaylibWindow : IPlatformWindow
         Rl.SetExitKey(KeyboardKey.Null);
         _viewport = new CanvasViewport(_canvasSize, Rl.GetScreenWidth(), Rl.GetScreenHeight());
         _presenter = SubBufferPresenter.ForCurrentContext();
+        _input = new RaylibInput();
         _fonts = FontLibrary.Load(glyphs);
         Textures = new RaylibTextureLoader();
         _renderer = new RaylibRenderer(_fonts);
@@ -135,25 +117,8 @@ public sealed class RaylibWindow : IPlatformWindow
         ArgumentNullException.ThrowIfNull(keyboard);
         if (Rl.IsWindowResized()) _pictureLost = true;
         UpdateViewport();
-        pointer.Sample(_viewport.ToCanvas(Rl.GetMousePosition()), Rl.IsMouseButtonDown(MouseButton.Left));
-        pointer.SampleScroll(Rl.GetMouseWheelMove());
-
-        Span<char> utf16 = stackalloc char[2];
-        for (int codepoint = Rl.GetCharPressed(); codepoint != 0; codepoint = Rl.GetCharPressed())
-        {
-            if (!Rune.TryCreate(codepoint, out Rune rune)) continue;
-            int length = rune.EncodeToUtf16(utf16);
-            for (int i = 0; i < length; i++) keyboard.AddTyped(utf16[i]);
-        }
-        keyboard.HoldModifiers(HeldModifiers());
-        foreach (var (native, key, repeats) in _keys)
-            if (Rl.IsKeyPressed(native) || (repeats && Rl.IsKeyPressedRepeat(native))) keyboard.Press(key);
+        _input.Poll(pointer, keyboard, _viewport);
     }
-
-    private static KeyModifiers HeldModifiers() =>
-        (Rl.IsKeyDown(KeyboardKey.LeftShift) || Rl.IsKeyDown(KeyboardKey.RightShift) ? KeyModifiers.Shift : KeyModifiers.None)
-        | (Rl.IsKeyDown(KeyboardKey.LeftAlt) || Rl.IsKeyDown(KeyboardKey.RightAlt) ? KeyModifiers.Alt : KeyModifiers.None)
-        | (Rl.IsKeyDown(KeyboardKey.LeftControl) || Rl.IsKeyDown(KeyboardKey.RightControl) ? KeyModifiers.Control : KeyModifiers.None);
 
     public bool KeepsPicture => _presenter is not null;
 
@@ -223,6 +188,7 @@ public sealed class RaylibWindow : IPlatformWindow
     {
         if (_disposed) return;
         _disposed = true;
+        _input.Dispose();
         _renderer.ReleaseGpuResources();
         Textures.Dispose();
         _fonts.Dispose();

@@ -9,7 +9,7 @@ namespace ScratchCards.Window.Tests;
 
 /// <summary>
 /// The real window with the pointer and the typed text played by the test instead of the mouse and the keyboard
-/// (raylib still pumps the window's events).
+/// (raylib still pumps the window's events), or, with <see cref="RealInput"/>, the window's own mouse and keyboard.
 /// </summary>
 internal sealed class ScriptedPointerWindow(RaylibWindow window) : IPlatformWindow
 {
@@ -19,6 +19,9 @@ internal sealed class ScriptedPointerWindow(RaylibWindow window) : IPlatformWind
     public Vector2 Position { get; set; }
 
     public bool Held { get; set; }
+
+    /// <summary>The window reads the mouse and keys the display sends it (played from outside, e.g. by xdotool).</summary>
+    public bool RealInput { get; set; }
 
     /// <summary>Text typed in the next frame, then gone.</summary>
     public string Typed { get; set; } = "";
@@ -33,6 +36,11 @@ internal sealed class ScriptedPointerWindow(RaylibWindow window) : IPlatformWind
 
     public void PollInput(PointerState pointer, KeyboardState keyboard)
     {
+        if (RealInput)
+        {
+            Inner.PollInput(pointer, keyboard);
+            return;
+        }
         pointer.Sample(Position, Held);
         if (Typed.Length == 0) return;
         keyboard.AddTyped(Typed);

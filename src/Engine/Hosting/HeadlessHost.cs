@@ -96,6 +96,19 @@ public sealed class HeadlessHost(float frameTime = 1f / 60f, Vector2? canvasSize
         PointerUp();
     }
 
+    /// <summary>
+    /// A press and a release that both come before the next frame, as a touchpad's tap sends them: that frame sees
+    /// the press, the one after it the release.
+    /// </summary>
+    public void Tap(Vector2 canvasPosition)
+    {
+        Scene.Pointer.QueueEdge(canvasPosition, held: true);
+        Scene.Pointer.QueueEdge(canvasPosition, held: false);
+        _pointerPosition = canvasPosition;
+        _pointerHeld = false;
+        Step();
+    }
+
     public void Click(Vector2 canvasPosition)
     {
         PointerDown(canvasPosition);

@@ -8,7 +8,8 @@ namespace ScratchCards.Engine.Input;
 /// active hit target (later siblings are on top); each kind of call goes to the nearest view on that view's chain
 /// (itself, then its ancestors) that handles it, and there to every enabled handler of that kind, so that two
 /// behaviours on one view (a button and its click sound, a mask and its close action) both hear it. A press that
-/// moves further than <see cref="DragThreshold"/> becomes a drag and no longer clicks.
+/// moves further than <see cref="DragThreshold"/> becomes a drag and no longer clicks. While a modal panel is shown
+/// (<see cref="Modals"/>) the views outside it are not under the pointer, and a tap beside it is told to it.
 /// </summary>
 public sealed class PointerDispatcher
 {
@@ -20,17 +21,25 @@ public sealed class PointerDispatcher
     private View? _clickView;
     private View? _dragView;
     private View? _pressedView;
+    private IModal? _pressedOutside;
 
-    internal PointerDispatcher(SceneGraph.Scene scene) => _scene = scene;
+    internal PointerDispatcher(SceneGraph.Scene scene)
+    {
+        _scene = scene;
+        Modals = new ModalLayer(scene);
+    }
+
+    /// <summary>The modal panels shown: the top one keeps the pointer from every view outside it.</summary>
+    public ModalLayer Modals { get; }
 
     /// <summary>The view that the last press hit, or null.</summary>
     public View? PressedView => _pressedView;
 
     /// <summary>
-    /// True while the pointer is held after a press that some handler took (a button, a mask, a scroll view); false
-    /// for a press on nothing or on a target without handlers, which scratch surfaces are free to follow.
+    /// True while the pointer is held after a press that some handler kept (a button, a toggle, a scroll view); false
+    /// for a press on nothing, on a target without handlers or on a mask, which scratch surfaces are free to follow.
     /// </summary>
-    public bool IsPressTaken => _downView is not null || _clickView is not null || _dragView is not null;
+    public bool IsPressTaken { get; private set; }
 
     internal void Dispatch()
     {
@@ -50,11 +59,16 @@ public sealed class PointerDispatcher
     {
         _event.PressPosition = position;
         _event.IsDragging = false;
-        _pressedView = HitTest(position);
+        View? hit = HitTestAll(position);
+        IModal? top = Modals.Top;
+        _pressedOutside = top is not null && !ModalLayer.Inside(hit, top) ? top : null;
+        _pressedView = Modals.Admits(hit) ? hit : null;
+        IsPressTaken = false;
         if (_pressedView is null) return;
         _downView = FindHandlerView<IPointerDownHandler>(_pressedView);
         _clickView = FindHandlerView<IPointerClickHandler>(_pressedView);
         _dragView = FindHandlerView<IDragHandler>(_pressedView);
+        IsPressTaken = KeepsPress(_downView) || KeepsPress(_clickView) || KeepsPress(_dragView);
         Call(_downView, static (IPointerDownHandler h, PointerEvent e) => h.OnPointerDown(e));
     }
 
@@ -70,6 +84,15 @@ public sealed class PointerDispatcher
 
     private void Release(Vector2 position)
     {
+        ReleasePressedView(position);
+        if (_pressedOutside is not { } outside) return;
+        _pressedOutside = null;
+        // The tap itself may have closed the panel already (a tap on a drop-down's own toggle).
+        if (outside == Modals.Top && !ModalLayer.Inside(HitTestAll(position), outside)) outside.OnTapOutside();
+    }
+
+    private void ReleasePressedView(Vector2 position)
+    {
         if (_pressedView is null) return;
         Call(FindHandlerView<IPointerUpHandler>(_pressedView), static (IPointerUpHandler h, PointerEvent e) => h.OnPointerUp(e));
         if (_event.IsDragging) Call(_dragView, static (IDragHandler h, PointerEvent e) => h.OnEndDrag(e));
@@ -79,7 +102,19 @@ public sealed class PointerDispatcher
         _downView = null;
         _clickView = null;
         _dragView = null;
+        IsPressTaken = false;
         _event.IsDragging = false;
+    }
+
+    /// <summary>Whether the view has a pointer handler besides masks.</summary>
+    private static bool KeepsPress(View? view)
+    {
+        if (view is null) return false;
+        List<Component> components = view.ComponentList;
+        for (int i = 0; i < components.Count; i++)
+            if (components[i] is (IPointerDownHandler or IPointerUpHandler or IPointerClickHandler or IDragHandler) and not IPointerMask && components[i].IsActiveAndEnabled)
+                return true;
+        return false;
     }
 
     /// <summary>Calls every enabled handler of the kind on the view (none when the view is gone).</summary>
@@ -108,8 +143,17 @@ public sealed class PointerDispatcher
         return null;
     }
 
-    /// <summary>The topmost active view with a hit target under the canvas point, or null.</summary>
+    /// <summary>
+    /// The topmost active view with a hit target under the canvas point, or null; null too where a modal panel on top
+    /// keeps the pointer from that view.
+    /// </summary>
     public View? HitTest(Vector2 canvasPoint)
+    {
+        View? hit = HitTestAll(canvasPoint);
+        return Modals.Admits(hit) ? hit : null;
+    }
+
+    private View? HitTestAll(Vector2 canvasPoint)
     {
         IReadOnlyList<View> roots = _scene.Roots;
         for (int i = roots.Count - 1; i >= 0; i--)

@@ -16,6 +16,12 @@ public interface IHitFilter
     bool Admits(Vector2 canvasPoint);
 }
 
+/// <summary>
+/// A pointer handler that only keeps the pointer from what lies below it (a mask, a panel's backdrop): a press on it
+/// does not keep the stroke, so a scratch surface the held pointer then passes over is scratched.
+/// </summary>
+public interface IPointerMask;
+
 /// <summary>A control that the keyboard's focus can rest on and press (a button, a toggle, a text field).</summary>
 public interface IFocusable
 {

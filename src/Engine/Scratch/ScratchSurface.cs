@@ -17,7 +17,8 @@ namespace ScratchCards.Engine.Scratch;
 /// The surface follows the held pointer itself, as a finger on a real card would: a stroke that starts beside the
 /// card or on another card scratches it from where it enters. Where the frame's path crosses the surface, the
 /// topmost hit target at the middle of that crossing must belong to the surface (a mask above it blocks
-/// scratching), and a press that a handler took (a button, a mask, a scroll view) scratches nothing.
+/// scratching), and a press that a control kept (a button, a toggle, a scroll view) scratches nothing; a press on a
+/// mask beside the card does not keep the stroke.
 /// </summary>
 public sealed class ScratchSurface : Component, IDrawable, IHitTarget
 {

@@ -9,7 +9,7 @@ namespace ScratchCards.Engine.Widgets;
 /// <see cref="Pressed"/> and <see cref="Released"/> report the press itself. While held, the view shrinks to
 /// <see cref="PressScale"/> of its size (1: no feedback, for buttons that animate themselves).
 /// </summary>
-public sealed class Button : Component, IHitTarget, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IFocusable
+public sealed class Button : Component, IHitTarget, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler, IFocusable, ITappable
 {
     private bool _held;
     private Vector2 _restScale;
@@ -48,7 +48,9 @@ public sealed class Button : Component, IHitTarget, IPointerDownHandler, IPointe
         Released?.Invoke();
     }
 
-    public void OnPointerClick(PointerEvent e)
+    public void OnPointerClick(PointerEvent e) => Tap();
+
+    public void Tap()
     {
         if (IsInteractable) Clicked?.Invoke();
     }

@@ -17,6 +17,7 @@ public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickH
     private const float BlinkPeriod = 1f; // caret visible for the first half
     private const float CaretWidth = 3f;
 
+    private readonly System.Text.StringBuilder _run = new();
     private string _text = "";
     private int _characterLimit;
     private int _caret;
@@ -27,7 +28,14 @@ public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickH
     private ITextMeasurer? _scrollMeasurer;
 
     /// <summary>The field that takes the keyboard, or null.</summary>
-    public static TextInput? Focused { get; private set; }
+    public static TextInput? Focused
+    {
+        get => _focused;
+        private set => _focused = value;
+    }
+
+    // Per thread, as the running scene is: hosts side by side on other threads (tests) never share a focus.
+    [ThreadStatic] private static TextInput? _focused;
 
     public event Action<string>? ValueChanged;
     public event Action<string>? Submitted;
@@ -109,19 +117,41 @@ public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickH
         }
         _blink = (_blink + scene.Clock.UnscaledDeltaTime) % BlinkPeriod;
 
-        KeyboardState keys = scene.Keyboard;
-        if (keys.HasTypedText) Insert(keys.TypedText);
-        if (keys.WasPressed(Key.Backspace) && _caret > 0) Remove(PreviousStop(_caret), _caret);
-        if (keys.WasPressed(Key.Delete) && _caret < _text.Length) Remove(_caret, NextStop(_caret));
-        if (keys.WasPressed(Key.Left)) MoveCaret(PreviousStop(_caret));
-        if (keys.WasPressed(Key.Right)) MoveCaret(NextStop(_caret));
-        if (keys.WasPressed(Key.Home)) MoveCaret(0);
-        if (keys.WasPressed(Key.End)) MoveCaret(_text.Length);
-        if (keys.WasPressed(Key.Escape)) Unfocus();
-        else if (keys.WasPressed(Key.Enter))
+        // In the order typed: a fast "ab", Backspace between two frames leaves "a".
+        IReadOnlyList<KeyStroke> strokes = scene.Keyboard.Strokes;
+        for (int i = 0; i < strokes.Count && Focused == this; i++)
         {
-            Unfocus();
-            Submitted?.Invoke(_text);
+            if (!strokes[i].IsKey)
+            {
+                _run.Append(strokes[i].Character);
+                if (i + 1 < strokes.Count && !strokes[i + 1].IsKey) continue;
+                Insert(_run.ToString());
+                _run.Clear();
+            }
+            else if (strokes[i].Key == Key.Escape)
+            {
+                // Leaving the field is all the back key does while the field has it; the loop ends here.
+                Unfocus();
+                scene.Keyboard.TryConsume(Key.Escape);
+            }
+            else Apply(strokes[i].Key);
+        }
+    }
+
+    private void Apply(Key key)
+    {
+        switch (key)
+        {
+            case Key.Backspace when _caret > 0: Remove(PreviousStop(_caret), _caret); break;
+            case Key.Delete when _caret < _text.Length: Remove(_caret, NextStop(_caret)); break;
+            case Key.Left: MoveCaret(PreviousStop(_caret)); break;
+            case Key.Right: MoveCaret(NextStop(_caret)); break;
+            case Key.Home: MoveCaret(0); break;
+            case Key.End: MoveCaret(_text.Length); break;
+            case Key.Enter:
+                Unfocus();
+                Submitted?.Invoke(_text);
+                break;
         }
     }
 

@@ -7,7 +7,7 @@ namespace ScratchCards.Engine.Widgets;
 /// An on/off switch flipped by a click. In a <see cref="ToggleGroup"/> at most one member is on: turning one on turns
 /// the one that was on off first, so the handlers hear the old one's off before the new one's on.
 /// </summary>
-public sealed class Toggle : Component, IHitTarget, IPointerClickHandler, IFocusable
+public sealed class Toggle : Component, IHitTarget, IPointerClickHandler, IFocusable, ITappable
 {
     private bool _isOn;
     private ToggleGroup? _group;
@@ -57,7 +57,9 @@ public sealed class Toggle : Component, IHitTarget, IPointerClickHandler, IFocus
     /// <summary>Sets the state without raising <see cref="ValueChanged"/> (here or on the members it turns off).</summary>
     public void SetIsOnWithoutNotify(bool value) => Set(value, notify: false);
 
-    public void OnPointerClick(PointerEvent e)
+    public void OnPointerClick(PointerEvent e) => Tap();
+
+    public void Tap()
     {
         if (!IsInteractable) return;
         // In a group that must keep one toggle on, clicking the one that is on changes nothing.

@@ -157,7 +157,7 @@ public sealed class ScratchSurfaceTests
     }
 
     // Two 300 x 300 cards side by side on a table whose background catches the pointer: A spans x 100..400,
-    // B x 600..900, both y 800..1100; a button lies below them and a mask can lie over B.
+    // B x 600..900, both y 800..1100; a button lies below them, a mask can lie over B and the background can be a mask.
     [Theory]
     [InlineData("beside A, across A", 50f, 950f, 450f, 950f, 10, "A")]
     [InlineData("on A, on to B", 250f, 950f, 750f, 950f, 10, "AB")]
@@ -165,6 +165,7 @@ public sealed class ScratchSurfaceTests
     [InlineData("from below, up into A", 250f, 600f, 250f, 950f, 5, "A")]
     [InlineData("on the button, then up into B", 250f, 450f, 750f, 950f, 10, "")]
     [InlineData("on A, on to B under a mask", 250f, 950f, 750f, 950f, 10, "A mask")]
+    [InlineData("on a masking background beside A, across A", 50f, 950f, 450f, 950f, 10, "A backdrop")]
     public void AHeldPointerScratchesEveryCardItEntersUnlessSomethingTookThePress(
         string path, float x0, float y0, float x1, float y1, int steps, string expected)
     {
@@ -174,6 +175,7 @@ public sealed class ScratchSurfaceTests
         View table = canvas.AddChild("Table");
         table.Rect.Stretch();
         table.AddComponent<Image>().RaycastTarget = true;
+        if (expected.Contains("backdrop")) table.AddComponent<InputBlocker>();
         ScratchSurface a = AddSurface(table, "A", 100f), b = AddSurface(table, "B", 600f);
         View button = table.AddChild("Button");
         button.Rect.SetAnchor(Vector2.Zero);

@@ -64,6 +64,46 @@ public sealed class PointerRoutingTests
         Assert.Empty(host.Scene.Faults);
     }
 
+    // Each script runs one frame per step; "tap" queues a press and a release before the frame, "down" and "up" hold
+    // and lift the pointer at frame rate.
+    [Theory]
+    [InlineData("tap", "press release click")]
+    [InlineData("tap tap", "press release click press release click")]
+    [InlineData("down edges:up,down up", "press release click press release click")]
+    [InlineData("beside tap", "press release click")]
+    public void EveryPressAndReleaseReachesTheButtonInOrderAlsoWhenTheyCameBetweenTwoFrames(string script, string heard)
+    {
+        var host = new HeadlessHost();
+        var log = new List<string>();
+        var button = Ui.Add<Button>(Ui.Canvas(host), "Button", 400f, 800f, 300f, 200f);
+        button.Pressed += () => log.Add("press");
+        button.Released += () => log.Add("release");
+        button.Clicked += () => log.Add("click");
+        System.Numerics.Vector2 on = button.View.Rect.CanvasBounds.Center, beside = new(100f, 100f);
+        host.Step();
+
+        foreach (string step in script.Split(' '))
+        {
+            switch (step)
+            {
+                case "tap": host.Tap(on); break;
+                case "beside": host.Tap(beside); break;
+                case "down": host.PointerDown(on); break;
+                case "up": host.PointerUp(); break;
+                case "edges:up,down":
+                    host.Scene.Pointer.QueueEdge(on, held: false);
+                    host.Scene.Pointer.QueueEdge(on, held: true);
+                    host.Step();
+                    break;
+            }
+            // A release that came with its press arrives in the frame after it.
+            host.Step();
+        }
+
+        Assert.Equal(heard, string.Join(' ', log));
+        Assert.Empty(host.Scene.Faults);
+    }
+
     [Fact]
     public void EveryHandlerOnTheNearestHandlingViewHearsThePointerAndItsAncestorsDoNot()
     {

@@ -44,6 +44,27 @@ public sealed class TextInputTests
         Assert.Equal(caret, input.CaretPosition);
     }
 
+    /// <summary>Everything in <paramref name="strokes"/> comes between two frames; '|' separates them as above.</summary>
+    [Theory]
+    [InlineData("abcdefghijklmnop", "Backspace|Backspace|Backspace|Backspace|Backspace|Backspace|Backspace|Backspace|Backspace|Backspace|Backspace|Backspace|Backspace|Backspace|Backspace|Backspace", "")]
+    [InlineData("", "a|b|Backspace|c", "ac")]
+    [InlineData("xyz", "Home|Delete|Delete|q", "qz")]
+    [InlineData("", "ab|Enter|cd", "ab")]
+    public void KeysThatCameTogetherAreEachAppliedInTheirOrder(string before, string strokes, string expected)
+    {
+        var (host, _, input) = Setup();
+        host.Click(input.View);
+        host.Type(before);
+        foreach (string stroke in strokes.Split('|'))
+        {
+            if (Enum.TryParse(stroke, out Key key)) host.Scene.Keyboard.Press(key);
+            else host.Scene.Keyboard.AddTyped(stroke);
+        }
+        host.Step();
+
+        Assert.Equal(expected, input.Text);
+    }
+
     [Fact]
     public void TypingNeedsFocusAndEnterSubmitsAndLeavesTheField()
     {

@@ -1,5 +1,9 @@
+using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Tools;
+using ScratchCards.Platform.Ads;
+using ScratchCards.Scripts.Ads;
 using ScratchCards.Scripts.Data;
+using UIEvent;
 
 namespace ScratchCards.Game.Tests.Ads;
 
@@ -95,6 +99,25 @@ public sealed class InterstitialTriggerTests
         ads.Ads.CardRetainInterstitialAds(1);
         Assert.InRange(ads.Ads.num02, 0, 1000);
         Assert.False(ads.Ads.isCDFinish);
+    }
+
+    [Theory]
+    [InlineData("close")]
+    [InlineData("card")]
+    public void WhileARewardedAdIsOnScreenNeitherTriggerPutsAnInterstitialOverIt(string trigger)
+    {
+        using var ads = new AdsTestBed();
+        ads.LoadAndFill(AdsTestBed.Config(["max:I"], ["admob:R"]));
+        ads.Data.adsOpen = Tables([10], [1001], [1001], 1);
+        EventCenter.SendEvent(EventType.OpenRewardAdsChannel, RewardAdsType.Bubble);
+        ads.Bed.Step(2);
+
+        if (trigger == "close") ads.Ads.CloseWindowInterstitialAds();
+        else ads.Ads.CardRetainInterstitialAds(1);
+        ads.Bed.Step(2);
+
+        Assert.Single(ads.Bed.Scene.Roots, root => root.Name == SampleAdOverlay.RootName);
+        Assert.True(ads.Ads.isCDFinish);
     }
 
     [Fact]

@@ -25,9 +25,10 @@ internal sealed class GameStart : IDisposable
     private readonly List<string> _reports = [];
 
     /// <param name="prepare">Runs before the services come up: stores a returning player's state.</param>
-    public GameStart(Dictionary<string, string?>? settings = null, Action? prepare = null)
+    /// <param name="frameTime">The headless host's frame time (the window's 60 fps unless a test plays long stretches).</param>
+    public GameStart(Dictionary<string, string?>? settings = null, Action? prepare = null, float frameTime = 1f / 60f)
     {
-        Bed = new GameTestBed(settings);
+        Bed = new GameTestBed(settings, frameTime: frameTime);
         prepare?.Invoke();
         LayoutRegistry.RegisterAll(Bed.Templates);
         Bed.Scene.CreateRoot(SceneLayout.RootName).AddComponent<GameRoot>();
@@ -53,7 +54,8 @@ internal sealed class GameStart : IDisposable
 
     public bool InLobby => Manager.UIPanels.Count > 0 && Manager.UIPanels[^1] is LobbyPanel;
 
-    public LobbyPanel Lobby => (LobbyPanel)Manager.UIPanels[^1];
+    /// <summary>The lobby, also while a side panel lies over it.</summary>
+    public LobbyPanel Lobby => Manager.UIPanels.OfType<LobbyPanel>().Last();
 
     public bool AdShowing => Bed.Scene.Find(SampleAdOverlay.RootName) is not null;
 

@@ -30,7 +30,10 @@ internal sealed class LobbyBed : IDisposable
 
     /// <param name="prepare">Runs before the services come up: stores what a returning player left.</param>
     /// <param name="settings">Settings over the shipped ones (the stand-in networks' rates and times, or the storage folder of an earlier start: a restart).</param>
-    public LobbyBed(bool dollar = false, DateTime? now = null, Action? prepare = null, Dictionary<string, string?>? settings = null)
+    /// <param name="ads">The ad configuration loaded once the lobby is open (default: no placements).</param>
+    /// <param name="startFrameTime">The frame time of the loading screen's frames; the lobby's are the window's 60 fps.</param>
+    public LobbyBed(bool dollar = false, DateTime? now = null, Action? prepare = null, Dictionary<string, string?>? settings = null, string? ads = null,
+        float startFrameTime = 1f / 60f)
     {
         Start = new GameStart(new(settings ?? [])
         {
@@ -41,12 +44,13 @@ internal sealed class LobbyBed : IDisposable
             ((ManualClock)AppServices.Clock).Now = now ?? Morning;
             AppServices.Preferences.SetInt(GameData.IsNatureKey, dollar ? 0 : 1);
             prepare?.Invoke();
-        });
+        }, startFrameTime);
         // The panels fill the phone's canvas, as in the game's scene.
         Start.Bed.Canvas.Rect.Stretch();
         Start.Bed.Panel.Rect.Stretch();
         Start.RunToLobby();
-        Assert.True(Singleton<AdsManager>.GetInstance()!.LoadAdsJsonData(AdsTestBed.Config([], [])));
+        Start.Bed.Host.FrameTime = 1f / 60f;
+        Assert.True(Singleton<AdsManager>.GetInstance()!.LoadAdsJsonData(ads ?? AdsTestBed.Config([], [])));
         Step();
     }
 

@@ -30,6 +30,17 @@ public sealed class LobbyShellTests
     }
 
     [Fact]
+    public void ATapWhosePressAndReleaseCameTogetherOpensATheme()
+    {
+        using var lobby = new LobbyBed();
+
+        lobby.Start.Bed.Host.Tap(lobby.Entries[0].View.Rect.CanvasBounds.Center);
+        lobby.StepSeconds(1f);
+
+        Assert.True(lobby.Theme.IsOpen);
+    }
+
+    [Fact]
     public void TheMaskHoldsEveryTapWhileItIsUp()
     {
         using var lobby = new LobbyBed();

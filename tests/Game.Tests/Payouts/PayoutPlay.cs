@@ -178,6 +178,8 @@ internal sealed class PayoutPlay : IDisposable
             if (!more()) break;
         }
         Tell($"theme {theme + 1} played");
+        // The card that reached the quota left its level-up panel on top, which keeps the header's close button: answer it.
+        LevelUpClosed();
         if (Lobby.Panel._closeThemeBtn.View.ActiveInHierarchy) Lobby.Click(Lobby.Panel._closeThemeBtn);
         Lobby.StepSeconds(1f);
     }

@@ -9,12 +9,13 @@ namespace ScratchCards.Game.Tests.TestSupport;
 internal static class Scratching
 {
     /// <summary>Presses and drags back and forth over a scratch area until it is scratched off, without releasing.</summary>
-    public static void ScratchOff(HeadlessHost host, ScratchSurface surface, float coverage = 1f)
+    /// <param name="from">Where the press lands (default: just inside the area's lower-left corner), e.g. beside the card.</param>
+    public static void ScratchOff(HeadlessHost host, ScratchSurface surface, float coverage = 1f, Vector2? from = null)
     {
         Rect r = surface.View.Rect.CanvasBounds;
         float step = surface.BrushRadius * 1.5f;
         float top = r.Y + r.Height * coverage;
-        host.PointerDown(new Vector2(r.X + 4f, r.Y + 4f));
+        host.PointerDown(from ?? new Vector2(r.X + 4f, r.Y + 4f));
         bool right = true;
         for (float y = r.Y + 4f; y <= top; y += step)
         {

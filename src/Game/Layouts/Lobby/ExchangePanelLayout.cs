@@ -58,6 +58,7 @@ public static class ExchangePanelLayout
         notEnough.SetActive(false);
 
         Button close = PopupLayout.CloseButton(body);
+        root.AddComponent<Modal>().Back = close;
 
         ExchangePanel panel = root.AddComponent<ExchangePanel>();
         panel.Bind(new ExchangePanelViews(fade, body, enough, notEnough, badge, fill, currency, value, progress, notEnoughText, enoughText, tip,

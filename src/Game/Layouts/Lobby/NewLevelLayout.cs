@@ -47,6 +47,7 @@ public static class NewLevelLayout
         complete.SetActive(false);
 
         Button close = PopupLayout.CloseButton(content);
+        root.AddComponent<Modal>().Back = close;
 
         View mask = Stretched(root, "Mask");
         mask.AddComponent<InputBlocker>();

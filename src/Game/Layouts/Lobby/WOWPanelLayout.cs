@@ -37,6 +37,7 @@ public static class WOWPanelLayout
         Picture(collectView, Commom("ui_button_green"), PanelLooks.PayButton);
         Label(Stretched(collectView, "Label", new Padding(40f, 20f, 40f, 0f)), CollectText, TextStyles.WinButton);
         Button collect = WinPanelsLayout.Pressable(collectView);
+        root.GetComponent<Modal>()!.Back = collect;
         View mask = WinPanelsLayout.Mask(root);
 
         WOWPanel panel = root.AddComponent<WOWPanel>();

@@ -46,6 +46,7 @@ public static class WinPanelsLayout
         counter.Bind(amount.GetComponent<Text>()!);
         Button twice = PayButton(content, "Collectx2Btn", new Vector2(0f, -420f), CollectTwiceText);
         Button collect = PlainButton(content, "CollectBtn", new Vector2(0f, -610f), CollectText);
+        root.GetComponent<Modal>()!.Back = collect;
         View mask = Mask(root);
 
         BigWinPanel panel = root.AddComponent<BigWinPanel>();
@@ -66,6 +67,7 @@ public static class WinPanelsLayout
         Text after = Label(Node(plate, "AfterValue", Center, new Vector2(0f, 10f), new Vector2(700f, 110f)), "", TextStyles.WinDoubled);
         Button twice = PayButton(content, "Claimx2Btn", new Vector2(0f, -220f), ClaimTwiceText);
         Button claim = PlainButton(content, "ClaimBtn", new Vector2(0f, -410f), ClaimText);
+        root.GetComponent<Modal>()!.Back = claim;
         View mask = Mask(root);
 
         CashWinPanel panel = root.AddComponent<CashWinPanel>();
@@ -73,7 +75,10 @@ public static class WinPanelsLayout
         return panel;
     }
 
-    /// <summary>The hidden full-screen root: a fade over a dimming that takes every click meant for the lobby.</summary>
+    /// <summary>
+    /// The hidden full-screen root: a fade over a dimming that takes every click meant for the lobby, a modal panel
+    /// whose back key the caller gives its button.
+    /// </summary>
     internal static (View Root, FadeGroup Fade) Shell(View lobbyRoot, string name)
     {
         ArgumentNullException.ThrowIfNull(lobbyRoot);
@@ -81,6 +86,7 @@ public static class WinPanelsLayout
         FadeGroup fade = root.AddComponent<FadeGroup>();
         Panel(Stretched(root, "Scrim"), PanelLooks.WinScrim);
         root.AddComponent<InputBlocker>();
+        root.AddComponent<Modal>();
         root.SetActive(false);
         return (root, fade);
     }

@@ -52,6 +52,7 @@ public static class GuidePanelLayout
         }
 
         Button close = NewLevelLayout.TextButton(panel, "CloseBtn", new Vector2(0f, -520f), new Vector2(560f, 160f), PanelLooks.PayButton, CloseText, TextStyles.WinButton);
+        root.AddComponent<Modal>().Back = close;
         root.AddComponent<GuidePanel>().Bind(fade, panel, close);
         return root;
     }

@@ -69,8 +69,12 @@ public static class LobbyPanelLayout
         // The payout flies to the balance it is paid into: dollars in dollar mode, coins otherwise.
         Bonus bonus = BonusLayout.Build(bonusPlace, Stretched(root, "BonusPayout", PagesMargin), dollar ? header.Dollar.View : header.Coin.View, bonusTag);
         Deposit deposit = DepositLayout.Build(pages, depositTag);
-        lobby.Bind(tag, lobby.View.Find("RefreshBar/Time")!.GetComponent<Text>()!, lobby.View.GetComponentInChildren<MainTheme>(true)!,
-            lobby.View.Find("List/Items")!);
+        MainTheme themeScreen = lobby.View.GetComponentInChildren<MainTheme>(true)!;
+        lobby.Bind(tag, lobby.View.Find("RefreshBar/Time")!.GetComponent<Text>()!, themeScreen, lobby.View.Find("List/Items")!);
+        // An open theme goes back to the list on the back key as on its close button in the header; it blocks nothing.
+        Modal themeModal = themeScreen.View.AddComponent<Modal>();
+        themeModal.Back = closeTheme;
+        themeModal.BlocksOutside = false;
 
         // The guide fingers point at the tabs over the pages, under every panel that opens over the lobby.
         View fingers = Stretched(root, "Fingers");
@@ -82,6 +86,11 @@ public static class LobbyPanelLayout
         View settingRect = Node(root, "SettingRect", TopRight, new Vector2(-30f, -HeaderHeight), SettingPanelLayout.Size);
         settingRect.Rect.Pivot = TopRight;
         FadeGroup settingFade = settingRect.AddComponent<FadeGroup>();
+        // Open, the back key or a tap anywhere beside it closes it as its toggle does; the tap still acts where it lands.
+        Modal settingModal = settingRect.AddComponent<Modal>();
+        settingModal.Back = setToggle;
+        settingModal.Outside = setToggle;
+        settingModal.BlocksOutside = false;
         SettingPanel settingPanel = SettingPanelLayout.Build(settingRect);
         settingRect.SetActive(false);
         ExchangePanel exchange = ExchangePanelLayout.Build(root);
@@ -100,7 +109,7 @@ public static class LobbyPanelLayout
         EffectPanel effects = EffectPanelLayout.Build(root, new EffectTargets(header.Coin.View, header.Dollar.View, scissorsTarget,
             dollar ? BonusTabPoint : BonusTabPointWithoutCashOut, CashOutTabPoint), fingers);
 
-        var places = new LobbyPlaces(bonus, deposit, exchange, wow, bubble, settingRect, settingFade, settingPanel, guide, guideFade, closeGuide);
+        var places = new LobbyPlaces(bonus, deposit, exchange, wow, bubble, settingRect, settingFade, settingModal, settingPanel, guide, guideFade, closeGuide);
         var tabs = new LobbyTabViews(lobbyToggle, bonusToggle, depositToggle, setToggle, closeTheme);
         root.AddComponent<LobbyPanel>().Bind(new LobbyViews(header, tabs, lobby, bigWin, cashWin, effects, places, fade, mask));
         return root;

@@ -31,6 +31,7 @@ public static class SlidingPageLayout
         View closeView = Node(bar, "CloseBtn", new Vector2(1f, 0.5f), new Vector2(-85f, 0f), new Vector2(120f, 120f));
         Picture(closeView, Commom("ui_close"), LobbyLooks.HeaderButton);
         Button close = closeView.AddComponent<Button>();
+        root.AddComponent<Modal>().Back = close;
 
         View sheet = Stretched(page, "Sheet", new Padding(40f, 60f, 40f, BarHeight + 90f));
         Panel(sheet, SideLooks.PageSheet);

@@ -52,6 +52,7 @@ public static class SubmitPanlLayout
         Button confirm = NewLevelLayout.TextButton(rect, "ConfirmBtn", new Vector2(0f, -250f), new Vector2(560f, 160f), PanelLooks.PayButton, ConfirmText, TextStyles.WinButton);
         Button cancel = NewLevelLayout.TextButton(rect, "CancelBtn", new Vector2(0f, -420f), new Vector2(420f, 120f), PanelLooks.PlainButton, CancelText, TextStyles.WinPlainButton);
 
+        root.AddComponent<Modal>().Back = cancel;
         root.AddComponent<SubmitPanl>().Bind(new SubmitPanlViews(cancel, confirm, lit, stars, fade, rect));
         return root;
     }

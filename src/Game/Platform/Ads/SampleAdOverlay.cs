@@ -56,6 +56,8 @@ public sealed class SampleAdOverlay : Component
         root.Rect.Stretch();
         Panel(root, PanelLooks.AdScrim);
         root.AddComponent<InputBlocker>();
+        // Over every panel, so it alone takes the pointer; it answers the back key itself.
+        root.AddComponent<Modal>();
         SampleAdOverlay overlay = root.AddComponent<SampleAdOverlay>();
         overlay.Build(root, ad);
         scene.AddRoot(root);

@@ -204,7 +204,8 @@ public sealed class AdsManager : Singleton<AdsManager>
     public void CloseWindowInterstitialAds()
     {
         InterstitialAdsOpen open = Data.adsOpen;
-        if (!isCDFinish || ads is null || open.insertCardScratch is null || open.closeRetainRateScratch is null) return;
+        // One ad on screen at a time: a window closed while a rewarded ad shows must not put an interstitial over it.
+        if (!isCDFinish || IsShowingAd || ads is null || open.insertCardScratch is null || open.closeRetainRateScratch is null) return;
         index = Bracket(open.insertCardScratch, Data.ScratchCountTotal);
         num = 0.ToRandom(DrawMax, true);
         if (num >= open.closeRetainRateScratch[index]) return;
@@ -215,7 +216,7 @@ public sealed class AdsManager : Singleton<AdsManager>
     public void CardRetainInterstitialAds(int cardCountScratch)
     {
         InterstitialAdsOpen open = Data.adsOpen;
-        if (!isCDFinish || ads is null || open.cardRetainRateScratch is null) return;
+        if (!isCDFinish || IsShowingAd || ads is null || open.cardRetainRateScratch is null) return;
         int step = open.cardCountScratch;
         // A step of 0 never passes (and must not divide).
         if (cardCountScratch < step || step <= 0 || cardCountScratch % step != 0) return;

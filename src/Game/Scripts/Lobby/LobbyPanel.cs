@@ -69,6 +69,7 @@ public sealed class LobbyPanel : UIBase
     public long nowTime { get; private set; }
 
     private FadeGroup _settingFade = null!;
+    private Modal _settingModal = null!;
     private bool _bound;
     // The play mode the header was built for: a mode that changes while the game runs shows from the next start.
     private bool _dollarHeader;
@@ -128,6 +129,7 @@ public sealed class LobbyPanel : UIBase
         _bubble = places.Bubble;
         _settingRect = places.SettingRect;
         _settingFade = places.SettingFade;
+        _settingModal = places.SettingModal;
         _settingPanel = places.SettingPanel;
         _guide = places.Guide;
         _guideFadeGroup = places.GuideFade;
@@ -239,6 +241,8 @@ public sealed class LobbyPanel : UIBase
     public void SettingToggleOnClicked(bool value)
     {
         Tweens.Kill(_settingFade);
+        // Closing, it lets the lobby have the pointer at once, not when its fade ends.
+        _settingModal.Enabled = value;
         if (value)
         {
             _settingFade.Alpha = 0f;

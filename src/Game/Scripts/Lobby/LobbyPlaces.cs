@@ -8,11 +8,11 @@ namespace ScratchCards.Scripts.Lobby;
 
 /// <summary>
 /// Where the lobby's tab content and later content sit: the bonus tab, the cash-out tab, the cash-out confirmation,
-/// the bubble and its reward panel, the settings drop-down (its area with a fade, and its content) and the guide. The
+/// the bubble and its reward panel, the settings drop-down (its area with a fade and a modal, and its content) and the guide. The
 /// places stay hidden until their content is built in.
 /// </summary>
 public sealed record LobbyPlaces(Bonus.Bonus Bonus, Deposit.Deposit Deposit, ExchangePanel ExchangePanel, WOWPanel WowPanel, Bubble.Bubble Bubble, View SettingRect,
-    FadeGroup SettingFade, SettingPanel SettingPanel, View Guide, FadeGroup GuideFade, Button CloseGuideBtn)
+    FadeGroup SettingFade, Modal SettingModal, SettingPanel SettingPanel, View Guide, FadeGroup GuideFade, Button CloseGuideBtn)
 {
     public Bonus.Bonus Bonus { get; } = Bonus ?? throw new ArgumentNullException(nameof(Bonus));
 
@@ -27,6 +27,8 @@ public sealed record LobbyPlaces(Bonus.Bonus Bonus, Deposit.Deposit Deposit, Exc
     public View SettingRect { get; } = SettingRect ?? throw new ArgumentNullException(nameof(SettingRect));
 
     public FadeGroup SettingFade { get; } = SettingFade ?? throw new ArgumentNullException(nameof(SettingFade));
+
+    public Modal SettingModal { get; } = SettingModal ?? throw new ArgumentNullException(nameof(SettingModal));
 
     public SettingPanel SettingPanel { get; } = SettingPanel ?? throw new ArgumentNullException(nameof(SettingPanel));
 

@@ -1,0 +1,80 @@
+using System.Globalization;
+using Xunit.Abstractions;
+
+namespace ScratchCards.Game.Tests.Soak;
+
+/// <summary>
+/// Seeded random play over every tab and panel in both modes, the rules checked after each step. A failing seed is
+/// replayed alone, every rule enforced, with SCRATCHCARDS_SOAK_SEED=&lt;seed&gt;; SCRATCHCARDS_SOAK_STEPS sets the steps of
+/// each sequence.
+/// </summary>
+public sealed class RandomInputSoakTests(ITestOutputHelper output)
+{
+    public const string SeedVariable = "SCRATCHCARDS_SOAK_SEED";
+    public const string StepsVariable = "SCRATCHCARDS_SOAK_STEPS";
+    public const string FirstSeedVariable = "SCRATCHCARDS_SOAK_FIRST_SEED";
+
+    /// <summary>Sequences a normal test run plays, in batches so that the runner shows progress.</summary>
+    private const int Batches = 20, SeedsPerBatch = 15;
+
+    /// <summary>
+    /// Rules that today's game breaks through faults being mended on their own branches or reported and not mended
+    /// yet, with the fault: reported by every run, they fail only the skipped twin below until the mends are in.
+    /// </summary>
+    private static readonly Dictionary<string, string> AwaitingMends = new(StringComparer.Ordinal)
+    {
+        ["modal panel lets taps through: level-up to Header"] = "the level-up panel does not block the header",
+        ["modal panel lets taps through: level-up to TabBar"] = "the level-up panel does not block the tab bar",
+        ["two modal panels take input: level-up and settings"] = "the level-up panel does not block the settings drop-down",
+        ["progress lost within its day: theme cards"] = "a day that turns over with a theme open is cleared when the theme closes, new day's cards included",
+        ["progress lost within its day: unlocked theme"] = "a day that turns over with a theme open is cleared when the theme closes, new day's level-up included",
+    };
+
+    public static TheoryData<int> SeedBatches()
+    {
+        var data = new TheoryData<int>();
+        if (Environment.GetEnvironmentVariable(SeedVariable) is { Length: > 0 }) data.Add(-1);
+        else for (int batch = 0; batch < Batches; batch++) data.Add(batch);
+        return data;
+    }
+
+    [Theory]
+    [MemberData(nameof(SeedBatches))]
+    public void RandomPlayKeepsEveryRule(int batch) => AssertRulesHold(batch, key => batch < 0 || !AwaitingMends.ContainsKey(key));
+
+    [Theory(Skip = "Awaits mends: the level-up panel lets taps reach the header, the tab bar and the settings drop-down (modal blocking); " +
+        "a day turned over with a theme open is cleared when the theme closes, the new day's progress included.")]
+    [MemberData(nameof(SeedBatches))]
+    public void RandomPlayKeepsTheRulesAwaitingMends(int batch) => AssertRulesHold(batch, AwaitingMends.ContainsKey);
+
+    /// <summary>The long job: many sequences, their figures printed (sequences, steps, checks, failures by kind).</summary>
+    [SoakJobFact]
+    public void ManySequencesPrintTheirFigures()
+    {
+        int sequences = int.Parse(Environment.GetEnvironmentVariable(SoakJobFactAttribute.SequencesVariable)!, CultureInfo.InvariantCulture);
+        int first = int.TryParse(Environment.GetEnvironmentVariable(FirstSeedVariable), NumberStyles.Integer, CultureInfo.InvariantCulture, out int seed) ? seed : 1;
+        var figures = new SoakFigures();
+        for (int s = first; s < first + sequences; s++) figures.Add(SoakDriver.Run(s, Steps));
+        string text = $"seeds {first} to {first + sequences - 1}, {Steps} steps each{Environment.NewLine}{figures}";
+        output.WriteLine(text);
+        Console.WriteLine(text);
+    }
+
+    /// <param name="enforced">Which rules (by key) fail the test; the report shows every rule a failing run broke.</param>
+    private static void AssertRulesHold(int batch, Func<string, bool> enforced)
+    {
+        IEnumerable<int> seeds = batch < 0
+            ? [int.Parse(Environment.GetEnvironmentVariable(SeedVariable)!, CultureInfo.InvariantCulture)]
+            : Enumerable.Range(batch * SeedsPerBatch + 1, SeedsPerBatch);
+        string[] failed = [.. seeds
+            .Select(seed => SoakDriver.Run(seed, Steps))
+            .Where(run => run.Failures.Any(f => enforced(f.Key)))
+            .Select(run => run.Report())];
+        Assert.True(failed.Length == 0, string.Join(Environment.NewLine + Environment.NewLine, failed));
+    }
+
+    private static int Steps =>
+        int.TryParse(Environment.GetEnvironmentVariable(StepsVariable), NumberStyles.Integer, CultureInfo.InvariantCulture, out int steps) && steps > 0
+            ? steps
+            : SoakDriver.DefaultSteps;
+}

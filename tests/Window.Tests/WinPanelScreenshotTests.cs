@@ -30,7 +30,8 @@ public sealed class WinPanelScreenshotTests : IDisposable
 {
     private const int BigWinFrame = 90;
     private const int CashWinFrame = 180;
-    private const int FlightFrame = 290;
+    // Half of the notes' flight, in game time: frames are paced by the clock, so a frame count says nothing of it.
+    private const float FlightSeconds = EffectPanel.IssueSeconds / 2f;
 
     private readonly string _folder = Path.Combine(Path.GetTempPath(), "scratchcards-winpanels", Guid.NewGuid().ToString("N"));
 
@@ -41,7 +42,6 @@ public sealed class WinPanelScreenshotTests : IDisposable
     {
         (string bigWin, string cashWin, string flight) = Capture();
 
-        File.Copy(bigWin, "/tmp/wp-big.png", true);
         ImagePixels big = ImagePixels.Load(bigWin);
         int w = big.Width, h = big.Height;
         // The burst behind the amount: gold and white light in the middle of the screen (over the dimmed theme list;
@@ -92,7 +92,7 @@ public sealed class WinPanelScreenshotTests : IDisposable
         AppServices.Assets = new ResourceStore(assets, window.Textures, audio, AppServices.Templates);
         AppServices.Audio = new AudioPlayer(audio);
         window.Renderer.UseCornerArt(Path.Combine(assets, "Sprites/ui_round.png"));
-        var host = new GameHost(window) { MaxFrames = FlightFrame + 30 };
+        var host = new GameHost(window) { MaxFrames = CashWinFrame + 600 };
         LayoutRegistry.RegisterAll(AppServices.Templates);
         View canvas = host.Scene.CreateRoot(SceneLayout.CanvasName);
         canvas.Rect.Stretch();
@@ -107,12 +107,22 @@ public sealed class WinPanelScreenshotTests : IDisposable
         EffectPanel effects = lobbyPanel._effectPanel;
 
         string? shooting = null;
+        float? flying = null;
         host.FrameUpdated += h =>
         {
             if (h.Frames == 10) bigWin.TriggerBigWin(250000);
             if (h.Frames == BigWinFrame) shooting = bigShot;
             if (h.Frames == CashWinFrame) shooting = cashShot;
-            if (h.Frames == FlightFrame) shooting = flightShot;
+            if (flying is { } seconds)
+            {
+                flying = seconds + window.FrameTime;
+                if (flying >= FlightSeconds)
+                {
+                    shooting = flightShot;
+                    flying = null;
+                    h.MaxFrames = h.Frames + 2;
+                }
+            }
             if (shooting is not null) h.RedrawNextFrame();
         };
         host.FrameDrawn += _ =>
@@ -128,6 +138,7 @@ public sealed class WinPanelScreenshotTests : IDisposable
             {
                 cashWin.ShowOrHide(false, 0);
                 effects.PlayIssueBonusAnimation(RewardsType.Dollar, 2500, null);
+                flying = 0f;
             }
             shooting = null;
         };

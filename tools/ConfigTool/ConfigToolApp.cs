@@ -3,7 +3,7 @@ namespace ScratchCards.ConfigTool;
 /// <summary>Dispatches the first argument to the command family that owns it.</summary>
 public static class ConfigToolApp
 {
-    private static readonly ICommandFamily[] Families = [new GameConfigCommands(), new AdsConfigCommands(), new SimulateCommand()];
+    private static readonly ICommandFamily[] Families = [new GameConfigCommands(), new AdsConfigCommands(), new SimulateCommand(), new Fairness.FairnessCommands()];
 
     public static int Run(IReadOnlyList<string> args, TextWriter output, TextWriter error)
     {

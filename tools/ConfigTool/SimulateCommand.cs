@@ -32,18 +32,8 @@ public sealed class SimulateCommand : ICommandFamily
             error.WriteLine("usage: ConfigTool " + Usage[0]);
             return ExitCode.Usage;
         }
-        if (!File.Exists(options.SettingsFile))
-        {
-            error.WriteLine($"cannot read '{options.SettingsFile}': no such settings file");
-            return ExitCode.Usage;
-        }
-        if (!ToolFiles.TryRead(options.ConfigFile, error, out byte[] input)) return ExitCode.Usage;
-        GameConfigCheck check = GameConfigGate.Check(ToolFiles.AsText(input));
-        if (!check.IsValid)
-        {
-            foreach (string line in check.Problems) error.WriteLine(line);
-            return ExitCode.Rejected;
-        }
+        int read = ToolFiles.TryReadGameConfig(options.SettingsFile, options.ConfigFile, error, out GameConfigCheck check);
+        if (read != ExitCode.Ok) return read;
 
         int[] themes = options.Theme is { } one ? [one] : [.. Enumerable.Range(1, CardSimulator.ThemeCount)];
         var rows = new List<(int Theme, ThemeFigures? Figures)>(themes.Length);

@@ -1,4 +1,5 @@
 using System.Text;
+using ScratchCards.Scripts.Data;
 
 namespace ScratchCards.ConfigTool;
 
@@ -25,6 +26,25 @@ internal static class ToolFiles
     /// is left for the decoder to reject.
     /// </summary>
     public static string AsText(byte[] bytes) => Encoding.UTF8.GetString(bytes).TrimStart('\uFEFF');
+
+    /// <summary>
+    /// The settings file and the configuration text a command plays the game with: <see cref="ExitCode.Ok"/> with the
+    /// gate's verdict on the text, or the exit code of what was wrong, told on <paramref name="error"/>.
+    /// </summary>
+    public static int TryReadGameConfig(string settingsFile, string configFile, TextWriter error, out GameConfigCheck check)
+    {
+        check = GameConfigGate.Check("");
+        if (!File.Exists(settingsFile))
+        {
+            error.WriteLine($"cannot read '{settingsFile}': no such settings file");
+            return ExitCode.Usage;
+        }
+        if (!TryRead(configFile, error, out byte[] input)) return ExitCode.Usage;
+        check = GameConfigGate.Check(AsText(input));
+        if (check.IsValid) return ExitCode.Ok;
+        foreach (string line in check.Problems) error.WriteLine(line);
+        return ExitCode.Rejected;
+    }
 
     /// <summary>Writes to the file when one is given, else to the output.</summary>
     public static bool TryWrite(string? path, string text, TextWriter output, TextWriter error)

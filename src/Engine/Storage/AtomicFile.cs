@@ -5,7 +5,7 @@ namespace ScratchCards.Engine.Storage;
 /// file: the new bytes go to a temporary file of a fresh name beside it, reach the disk, and only then are renamed
 /// over the old file.
 /// </summary>
-internal static class AtomicFile
+public static class AtomicFile
 {
     private const string TemporarySuffix = ".tmp";
     private const int NameAttempts = 4;

@@ -42,6 +42,24 @@ public static class LayoutKit
         return view;
     }
 
+    /// <summary>
+    /// Makes <paramref name="viewport"/> scroll a new content child as wide as itself, hung from its top; the content's
+    /// height is its filler's to set.
+    /// </summary>
+    public static View ScrolledContent(View viewport)
+    {
+        ArgumentNullException.ThrowIfNull(viewport);
+        ScrollView scroll = viewport.AddComponent<ScrollView>();
+        View content = viewport.AddChild("Content");
+        content.Rect.AnchorMin = new Vector2(0f, 1f);
+        content.Rect.AnchorMax = Vector2.One;
+        content.Rect.Pivot = Top;
+        content.Rect.SizeDelta = Vector2.Zero;
+        content.Rect.AnchoredPosition = Vector2.Zero;
+        scroll.Content = content;
+        return content;
+    }
+
     /// <summary>Makes <paramref name="view"/> stack its children from the top down.</summary>
     public static Stack Rows(View view, Padding padding = default, float spacing = 0f, CrossAlignment alignment = CrossAlignment.Stretch) =>
         Stack.On(view, StackDirection.Rows, padding, spacing, alignment);

@@ -8,6 +8,7 @@ using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Game.Tests.TestSupport;
+using ScratchCards.Game.Tests.Themes;
 using ScratchCards.Layouts;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
@@ -188,10 +189,13 @@ public sealed class GeneralMethodTests : IDisposable
         }
     }
 
-    [Fact]
-    public void ShuffleIsUniform()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // as a card shuffles, from its own stream
+    public void ShuffleIsUniform(bool cardStream)
     {
         GameRandom.Seed(20240611);
+        using GameRandom.DrawScope scope = cardStream ? GameRandom.DrawFrom(SeededDeals.Stream(20240611)) : default;
         const int Rounds = 60000;
         var seen = new Dictionary<string, int>();
         for (int i = 0; i < Rounds; i++)

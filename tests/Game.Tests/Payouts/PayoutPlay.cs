@@ -13,6 +13,7 @@ using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Deposit;
 using ScratchCards.Scripts.Lobby;
 using ScratchCards.Scripts.Themes;
+using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Game.Tests.Payouts;
 
@@ -89,7 +90,18 @@ internal sealed class PayoutPlay : IDisposable
         _owed = _start;
         _store.Committing += OnCommitting;
         _store.Saved += OnSaved;
-        if (seed is { } fixedSeed) GameRandom.Seed(fixedSeed);
+        if (seed is { } fixedSeed)
+        {
+            GameRandom.Seed(fixedSeed);
+            // Each card's own seed too: the cards are drawn from those.
+            var seeds = new Random(fixedSeed);
+            Singleton<CardLedger>.GetInstance()!.NewSeed = () =>
+            {
+                byte[] bytes = new byte[SeededDraws.SeedBytes];
+                seeds.NextBytes(bytes);
+                return Convert.ToHexStringLower(bytes);
+            };
+        }
     }
 
     /// <summary>A line per step of the play, for a failure's story.</summary>

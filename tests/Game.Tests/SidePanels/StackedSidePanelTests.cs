@@ -1,10 +1,12 @@
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Panels;
+using ScratchCards.Framework.Singletons;
 using ScratchCards.Game.Tests.Lobby;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Lobby;
 using ScratchCards.Scripts.SidePanels;
+using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Game.Tests.SidePanels;
 
@@ -17,6 +19,7 @@ public sealed class StackedSidePanelTests
         { UIPanel.ContactUSPanel, "PanelRect/TitleBar/CloseBtn" },
         { UIPanel.SubmitPanl, "Popup/Rect/CancelBtn" },
         { UIPanel.GuidePanel, "Popup/PanelRect/CloseBtn" },
+        { UIPanel.HistoryPanel, "PanelRect/TitleBar/CloseBtn" },
     };
 
     [Theory]
@@ -45,6 +48,7 @@ public sealed class StackedSidePanelTests
     [InlineData(UIPanel.ContactUSPanel)]
     [InlineData(UIPanel.SubmitPanl)]
     [InlineData(UIPanel.GuidePanel)]
+    [InlineData(UIPanel.HistoryPanel)]
     public void ClosedTwiceInOneFrameThePanelLeavesOnceAndTheLobbyStays(string name)
     {
         using var lobby = new LobbyBed();
@@ -105,6 +109,36 @@ public sealed class StackedSidePanelTests
         lobby.StepSeconds(SlidingPanel.SlideSeconds + 0.1f);
         Assert.Same(shell, lobby.Start.Manager.UIPanels[^1]);
         Assert.True(shell._settingRect.ActiveInHierarchy);
+    }
+
+    [Fact]
+    public void TheHistoryOpensFromTheDropDownListsTheCardsNewestFirstAndExportsThemToTheDataFolder()
+    {
+        using var lobby = new LobbyBed();
+        CardLedger ledger = Singleton<CardLedger>.GetInstance()!;
+        string config = CardCommitment.ConfigHash("");
+        for (int serial = 1; serial <= 3; serial++)
+            ledger.Settle(new DealtCard(serial, serial, new string('a', 63) + serial, config, 0), "1-1-1:C" + serial + "*", true, serial, 25 * serial, 0);
+        LobbyPanel shell = lobby.Panel;
+        lobby.Click(shell._setToggle);
+        lobby.StepSeconds(0.4f);
+        lobby.Click(shell._settingPanel._history!);
+        lobby.StepSeconds(1f);
+
+        var history = Assert.IsType<HistoryPanel>(lobby.Start.Manager.UIPanels[^1]);
+        string[] headings = [.. history.View.GetComponentsInChildren<Text>().Where(t => t.View.Name == "Heading").Select(t => t.Value)];
+        Assert.Equal(3, headings.Length);
+        Assert.Contains("Theme 3 · Card 3 · dollar mode", headings[0]);
+        Assert.Contains("Theme 1 · Card 1", headings[2]);
+        Assert.Contains(history.View.GetComponentsInChildren<Text>(), t => t.Value == "Paid 3 coins · $0.75");
+        Assert.Contains(history.View.GetComponentsInChildren<Text>(), t => t.Value == "seed " + new string('a', 63) + "3");
+
+        lobby.Click(history.View.Find("PanelRect/Sheet/Body/Top/ExportBtn/Button")!);
+        Text note = history.View.Find("PanelRect/Sheet/Body/Top/Note")!.GetComponent<Text>()!;
+        string path = note.Value[(HistoryPanel.ExportedNote.IndexOf('{', StringComparison.Ordinal))..];
+        Assert.Equal(HistoryPanel.DataFolder, Path.GetDirectoryName(path));
+        Assert.True(CardHistoryJson.TryRead(File.ReadAllText(path), out IReadOnlyList<CardRecord> exported, out _));
+        Assert.Equal(ledger.History, exported);
     }
 
     private static UIBase Open(LobbyBed lobby, string name)

@@ -1,4 +1,3 @@
-using ScratchCards.Framework.Tools;
 using ScratchCards.Game.Tests.Themes;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
@@ -26,7 +25,7 @@ public sealed class NumberThemeEstimateTests
         lottery config = GameConfigGate.Check(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "lottery.json"))).Config!;
         ThemeExpectation expected = estimate.Expect(config);
         table.Open();
-        GameRandom.Seed(estimate.Theme * 1000);
+        var deals = new SeededDeals(estimate.Theme * 1000);
 
         var coins = new double[Cards];
         var cents = new double[Cards];
@@ -35,7 +34,7 @@ public sealed class NumberThemeEstimateTests
         for (int card = 0; card < Cards; card++)
         {
             // What the dealt card promises, read from its cells; the play tests show that a card pays what it promises.
-            table.Item.StartPlay();
+            deals.Deal(table.Item);
             List<CardReading.ReadCell> winners = [.. CardReading.Cells(table.Item).Where(c => c.Wins)];
             coins[card] = winners.Where(c => c.Type == RewardsType.Coin).Sum(c => c.Amount * c.Times);
             cents[card] = winners.Where(c => c.Type == RewardsType.Dollar).Sum(c => c.Amount * c.Times);

@@ -23,9 +23,6 @@ public sealed class RandomInputSoakTests(ITestOutputHelper output)
     /// </summary>
     private static readonly Dictionary<string, string> AwaitingMends = new(StringComparer.Ordinal)
     {
-        ["modal panel lets taps through: level-up to Header"] = "the level-up panel does not block the header",
-        ["modal panel lets taps through: level-up to TabBar"] = "the level-up panel does not block the tab bar",
-        ["two modal panels take input: level-up and settings"] = "the level-up panel does not block the settings drop-down",
         ["progress lost within its day: theme cards"] = "a day that turns over with a theme open is cleared when the theme closes, new day's cards included",
         ["progress lost within its day: unlocked theme"] = "a day that turns over with a theme open is cleared when the theme closes, new day's level-up included",
     };
@@ -42,8 +39,7 @@ public sealed class RandomInputSoakTests(ITestOutputHelper output)
     [MemberData(nameof(SeedBatches))]
     public void RandomPlayKeepsEveryRule(int batch) => AssertRulesHold(batch, key => batch < 0 || !AwaitingMends.ContainsKey(key));
 
-    [Theory(Skip = "Awaits mends: the level-up panel lets taps reach the header, the tab bar and the settings drop-down (modal blocking); " +
-        "a day turned over with a theme open is cleared when the theme closes, the new day's progress included.")]
+    [Theory(Skip = "Awaits a mend: a day turned over with a theme open is cleared when the theme closes, the new day's progress included.")]
     [MemberData(nameof(SeedBatches))]
     public void RandomPlayKeepsTheRulesAwaitingMends(int batch) => AssertRulesHold(batch, AwaitingMends.ContainsKey);
 

@@ -1,4 +1,3 @@
-using ScratchCards.Framework.Tools;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes;
 
@@ -23,12 +22,12 @@ public sealed class GroupCardTests
     {
         using var table = new CardTableBed(2, dollar);
         table.Open();
-        GameRandom.Seed(dollar ? 21 : 20);
+        var deals = new SeededDeals(dollar ? 21 : 20);
         var item = (ScratchItem2)table.Item;
         int losingCards = 0, pluralWins = 0;
         for (int card = 0; card < 400; card++)
         {
-            item.StartPlay();
+            deals.Deal(item);
             if (!item.isWin) losingCards++;
             foreach (var (cells, drawn) in new[] { (item.singleSymbolsItems01, item.singleRewardItemList01), (item.singleSymbolsItems02, item.singleRewardItemList02) })
             {
@@ -76,7 +75,7 @@ public sealed class GroupCardTests
         int[] weights = [1, 2, 3, 4];
         CardTableBed.Replace(theme.pluralRewardItemsList, [.. weights.Select((w, i) => new RewardItem(RewardsType.Coin, 1 + (i % 3), w))]);
         table.Open();
-        GameRandom.Seed(202);
+        var deals = new SeededDeals(202);
         var item = (ScratchItem2)table.Item;
         var singleLosers = new int[Clover];
         var pluralWinning = new int[Clover];
@@ -84,7 +83,7 @@ public sealed class GroupCardTests
         int pluralCount = 0;
         for (int card = 0; card < 5000; card++)
         {
-            item.StartPlay();
+            deals.Deal(item);
             foreach (var cell in item.singleSymbolsItems01.Concat(item.singleSymbolsItems02))
             {
                 int picture = Picture(cell);

@@ -1,4 +1,3 @@
-using ScratchCards.Framework.Tools;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes;
 
@@ -16,12 +15,12 @@ public sealed class MatchingIconRulesTests
     {
         using var table = new CardTableBed(theme, dollar);
         table.Open();
-        GameRandom.Seed(theme * 100 + (dollar ? 1 : 0));
+        var deals = new SeededDeals(theme * 100 + (dollar ? 1 : 0));
         var used = new HashSet<string>();
         int losingCards = 0;
         for (int card = 0; card < 300; card++)
         {
-            table.Item.StartPlay();
+            deals.Deal(table.Item);
             var cells = table.Item.View.GetComponentsInChildren<SymbolsType1>();
             Assert.Equal(table.Item.currRewardItemList.Count, cells.Count);
             if (!table.Item.isWin) losingCards++;

@@ -14,7 +14,7 @@ public sealed class NumberMatchDrawTests
     {
         using var table = new CardTableBed(6, dollar: false);
         table.Open();
-        GameRandom.Seed(61);
+        var deals = new SeededDeals(61);
         int limit = table.Data.theme6.NumberLimit;
         var lucky = new int[limit];
         // A losing number as its distance above the lucky number, round the limit: 1 … limit − 1, all alike.
@@ -23,7 +23,7 @@ public sealed class NumberMatchDrawTests
         var item = (ScratchItem6)table.Item;
         for (int card = 0; card < Cards; card++)
         {
-            item.StartPlay();
+            deals.Deal(item);
             lucky[item.rewardNum - 1]++;
             foreach ((SymbolsType6 cell, RewardItemValue prize) in item.symbolsType6s.Zip(item.currRewardItemList))
             {
@@ -44,7 +44,7 @@ public sealed class NumberMatchDrawTests
         using var table = new CardTableBed(4, dollar: false);
         table.UseTables([new RewardCount(3, 1)], [new RewardItem(RewardsType.Coin, 1, 1), new RewardItem(RewardsType.Coin, 2, 1), new RewardItem(RewardsType.Coin, 3, 1)]);
         table.Open();
-        GameRandom.Seed(41);
+        var deals = new SeededDeals(41);
         int limit = table.Data.theme4.NumberLimite;
         var first = new int[limit];
         // The second number as its distance above the first: uniform too when the two are drawn independently.
@@ -55,7 +55,7 @@ public sealed class NumberMatchDrawTests
         var item = (ScratchItem4)table.Item;
         for (int card = 0; card < Cards; card++)
         {
-            item.StartPlay();
+            deals.Deal(item);
             first[item.numbers[0] - 1]++;
             gap[(item.numbers[1] - item.numbers[0] + limit) % limit]++;
             if (item.numbers[0] == item.numbers[1]) continue;
@@ -77,7 +77,7 @@ public sealed class NumberMatchDrawTests
     {
         using var table = new CardTableBed(9, dollar: false);
         table.Open();
-        GameRandom.Seed(91);
+        using GameRandom.DrawScope draws = GameRandom.DrawFrom(SeededDeals.Stream(91));
         var item = (ScratchItem9)table.Item;
         int[] weights = [1, 2, 3, 4];
         List<RewardItem> prizes = [.. weights.Select((w, i) => new RewardItem(RewardsType.Coin, i + 1, w))];
@@ -98,7 +98,7 @@ public sealed class NumberMatchDrawTests
     {
         using var table = new CardTableBed(9, dollar: false);
         table.Open();
-        GameRandom.Seed(92);
+        var deals = new SeededDeals(92);
         var item = (ScratchItem9)table.Item;
         List<RewardCount> singles = table.Data.theme9.singleRewardCountsList, doubles = table.Data.theme9.doubleRewardCountsList;
         var single = new int[singles.Count];
@@ -108,7 +108,7 @@ public sealed class NumberMatchDrawTests
         var winningCells = new int[item.symbolsType9s.Length];
         for (int card = 0; card < Cards; card++)
         {
-            item.StartPlay();
+            deals.Deal(item);
             for (int i = 0; i < winningCells.Length; i++)
                 if (item.allRewardItemList[i].rewardItemValue.isBingo) winningCells[i]++;
             single[singles.FindIndex(c => c.count == item.singleRewardCount)]++;

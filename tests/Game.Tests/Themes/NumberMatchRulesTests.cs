@@ -1,7 +1,6 @@
 using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Singletons;
-using ScratchCards.Framework.Tools;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes;
 
@@ -18,13 +17,13 @@ public sealed class NumberMatchRulesTests
     {
         using var table = new CardTableBed(theme, dollar);
         table.Open();
-        GameRandom.Seed(theme * 10 + (dollar ? 1 : 0));
+        var deals = new SeededDeals(theme * 10 + (dollar ? 1 : 0));
         GeneralMethod general = Singleton<GeneralMethod>.GetInstance()!;
         int limit = theme switch { 4 => table.Data.theme4.NumberLimite, 6 => table.Data.theme6.NumberLimit, _ => table.Data.theme9.NumberLimit };
         int losingCards = 0, doubles = 0;
         for (int card = 0; card < 400; card++)
         {
-            table.Item.StartPlay();
+            deals.Deal(table.Item);
             List<(RewardItemValue Prize, bool Double)> drawn = Drawn(table.Item);
             List<CardReading.ReadCell> cells = CardReading.Cells(table.Item);
             Assert.Equal(drawn.Count, cells.Count);
@@ -66,10 +65,10 @@ public sealed class NumberMatchRulesTests
         table.SetTheme(6, table.Data.theme6 with { NumberLimit = 2 });
         table.UseTables([new RewardCount(2, 1)], [new RewardItem(RewardsType.Coin, 1, 1), new RewardItem(RewardsType.Coin, 2, 1), new RewardItem(RewardsType.Coin, 3, 1)]);
         table.Open();
-        GameRandom.Seed(6);
+        var deals = new SeededDeals(6);
         for (int card = 0; card < 50; card++)
         {
-            table.Item.StartPlay();
+            deals.Deal(table.Item);
             var item = (ScratchItem6)table.Item;
             int lucky = CardReading.Number(item._valueText!);
             Assert.Equal(item.rewardNum, lucky);
@@ -85,11 +84,11 @@ public sealed class NumberMatchRulesTests
         table.SetTheme(4, table.Data.theme4 with { NumberLimite = 3 });
         table.UseTables([new RewardCount(2, 1)], [new RewardItem(RewardsType.Coin, 1, 1), new RewardItem(RewardsType.Coin, 2, 1), new RewardItem(RewardsType.Coin, 3, 1)]);
         table.Open();
-        GameRandom.Seed(4);
+        var deals = new SeededDeals(4);
         int equalCards = 0;
         for (int card = 0; card < 200; card++)
         {
-            table.Item.StartPlay();
+            deals.Deal(table.Item);
             var item = (ScratchItem4)table.Item;
             int[] winning = [.. item.numbersText.Select(CardReading.Number)];
             Assert.Equal(item.numbers, winning);

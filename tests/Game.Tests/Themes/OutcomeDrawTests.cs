@@ -16,7 +16,7 @@ public sealed class OutcomeDrawTests
     public void TheWinningCellCountFollowsItsWeights(int[] weights)
     {
         using var table = new CardTableBed(1, dollar: false);
-        GameRandom.Seed(11);
+        using GameRandom.DrawScope draws = GameRandom.DrawFrom(SeededDeals.Stream(11));
         List<RewardCount> list = [.. weights.Select((w, i) => new RewardCount(i, w))];
         var seen = new int[weights.Length];
         for (int i = 0; i < Draws; i++) seen[table.Item.GetRewardCount(list)]++;
@@ -46,7 +46,7 @@ public sealed class OutcomeDrawTests
     public void TheDistinctPrizeDrawFollowsTheWeightsWithoutRepeats(int winners, int[] weights)
     {
         using var table = new CardTableBed(1, dollar: false);
-        GameRandom.Seed(23);
+        using GameRandom.DrawScope draws = GameRandom.DrawFrom(SeededDeals.Stream(23));
         List<RewardItem> prizes = [.. weights.Select((w, i) => new RewardItem(RewardsType.Coin, i + 1, w))];
         var seen = new Dictionary<string, int>();
         for (int i = 0; i < Draws; i++)

@@ -1,10 +1,12 @@
 using ScratchCards.Engine.Scratch;
 using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Game.Tests.Ads;
 using ScratchCards.Platform.Ads;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes;
+using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Game.Tests.Themes;
 
@@ -69,7 +71,9 @@ public sealed class ResultHoldTests
     {
         using var table = new CardTableBed(1, dollar);
         table.UseTables([new RewardCount(3, 1)], [CoinPrize, DollarPrize, ScissorsPrize]);
+        // The same card both times: its seed, and the draws around it.
         GameRandom.Seed(Seed);
+        Singleton<CardLedger>.GetInstance()!.NewSeed = new SeededDeals(Seed).NextSeed;
         table.Open();
         Release(table);
         float seconds = 0f;

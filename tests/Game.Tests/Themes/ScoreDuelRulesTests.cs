@@ -1,4 +1,3 @@
-using ScratchCards.Framework.Tools;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes;
 
@@ -16,13 +15,13 @@ public sealed class ScoreDuelRulesTests
     {
         using var table = new CardTableBed(3, dollar);
         table.Open();
-        GameRandom.Seed(dollar ? 31 : 30);
+        var deals = new SeededDeals(dollar ? 31 : 30);
         var item = (ScratchItem3)table.Item;
         int max = table.Data.theme3.MaxScore;
         int losingCards = 0;
         for (int card = 0; card < 400; card++)
         {
-            item.StartPlay();
+            deals.Deal(item);
             if (!item.isWin) losingCards++;
             foreach ((SymbolsType3 cell, RewardItemValue prize) in item.symbolsType3s.Zip(item.currRewardItemList))
             {
@@ -50,10 +49,10 @@ public sealed class ScoreDuelRulesTests
         table.SetTheme(3, table.Data.theme3 with { MaxScore = max });
         table.UseTables([new RewardCount(wins ? 6 : 0, 1)], [Coin, Coin, Coin, Coin, Coin, Coin]);
         table.Open();
-        GameRandom.Seed(max);
+        var deals = new SeededDeals(max);
         for (int card = 0; card < 20; card++)
         {
-            table.Item.StartPlay();
+            deals.Deal(table.Item);
             Assert.All(((ScratchItem3)table.Item).symbolsType3s, cell =>
                 Assert.Equal((yours, theirs), (CardReading.Number(cell._yoursValueText!), CardReading.Number(cell._theirsValueText!))));
         }
@@ -65,7 +64,7 @@ public sealed class ScoreDuelRulesTests
         using var table = new CardTableBed(3, dollar: false);
         table.UseTables([new RewardCount(3, 1)], [Coin, Coin, Coin, Coin, Coin, Coin]);
         table.Open();
-        GameRandom.Seed(33);
+        var deals = new SeededDeals(33);
         var item = (ScratchItem3)table.Item;
         int m = table.Data.theme3.MaxScore;
         // Winner (yours, theirs) pairs and losing scores, as counts.
@@ -73,7 +72,7 @@ public sealed class ScoreDuelRulesTests
         var losing = new int[m + 1];
         for (int card = 0; card < 6000; card++)
         {
-            item.StartPlay();
+            deals.Deal(item);
             foreach ((SymbolsType3 cell, RewardItemValue prize) in item.symbolsType3s.Zip(item.currRewardItemList))
             {
                 int yours = CardReading.Number(cell._yoursValueText!);

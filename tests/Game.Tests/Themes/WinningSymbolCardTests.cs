@@ -2,7 +2,6 @@ using System.Globalization;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
-using ScratchCards.Framework.Tools;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes;
 
@@ -26,13 +25,13 @@ public sealed class WinningSymbolCardTests
     {
         using var table = new CardTableBed(theme, dollar);
         table.Open();
-        GameRandom.Seed(theme * 10 + (dollar ? 1 : 0));
+        var deals = new SeededDeals(theme * 10 + (dollar ? 1 : 0));
         var item = (WinningSymbolsItem)table.Item;
         var shown = new HashSet<int>();
         int losingCards = 0, doubles = 0;
         for (int card = 0; card < 300; card++)
         {
-            item.StartPlay();
+            deals.Deal(item);
             int[] winning = [.. item.images.Select(i => Picture(i, theme))];
             Assert.Equal(item.images.Length, winning.Distinct().Count());
             Assert.Equal(item.valueArray, winning);
@@ -66,7 +65,7 @@ public sealed class WinningSymbolCardTests
         // Three winning cells of coins on every card of theme 8; rows of theme 7 draw as tuned.
         if (theme == 8) table.UseTables([new RewardCount(3, 1)], [CoinPrize, DollarPrize, new RewardItem(RewardsType.Scissors, 1, 1)]);
         table.Open();
-        GameRandom.Seed(400 + theme);
+        var deals = new SeededDeals(400 + theme);
         var item = (WinningSymbolsItem)table.Item;
         int pictures = item._spLength, printed = item.images.Length;
         var asWinning = new int[pictures];
@@ -75,7 +74,7 @@ public sealed class WinningSymbolCardTests
         int winners = 0, doubles = 0;
         for (int card = 0; card < 6000; card++)
         {
-            item.StartPlay();
+            deals.Deal(item);
             foreach (int p in item.valueArray) asWinning[p]++;
             foreach (var (cell, drawn, isDouble) in Cells(item))
             {
@@ -191,9 +190,9 @@ public sealed class WinningSymbolCardTests
         table.UseTables([new RewardCount(1, 1)], [CoinPrize]);
         table.Open();
         var item = (ScratchItem8)table.Item;
-        GameRandom.Seed(8);
+        var deals = new SeededDeals(8);
         // Deal until the one winning cell is the badge (one card in eleven).
-        while (!item.allRewardItemList.Any(c => c.isDouble)) item.StartPlay();
+        while (!item.allRewardItemList.Any(c => c.isDouble)) deals.Deal(item);
         int cell = item.allRewardItemList.FindIndex(c => c.isDouble);
         int amount = (int)item.allRewardItemList[cell].rewardItemValue.value;
         SymbolsType8 badge = item.symbolsType8s[cell];

@@ -6,6 +6,7 @@ using ScratchCards.Framework.Tools;
 using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Themes;
+using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.ConfigTool.Simulation;
 
@@ -67,6 +68,16 @@ public sealed class CardSimulator
         try
         {
             GameRandom.Seed(ThemeSeed(seed, theme));
+            // Each card's own seed, drawn from the run's seed so that a printed seed replays the run.
+            var seeds = new Random(ThemeSeed(seed, theme));
+            CardLedger ledger = Singleton<CardLedger>.GetInstance()!;
+            ledger.KeepsHistory = false;
+            ledger.NewSeed = () =>
+            {
+                byte[] bytes = new byte[SeededDraws.SeedBytes];
+                seeds.NextBytes(bytes);
+                return Convert.ToHexStringLower(bytes);
+            };
             GameData data = Data;
             var tally = new FiguresTally(theme, data.Themes[theme - 1].Top, data.bigWinProbability);
             table.ShowOrHide(true, theme - 1);

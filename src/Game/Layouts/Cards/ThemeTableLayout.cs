@@ -23,6 +23,7 @@ public static class ThemeTableLayout
     public const string ContentName = "Content";
     public const string OverlayName = "LoseOrWin";
     public const string DustName = "Dust";
+    public const string FingerprintName = "Fingerprint";
     public const string LosePicture = "result_lose";
     public const string CoinPicture = "result_win_coin";
     public const string DollarPicture = "result_win_dollar";
@@ -30,6 +31,7 @@ public static class ThemeTableLayout
     public const string CalloutName = "Callout";
 
     private static readonly Vector2 OverlaySize = new(640f, 640f);
+    private static readonly Vector2 FingerprintSize = new(520f, 40f);
     // Over the card's rules at its foot: the cells that won stay in sight.
     private static readonly Vector2 CalloutSize = new(840f, 150f);
     private static readonly Vector2 CalloutPosition = new(0f, 96f);
@@ -57,10 +59,18 @@ public static class ThemeTableLayout
         item._loseOrWin = ResultOverlay(content);
         item._callout = Callout(content, item._loseOrWin, card.FindDescendant(CardFaceBuilder.LegendName)?.GetComponent<Text>());
         Stretched(content, DustName).AddComponent<ScratchDust>().Attach(surfaces, Palette.Gold, Palette.White);
+        // On the card's upper rim, clear of the cells and of the result call-out: the card carries its fingerprint from
+        // the first frame of its deal.
+        View stamp = Node(content, FingerprintName, Top, new Vector2(0f, -FingerprintSize.Y * 0.5f - 2f), FingerprintSize);
+        Panel(stamp, LobbyLooks.CardStamp);
+        Text fingerprint = Label(stamp, "Text", "", TextStyles.CardFingerprint);
 
         ThemeInfo info = table.AddComponent<ThemeInfo>();
         info.Bind(new ThemeTableViews(content, card.FindDescendant(CardFaceBuilder.TopPrizeName)!.GetComponent<Text>()!, surfaces,
-            card.FindDescendant(CardFaceBuilder.ScratchName)!, card.FindDescendant(CardFaceBuilder.CoverName)!, item));
+            card.FindDescendant(CardFaceBuilder.ScratchName)!, card.FindDescendant(CardFaceBuilder.CoverName)!, item)
+        {
+            Fingerprint = fingerprint,
+        });
         return info;
     }
 

@@ -10,8 +10,8 @@ namespace ScratchCards.Layouts.Lobby;
 
 /// <summary>
 /// The settings drop-down's content on a dark plate with a gold rim: the music switch (green while the music
-/// plays, dark with its knob to the left while muted), the text size and reduced-motion rows, the privacy policy and
-/// contact buttons, and the address.
+/// plays, dark with its knob to the left while muted), the text size and reduced-motion rows, the privacy policy,
+/// contact and history buttons, and the address.
 /// </summary>
 public static class SettingPanelLayout
 {
@@ -21,9 +21,10 @@ public static class SettingPanelLayout
     public const string ContactText = "Contact us";
     public const string TextSizeText = "Text size";
     public const string MotionText = "Calm motion";
+    public const string HistoryText = "History";
 
     /// <summary>The drop-down's size; the lobby hangs it under its menu button.</summary>
-    public static readonly Vector2 Size = new(540f, 780f);
+    public static readonly Vector2 Size = new(540f, 905f);
 
     private static readonly Vector2 RowSize = new(480f, 110f);
 
@@ -33,20 +34,23 @@ public static class SettingPanelLayout
         View root = Stretched(settingRect, Name);
         Panel(Stretched(root, "Plate"), SideLooks.DropDown);
 
-        Toggle audio = Switch(Row(root, "MusicRow", 295f, MusicText), "AudioToggle", greenWhenOn: false);
-        View size = Row(root, "TextSizeRow", 175f, TextSizeText);
+        Toggle audio = Switch(Row(root, "MusicRow", 357f, MusicText), "AudioToggle", greenWhenOn: false);
+        View size = Row(root, "TextSizeRow", 237f, TextSizeText);
         Button textSize = NewLevelLayout.TextButton(size, "TextSizeBtn", new Vector2(145f, 0f), new Vector2(190f, 90f),
             SideLooks.MenuButton, "", SideLooks.MenuLabel);
-        Toggle motion = Switch(Row(root, "MotionRow", 55f, MotionText), "MotionToggle", greenWhenOn: true);
+        Toggle motion = Switch(Row(root, "MotionRow", 117f, MotionText), "MotionToggle", greenWhenOn: true);
 
-        Button privacy = NewLevelLayout.TextButton(root, "PrivacyPolicyBtn", new Vector2(0f, -70f), RowSize,
+        Button privacy = NewLevelLayout.TextButton(root, "PrivacyPolicyBtn", new Vector2(0f, -8f), RowSize,
             SideLooks.MenuButton, PrivacyText, SideLooks.MenuLabel);
-        Button contact = NewLevelLayout.TextButton(root, "ContactUSBtn", new Vector2(0f, -195f), RowSize,
+        Button contact = NewLevelLayout.TextButton(root, "ContactUSBtn", new Vector2(0f, -133f), RowSize,
             SideLooks.MenuButton, ContactText, SideLooks.MenuLabel);
-        Text email = Label(Node(root, "Email", Center, new Vector2(0f, -305f), new Vector2(500f, 50f)), "", SideLooks.MenuNote);
+        Button history = NewLevelLayout.TextButton(root, "HistoryBtn", new Vector2(0f, -258f), RowSize,
+            SideLooks.MenuButton, HistoryText, SideLooks.MenuLabel);
+        Text email = Label(Node(root, "Email", Center, new Vector2(0f, -368f), new Vector2(500f, 50f)), "", SideLooks.MenuNote);
 
         SettingPanel panel = root.AddComponent<SettingPanel>();
         panel.Bind(privacy, contact, audio, email);
+        panel.BindHistory(history);
         root.AddComponent<DisplayOptionsRows>().Bind(textSize, textSize.View.GetComponentInChildren<Text>()!, motion);
         return panel;
     }

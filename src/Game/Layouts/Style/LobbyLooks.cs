@@ -10,6 +10,7 @@ public static class LobbyLooks
     public static readonly PanelLook TabIcon = new(Palette.Orchid, Radii.Pill(120f));
     public static readonly PanelLook HeaderButton = new(Palette.Grape, Radii.Pill(110f), Palette.Orchid, 4f);
     public static readonly PanelLook MenuBar = new(Palette.White, Radii.Pill(10f));
+    public static readonly PanelLook CardStamp = new(Palette.Night.WithAlpha(0.85f), Radii.Pill(40f));
     public static readonly PanelLook RefreshBar = new(Palette.Night.WithAlpha(0.8f), Radii.Pill(90f));
 
     public static readonly PanelLook Tile = new(Palette.Cream, Radii.Tile, Palette.Gold, 8f);

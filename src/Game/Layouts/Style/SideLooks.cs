@@ -28,4 +28,12 @@ public static class SideLooks
     public static readonly TextStyle AskBody = new(42f, FontWeight.Bold, Palette.Lilac, Palette.Night);
     public static readonly TextStyle StepNumber = new(52f, FontWeight.Bold, Palette.Gold);
     public static readonly TextStyle StepText = new(40f, FontWeight.Bold, Palette.Lilac);
+
+    /// <summary>The card history: a plate per card, its heading and payout, its cells and its hashes.</summary>
+    public static readonly PanelLook HistoryRow = new(Palette.White.WithAlpha(0.55f), Radii.Plate, Palette.Gold.WithAlpha(0.6f), 3f);
+    public static readonly TextStyle HistoryNote = new(30f, FontWeight.Regular, Palette.Cocoa);
+    public static readonly TextStyle HistoryHeading = new(30f, FontWeight.Bold, Palette.Plum);
+    public static readonly TextStyle HistoryPaid = new(34f, FontWeight.Bold, Palette.Wine);
+    public static readonly TextStyle HistoryCells = new(26f, FontWeight.Regular, Palette.Cocoa);
+    public static readonly TextStyle HistoryHash = new(22f, FontWeight.Regular, Palette.Cocoa.WithAlpha(0.8f));
 }

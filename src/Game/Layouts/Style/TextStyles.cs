@@ -32,6 +32,9 @@ public static class TextStyles
     public static readonly TextStyle CalloutNoWin = new(60f, FontWeight.Bold, Palette.Lilac, Palette.Night, 3f);
     public static readonly TextStyle CellPrizeSmall = new(28f, FontWeight.Bold, Palette.Plum.WithAlpha(0.85f));
 
+    /// <summary>The dealt card's serial and commitment on the card's rim.</summary>
+    public static readonly TextStyle CardFingerprint = new(26f, FontWeight.Bold, Palette.Gold);
+
     /// <summary>The win panels: the ribbon's title, the amounts, the captions and the button labels.</summary>
     public static readonly TextStyle WinTitle = new(88f, FontWeight.Bold, Palette.Gold, Palette.Wine, 5f);
     public static readonly TextStyle WinAmount = new(128f, FontWeight.Bold, Palette.Gold, Palette.Plum, 6f);

@@ -23,21 +23,13 @@ public static class PrivacyPolicyPanelLayout
     {
         (View root, View sheet) = SlidingPageLayout.Build<PrivacyPolicyPanel>(UIPanel.PrivacyPolicyPanel, Title);
         View viewport = Stretched(sheet, "Scroll", new Engine.Layout.Padding(50f, 40f, 50f, 40f));
-        ScrollView scroll = viewport.AddComponent<ScrollView>();
-
-        View content = viewport.AddChild("Content");
-        content.Rect.AnchorMin = new Vector2(0f, 1f);
-        content.Rect.AnchorMax = Vector2.One;
-        content.Rect.Pivot = new Vector2(0.5f, 1f);
-        content.Rect.SizeDelta = Vector2.Zero;
-        content.Rect.AnchoredPosition = Vector2.Zero;
+        View content = ScrolledContent(viewport);
         Text text = Label(Stretched(content, "Text"), PrivacyPolicyText.Body, SideLooks.PageBody, TextAlign.TopLeft);
         text.Wrap = true;
         text.LineSpacing = 1.3f;
         FitHeightToText fit = content.AddComponent<FitHeightToText>();
         fit.Margin = TextMargin;
         fit.Bind(text);
-        scroll.Content = content;
         return root;
     }
 }

@@ -9,6 +9,7 @@ public static class UIPanel
     public const string PrivacyPolicyPanel = "PrivacyPolicyPanel";
     public const string ContactUSPanel = "ContactUSPanel";
     public const string GuidePanel = "GuidePanel";
+    public const string HistoryPanel = "HistoryPanel";
 
     /// <summary>Coin icon.</summary>
     public const string ui_common_gold2 = "ui_common_gold2";

@@ -5,6 +5,7 @@ using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Platform.Attribution;
+using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Scripts.Data;
 
@@ -63,8 +64,11 @@ public sealed class GameData : Singleton<GameData>
     /// <summary>Value of <see cref="tempCardsCount"/> at which the submit panel is offered.</summary>
     public int goodCount;
 
-    // Kept after loading, as fetched and decoded; nothing reads it.
+    // Kept after loading, as fetched and decoded; its hash goes into every card's commitment.
     private string lotteryDataInfo = "";
+
+    /// <summary>SHA-256 (hex) of the decoded configuration text in use; every dealt card commits to it.</summary>
+    public string LotteryTextHash { get; private set; } = CardCommitment.ConfigHash("");
 
     /// <summary>Cards finished since the process started.</summary>
     public int ScratchMaxTotal;
@@ -320,6 +324,7 @@ public sealed class GameData : Singleton<GameData>
             return false;
         }
         lotteryDataInfo = check.DecodedText;
+        LotteryTextHash = CardCommitment.ConfigHash(lotteryDataInfo);
         ResetGameData(check.Config);
         return true;
     }

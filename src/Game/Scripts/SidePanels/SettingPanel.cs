@@ -13,7 +13,7 @@ namespace ScratchCards.Scripts.SidePanels;
 
 /// <summary>
 /// The settings drop-down under the lobby's menu button: the music switch (on = muted, kept across restarts), the
-/// privacy policy, and the contact mail with its address written below. Its controls listen only while it is open.
+/// privacy policy, the history of the cards played, and the contact mail with its address written below. Its controls listen only while it is open.
 /// </summary>
 public sealed partial class SettingPanel : Component
 {
@@ -25,9 +25,13 @@ public sealed partial class SettingPanel : Component
     public Toggle _audioToggle { get; private set; } = null!;
     public Text email { get; private set; } = null!;
 
+    /// <summary>Opens the history of the cards played; none on a drop-down built without it.</summary>
+    public Button? _history { get; private set; }
+
     private readonly Action _privacyClicked;
     private readonly Action _contactClicked;
     private readonly Action<bool> _audioChanged;
+    private readonly Action _historyClicked;
     private bool _bound;
 
     public SettingPanel()
@@ -35,6 +39,7 @@ public sealed partial class SettingPanel : Component
         _privacyClicked = PrivacyPolicy;
         _contactClicked = ContactUS;
         _audioChanged = SetBGMValue;
+        _historyClicked = History;
     }
 
     /// <summary>The contact address, a setting of the game.</summary>
@@ -54,6 +59,8 @@ public sealed partial class SettingPanel : Component
         _bound = true;
     }
 
+    public void BindHistory(Button history) => _history = history ?? throw new ArgumentNullException(nameof(history));
+
     /// <summary>Called whenever the lobby's settings toggle changes.</summary>
     public void ShowOrHide(bool isShow)
     {
@@ -68,6 +75,8 @@ public sealed partial class SettingPanel : Component
     }
 
     public void PrivacyPolicy() => UIMgr.OpenUI(UIPanel.PrivacyPolicyPanel);
+
+    public void History() => UIMgr.OpenUI(UIPanel.HistoryPanel);
 
     /// <summary>Hands the contact mail to the desktop's mail program; without one, the contact page shows the address to copy.</summary>
     public void ContactUS()
@@ -93,6 +102,7 @@ public sealed partial class SettingPanel : Component
         _privacyPolicy.Clicked += _privacyClicked;
         _contactUS.Clicked += _contactClicked;
         _audioToggle.ValueChanged += _audioChanged;
+        if (_history is not null) _history.Clicked += _historyClicked;
     }
 
     public void RemoveAllEventListener()
@@ -100,6 +110,7 @@ public sealed partial class SettingPanel : Component
         _privacyPolicy.Clicked -= _privacyClicked;
         _contactUS.Clicked -= _contactClicked;
         _audioToggle.ValueChanged -= _audioChanged;
+        if (_history is not null) _history.Clicked -= _historyClicked;
     }
 
     [GeneratedRegex(@"^[A-Za-z0-9._+-]+@[A-Za-z0-9-]+(\.[A-Za-z0-9-]+)+\z")]

@@ -1,3 +1,5 @@
+using ScratchCards.Scripts.Themes.Fairness;
+
 namespace ScratchCards.Scripts.Themes;
 
 /// <summary>
@@ -39,4 +41,11 @@ public abstract class MatchingIconsItem : ScratchItemBase
     }
 
     public override void Settle() => SettleCells(Cells);
+
+    protected override void WriteShortForm(CardShortForm form)
+    {
+        IReadOnlyList<SymbolsType1> cells = Cells;
+        form.Group("");
+        for (int i = 0; i < currRewardItemList.Count && i < cells.Count; i++) form.Cell(CardShortForm.Pictures(cells[i]._icons), currRewardItemList[i]);
+    }
 }

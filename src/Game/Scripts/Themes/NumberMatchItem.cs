@@ -1,6 +1,7 @@
 using System.Globalization;
 using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Framework.Tools;
+using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Scripts.Themes;
 
@@ -60,6 +61,18 @@ public abstract class NumberMatchItem : ScratchItemBase
     }
 
     public override void Settle() => SettleCells(Cells);
+
+    /// <summary>The printed winning numbers, in print order.</summary>
+    protected abstract IReadOnlyList<int> WinningNumbers { get; }
+
+    protected override void WriteShortForm(CardShortForm form)
+    {
+        form.Group("W");
+        foreach (int number in WinningNumbers) form.Value(CardShortForm.Number(number));
+        form.Group("");
+        IReadOnlyList<SymbolsType4> cells = Cells;
+        for (int i = 0; i < currRewardItemList.Count && i < cells.Count; i++) form.Cell(CardShortForm.Shown(cells[i]._valueText), currRewardItemList[i]);
+    }
 
     private static int LosingNumber(IReadOnlyList<int> winning, int limit)
     {

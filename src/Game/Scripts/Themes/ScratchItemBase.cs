@@ -12,6 +12,7 @@ using ScratchCards.Scripts.Ads;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Data.Report;
+using ScratchCards.Scripts.Themes.Fairness;
 using UIEvent;
 
 namespace ScratchCards.Scripts.Themes;
@@ -60,6 +61,9 @@ public abstract class ScratchItemBase : Component
     private int _pendingScissors;
     private readonly DistinctPrizeDraw _distinctDraw = new();
 
+    // The card on the table, from its deal to its settle; null for a card drawn from the shared generator.
+    private DealtCard? _dealt;
+
     // From the settle until the result branch has run: held while something full-screen hides the card.
     private bool _resultShowing;
     private bool _held;
@@ -74,6 +78,9 @@ public abstract class ScratchItemBase : Component
 
     /// <summary>The theme's number (1 to 9): its card counter and its reports go by it.</summary>
     protected abstract int ThemeNumber { get; }
+
+    /// <summary>The theme's number (1 to 9), before the item first comes up too.</summary>
+    public int Theme => ThemeNumber;
 
     /// <summary>The theme's top prize, in the unit of its amounts.</summary>
     protected abstract int Top { get; }
@@ -111,11 +118,33 @@ public abstract class ScratchItemBase : Component
         _loseOrWin?.View.SetActive(false);
     }
 
+    /// <summary>Draws <paramref name="card"/>: every draw of its deal comes from its seed, so the seed alone decides what it shows.</summary>
+    public void Deal(DealtCard card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        // The last card's payment first: its flights draw from the shared generator, never from this card's stream.
+        FlushResult();
+        using (GameRandom.DrawFrom(new SeededDraws(Convert.FromHexString(card.Seed)))) StartPlay();
+        _dealt = card;
+    }
+
+    /// <summary>What the card on show shows, in one line (see <see cref="CardShortForm"/>).</summary>
+    public string ShortForm()
+    {
+        var form = new CardShortForm();
+        WriteShortForm(form);
+        return form.ToString();
+    }
+
+    /// <summary>The theme writes its printed values and every cell, in cell order.</summary>
+    protected abstract void WriteShortForm(CardShortForm form);
+
     /// <summary>Called by the table once per card: the theme resets its cells and sets <see cref="total"/>, then the draw.</summary>
     public virtual void StartPlay()
     {
         FlushResult();
         _card++;
+        _dealt = null;
         currRewardItemList.Clear();
         rewardCount = 0;
         coinValue = 0;
@@ -304,9 +333,11 @@ public abstract class ScratchItemBase : Component
             sequence.AppendCallback(() => ResultWaitEnded(card));
         }
 
-        // The card's count and what it owes are one save: a game stopped from here on still pays the card, once.
+        // The card's history entry, its count and what it owes are one save: a game stopped from here on has the card
+        // played (never dealt again) and still pays it, once.
         using (ExtString.Batch())
         {
+            RecordSettled();
             CountCard();
             OweResult(coins, scissors, dollarValue);
         }
@@ -460,6 +491,14 @@ public abstract class ScratchItemBase : Component
         _overlayOver = _resultWaitOver = true;
         PayCoinsAndScissors();
         OpenWinPanel();
+    }
+
+    // The settled card goes to the history with what it paid, and stops being the theme's dealt card.
+    private void RecordSettled()
+    {
+        if (_dealt is not { } card) return;
+        _dealt = null;
+        Singleton<CardLedger>.GetInstance()!.Settle(card, ShortForm(), Data.IsDollar, coinValue, dollarValue, scissorsValue);
     }
 
     private void SendCheckLevelUp() => EventCenter.SendEvent(EventType.CheckLevelUp, ExtString.GetInt(ThemeItemKey, 0), _id);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Scratch;
@@ -9,6 +10,7 @@ using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Data.Report;
+using ScratchCards.Scripts.Themes.Fairness;
 using UIEvent;
 
 namespace ScratchCards.Scripts.Themes;
@@ -30,6 +32,7 @@ public sealed class ThemeInfo : Component
     public View _scratchImageCard { get; private set; } = null!;
     public View _scratchImageCardOBJ { get; private set; } = null!;
     public ScratchItemBase _scratchItem { get; private set; } = null!;
+    public Text? _fingerprint { get; private set; }
     public int scratchCardLength;
     public Sequence? sequence;
     public bool isComplete;
@@ -61,7 +64,11 @@ public sealed class ThemeInfo : Component
         _scratchImageCard = views.Scratch;
         _scratchImageCardOBJ = views.Cover;
         _scratchItem = views.Item;
+        _fingerprint = views.Fingerprint;
     }
+
+    /// <summary>The card on the table from its deal until the next: dealt again from the same seed until it settles.</summary>
+    public DealtCard? Card { get; private set; }
 
     /// <summary>True from the end of a deal until the card is finished: the player may scratch.</summary>
     public bool IsDealt { get; private set; }
@@ -113,6 +120,9 @@ public sealed class ThemeInfo : Component
         isComplete = false;
         playScratchAudio = true;
         IsDealt = false;
+        // The card is fixed before its deal plays: its fingerprint shows before any stroke can reach it.
+        Card = Singleton<CardLedger>.GetInstance()!.Take(_scratchItem.Theme);
+        if (_fingerprint is not null) _fingerprint.Value = FingerprintText(Card);
         _scratchImageCard.SetActive(false);
         _scratchImageCardOBJ.SetActive(true);
         View content = _content;
@@ -135,11 +145,19 @@ public sealed class ThemeInfo : Component
         });
     }
 
+    /// <summary>"Card 12 · 1a2b3c4d5e": the serial and the first digits of the commitment.</summary>
+    public static string FingerprintText(DealtCard card)
+    {
+        ArgumentNullException.ThrowIfNull(card);
+        return string.Create(CultureInfo.InvariantCulture, $"Card {card.Serial} · {card.Fingerprint}");
+    }
+
     public void ScratchItemInfo(ScratchItemBase? item)
     {
         if (item is not null)
         {
-            item.StartPlay();
+            if (Card is { } card) item.Deal(card);
+            else item.StartPlay();
             IsDealt = true;
         }
         EventCenter.SendEvent(EventType.IsShowMask, false);

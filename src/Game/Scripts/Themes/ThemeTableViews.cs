@@ -18,4 +18,7 @@ public sealed record ThemeTableViews(View Content, Text TopPrize, ScratchSurface
     public View Cover { get; } = Cover ?? throw new ArgumentNullException(nameof(Cover));
 
     public ScratchItemBase Item { get; } = Item ?? throw new ArgumentNullException(nameof(Item));
+
+    /// <summary>Where the dealt card's fingerprint is shown; none on a table that shows none.</summary>
+    public Text? Fingerprint { get; init; }
 }

@@ -1,6 +1,7 @@
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Tools;
+using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Scripts.Themes;
 
@@ -28,6 +29,14 @@ public abstract class WinningSymbolsItem : ScratchItemBase
             images[i].Sprite = General.GetSprite(_id, valueArray[i]);
             images[i].Color = Color.White;
         }
+    }
+
+    /// <summary>The printed winning symbols, as the first group of the short form.</summary>
+    protected void WriteWinningSymbols(CardShortForm form)
+    {
+        ArgumentNullException.ThrowIfNull(form);
+        form.Group("W");
+        foreach (Image image in images) form.Value(CardShortForm.Picture(image));
     }
 
     /// <summary>One of the winning symbols, each as likely.</summary>

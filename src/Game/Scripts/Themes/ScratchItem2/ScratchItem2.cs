@@ -1,6 +1,7 @@
 using ScratchCards.Framework.Tools;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Scripts.Themes;
 
@@ -115,6 +116,19 @@ public sealed class ScratchItem2 : ScratchItemBase
         SettleSingles(singleSymbolsItems01, singleRewardItemList01);
         SettleSingles(singleSymbolsItems02, singleRewardItemList02);
         LoseOrWin(isWin);
+    }
+
+    protected override void WriteShortForm(CardShortForm form)
+    {
+        WriteGroup(form, "A", singleSymbolsItems01, singleRewardItemList01);
+        WriteGroup(form, "B", singleSymbolsItems02, singleRewardItemList02);
+        WriteGroup(form, "P", pluralSymbolsItems, pluralRewardItemList);
+    }
+
+    private static void WriteGroup(CardShortForm form, string label, SymbolsType2[] cells, List<RewardItemValue> group)
+    {
+        form.Group(label);
+        for (int i = 0; i < group.Count && i < cells.Length; i++) form.Cell(CardShortForm.Picture(cells[i]._icon), group[i]);
     }
 
     // The three matching cells carry one prize: each sets the total instead of adding to it, so it is paid once.

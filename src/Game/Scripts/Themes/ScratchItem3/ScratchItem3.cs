@@ -1,3 +1,5 @@
+using ScratchCards.Scripts.Themes.Fairness;
+
 namespace ScratchCards.Scripts.Themes;
 
 /// <summary>Theme 3, the score duel: a cell wins when the player's score beats the opponent's.</summary>
@@ -31,4 +33,14 @@ public sealed class ScratchItem3 : ScratchItemBase
     }
 
     public override void Settle() => SettleCells(symbolsType3s);
+
+    protected override void WriteShortForm(CardShortForm form)
+    {
+        form.Group("");
+        for (int i = 0; i < currRewardItemList.Count && i < symbolsType3s.Length; i++)
+        {
+            SymbolsType3 cell = symbolsType3s[i];
+            form.Cell(CardShortForm.Shown(cell._yoursValueText) + "-" + CardShortForm.Shown(cell._theirsValueText), currRewardItemList[i]);
+        }
+    }
 }

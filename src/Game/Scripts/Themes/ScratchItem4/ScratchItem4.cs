@@ -27,6 +27,8 @@ public sealed class ScratchItem4 : NumberMatchItem
 
     protected override IReadOnlyList<SymbolsType4> Cells => symbolsType4s;
 
+    protected override IReadOnlyList<int> WinningNumbers => numbers;
+
     public override void StartPlay()
     {
         numbers.Clear();

@@ -25,6 +25,8 @@ public sealed class ScratchItem6 : NumberMatchItem
 
     protected override IReadOnlyList<SymbolsType4> Cells => symbolsType6s;
 
+    protected override IReadOnlyList<int> WinningNumbers => _winning;
+
     public override void StartPlay()
     {
         if (_valueText is not null) _valueText.Value = "";

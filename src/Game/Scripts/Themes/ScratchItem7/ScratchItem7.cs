@@ -1,4 +1,5 @@
 using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Scripts.Themes;
 
@@ -69,6 +70,20 @@ public sealed class ScratchItem7 : WinningSymbolsItem
         SettleRow(secondSymbolsType7s, secondRewardItemList, SecondRowTimes);
         SettleRow(thirdSymbolsType7s, thirdRewardItemList, ThirdRowTimes);
         LoseOrWin(isWin);
+    }
+
+    protected override void WriteShortForm(CardShortForm form)
+    {
+        WriteWinningSymbols(form);
+        WriteRow(form, firstSymbolsType7s, firstRewardItemList, 1);
+        WriteRow(form, secondSymbolsType7s, secondRewardItemList, SecondRowTimes);
+        WriteRow(form, thirdSymbolsType7s, thirdRewardItemList, ThirdRowTimes);
+    }
+
+    private static void WriteRow(CardShortForm form, SymbolsType7[] cells, List<RewardItemValue> row, int times)
+    {
+        form.Group("");
+        for (int i = 0; i < row.Count && i < cells.Length; i++) form.Cell(CardShortForm.Picture(cells[i]._icon), row[i], times);
     }
 
     private void ResetRow(SymbolsType7[] cells)

@@ -1,3 +1,5 @@
+using ScratchCards.Scripts.Themes.Fairness;
+
 namespace ScratchCards.Scripts.Themes;
 
 /// <summary>
@@ -49,6 +51,17 @@ public sealed class ScratchItem8 : WinningSymbolsItem
             bool isDouble = entry.isBingo && index == DoublePicture;
             if (i < symbolsType8s.Length) symbolsType8s[i].Info(entry, _id, index);
             allRewardItemList.Add(new DoubleReward(entry, isDouble));
+        }
+    }
+
+    protected override void WriteShortForm(CardShortForm form)
+    {
+        WriteWinningSymbols(form);
+        form.Group("");
+        for (int i = 0; i < allRewardItemList.Count && i < symbolsType8s.Length; i++)
+        {
+            DoubleReward cell = allRewardItemList[i];
+            form.Cell(CardShortForm.Picture(symbolsType8s[i]._icon), cell.rewardItemValue, cell.isDouble ? DoubleTimes : 1);
         }
     }
 

@@ -1,4 +1,5 @@
 using ScratchCards.Framework.Tools;
+using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Scripts.Themes;
 
@@ -71,6 +72,19 @@ public sealed class ScratchItem9 : ScratchItemBase
         {
             DoubleReward entry = allRewardItemList[i];
             symbolsType9s[i].Info(entry, limit, _id, entry.isDouble ? 1 : 0);
+        }
+    }
+
+    // A winning cell shows its symbol ("P" and the picture), a losing one its number.
+    protected override void WriteShortForm(CardShortForm form)
+    {
+        form.Group("");
+        for (int i = 0; i < allRewardItemList.Count && i < symbolsType9s.Length; i++)
+        {
+            DoubleReward entry = allRewardItemList[i];
+            SymbolsType9 cell = symbolsType9s[i];
+            string shows = entry.rewardItemValue.isBingo ? "P" + CardShortForm.Picture(cell._rewardImage) : CardShortForm.Shown(cell._valueText);
+            form.Cell(shows, entry.rewardItemValue, entry.isDouble ? 2 : 1);
         }
     }
 

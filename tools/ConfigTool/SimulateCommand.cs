@@ -15,7 +15,7 @@ public sealed class SimulateCommand : ICommandFamily
 
     public IReadOnlyList<string> Usage { get; } =
     [
-        "simulate [text-file] [--cards N] [--seed S] [--theme n] [--markdown] [--settings <file>] [--assets <folder>]",
+        "simulate [text-file] [--cards N] [--seed S] [--theme n] [--markdown] [--settings <file>] [--assets <folder>] [--chart <file.png>]",
         "                           play N cards per theme (default 10000; text default assets/lottery.json) and print their figures",
     ];
 
@@ -37,6 +37,7 @@ public sealed class SimulateCommand : ICommandFamily
 
         int[] themes = options.Theme is { } one ? [one] : [.. Enumerable.Range(1, CardSimulator.ThemeCount)];
         var rows = new List<(int Theme, ThemeFigures? Figures)>(themes.Length);
+        var payouts = new List<(int Theme, ThemeFigures? Figures, IReadOnlyList<int> Payouts)>(themes.Length);
         using (var environment = new SimulationEnvironment(options.SettingsFile, options.AssetsFolder))
         {
             var simulator = new CardSimulator(environment.Host, environment.Canvas, check);
@@ -45,10 +46,12 @@ public sealed class SimulateCommand : ICommandFamily
                 foreach (int theme in themes)
                 {
                     ProgressTask task = context.AddTask($"theme {theme}", maxValue: options.Cards);
-                    ThemeFigures? figures = simulator.Simulate(theme, options.Cards, options.Seed, () => task.Increment(1));
+                    List<int>? paid = options.Chart is null ? null : new List<int>(options.Cards);
+                    ThemeFigures? figures = simulator.Simulate(theme, options.Cards, options.Seed, () => task.Increment(1), paid);
                     if (figures is null) task.Description = $"theme {theme}: {FiguresTable.NotPlayable}";
                     task.Value = task.MaxValue;
                     rows.Add((theme, figures));
+                    if (paid is not null) payouts.Add((theme, figures, paid));
                 }
             });
         }
@@ -56,6 +59,19 @@ public sealed class SimulateCommand : ICommandFamily
         IAnsiConsole console = ConsoleOn(output);
         console.WriteLine($"{options.Cards:N0} cards per theme, dollar mode, seed {options.Seed}");
         console.Write(FiguresTable.Build(rows, options.Markdown));
+        if (options.Chart is { } chart)
+        {
+            try
+            {
+                PayoutChart.Save(chart, payouts);
+            }
+            catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+            {
+                error.WriteLine($"cannot write the chart '{chart}': {e.Message}");
+                return ExitCode.Usage;
+            }
+            console.WriteLine($"chart written to {chart}");
+        }
         return ExitCode.Ok;
     }
 

@@ -114,6 +114,23 @@ public sealed class ScratchSurface : Component, IDrawable, IHitTarget
         _image?.Uncover();
     }
 
+    /// <summary>
+    /// Scratches the whole surface off at once, as a stroke over all of it would: progress reports 1 and an armed
+    /// surface reports completion. A surface already uncovered reports nothing.
+    /// </summary>
+    public void ScratchOff()
+    {
+        if (_uncovered) return;
+        _grid.Fill();
+        _segments.Clear();
+        _segmentsOverflowed = false;
+        _image?.Uncover();
+        ProgressChanged?.Invoke(_grid.Fraction);
+        if (!_completionArmed) return;
+        _completionArmed = false;
+        Completed?.Invoke(_grid.Fraction);
+    }
+
     /// <summary>Scratches along a line between two canvas points (what a drag does between two frames).</summary>
     public void ScratchLine(Vector2 canvasFrom, Vector2 canvasTo)
     {

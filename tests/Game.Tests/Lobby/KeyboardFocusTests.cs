@@ -85,15 +85,18 @@ public sealed class KeyboardFocusTests
     public void OnACardTheArrowsAndEnterScratchNothing()
     {
         using var lobby = new LobbyBed();
-        FocusNavigator.Install(lobby.Start.Bed.Host.Scene);
+        FocusNavigator navigator = FocusNavigator.Install(lobby.Start.Bed.Host.Scene);
         lobby.Tap(0);
         Assert.True(lobby.OpenTable.IsDealt);
 
-        foreach (Key key in (Key[])[Key.Down, Key.Left, Key.Up, Key.Right, Key.Down, Key.Enter])
+        foreach (Key key in (Key[])[Key.Down, Key.Left, Key.Up, Key.Right, Key.Down])
             lobby.Start.Bed.Host.PressKey(key);
+        // Enter on the Reveal button is the player revealing the card; on anything else it leaves the cover alone.
+        bool onReveal = navigator.Focused?.Name == ScratchCards.Layouts.Lobby.ThemeScreenLayout.RevealButtonName;
+        lobby.Start.Bed.Host.PressKey(Key.Enter);
         lobby.StepSeconds(1f);
 
-        Assert.All(lobby.OpenTable._scratchs, surface => Assert.Equal(0f, surface.Progress));
+        Assert.All(lobby.OpenTable._scratchs, surface => Assert.Equal(onReveal ? 1f : 0f, surface.Progress));
     }
 
     private static Expectation Stacked(LobbyBed lobby, string name, Func<UIBase, View[]> controls)

@@ -51,6 +51,7 @@ public sealed class SimulateCommandTests
     [InlineData("--seed")]
     [InlineData("--speed", "2")]
     [InlineData("a.json", "b.json")]
+    [InlineData("--chart", "chart.svg")]
     public void A_wrong_call_is_refused_with_its_usage(params string[] arguments)
     {
         using var bed = new GameTestBed();
@@ -59,6 +60,21 @@ public sealed class SimulateCommandTests
         Assert.Equal(ExitCode.Usage, code);
         Assert.Empty(output);
         Assert.Contains("usage: ConfigTool simulate", error);
+    }
+
+    [Fact]
+    public void The_chart_is_a_picture_of_every_theme_and_leaves_the_figures_as_they_were()
+    {
+        using var bed = new GameTestBed();
+        string chart = bed.File("chart.png");
+        (int code, string output, _) = Run("--cards", "200", "--seed", "3", "--markdown", "--chart", chart);
+        (_, string plain, _) = Run("--cards", "200", "--seed", "3", "--markdown");
+
+        Assert.Equal(ExitCode.Ok, code);
+        byte[] png = File.ReadAllBytes(chart);
+        Assert.Equal(new byte[] { 0x89, (byte)'P', (byte)'N', (byte)'G' }, png[..4]);
+        Assert.Equal(PayoutChart.Width, System.Buffers.Binary.BinaryPrimitives.ReadInt32BigEndian(png.AsSpan(16, 4)));
+        Assert.Equal(plain + $"chart written to {chart}", output.TrimEnd('\n', '\r'), ignoreLineEndingDifferences: true);
     }
 
     [Fact]

@@ -46,7 +46,8 @@ public sealed class CardSimulator
     /// replays alone as it played among the others.
     /// </summary>
     /// <param name="cardPlayed">Called after every card, for a progress display.</param>
-    public ThemeFigures? Simulate(int theme, int cards, int seed, Action? cardPlayed = null)
+    /// <param name="payouts">When given, takes what each card paid (cents and coins together).</param>
+    public ThemeFigures? Simulate(int theme, int cards, int seed, Action? cardPlayed = null, ICollection<int>? payouts = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(theme, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(theme, ThemeCount);
@@ -89,6 +90,7 @@ public sealed class CardSimulator
                 Deal(table, theme);
                 table.ScratchCardFinish();
                 tally.Add(table._scratchItem!);
+                payouts?.Add(table._scratchItem!.dollarValue + table._scratchItem.coinValue);
                 cardPlayed?.Invoke();
             }
             return tally.ToFigures();

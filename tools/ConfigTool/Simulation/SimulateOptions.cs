@@ -10,7 +10,8 @@ public sealed record SimulateOptions(
     int? Theme,
     string SettingsFile,
     string AssetsFolder,
-    bool Markdown)
+    bool Markdown,
+    string? Chart = null)
 {
     public const string DefaultConfigFile = "assets/lottery.json";
     public const string DefaultSettingsFile = "assets/settings.json";
@@ -65,6 +66,12 @@ public sealed record SimulateOptions(
                 case "--assets":
                     options = options with { AssetsFolder = value };
                     break;
+                case "--chart" when value.EndsWith(".png", StringComparison.OrdinalIgnoreCase):
+                    options = options with { Chart = value };
+                    break;
+                case "--chart":
+                    problem = $"--chart needs a file name ending in .png, not '{value}'";
+                    return false;
                 case "--cards" or "--seed" or "--theme":
                     problem = $"{argument} needs a whole number{Range(argument)}, not '{value}'";
                     return false;

@@ -21,10 +21,12 @@ public static class SettingPanelLayout
     public const string ContactText = "Contact us";
     public const string TextSizeText = "Text size";
     public const string MotionText = "Calm motion";
+    public const string TurboText = "Turbo";
+    public const string PlayTimeText = "Time check";
     public const string HistoryText = "History";
 
     /// <summary>The drop-down's size; the lobby hangs it under its menu button.</summary>
-    public static readonly Vector2 Size = new(540f, 905f);
+    public static readonly Vector2 Size = new(540f, 1145f);
 
     private static readonly Vector2 RowSize = new(480f, 110f);
 
@@ -34,19 +36,23 @@ public static class SettingPanelLayout
         View root = Stretched(settingRect, Name);
         Panel(Stretched(root, "Plate"), SideLooks.DropDown);
 
-        Toggle audio = Switch(Row(root, "MusicRow", 357f, MusicText), "AudioToggle", greenWhenOn: false);
-        View size = Row(root, "TextSizeRow", 237f, TextSizeText);
+        Toggle audio = Switch(Row(root, "MusicRow", 477f, MusicText), "AudioToggle", greenWhenOn: false);
+        View size = Row(root, "TextSizeRow", 357f, TextSizeText);
         Button textSize = NewLevelLayout.TextButton(size, "TextSizeBtn", new Vector2(145f, 0f), new Vector2(190f, 90f),
             SideLooks.MenuButton, "", SideLooks.MenuLabel);
-        Toggle motion = Switch(Row(root, "MotionRow", 117f, MotionText), "MotionToggle", greenWhenOn: true);
+        Toggle motion = Switch(Row(root, "MotionRow", 237f, MotionText), "MotionToggle", greenWhenOn: true);
+        Switch(Row(root, "TurboRow", 117f, TurboText), "TurboToggle", greenWhenOn: true).View.AddComponent<TurboSwitch>();
+        Button playTime = NewLevelLayout.TextButton(Row(root, "PlayTimeRow", -3f, PlayTimeText), "PlayTimeBtn", new Vector2(145f, 0f),
+            new Vector2(190f, 90f), SideLooks.MenuButton, "", SideLooks.MenuLabel);
+        playTime.View.AddComponent<PlayTimeChoice>().Bind(playTime, playTime.View.GetComponentInChildren<Text>()!);
 
-        Button privacy = NewLevelLayout.TextButton(root, "PrivacyPolicyBtn", new Vector2(0f, -8f), RowSize,
+        Button privacy = NewLevelLayout.TextButton(root, "PrivacyPolicyBtn", new Vector2(0f, -128f), RowSize,
             SideLooks.MenuButton, PrivacyText, SideLooks.MenuLabel);
-        Button contact = NewLevelLayout.TextButton(root, "ContactUSBtn", new Vector2(0f, -133f), RowSize,
+        Button contact = NewLevelLayout.TextButton(root, "ContactUSBtn", new Vector2(0f, -253f), RowSize,
             SideLooks.MenuButton, ContactText, SideLooks.MenuLabel);
-        Button history = NewLevelLayout.TextButton(root, "HistoryBtn", new Vector2(0f, -258f), RowSize,
+        Button history = NewLevelLayout.TextButton(root, "HistoryBtn", new Vector2(0f, -378f), RowSize,
             SideLooks.MenuButton, HistoryText, SideLooks.MenuLabel);
-        Text email = Label(Node(root, "Email", Center, new Vector2(0f, -368f), new Vector2(500f, 50f)), "", SideLooks.MenuNote);
+        Text email = Label(Node(root, "Email", Center, new Vector2(0f, -488f), new Vector2(500f, 50f)), "", SideLooks.MenuNote);
 
         SettingPanel panel = root.AddComponent<SettingPanel>();
         panel.Bind(privacy, contact, audio, email);

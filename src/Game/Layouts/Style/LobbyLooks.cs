@@ -34,8 +34,11 @@ public static class LobbyLooks
     public static readonly TextStyle Refresh = new(42f, FontWeight.Bold, Palette.Lilac);
     public static readonly TextStyle Scissors = new(40f, FontWeight.Bold, Palette.White, Palette.Plum, 3f);
     public static readonly TextStyle TabLabel = new(34f, FontWeight.Bold, Palette.Lilac);
-    public static readonly TextStyle Quota = new(46f, FontWeight.Bold, Palette.Gold, Palette.Plum, 3f);
+    public static readonly TextStyle Quota = new(36f, FontWeight.Bold, Palette.Gold, Palette.Plum, 3f);
     public static readonly TextStyle LevelNumber = new(150f, FontWeight.Bold, Palette.Gold, Palette.Wine, 6f);
     public static readonly TextStyle LevelTitle = new(80f, FontWeight.Bold, Palette.Gold, Palette.Wine, 5f);
     public static readonly TextStyle LevelBody = new(44f, FontWeight.Bold, Palette.Lilac, Palette.Night);
+
+    public static readonly PanelLook TableButton = new(Palette.Grape, Radii.Pill(96f), Palette.Gold, 4f);
+    public static readonly TextStyle TableButtonText = new(40f, FontWeight.Bold, Palette.Gold, Palette.Plum, 3f);
 }

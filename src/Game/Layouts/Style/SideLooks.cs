@@ -23,6 +23,10 @@ public static class SideLooks
     public static readonly TextStyle MenuNote = new(32f, FontWeight.Regular, Palette.Lilac);
     public static readonly TextStyle PageTitle = new(64f, FontWeight.Bold, Palette.Gold, Palette.Plum, 3f);
     public static readonly TextStyle PageBody = new(38f, FontWeight.Regular, Palette.Cocoa);
+    public static readonly TextStyle PageHeading = new(44f, FontWeight.Bold, Palette.Plum);
+    public static readonly TextStyle PageNote = new(32f, FontWeight.Regular, Palette.Cocoa);
+    public static readonly TextStyle PageFigure = new(40f, FontWeight.Bold, Palette.Cocoa);
+    public static readonly PanelLook PageRow = new(Palette.White.WithAlpha(0.6f), Radii.Pill(70f));
     public static readonly TextStyle PageAddress = new(46f, FontWeight.Bold, Palette.Plum);
     public static readonly TextStyle Ask = new(72f, FontWeight.Bold, Palette.Gold, Palette.Wine, 4f);
     public static readonly TextStyle AskBody = new(42f, FontWeight.Bold, Palette.Lilac, Palette.Night);

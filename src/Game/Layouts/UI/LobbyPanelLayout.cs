@@ -111,7 +111,9 @@ public static class LobbyPanelLayout
 
         var places = new LobbyPlaces(bonus, deposit, exchange, wow, bubble, settingRect, settingFade, settingModal, settingPanel, guide, guideFade, closeGuide);
         var tabs = new LobbyTabViews(lobbyToggle, bonusToggle, depositToggle, setToggle, closeTheme);
-        root.AddComponent<LobbyPanel>().Bind(new LobbyViews(header, tabs, lobby, bigWin, cashWin, effects, places, fade, mask));
+        LobbyPanel lobbyPanel = root.AddComponent<LobbyPanel>();
+        lobbyPanel.Bind(new LobbyViews(header, tabs, lobby, bigWin, cashWin, effects, places, fade, mask));
+        root.AddComponent<PlayTimeCheck>().Bind(lobby._mainTheme, lobbyPanel);
         return root;
     }
 

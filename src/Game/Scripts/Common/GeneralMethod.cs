@@ -14,6 +14,8 @@ using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Data.Report;
 using UIEvent;
 
+using ScratchCards.Scripts.Themes;
+
 namespace ScratchCards.Scripts.Common;
 
 /// <summary>
@@ -229,14 +231,12 @@ public sealed class GeneralMethod : Singleton<GeneralMethod>
     }
 
     /// <summary>The prize of tier <paramref name="count"/> (1 to 4) for a theme whose top prize is <paramref name="top"/>.</summary>
-    public float GetTopPrize(int count, int top) => count switch
+    public float GetTopPrize(int count, int top)
     {
-        1 => 1f.ToRandom(20f) * top * 0.01f,
-        2 => 25f.ToRandom(45f) * top * 0.01f,
-        3 => 50f.ToRandom(80f) * top * 0.01f,
-        4 => top,
-        _ => 0f,
-    };
+        if (count == PrizeTiers.Count) return top;
+        (float low, float high) = PrizeTiers.Percent(count);
+        return high <= 0f ? 0f : low.ToRandom(high) * top * 0.01f;
+    }
 
     /// <summary>Whole seconds from 1970-01-01 00:00:00 to the wall-clock reading of <paramref name="time"/> (half to even).</summary>
     public long DateToTimeStamp(DateTime time)

@@ -9,6 +9,8 @@ public static class UIPanel
     public const string PrivacyPolicyPanel = "PrivacyPolicyPanel";
     public const string ContactUSPanel = "ContactUSPanel";
     public const string GuidePanel = "GuidePanel";
+    public const string OddsPanel = "OddsPanel";
+    public const string PlayTimePanel = "PlayTimePanel";
     public const string HistoryPanel = "HistoryPanel";
 
     /// <summary>Coin icon.</summary>

@@ -279,7 +279,7 @@ public sealed class LobbyPanel : UIBase
     {
         int from = _coinShown;
         _coinShown = coin;
-        Tweens.To(_coin, () => from, v => _coin.Value = General.CoinValue(v), coin, CountSeconds);
+        Tweens.To(_coin, () => from, v => _coin.Value = General.CoinValue(v), coin, CardPace.Seconds(CountSeconds));
     }
 
     public void DollarChange(float dollar)
@@ -287,7 +287,7 @@ public sealed class LobbyPanel : UIBase
         if (!_dollarHeader) return;
         float from = _dollorShown;
         _dollorShown = dollar;
-        Tweens.To(_dollor, () => from, v => _dollor.Value = General.DollarValue(v), dollar, CountSeconds);
+        Tweens.To(_dollor, () => from, v => _dollor.Value = General.DollarValue(v), dollar, CardPace.Seconds(CountSeconds));
         // No finger on the tab the player is on: it would point at where they already are.
         if (dollar >= CashOutFingerCents && !_depositToggle.IsOn) EventCenter.SendEvent(EventType.ShowFinger02, true);
     }
@@ -302,7 +302,7 @@ public sealed class LobbyPanel : UIBase
         // Counted as an integer: a float step cannot hold a count near the 32-bit maximum exactly.
         int from = _scissorsShown;
         _scissorsShown = count;
-        Tweens.To(_dollor, () => from, v => _dollor.Value = General.CoinValue(v), count, ScissorsCountSeconds);
+        Tweens.To(_dollor, () => from, v => _dollor.Value = General.CoinValue(v), count, CardPace.Seconds(ScissorsCountSeconds));
     }
 
     public void ShowMask(bool isShow) => _mask.SetActive(isShow);

@@ -53,7 +53,7 @@ public sealed class BigWinPanel : WinPanel
     protected override void PayTwice()
     {
         int doubled = Doubled;
-        _valueText.PlayAnimation((float)doubled, CountSeconds, () =>
+        _valueText.PlayAnimation((float)doubled, CardPace.Seconds(CountSeconds), () =>
         {
             PlayClose(0f, FadeOutAfterAdSeconds);
             EventCenter.SendEvent(EventType.IssueBonus, doubled);

@@ -51,8 +51,8 @@ public sealed class PrizeItem : Component
     {
         if (_value is null || type is not (RewardsType.Dollar or RewardsType.Coin)) return;
         int target = times * (int)value;
-        if (type == RewardsType.Dollar && Data.IsDollar) _value.PlayAnimation((float)target, CountSeconds);
-        else _value.PlayAnimation(target, CountSeconds);
+        if (type == RewardsType.Dollar && Data.IsDollar) _value.PlayAnimation((float)target, CardPace.Seconds(CountSeconds));
+        else _value.PlayAnimation(target, CardPace.Seconds(CountSeconds));
     }
 
     private void SetIcon(Engine.Graphics.Sprite? sprite, Vector2 size)

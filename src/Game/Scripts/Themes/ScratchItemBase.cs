@@ -319,9 +319,9 @@ public abstract class ScratchItemBase : Component
             if (isWin) AudioService.PlayMusic_Clip(DefaultConst.win, 0.5f);
             if (hasOverlay) General.PlayAnim(_loseOrWin, 0, animation, false);
         });
-        sequence.AppendInterval(paysSomething ? 4f : 0.5f);
-        if (fade is not null) sequence.Append(fade.FadeTo(1f, 0.5f));
-        else sequence.AppendInterval(0.5f);
+        sequence.AppendInterval(CardPace.Seconds(paysSomething ? 4f : 0.5f));
+        if (fade is not null) sequence.Append(fade.FadeTo(1f, CardPace.Seconds(0.5f)));
+        else sequence.AppendInterval(CardPace.Seconds(0.5f));
         sequence.AppendCallback(() =>
         {
             if (hasOverlay) General.PlayAnim(_loseOrWin, () => OverlayEnded(card, isWin), 0, animation, false);
@@ -329,7 +329,7 @@ public abstract class ScratchItemBase : Component
         });
         if (isWin)
         {
-            sequence.AppendInterval(coins > 0 || scissors > 0 ? 4f : 2f);
+            sequence.AppendInterval(CardPace.Seconds(coins > 0 || scissors > 0 ? 4f : 2f));
             sequence.AppendCallback(() => ResultWaitEnded(card));
         }
 

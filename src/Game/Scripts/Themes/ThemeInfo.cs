@@ -73,6 +73,11 @@ public sealed class ThemeInfo : Component
     /// <summary>True from the end of a deal until the card is finished: the player may scratch.</summary>
     public bool IsDealt { get; private set; }
 
+    /// <summary>A dealt card not yet scratched off and not yet revealed: <see cref="Reveal"/> would act.</summary>
+    public bool CanReveal => IsDealt && !isComplete && !_revealed;
+
+    private bool _revealed;
+
     protected override void OnEnabled()
     {
         if (_subscribed) return;
@@ -120,6 +125,7 @@ public sealed class ThemeInfo : Component
         isComplete = false;
         playScratchAudio = true;
         IsDealt = false;
+        _revealed = false;
         // The card is fixed before its deal plays: its fingerprint shows before any stroke can reach it.
         Card = Singleton<CardLedger>.GetInstance()!.Take(_scratchItem.Theme);
         if (_fingerprint is not null) _fingerprint.Value = FingerprintText(Card);
@@ -135,14 +141,27 @@ public sealed class ThemeInfo : Component
         {
             foreach (ScratchSurface surface in _scratchs) surface.ResetCover();
         });
-        sequence.Append(content.RotateTo(0f, 0.3f).SetEase(Ease.Linear));
-        sequence.Append(content.ScaleTo(1f, 0.6f).SetEase(Ease.InCubic));
+        sequence.Append(content.RotateTo(0f, CardPace.Seconds(0.3f)).SetEase(Ease.Linear));
+        sequence.Append(content.ScaleTo(1f, CardPace.Seconds(0.6f)).SetEase(Ease.InCubic));
         sequence.AppendCallback(() =>
         {
             _scratchImageCard.SetActive(true);
             _scratchImageCardOBJ.SetActive(false);
             ScratchItemInfo(_scratchItem);
         });
+    }
+
+    /// <summary>
+    /// Scratches every surface off at once and finishes the card, as a finger lifted after the last stroke does:
+    /// the surfaces report progress and completion themselves, so sound, reports and settling are a scratched card's.
+    /// </summary>
+    public bool Reveal()
+    {
+        if (!CanReveal) return false;
+        _revealed = true;
+        foreach (ScratchSurface surface in _scratchs) surface.ScratchOff();
+        if (isComplete) ScratchCardFinish();
+        return true;
     }
 
     /// <summary>"Card 12 · 1a2b3c4d5e": the serial and the first digits of the commitment.</summary>

@@ -9,11 +9,12 @@ namespace ScratchCards.Scripts.Themes;
 public sealed class ScratchItem8 : WinningSymbolsItem
 {
     public const int DoubleTimes = 2;
+    public const int Pictures = 11;
 
     public SymbolsType8[] symbolsType8s = [];
     public readonly List<DoubleReward> allRewardItemList = [];
 
-    public ScratchItem8() => _spLength = 11;
+    public ScratchItem8() => _spLength = Pictures;
 
     /// <summary>The double badge: the theme's last picture.</summary>
     public int DoublePicture => _spLength - 1;

@@ -29,10 +29,16 @@ internal static class Program
             Console.Error.WriteLine(error);
             return 2;
         }
+        TemplateViewer? viewer = null;
+        if (options.Show is not null)
+        {
+            if (!TemplateViewer.TryCreate(options, Console.Error, out viewer)) return 2;
+            options = viewer.Options;
+        }
 
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         // The settings, the log, the store and the device facts are read while the window opens.
-        Task<GameSettings> loading = Task.Run(() => LoadServices(assets));
+        Task<GameSettings> loading = Task.Run(() => LoadServices(assets, viewer?.Settings));
         RaylibWindow window;
         try { window = new RaylibWindow(loading); }
         catch (Exception e) when (e is IOException or InvalidDataException)
@@ -61,7 +67,7 @@ internal static class Program
             AppServices.Clipboard = new RaylibClipboard();
             window.Renderer.UseCornerArt(Path.Combine(assets, CornerArtFile));
             WindowIcon.Apply(Path.Combine(assets, IconFile));
-            return Run(window, audio, options);
+            return Run(window, audio, options, viewer);
         }
         finally
         {
@@ -71,9 +77,9 @@ internal static class Program
         }
     }
 
-    private static GameSettings LoadServices(string assets)
+    private static GameSettings LoadServices(string assets, IReadOnlyDictionary<string, string?>? overrides)
     {
-        GameSettings settings = GameSettings.Load(Path.Combine(assets, "settings.json"));
+        GameSettings settings = GameSettings.Load(Path.Combine(assets, "settings.json"), overrides);
         Log.Configure(settings.GetString("Log:Folder"));
         string storage = settings.GetString("Storage:Folder");
         AppServices.Settings = settings;
@@ -85,7 +91,7 @@ internal static class Program
     // The game cannot run without its hosts, keys and switches; say so plainly instead of a stack trace.
     private static void ReportUnreadableSettings(Exception e) => Console.Error.WriteLine($"Cannot read the settings: {e.Message}");
 
-    private static int Run(RaylibWindow window, RaylibAudioDevice audio, CommandLine options)
+    private static int Run(RaylibWindow window, RaylibAudioDevice audio, CommandLine options, TemplateViewer? viewer)
     {
         var host = new GameHost(window) { MaxFrames = options.Frames };
         var modes = new WindowModes(host.Scene.Keyboard, AppServices.Audio, new WindowPlacementStore(AppServices.Preferences));
@@ -93,7 +99,8 @@ internal static class Program
         host.Scene.AddSystem(modes);
         LayoutRegistry.RegisterAll(AppServices.Templates);
         // GameRoot brings the framework up as it is added and opens the loading panel on the first frame.
-        SceneLayout.Build(host.Scene);
+        if (viewer is null) SceneLayout.Build(host.Scene);
+        else viewer.Stage(host.Scene);
 
         bool screenshotFailed = false;
         host.FrameUpdated += _ => audio.Update(); // streams the music

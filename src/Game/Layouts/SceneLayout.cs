@@ -19,13 +19,25 @@ public static class SceneLayout
 
     public static GameRoot Build(Scene scene)
     {
+        BuildPanelRoot(scene);
+        GameRoot root = scene.CreateRoot(RootName).AddComponent<GameRoot>();
+        InstallFocus(scene);
+        return root;
+    }
+
+    /// <summary>The canvas and its panel root "Canvas/Panel" alone, which the panel manager opens panels under.</summary>
+    public static View BuildPanelRoot(Scene scene)
+    {
         ArgumentNullException.ThrowIfNull(scene);
         View canvas = scene.CreateRoot(CanvasName);
         canvas.Rect.Stretch();
-        canvas.AddChild(PanelName).Rect.Stretch();
-        GameRoot root = scene.CreateRoot(RootName).AddComponent<GameRoot>();
+        View panel = canvas.AddChild(PanelName);
+        panel.Rect.Stretch();
+        return panel;
+    }
+
+    /// <summary>The keyboard's focus, over everything built before it.</summary>
+    public static void InstallFocus(Scene scene) =>
         // Mint stands apart from the gold rims and the purple of every screen.
         FocusNavigator.Install(scene).View.GetComponent<FocusRing>()!.Color = Palette.Mint;
-        return root;
-    }
 }

@@ -32,6 +32,10 @@ namespace ScratchCards.Layouts.UI;
 public static class LobbyPanelLayout
 {
     public const string Path = UIManager.ResPath + UIPanel.LobbyPanel;
+
+    /// <summary>The lobby's backdrop in the common atlas.</summary>
+    public const string BackdropArt = "ui_bg_lobby";
+
     public const string RefreshCaption = "New cards in";
     public const float HeaderHeight = 250f;
     public const float TabBarHeight = 230f;
@@ -52,7 +56,7 @@ public static class LobbyPanelLayout
         var root = new View(UIPanel.LobbyPanel);
         root.Rect.Stretch();
         FadeGroup fade = root.AddComponent<FadeGroup>();
-        Picture(Stretched(root, "Background"), Commom("ui_bg_lobby"), PanelLooks.LobbyBackdrop);
+        Picture(Stretched(root, "Background"), Commom(BackdropArt), PanelLooks.LobbyBackdrop);
 
         View pages = Stretched(root, "Pages", PagesMargin);
         Scripts.Lobby.Lobby lobby = LobbyTab(pages);

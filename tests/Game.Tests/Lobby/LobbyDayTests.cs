@@ -172,21 +172,34 @@ public sealed class LobbyDayTests
         Assert.Equal(Stamp(late.Date.AddDays(2)).ToString(), lobby.Data.NowDate24Time);
     }
 
-    [Fact]
-    public void MidnightPassingDuringACardWaitsUntilTheThemeCloses()
+    [Theory]
+    [InlineData(false, false)] // a card in play: it ends, then the day clears
+    [InlineData(false, true)]  // the clock set a day forward during a card
+    [InlineData(true, false)]  // the level-up panel: no card in play, the day clears at once
+    public void ADayEndingWithAThemeOpenClearsAtTheEndOfTheCardAndKeepsTheNewDaysCards(bool levelUpShown, bool clockJump)
     {
         DateTime late = LobbyBed.Morning.Date.AddHours(23).AddMinutes(59).AddSeconds(58);
         using var lobby = new LobbyBed(now: late, prepare: () => Finished(0, late));
+        if (levelUpShown) AppServices.Preferences.SetInt(LobbyBed.CounterKey(1), lobby.Quota - 1);
         lobby.Tap(0);
+        if (levelUpShown) lobby.PlayCard();
+        Assert.Equal(levelUpShown, lobby.Level.View.ActiveSelf);
+
+        if (clockJump) lobby.Clock.Advance(TimeSpan.FromHours(22));
         lobby.Pass(TimeSpan.FromSeconds(5));
-        Assert.True(lobby.Theme.IsOpen);
-        Assert.True(lobby.OpenTable.IsDealt);
+        Assert.Equal(!levelUpShown, lobby.Theme.IsOpen);
+        if (!levelUpShown) lobby.PlayCard();
 
-        lobby.PlayCard();
-        Assert.Equal(1, LobbyBed.Counter(1));
-        lobby.Click(lobby.Panel._closeThemeBtn);
-
+        // Back on the list as the close button leaves it, the old day's card cleared with its day.
+        Assert.False(lobby.Theme.IsOpen);
+        Assert.True(lobby.Panel._setToggle.View.ActiveSelf);
         AssertCleared(lobby, late.Date.AddDays(2));
+
+        lobby.Tap(0);
+        lobby.PlayCard();
+        lobby.PlayCard();
+        lobby.Click(lobby.Panel._closeThemeBtn);
+        Assert.Equal(2, LobbyBed.Counter(1));
     }
 
     [Theory]

@@ -170,17 +170,27 @@ internal sealed class InvariantChecker
     {
         GameData data = Singleton<GameData>.GetInstance()!;
         DateTime today = _game.Bed.Clock.Now.Date;
-        Progress(step, "unlocked theme", 0, data.UnLockedThemeID, today);
+        Progress(step, "unlocked theme", 0, data.UnLockedThemeID, today, today);
         for (int number = 1; number <= data.themeRefreshes.Count; number++)
-            Progress(step, $"theme {number} cards", number, LobbyBed.Counter(number), today);
+            Progress(step, $"theme {number} cards", number, LobbyBed.Counter(number), today, CardDay(number, today));
     }
 
-    private void Progress(int step, string name, int slot, int value, DateTime today)
+    // A card belongs to the day it was dealt: one finished after midnight goes with the day before.
+    private DateTime CardDay(int number, DateTime today)
+    {
+        MainTheme theme = _game.Bed.Theme;
+        if (!theme.IsOpen || theme.id != number || _game.Bed.OpenTable.Card is not { } card) return today;
+        DateTime dealt = Singleton<GeneralMethod>.GetInstance()!.TimeStampToDate(card.DealtAt).Date;
+        return dealt < today ? dealt : today;
+    }
+
+    /// <param name="dealtOn">The day the progress belongs to if it rose now: today, or the day its card was dealt.</param>
+    private void Progress(int step, string name, int slot, int value, DateTime today, DateTime dealtOn)
     {
         (int last, DateTime made) = _progress.GetValueOrDefault(slot, (0, today));
         Rule(step, "progress lost within its day", value >= last || today > made,
             () => $"{name} went from {last} to {value} on {made:yyyy-MM-dd}, the day it was made", slot == 0 ? name : "theme cards");
-        if (value != last) _progress[slot] = (value, today);
+        if (value != last) _progress[slot] = (value, value > last ? dealtOn : today);
     }
 
     private void CheckLog(int step)

@@ -5,7 +5,7 @@ namespace ScratchCards.Game.Tests.Soak;
 
 /// <summary>
 /// Seeded random play over every tab and panel in both modes, the rules checked after each step. A failing seed is
-/// replayed alone, every rule enforced, with SCRATCHCARDS_SOAK_SEED=&lt;seed&gt;; SCRATCHCARDS_SOAK_STEPS sets the steps of
+/// replayed alone with SCRATCHCARDS_SOAK_SEED=&lt;seed&gt;; SCRATCHCARDS_SOAK_STEPS sets the steps of
 /// each sequence.
 /// </summary>
 public sealed class RandomInputSoakTests(ITestOutputHelper output)
@@ -17,16 +17,6 @@ public sealed class RandomInputSoakTests(ITestOutputHelper output)
     /// <summary>Sequences a normal test run plays, in batches so that the runner shows progress.</summary>
     private const int Batches = 20, SeedsPerBatch = 15;
 
-    /// <summary>
-    /// Rules that today's game breaks through faults being mended on their own branches or reported and not mended
-    /// yet, with the fault: reported by every run, they fail only the skipped twin below until the mends are in.
-    /// </summary>
-    private static readonly Dictionary<string, string> AwaitingMends = new(StringComparer.Ordinal)
-    {
-        ["progress lost within its day: theme cards"] = "a day that turns over with a theme open is cleared when the theme closes, new day's cards included",
-        ["progress lost within its day: unlocked theme"] = "a day that turns over with a theme open is cleared when the theme closes, new day's level-up included",
-    };
-
     public static TheoryData<int> SeedBatches()
     {
         var data = new TheoryData<int>();
@@ -37,11 +27,7 @@ public sealed class RandomInputSoakTests(ITestOutputHelper output)
 
     [Theory]
     [MemberData(nameof(SeedBatches))]
-    public void RandomPlayKeepsEveryRule(int batch) => AssertRulesHold(batch, key => batch < 0 || !AwaitingMends.ContainsKey(key));
-
-    [Theory(Skip = "Awaits a mend: a day turned over with a theme open is cleared when the theme closes, the new day's progress included.")]
-    [MemberData(nameof(SeedBatches))]
-    public void RandomPlayKeepsTheRulesAwaitingMends(int batch) => AssertRulesHold(batch, AwaitingMends.ContainsKey);
+    public void RandomPlayKeepsEveryRule(int batch) => AssertRulesHold(batch);
 
     /// <summary>The long job: many sequences, their figures printed (sequences, steps, checks, failures by kind).</summary>
     [SoakJobFact]
@@ -56,15 +42,14 @@ public sealed class RandomInputSoakTests(ITestOutputHelper output)
         Console.WriteLine(text);
     }
 
-    /// <param name="enforced">Which rules (by key) fail the test; the report shows every rule a failing run broke.</param>
-    private static void AssertRulesHold(int batch, Func<string, bool> enforced)
+    private static void AssertRulesHold(int batch)
     {
         IEnumerable<int> seeds = batch < 0
             ? [int.Parse(Environment.GetEnvironmentVariable(SeedVariable)!, CultureInfo.InvariantCulture)]
             : Enumerable.Range(batch * SeedsPerBatch + 1, SeedsPerBatch);
         string[] failed = [.. seeds
             .Select(seed => SoakDriver.Run(seed, Steps))
-            .Where(run => run.Failures.Any(f => enforced(f.Key)))
+            .Where(run => !run.Passed)
             .Select(run => run.Report())];
         Assert.True(failed.Length == 0, string.Join(Environment.NewLine + Environment.NewLine, failed));
     }

@@ -42,6 +42,8 @@ public sealed class Lobby : Component
 
     public bool IsThemeOpen => _mainTheme.IsOpen;
 
+    public bool IsCardInPlay => _mainTheme.IsCardInPlay;
+
     public void Bind(View tagRec, Text countTimeText, MainTheme mainTheme, View itemContent)
     {
         ArgumentNullException.ThrowIfNull(tagRec);
@@ -59,6 +61,7 @@ public sealed class Lobby : Component
     {
         EventCenter.AddEvent(EventType.OpenLobbyTheme, _openTheme);
         _mainTheme.AddEventListener();
+        _mainTheme.DayEndedDuringCard += _midnightPassed;
         if (!General.RegisterPool(PoolName, ItemTemplate, PoolSize, _itemContent)) return;
         for (int i = Data.themeRefreshes.Count - 1; i >= 0; i--)
         {
@@ -73,6 +76,7 @@ public sealed class Lobby : Component
     {
         EventCenter.RemoveEvent(EventType.OpenLobbyTheme, _openTheme);
         _mainTheme.RemoveAllEventListener();
+        _mainTheme.DayEndedDuringCard -= _midnightPassed;
         General.UnRegisterPool(PoolName);
     }
 
@@ -98,6 +102,12 @@ public sealed class Lobby : Component
 
     public void OpenTheme(bool isSHow, int id)
     {
+        // No card is dealt on a day that has ended before its clearing; the theme opens only if the new day has it.
+        if (isSHow && LocalDay.HasDayTurnedOver)
+        {
+            MidnightPassed?.Invoke();
+            if (id > Data.UnLockedThemeID) return;
+        }
         _mainTheme.ShowOrHide(isSHow, id);
         if (!isSHow) MidnightPassed?.Invoke();
     }

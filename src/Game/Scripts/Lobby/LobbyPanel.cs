@@ -319,13 +319,13 @@ public sealed class LobbyPanel : UIBase
     /// The daily clearing: once the stored midnight has passed, or lies more than a day ahead (a clock once set
     /// forward), the day's progress goes and the list starts again at the first theme.
     /// </summary>
-    public void CountDownTimeClearAllData()
+    /// <returns>Whether the day was cleared.</returns>
+    public bool CountDownTimeClearAllData()
     {
         GameData data = GameData;
         nowTime = LocalDay.Now;
         data.nowDateTime = nowTime;
-        long midnight = long.TryParse(data.NowDate24Time, NumberStyles.Integer, CultureInfo.InvariantCulture, out long stored) ? stored : 0L;
-        if (nowTime < midnight && midnight - nowTime <= LocalDay.DaySeconds) return;
+        if (!LocalDay.HasTurnedOver(data.NowDate24Time, nowTime)) return false;
         data.NowDate24Time = LocalDay.MidnightAfter(nowTime).ToString(CultureInfo.InvariantCulture);
         // By key, whether or not a list entry is listening.
         for (int number = 1; number <= data.themeRefreshes.Count; number++)
@@ -333,6 +333,7 @@ public sealed class LobbyPanel : UIBase
         EventCenter.SendEvent(EventType.ClearAllData);
         EventCenter.SendEvent(EventType.ResetBonusGiftsStatues);
         General.UnLockTheme(0);
+        return true;
     }
 
     public void AddEventListener()
@@ -405,13 +406,17 @@ public sealed class LobbyPanel : UIBase
         }
     }
 
-    // Never in the middle of a card: a theme open on the shown list waits for it to close; one left open behind
-    // another tab is not in play (the list closes it when it shows again).
+    // Never in the middle of a card: a card in play on the shown list asks again when it ends. A theme left open
+    // behind another tab is not in play (the list closes it when it shows again).
     private void CheckDailyClearing()
     {
-        if (_lobby.View.ActiveSelf && _lobby.IsThemeOpen) return;
-        CountDownTimeClearAllData();
-        if (_lobby.View.ActiveSelf) _lobby.Init();
+        bool shown = _lobby.View.ActiveSelf;
+        if (shown && _lobby.IsCardInPlay) return;
+        bool cleared = CountDownTimeClearAllData();
+        if (!shown) return;
+        // The open theme belongs to the day that ended: back to the list, which shows the new day.
+        if (!_lobby.IsThemeOpen) _lobby.Init();
+        else if (cleared) CloseLobbyThemeButtonOnClicked();
     }
 
     private static GameData GameData => Singleton<GameData>.GetInstance()!;

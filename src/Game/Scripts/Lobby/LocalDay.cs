@@ -1,6 +1,8 @@
+using System.Globalization;
 using ScratchCards.Engine;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
 
 namespace ScratchCards.Scripts.Lobby;
 
@@ -26,6 +28,19 @@ public static class LocalDay
             return (int)(MidnightAfter(now) - now);
         }
     }
+
+    /// <summary>
+    /// True once the stored next midnight has passed, or lies more than a day ahead (a clock once set forward): the
+    /// day's progress is due its clearing.
+    /// </summary>
+    public static bool HasTurnedOver(string? storedMidnight, long now)
+    {
+        long midnight = long.TryParse(storedMidnight, NumberStyles.Integer, CultureInfo.InvariantCulture, out long stored) ? stored : 0L;
+        return now >= midnight || midnight - now > DaySeconds;
+    }
+
+    /// <summary>Whether the day kept in the game data has turned over by now.</summary>
+    public static bool HasDayTurnedOver => HasTurnedOver(Singleton<GameData>.GetInstance()!.NowDate24Time, Now);
 
     private static long Stamp(DateTime time) => General.DateToTimeStamp(time);
 

@@ -27,6 +27,7 @@ public sealed class MainTheme : Component
     public int id { get; private set; }
 
     private readonly CallBack<int, int> _checkLevelUp;
+    private bool _cardInPlay;
 
     public MainTheme() => _checkLevelUp = CheckLevelUp;
 
@@ -43,10 +44,17 @@ public sealed class MainTheme : Component
 
     public bool IsOpen => View.ActiveSelf;
 
+    /// <summary>True from a deal until its card has ended: the day's clearing waits for that end.</summary>
+    public bool IsCardInPlay => IsOpen && _cardInPlay;
+
+    /// <summary>A card ended on a day that has turned over: the clearing is due before anything else is dealt.</summary>
+    public event CallBack? DayEndedDuringCard;
+
     /// <param name="id">The theme index.</param>
     public void ShowOrHide(bool isShow, int id)
     {
         View.SetActive(isShow);
+        _cardInPlay = false;
         if (isShow) Info(id + 1);
     }
 
@@ -66,14 +74,27 @@ public sealed class MainTheme : Component
             bool own = k + 1 == id && !levelUpPending;
             themeInfos[k].ShowOrHide(own, id - 1);
         }
+        _cardInPlay = !levelUpPending;
         if (levelUpPending) newLevel.ShowOrHide(true, id);
     }
 
     /// <param name="id">The theme number of the card just finished.</param>
     public void CheckLevelUp(int count, int id)
     {
+        _cardInPlay = false;
         ShowCount(count);
-        if (count < Data.scratchMaxCount) EventCenter.SendEvent(EventType.RestGame);
+        // A card dealt before midnight belongs to its day: the clearing comes before the next deal or a level-up.
+        if (LocalDay.HasDayTurnedOver)
+        {
+            // No deal follows to lift the result's mask.
+            EventCenter.SendEvent(EventType.IsShowMask, false);
+            DayEndedDuringCard?.Invoke();
+        }
+        else if (count < Data.scratchMaxCount)
+        {
+            _cardInPlay = true;
+            EventCenter.SendEvent(EventType.RestGame);
+        }
         else newLevel.ShowOrHide(true, id);
     }
 

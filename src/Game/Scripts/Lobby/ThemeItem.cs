@@ -98,8 +98,10 @@ public sealed class ThemeItem : Component
     public void CheckLevelUp(int count, int id)
     {
         if (id != this.id + 1) return;
-        ShowProgress(count);
-        if (count == Data.scratchMaxCount) StartMidnightCountDown();
+        // Read back, not taken from the event: a day that ended during the card is cleared before this entry hears it.
+        int stored = ExtString.GetInt(ThemeItemKey, 0);
+        ShowProgress(stored);
+        if (stored == Data.scratchMaxCount) StartMidnightCountDown();
     }
 
     public void ClearData() => ExtString.DeleteSelfKey(ThemeItemKey);

@@ -1,6 +1,7 @@
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Input;
 using ScratchCards.Game.Tests.TestSupport;
+using ScratchCards.Scripts.Lobby;
 
 namespace ScratchCards.Game.Tests.Soak;
 
@@ -15,6 +16,7 @@ internal static class SoakDriver
 
     /// <summary>Game time after the last step for every flight, result and countdown in progress to end.</summary>
     private const float SettleSeconds = 30f;
+    private const float MaxAutoplaySeconds = 600f;
 
     /// <summary>Frames of long waits: uneven frame times, and long stretches of game time at a tenth of the frames.</summary>
     private const float LongFrameSeconds = 0.1f;
@@ -99,6 +101,11 @@ internal static class SoakDriver
     {
         game.Host.PointerUp();
         for (int i = 0; i < 5 && game.AdShowing; i++) game.Host.PressKey(Key.Escape);
+        // Autoplay goes on through the quota by itself: its last card's payout lands only after it stops.
+        for (float waited = 0f; waited < MaxAutoplaySeconds && AutoplayRuns(game); waited += SettleSeconds) Pass(game, SettleSeconds);
         Pass(game, SettleSeconds);
     }
+
+    private static bool AutoplayRuns(SoakGame game) =>
+        game.Host.Scene.Roots.Any(root => root.GetComponentsInChildren<AutoPlay>(includeInactive: true).Any(auto => auto.IsRunning));
 }

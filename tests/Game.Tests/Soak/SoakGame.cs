@@ -1,12 +1,15 @@
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Scratch;
+using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Game.Tests.Lobby;
 using ScratchCards.Game.Tests.SidePanels;
+using ScratchCards.Game.Tests.Themes;
 using ScratchCards.Platform.Ads;
 using ScratchCards.Scripts.Lobby;
 using ScratchCards.Scripts.Themes;
+using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Game.Tests.Soak;
 
@@ -39,6 +42,8 @@ internal sealed class SoakGame : IDisposable
         Bed = new LobbyBed(setup.Dollar, LobbyBed.Morning, () =>
         {
             GameRandom.Seed(setup.Seed);
+            // Each card draws from its own seed: those come from the soak's seed too, so a seed replays its run.
+            Singleton<CardLedger>.GetInstance()!.NewSeed = new SeededDeals(setup.Seed).NextSeed;
             setup.StoreReturningPlayer(LobbyBed.Morning);
             ledger = new CreditLedger();
         }, settings, setup.AdsConfig(), StartFrameSeconds);

@@ -5,6 +5,7 @@ using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Game.Tests.Ads;
 using ScratchCards.Game.Tests.Lobby;
+using ScratchCards.Game.Tests.Themes;
 using ScratchCards.Scripts.Ads;
 using ScratchCards.Scripts.Bonus;
 using ScratchCards.Scripts.Bubble;
@@ -94,13 +95,7 @@ internal sealed class PayoutPlay : IDisposable
         {
             GameRandom.Seed(fixedSeed);
             // Each card's own seed too: the cards are drawn from those.
-            var seeds = new Random(fixedSeed);
-            Singleton<CardLedger>.GetInstance()!.NewSeed = () =>
-            {
-                byte[] bytes = new byte[SeededDraws.SeedBytes];
-                seeds.NextBytes(bytes);
-                return Convert.ToHexStringLower(bytes);
-            };
+            Singleton<CardLedger>.GetInstance()!.NewSeed = new SeededDeals(fixedSeed).NextSeed;
         }
     }
 

@@ -24,7 +24,7 @@ internal sealed class SeededDeals(int seed)
 
     public string NextSeed()
     {
-        byte[] bytes = new byte[32];
+        byte[] bytes = new byte[SeededDraws.SeedBytes];
         _seeds.NextBytes(bytes);
         return Convert.ToHexStringLower(bytes);
     }

@@ -57,7 +57,7 @@ public class CardTableBenchmarks
         panel.Rect.Stretch();
         LayoutRegistry.RegisterAll(templates);
         Boot.InitFramework(true);
-        Singleton<GameData>.GetInstance()!.LoadLotteryJsonData(File.ReadAllText(Path.Combine(root, "lottery.json")));
+        Singleton<GameData>.Instance.LoadLotteryJsonData(File.ReadAllText(Path.Combine(root, "lottery.json")));
 
         ThemeInfo table = ThemeTableLayout.Build(panel, 1);
         table.ShowOrHide(true, 0);

@@ -80,7 +80,7 @@ public sealed class BonusWindowTests : IDisposable
         host.Run();
 
         Assert.True(taken, "No screenshot of the bonus tab.");
-        GameData data = Singleton<GameData>.GetInstance()!;
+        GameData data = Singleton<GameData>.Instance;
         Assert.Equal([Opened.Length, 12 - Opened.Length], [data.CurrentOpenedBonusGiftsCount, data.CurrentScissors]);
 
         // An opened gift's tile is cream, a closed one's plum, at a spot beside the picture near the tile's top.

@@ -45,7 +45,7 @@ public sealed class BubbleWindowTests : IDisposable
         var script = new ScriptedLobbyPlay(host, window);
         BubbleItem Item() => script.Lobby!._bubble._bubbleItem;
         WOWPanel Wow() => script.Lobby!._wowPanel;
-        GameData Data() => Singleton<GameData>.GetInstance()!;
+        GameData Data() => Singleton<GameData>.Instance;
         View? Close() => host.Scene.Find(SampleAdOverlay.RootName)?.Find("CloseButton") is { ActiveInHierarchy: true } close ? close : null;
         var steps = new (Func<bool> Ready, Action Act)[]
         {

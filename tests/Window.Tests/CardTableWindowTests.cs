@@ -47,7 +47,7 @@ public sealed class CardTableWindowTests : IDisposable
         backdrop.Sprite = AppServices.Assets.GetAtlasSprite(GeneralMethod.CommomAtlasName, "ui_bg_lobby");
         LayoutRegistry.RegisterAll(templates);
         Boot.InitFramework(true);
-        GameData data = Singleton<GameData>.GetInstance()!;
+        GameData data = Singleton<GameData>.Instance;
         Assert.True(data.LoadLotteryJsonData(File.ReadAllText(Path.Combine(assets, "lottery.json"))));
         CoinWins(data, theme);
 

@@ -61,7 +61,7 @@ public sealed class CashOutWindowTests : IDisposable
         ]);
 
         Assert.Equal([tab, panel, locked], play.Taken);
-        Assert.Equal(Balance - Singleton<GameData>.GetInstance()!.depositData.ca[0].value, Singleton<GameData>.GetInstance()!.CurrentDollar);
+        Assert.Equal(Balance - Singleton<GameData>.Instance.depositData.ca[0].value, Singleton<GameData>.Instance.CurrentDollar);
         Assert.True(First().IsExchanged);
 
         // The cream items on the tab; the green confirm button on the panel; the dark veil over the locked item.

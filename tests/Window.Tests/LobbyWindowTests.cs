@@ -44,7 +44,7 @@ public sealed class LobbyWindowTests : IDisposable
             (() => Theme().themeInfos[0].IsDealt, () => play.Shoot(card)),
             (() => true, () =>
             {
-                ExtString.SetInt("ThemeItemKey_1", Singleton<GameData>.GetInstance()!.scratchMaxCount);
+                ExtString.SetInt("ThemeItemKey_1", Singleton<GameData>.Instance.scratchMaxCount);
                 play.Press(Lobby()._closeThemeBtn.View);
             }),
             play.Release(),

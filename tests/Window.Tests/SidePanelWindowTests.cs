@@ -37,7 +37,7 @@ public sealed class SidePanelWindowTests : IDisposable
         string rating = Path.Combine(_folder, "rating.png");
         var play = new ScriptedLobbyPlay(host, window);
         LobbyPanel Lobby() => play.Lobby!;
-        UIBase Top() => MonoSingleton<UIManager>.GetInstance()!.UIPanels[^1];
+        UIBase Top() => MonoSingleton<UIManager>.Instance.UIPanels[^1];
         play.Run(
         [
             (() => Lobby()._fadeGroup.Alpha >= 1f, () => play.Press(Lobby()._setToggle.View)),

@@ -69,7 +69,7 @@ public static class TemplateShowcase
         if (path.StartsWith(UIManager.ResPath, StringComparison.Ordinal))
         {
             UIMgr.OpenUI(template.Name);
-            return MonoSingleton<UIManager>.GetInstance()!.CurrentUIDic[template.Name].View;
+            return MonoSingleton<UIManager>.Instance.CurrentUIDic[template.Name].View;
         }
         // Tiles and the tip stand over the lobby's backdrop, as in the game (the tip's plate is dark and see-through).
         LayoutKit.Picture(LayoutKit.Stretched(panelRoot, "Backdrop"), LayoutKit.Commom(LobbyPanelLayout.BackdropArt), PanelLooks.LobbyBackdrop);
@@ -84,7 +84,7 @@ public static class TemplateShowcase
     {
         string file = Scripts.LoadingPanel.LoadingPanel.LotteryFile;
         string lottery = AppServices.Assets.ReadText(file) ?? throw new FileNotFoundException("The bundled configuration is missing.", file);
-        if (!Singleton<GameData>.GetInstance()!.LoadLotteryJsonData(lottery))
+        if (!Singleton<GameData>.Instance.LoadLotteryJsonData(lottery))
             throw new InvalidDataException($"The bundled configuration {file} is refused.");
     }
 

@@ -33,9 +33,9 @@ internal sealed class AdsTestBed : IDisposable
 
     public IReadOnlyList<string> Events => _events;
 
-    public AdsManager Ads => Singleton<AdsManager>.GetInstance()!;
+    public AdsManager Ads => Singleton<AdsManager>.Instance;
 
-    public GameData Data => Singleton<GameData>.GetInstance()!;
+    public GameData Data => Singleton<GameData>.Instance;
 
     /// <summary>A plain-JSON ad configuration; each placement is "source:unit".</summary>
     public static string Config(string[] interstitial, string[] rewarded, int timeout = 2000, int interval = 30) =>

@@ -28,7 +28,7 @@ public sealed class AttributionTests
     {
         using var bed = new GameTestBed(new() { ["Attribution:Network"] = network, ["Attribution:Tracker"] = tracker });
         ExtString.SetInt(GameData.IsNatureKey, before ? 0 : 1);
-        GameData data = Singleton<GameData>.GetInstance()!;
+        GameData data = Singleton<GameData>.Instance;
 
         bed.StepSeconds(2.9f);
         Assert.Equal(before, data.IsDollar);
@@ -48,7 +48,7 @@ public sealed class AttributionTests
     public void AMalformedAppTokenEndsInASessionFailureAndLeavesTheModeAlone()
     {
         using var bed = new GameTestBed(new() { ["Attribution:AppToken"] = "short", ["Attribution:Network"] = "Facebook Installs" });
-        GameData data = Singleton<GameData>.GetInstance()!;
+        GameData data = Singleton<GameData>.Instance;
 
         bed.StepSeconds(3.1f);
 
@@ -61,7 +61,7 @@ public sealed class AttributionTests
     public void EveryReportOverwritesTheStoredMode()
     {
         using var bed = new GameTestBed();
-        GameData data = Singleton<GameData>.GetInstance()!;
+        GameData data = Singleton<GameData>.Instance;
         bed.StepSeconds(3.1f);
 
         data.AttributionChangedDelegate(new("Facebook Installs", "Campaign 7", "adid"));

@@ -242,5 +242,5 @@ public sealed class BonusGiftTests
         Assert.Equal(before, bed.Balance);
     }
 
-    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+    private static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 }

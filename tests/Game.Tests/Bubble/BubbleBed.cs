@@ -49,7 +49,7 @@ internal sealed class BubbleBed : IDisposable
 
     public GameData Data => Lobby.Data;
 
-    public AdsManager Ads => Singleton<AdsManager>.GetInstance()!;
+    public AdsManager Ads => Singleton<AdsManager>.Instance;
 
     public Scripts.Bubble.Bubble Bubble => Lobby.Panel._bubble;
 

@@ -16,7 +16,7 @@ public sealed class GameDataTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
-    private static GameData Data => Singleton<GameData>.GetInstance()!;
+    private static GameData Data => Singleton<GameData>.Instance;
 
     /// <summary>A new process over the same storage folder.</summary>
     private static GameData Restart(string storageFolder)

@@ -53,9 +53,9 @@ public sealed class GeneralMethodTests : IDisposable
         Directory.Delete(_assets, recursive: true);
     }
 
-    private static GameData Data => Singleton<GameData>.GetInstance()!;
+    private static GameData Data => Singleton<GameData>.Instance;
 
-    private static GeneralMethod Method => Singleton<GeneralMethod>.GetInstance()!;
+    private static GeneralMethod Method => Singleton<GeneralMethod>.Instance;
 
     private string[] Errors => _bed.LogsAt(LogLevel.Error).ToArray();
 

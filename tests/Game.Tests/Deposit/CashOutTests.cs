@@ -112,7 +112,7 @@ public sealed class CashOutTests
         bed.Open(first);
         bed.Type(CashOutBed.Account);
         // Spent elsewhere while the panel was open.
-        Assert.True(Singleton<GeneralMethod>.GetInstance()!.SetDollar(-1f));
+        Assert.True(Singleton<GeneralMethod>.Instance.SetDollar(-1f));
         bed.Confirm();
 
         Assert.Equal(FirstCashCents - 1f, bed.Data.CurrentDollar);

@@ -231,7 +231,7 @@ public sealed class FairCardTests
 
     private const string FairnessCommandsOk = ScratchCards.ConfigTool.Fairness.FairnessCommands.Ok;
 
-    private static CardLedger Ledger => Singleton<CardLedger>.GetInstance()!;
+    private static CardLedger Ledger => Singleton<CardLedger>.Instance;
 
     private static DealtCard Card(int theme, long serial) => new(theme, serial, new SeededDeals((int)serial).NextSeed(), CardCommitment.ConfigHash(""), 0);
 

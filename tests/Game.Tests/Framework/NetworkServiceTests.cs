@@ -15,7 +15,7 @@ public sealed class NetworkServiceTests : IDisposable
 
     private static NetworkService Start(GameTestBed bed)
     {
-        NetworkService service = MonoSingleton<NetworkService>.GetInstance()!;
+        NetworkService service = MonoSingleton<NetworkService>.Instance;
         Assert.True(bed.StepUntil(() => service.CurTime.Length > 0 || bed.Scene.Faults.Count > 0));
         return service;
     }
@@ -56,7 +56,7 @@ public sealed class NetworkServiceTests : IDisposable
     {
         _server.Respond = _ => new LocalHttpServer.Response(200, "a=1700000000") { Delay = TimeSpan.FromMinutes(1) };
         using var bed = new GameTestBed(settings: new() { ["TimeService:Host"] = _server.BaseUrl, ["TimeService:TimeoutSeconds"] = "2" });
-        NetworkService service = MonoSingleton<NetworkService>.GetInstance()!;
+        NetworkService service = MonoSingleton<NetworkService>.Instance;
         Assert.True(_server.AwaitRequests(1), "The request never reached the service.");
 
         bed.StepSeconds(1.9f);

@@ -41,7 +41,7 @@ public sealed class PanelTests : IDisposable
         return view;
     }
 
-    private static UIManager Manager => MonoSingleton<UIManager>.GetInstance()!;
+    private static UIManager Manager => MonoSingleton<UIManager>.Instance;
 
     [Fact]
     public void OpeningPausesTheTopAndClosingResumesTheOneBelowExceptForTheLast()

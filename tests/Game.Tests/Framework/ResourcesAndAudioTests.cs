@@ -30,7 +30,7 @@ public sealed class ResourcesAndAudioTests : IDisposable
         Directory.Delete(_assets, recursive: true);
     }
 
-    private static ResourcesService Resources => MonoSingleton<ResourcesService>.GetInstance()!;
+    private static ResourcesService Resources => MonoSingleton<ResourcesService>.Instance;
 
     private int LoadErrors(string path) => _bed.LogsAt(LogLevel.Error).Count(t => t == LoadFailed + path);
 

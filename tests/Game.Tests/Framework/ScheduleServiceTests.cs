@@ -25,7 +25,7 @@ public sealed class ScheduleServiceTests : IDisposable
         }
     }
 
-    private static ScheduleService Service => MonoSingleton<ScheduleService>.GetInstance()!;
+    private static ScheduleService Service => MonoSingleton<ScheduleService>.Instance;
 
     private long[] FramesOf(ScheduleType type) => _handler.Calls.Where(c => c.Type == type).Select(c => c.Frame).ToArray();
 

@@ -89,8 +89,8 @@ public sealed class SingletonTests : IDisposable
     [Fact]
     public void AnInstanceIsMadeAndInitialisedOnceAndItsInitializeSeesItself()
     {
-        Plain plain = Singleton<Plain>.GetInstance()!;
-        Bound bound = MonoSingleton<Bound>.GetInstance()!;
+        Plain plain = Singleton<Plain>.Instance;
+        Bound bound = MonoSingleton<Bound>.Instance;
 
         Assert.Same(plain, Singleton<Plain>.GetInstance());
         Assert.Same(bound, MonoSingleton<Bound>.GetInstance());
@@ -106,8 +106,8 @@ public sealed class SingletonTests : IDisposable
     [Fact]
     public void AfterDestroyInstanceTheNextRequestBuildsAndInitialisesAFreshOne()
     {
-        Plain firstPlain = Singleton<Plain>.GetInstance()!;
-        Bound firstBound = MonoSingleton<Bound>.GetInstance()!;
+        Plain firstPlain = Singleton<Plain>.Instance;
+        Bound firstBound = MonoSingleton<Bound>.Instance;
 
         Singleton<Plain>.DestroyInstance();
         MonoSingleton<Bound>.DestroyInstance();
@@ -117,8 +117,8 @@ public sealed class SingletonTests : IDisposable
         _bed.Step();
         Assert.True(firstBound.IsDestroyed);
 
-        Plain secondPlain = Singleton<Plain>.GetInstance()!;
-        Bound secondBound = MonoSingleton<Bound>.GetInstance()!;
+        Plain secondPlain = Singleton<Plain>.Instance;
+        Bound secondBound = MonoSingleton<Bound>.Instance;
         Assert.NotSame(firstPlain, secondPlain);
         Assert.NotSame(firstBound, secondBound);
         Assert.Same(firstBound.View, secondBound.View); // the holder itself survives
@@ -142,7 +142,7 @@ public sealed class SingletonTests : IDisposable
     [Fact]
     public void RegisteringAListedInstanceAgainIsRefusedWithoutASecondInitialize()
     {
-        Plain plain = Singleton<Plain>.GetInstance()!;
+        Plain plain = Singleton<Plain>.Instance;
 
         Assert.False(SingleManager.Add(plain));
         Assert.False(SingleManager.Add((CSingleton?)null));
@@ -169,7 +169,7 @@ public sealed class SingletonTests : IDisposable
         Assert.False(MonoSingleton<OtherBound>.IsVaildate());
         Assert.True(holder.IsDestroyed);
 
-        Bound again = MonoSingleton<Bound>.GetInstance()!;
+        Bound again = MonoSingleton<Bound>.Instance;
         Assert.NotSame(holder, again.View);
         Assert.Equal("MonoSingleton", again.View.Name);
         Assert.Same(again.View, _bed.Scene.Find("MonoSingleton"));

@@ -14,7 +14,7 @@ public sealed class TimerCenterTests : IDisposable
 
     public void Dispose() => _bed.Dispose();
 
-    private static TimerCenter Center => MonoSingleton<TimerCenter>.GetInstance()!;
+    private static TimerCenter Center => MonoSingleton<TimerCenter>.Instance;
 
     private void Frame(float deltaTime)
     {

@@ -136,7 +136,7 @@ public sealed class TemplateGalleryTests
         bed.Panel.Rect.Stretch();
         LayoutRegistry.RegisterAll(bed.Templates);
         Boot.InitFramework(true);
-        Assert.Equal(dollar, Singleton<GameData>.GetInstance()!.IsDollar);
+        Assert.Equal(dollar, Singleton<GameData>.Instance.IsDollar);
         return bed;
     }
 }

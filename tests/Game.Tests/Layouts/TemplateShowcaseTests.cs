@@ -33,7 +33,7 @@ public sealed class TemplateShowcaseTests
         View shown = TemplateShowcase.Show(bed.Panel, path, dollar);
         bed.StepSeconds(TemplateShowcase.SettleSecondsOf(path));
 
-        Assert.Equal(dollar, Singleton<GameData>.GetInstance()!.IsDollar);
+        Assert.Equal(dollar, Singleton<GameData>.Instance.IsDollar);
         Assert.True(shown.ActiveInHierarchy, $"{path} is not on screen once settled.");
         ScreenChecks.AssertSound(bed.Scene, shown);
     }

@@ -28,7 +28,7 @@ public sealed class FirstLobbyTests
             && reports.Requests.Any(r => r.Body.Contains("\"eire\":\"suburb\"", StringComparison.Ordinal)), 10f));
 
         Assert.Equal(installReports, Installs());
-        Assert.Equal(1, Singleton<GameData>.GetInstance()!.IsGuide);
+        Assert.Equal(1, Singleton<GameData>.Instance.IsGuide);
         Assert.Equal(1, AppServices.Preferences.GetInt(GameData.IsGuideKey, 0));
     }
 
@@ -92,7 +92,7 @@ public sealed class FirstLobbyTests
         Assert.Equal(scissors, bonusFingers);
     }
 
-    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+    private static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 
     private static GameStart StartIn(bool dollar, int scissors) => new(new()
     {

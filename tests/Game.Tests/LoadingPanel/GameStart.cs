@@ -44,7 +44,7 @@ internal sealed class GameStart : IDisposable
 
     public IReadOnlyList<string> Reports => _reports;
 
-    public UIManager Manager => MonoSingleton<UIManager>.GetInstance()!;
+    public UIManager Manager => MonoSingleton<UIManager>.Instance;
 
     public LoadingPanel Loading => (LoadingPanel)Manager.CurrentUIDic[UIPanel.LoadingPanel];
 

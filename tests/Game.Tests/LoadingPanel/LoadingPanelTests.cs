@@ -66,8 +66,8 @@ public sealed class LoadingPanelTests
         Assert.Equal(GameStart.BundledAds, start.Loading.adsJsonDataPath);
         Assert.Contains($"{source} lotteryData", start.Bed.LogsAt(LogLevel.Info));
         Assert.Contains($"{source} ads", start.Bed.LogsAt(LogLevel.Info));
-        Assert.Equal(9, Singleton<GameData>.GetInstance()!.themeRefreshes.Count);
-        Assert.NotNull(Singleton<AdsManager>.GetInstance()!.ads);
+        Assert.Equal(9, Singleton<GameData>.Instance.themeRefreshes.Count);
+        Assert.NotNull(Singleton<AdsManager>.Instance.ads);
 
         // Handed over: the loading panel stays beneath the lobby, its own view hidden.
         Assert.Same(start.Loading, start.Manager.UIPanels[0]);
@@ -89,8 +89,8 @@ public sealed class LoadingPanelTests
 
         Assert.Equal(ServedLottery, start.Loading.SignDataPath);
         Assert.Equal(ServedAds, start.Loading.adsJsonDataPath);
-        Assert.Equal(0.777f, Singleton<GameData>.GetInstance()!.bigWinProbability, 4);
-        Assert.Equal(77, Singleton<AdsManager>.GetInstance()!.ads!.int_interval);
+        Assert.Equal(0.777f, Singleton<GameData>.Instance.bigWinProbability, 4);
+        Assert.Equal(77, Singleton<AdsManager>.Instance.ads!.int_interval);
         Assert.Equal([$"/{folder}/adsJson.json", $"/{folder}/lottery.json"], server.Requests.Select(r => r.PathAndQuery).Order());
     }
 
@@ -105,8 +105,8 @@ public sealed class LoadingPanelTests
 
         Assert.Equal(GameStart.BundledLottery, start.Loading.SignDataPath);
         Assert.Equal(GameStart.BundledAds, start.Loading.adsJsonDataPath);
-        Assert.Equal(9, Singleton<GameData>.GetInstance()!.themeRefreshes.Count);
-        Assert.NotNull(Singleton<AdsManager>.GetInstance()!.ads);
+        Assert.Equal(9, Singleton<GameData>.Instance.themeRefreshes.Count);
+        Assert.NotNull(Singleton<AdsManager>.Instance.ads);
         Assert.Equal(2, server.Requests.Count);
     }
 
@@ -155,7 +155,7 @@ public sealed class LoadingPanelTests
         Assert.True(start.Bed.StepUntil(() => start.Downloaded), body);
 
         Assert.Equal(served ? ServedLottery : GameStart.BundledLottery, start.Loading.SignDataPath);
-        Assert.Equal(served ? 0.777f : 0.15f, Singleton<GameData>.GetInstance()!.bigWinProbability, 4);
+        Assert.Equal(served ? 0.777f : 0.15f, Singleton<GameData>.Instance.bigWinProbability, 4);
         string limit = limitOverLength is { } o ? (ServedLottery.Length + o).ToString(System.Globalization.CultureInfo.InvariantCulture) : "1048576";
         Assert.Equal(served ? 0 : 1, start.Bed.LogsAt(LogLevel.Warning)
             .Count(l => l == $"{server.BaseUrl}/out/lottery.json sent more than {limit} bytes; the bundled copy is used."));

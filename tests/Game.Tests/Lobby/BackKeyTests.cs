@@ -179,7 +179,7 @@ public sealed class BackKeyTests
             $"tabs:{p._lobbyToggle.IsOn}/{p._bonusToggle.IsOn}/{p._depositToggle.IsOn}");
     }
 
-    private static UIManager Manager => MonoSingleton<UIManager>.GetInstance()!;
+    private static UIManager Manager => MonoSingleton<UIManager>.Instance;
 
-    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+    private static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 }

@@ -67,5 +67,5 @@ public sealed class CardTableControlsTests
 
     private static View Button(LobbyBed lobby, string name) => lobby.Theme.View.FindDescendant(name)!;
 
-    private static string TopText(int top) => Singleton<GeneralMethod>.GetInstance()!.DollarValue(top);
+    private static string TopText(int top) => Singleton<GeneralMethod>.Instance.DollarValue(top);
 }

@@ -50,7 +50,7 @@ internal sealed class LobbyBed : IDisposable
         Start.Bed.Panel.Rect.Stretch();
         Start.RunToLobby();
         Start.Bed.Host.FrameTime = 1f / 60f;
-        Assert.True(Singleton<AdsManager>.GetInstance()!.LoadAdsJsonData(ads ?? AdsTestBed.Config([], [])));
+        Assert.True(Singleton<AdsManager>.Instance.LoadAdsJsonData(ads ?? AdsTestBed.Config([], [])));
         Step();
     }
 
@@ -66,7 +66,7 @@ internal sealed class LobbyBed : IDisposable
 
     public NewLevel Level => Theme.newLevel;
 
-    public GameData Data => Singleton<GameData>.GetInstance()!;
+    public GameData Data => Singleton<GameData>.Instance;
 
     public int Quota => Data.scratchMaxCount;
 

@@ -322,5 +322,5 @@ public sealed class LobbyDayTests
 
     private static long Stamp(DateTime time) => (long)(time - new DateTime(1970, 1, 1)).TotalSeconds;
 
-    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+    private static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 }

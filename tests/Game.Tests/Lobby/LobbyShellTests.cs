@@ -207,5 +207,5 @@ public sealed class LobbyShellTests
         foreach (var surface in lobby.OpenTable._scratchs) TestSupport.Scratching.ScratchOff(lobby.Start.Bed.Host, surface);
     }
 
-    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+    private static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 }

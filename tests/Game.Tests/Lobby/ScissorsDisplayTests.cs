@@ -18,7 +18,7 @@ public sealed class ScissorsDisplayTests
             AppServices.Preferences.SetInt(GameData.CurrentScissorsKey, int.MaxValue - 2);
         });
         start.RunToLobby();
-        GeneralMethod general = Singleton<GeneralMethod>.GetInstance()!;
+        GeneralMethod general = Singleton<GeneralMethod>.Instance;
         Assert.Equal("2,147,483,645", start.Lobby._dollor.Value);
 
         Assert.True(general.SetScissorsCount(1));

@@ -95,7 +95,7 @@ internal sealed class PayoutPlay : IDisposable
         {
             GameRandom.Seed(fixedSeed);
             // Each card's own seed too: the cards are drawn from those.
-            Singleton<CardLedger>.GetInstance()!.NewSeed = new SeededDeals(fixedSeed).NextSeed;
+            Singleton<CardLedger>.Instance.NewSeed = new SeededDeals(fixedSeed).NextSeed;
         }
     }
 
@@ -128,7 +128,7 @@ internal sealed class PayoutPlay : IDisposable
 
     private GameData Data => Lobby.Data;
 
-    private static AdsManager Ads => Singleton<AdsManager>.GetInstance()!;
+    private static AdsManager Ads => Singleton<AdsManager>.Instance;
 
     /// <summary>The whole session: every theme once, the set of gifts, an exchange, a bubble, then every theme again.</summary>
     public void PlayAll()
@@ -169,7 +169,7 @@ internal sealed class PayoutPlay : IDisposable
     public void PlayTheme(int theme, Func<bool> more)
     {
         // The day's progress stands at this theme, as its level-ups would have left it.
-        Singleton<GeneralMethod>.GetInstance()!.UnLockTheme(theme);
+        Singleton<GeneralMethod>.Instance.UnLockTheme(theme);
         Lobby.Step();
         // Its entry's own tap, wherever the list has scrolled it.
         ThemeItem entry = Lobby.Entries.Single(e => e.id == theme);

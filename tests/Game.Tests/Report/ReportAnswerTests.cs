@@ -31,7 +31,7 @@ public sealed class ReportAnswerTests
         var settings = new Dictionary<string, string?> { ["Report:Host"] = server.BaseUrl };
         if (limit is { } bytes) settings["Report:MaxReplyBytes"] = bytes.ToString(CultureInfo.InvariantCulture);
         using var bed = new GameTestBed(settings);
-        MonoSingleton<TAB>.GetInstance()!.SessionReport();
+        MonoSingleton<TAB>.Instance.SessionReport();
 
         string separator = ReportLogTexts.ResponseSeparator;
         Assert.True(bed.StepUntil(() => bed.Logs.Any(l => l.Text.EndsWith(separator + "200", StringComparison.Ordinal))), answer);
@@ -52,7 +52,7 @@ public sealed class ReportAnswerTests
     {
         using var server = new LocalHttpServer(_ => response);
         using var bed = new GameTestBed(new() { ["Report:Host"] = server.BaseUrl });
-        MonoSingleton<TAB>.GetInstance()!.SessionReport();
+        MonoSingleton<TAB>.Instance.SessionReport();
 
         string separator = ReportLogTexts.ResponseSeparator;
         Assert.True(bed.StepUntil(() => bed.Logs.Any(l => l.Text.Contains(separator, StringComparison.Ordinal))), answer);

@@ -31,13 +31,13 @@ public sealed class ReportClientTests : IDisposable
         _server.Dispose();
     }
 
-    private static TAB Tab => MonoSingleton<TAB>.GetInstance()!;
+    private static TAB Tab => MonoSingleton<TAB>.Instance;
 
     private static string Os => AppServices.Device.OperatingSystem;
 
     private static string Model => AppServices.Device.DeviceModel;
 
-    private static string Id => Singleton<GameData>.GetInstance()!.uuid;
+    private static string Id => Singleton<GameData>.Instance.uuid;
 
     private string Start =>
         $"\"start\":{{\"upside\":\"{Model}\",\"blouse\":\"mcc\",\"macro\":\"explore\",\"globule\":\"{AppServices.Device.Version}\",\"reid\":\"{AppServices.Device.PackageId}\",\"live\":\"\"}}";

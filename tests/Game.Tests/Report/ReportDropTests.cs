@@ -16,7 +16,7 @@ public sealed class ReportDropTests
     public void WithoutAUsableReportHostEveryReportIsDroppedWithOneLineAtStartAndCustomEventsAreStillLogged(string host, string line)
     {
         using var bed = new GameTestBed(new() { ["Report:Host"] = host });
-        TAB tab = MonoSingleton<TAB>.GetInstance()!;
+        TAB tab = MonoSingleton<TAB>.Instance;
 
         tab.InstallReport();
         tab.SessionReport();

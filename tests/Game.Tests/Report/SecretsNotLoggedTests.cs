@@ -34,8 +34,8 @@ public sealed class SecretsNotLoggedTests
         string source = File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "adsJson.json"));
         string plain = StringEncryption.Decrypt(source, (string)GameTestBed.DefaultSettings["Ads:EncryptKey"]!);
 
-        TAB tab = MonoSingleton<TAB>.GetInstance()!;
-        AdsManager ads = Singleton<AdsManager>.GetInstance()!;
+        TAB tab = MonoSingleton<TAB>.Instance;
+        AdsManager ads = Singleton<AdsManager>.Instance;
         Assert.False(ads.LoadAdsJsonData(StringEncryption.Encrypt(plain, "Wr0n")));
         Assert.True(ads.LoadAdsJsonData(StringEncryption.Encrypt(plain, CipherKey)));
         tab.InstallReport();

@@ -115,7 +115,7 @@ public sealed class StackedSidePanelTests
     public void TheHistoryOpensFromTheDropDownListsTheCardsNewestFirstAndExportsThemToTheDataFolder()
     {
         using var lobby = new LobbyBed();
-        CardLedger ledger = Singleton<CardLedger>.GetInstance()!;
+        CardLedger ledger = Singleton<CardLedger>.Instance;
         string config = CardCommitment.ConfigHash("");
         for (int serial = 1; serial <= 3; serial++)
             ledger.Settle(new DealtCard(serial, serial, new string('a', 63) + serial, config, 0), "1-1-1:C" + serial + "*", true, serial, 25 * serial, 0);

@@ -38,7 +38,7 @@ public sealed class ThemeOddsAgreementTests
     public void The_odds_agree_with_simulated_cards_within_three_standard_errors(bool edited, int theme)
     {
         using var bed = new SimulationBed(edited ? ConfigTexts.Edited(Edits) : null);
-        ThemeOdds odds = ThemeOddsCalculator.For(theme, Singleton<GameData>.GetInstance()!.Themes[theme - 1], isDollar: true);
+        ThemeOdds odds = ThemeOddsCalculator.For(theme, Singleton<GameData>.Instance.Themes[theme - 1], isDollar: true);
 
         ThemeFigures figures = bed.Simulator.Simulate(theme, Cards, Seed)!;
 
@@ -63,7 +63,7 @@ public sealed class ThemeOddsAgreementTests
     public void In_coin_mode_dollar_prizes_pay_coins(int theme)
     {
         using var bed = new SimulationBed();
-        ITheme tables = Singleton<GameData>.GetInstance()!.Themes[theme - 1];
+        ITheme tables = Singleton<GameData>.Instance.Themes[theme - 1];
         ThemeOdds dollars = ThemeOddsCalculator.For(theme, tables, isDollar: true);
         ThemeOdds coins = ThemeOddsCalculator.For(theme, tables, isDollar: false);
 
@@ -77,7 +77,7 @@ public sealed class ThemeOddsAgreementTests
     public void The_rows_that_pay_over_say_so_and_the_others_do_not()
     {
         using var bed = new SimulationBed();
-        GameData data = Singleton<GameData>.GetInstance()!;
+        GameData data = Singleton<GameData>.Instance;
         ThemeOdds theme7 = ThemeOddsCalculator.For(7, data.Themes[6], isDollar: true);
         ThemeOdds theme8 = ThemeOddsCalculator.For(8, data.Themes[7], isDollar: true);
 

@@ -63,7 +63,7 @@ internal sealed class CreditLedger
     /// <summary>The difference between the debits seen on the balance and the exchanges announced for them.</summary>
     public double UnannouncedDebits(Currency currency) => _books[(int)currency].Debited - _books[(int)currency].Exchanged;
 
-    private static GameData Data => Singleton<GameData>.GetInstance()!;
+    private static GameData Data => Singleton<GameData>.Instance;
 
     // A dollar amount is paid as coins in coin mode.
     private static Currency CurrencyOf(RewardsType type) => type switch

@@ -114,7 +114,7 @@ internal sealed class InvariantChecker
         CreditLedger ledger = _game.Ledger;
         foreach (string unmatched in ledger.Unmatched) Rule(step, "payout not announced or paid twice", false, () => unmatched);
         ledger.Unmatched.Clear();
-        GameData data = Singleton<GameData>.GetInstance()!;
+        GameData data = Singleton<GameData>.Instance;
         Balance(step, Currency.Coins, data.CurrentCoin);
         Balance(step, Currency.Dollars, data.CurrentDollar);
         Balance(step, Currency.Scissors, data.CurrentScissors);
@@ -133,8 +133,8 @@ internal sealed class InvariantChecker
     // The count-ups have ended by now: each display shows its balance (in coin mode the second one the scissors).
     private void CheckHeader(int step)
     {
-        GameData data = Singleton<GameData>.GetInstance()!;
-        GeneralMethod general = Singleton<GeneralMethod>.GetInstance()!;
+        GameData data = Singleton<GameData>.Instance;
+        GeneralMethod general = Singleton<GeneralMethod>.Instance;
         LobbyPanel panel = _game.Panel;
         string second = _game.Setup.Dollar ? general.DollarValue(data.CurrentDollar) : general.CoinValue(data.CurrentScissors);
         string scissors = string.Format(CultureInfo.InvariantCulture, LobbyPanel.ScissorsFormat, data.CurrentScissors);
@@ -150,7 +150,7 @@ internal sealed class InvariantChecker
 
     private void CheckCounts(int step)
     {
-        GameData data = Singleton<GameData>.GetInstance()!;
+        GameData data = Singleton<GameData>.Instance;
         (string Name, double Value)[] counts =
         [
             ("coins", data.CurrentCoin), ("dollars", data.CurrentDollar), ("scissors", data.CurrentScissors),
@@ -168,7 +168,7 @@ internal sealed class InvariantChecker
     // The day's progress (the highest unlocked theme, each theme's cards) only goes back on a later day than it was made.
     private void CheckProgress(int step)
     {
-        GameData data = Singleton<GameData>.GetInstance()!;
+        GameData data = Singleton<GameData>.Instance;
         DateTime today = _game.Bed.Clock.Now.Date;
         Progress(step, "unlocked theme", 0, data.UnLockedThemeID, today, today);
         for (int number = 1; number <= data.themeRefreshes.Count; number++)
@@ -180,7 +180,7 @@ internal sealed class InvariantChecker
     {
         MainTheme theme = _game.Bed.Theme;
         if (!theme.IsOpen || theme.id != number || _game.Bed.OpenTable.Card is not { } card) return today;
-        DateTime dealt = Singleton<GeneralMethod>.GetInstance()!.TimeStampToDate(card.DealtAt).Date;
+        DateTime dealt = Singleton<GeneralMethod>.Instance.TimeStampToDate(card.DealtAt).Date;
         return dealt < today ? dealt : today;
     }
 

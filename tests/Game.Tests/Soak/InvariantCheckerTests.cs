@@ -24,7 +24,7 @@ public sealed class InvariantCheckerTests
     {
         using var game = new SoakGame(SoakSetup.For(1));
         var checker = new InvariantChecker(game);
-        GeneralMethod general = Singleton<GeneralMethod>.GetInstance()!;
+        GeneralMethod general = Singleton<GeneralMethod>.Instance;
         CallBack<RewardsType, int>? pay = play switch
         {
             "announced, paid twice" => (_, coins) => { general.SetCoin(coins); general.SetCoin(coins); },

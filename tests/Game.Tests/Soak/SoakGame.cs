@@ -43,7 +43,7 @@ internal sealed class SoakGame : IDisposable
         {
             GameRandom.Seed(setup.Seed);
             // Each card draws from its own seed: those come from the soak's seed too, so a seed replays its run.
-            Singleton<CardLedger>.GetInstance()!.NewSeed = new SeededDeals(setup.Seed).NextSeed;
+            Singleton<CardLedger>.Instance.NewSeed = new SeededDeals(setup.Seed).NextSeed;
             setup.StoreReturningPlayer(LobbyBed.Morning);
             ledger = new CreditLedger();
         }, settings, setup.AdsConfig(), StartFrameSeconds);

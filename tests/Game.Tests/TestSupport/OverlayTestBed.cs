@@ -97,6 +97,6 @@ internal sealed class OverlayTestBed : IDisposable
     {
         _issued.Add(value);
         EventCenter.SendEvent<RewardsType, int, CallBack<RewardsType, int>?>(EventType.PlayIssueBonusAnimation, RewardsType.Dollar, value,
-            (_, amount) => Singleton<GeneralMethod>.GetInstance()!.SetDollar(amount));
+            (_, amount) => Singleton<GeneralMethod>.Instance.SetDollar(amount));
     }
 }

@@ -92,9 +92,9 @@ internal sealed class CardTableBed : IDisposable
 
     public ScratchItemBase Item => Table._scratchItem!;
 
-    public GameData Data => Singleton<GameData>.GetInstance()!;
+    public GameData Data => Singleton<GameData>.Instance;
 
-    public AdsManager Ads => Singleton<AdsManager>.GetInstance()!;
+    public AdsManager Ads => Singleton<AdsManager>.Instance;
 
     public List<(RewardsType Type, int Value)> Issued { get; } = [];
 

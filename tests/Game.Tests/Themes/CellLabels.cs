@@ -10,7 +10,7 @@ internal static class CellLabels
 {
     public static string Expected(RewardItemValue drawn, bool dollar)
     {
-        GeneralMethod general = Singleton<GeneralMethod>.GetInstance()!;
+        GeneralMethod general = Singleton<GeneralMethod>.Instance;
         return drawn.rewardItem.rewardsType switch
         {
             RewardsType.Scissors => PrizeItem.ScissorsText,

@@ -124,7 +124,7 @@ public sealed class NumberCardPlayTests
         Assert.Equal(General.DollarValue(cents), twice._prizeItem._value!.GetComponent<Text>()!.Value);
     }
 
-    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+    private static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 
     private static (int Coins, float Cents, int Scissors) Balances(CardTableBed table) =>
         (table.Data.CurrentCoin, table.Data.CurrentDollar, table.Data.CurrentScissors);

@@ -18,7 +18,7 @@ public sealed class NumberMatchRulesTests
         using var table = new CardTableBed(theme, dollar);
         table.Open();
         var deals = new SeededDeals(theme * 10 + (dollar ? 1 : 0));
-        GeneralMethod general = Singleton<GeneralMethod>.GetInstance()!;
+        GeneralMethod general = Singleton<GeneralMethod>.Instance;
         int limit = theme switch { 4 => table.Data.theme4.NumberLimite, 6 => table.Data.theme6.NumberLimit, _ => table.Data.theme9.NumberLimit };
         int losingCards = 0, doubles = 0;
         for (int card = 0; card < 400; card++)

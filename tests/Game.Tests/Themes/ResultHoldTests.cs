@@ -73,7 +73,7 @@ public sealed class ResultHoldTests
         table.UseTables([new RewardCount(3, 1)], [CoinPrize, DollarPrize, ScissorsPrize]);
         // The same card both times: its seed, and the draws around it.
         GameRandom.Seed(Seed);
-        Singleton<CardLedger>.GetInstance()!.NewSeed = new SeededDeals(Seed).NextSeed;
+        Singleton<CardLedger>.Instance.NewSeed = new SeededDeals(Seed).NextSeed;
         table.Open();
         Release(table);
         float seconds = 0f;

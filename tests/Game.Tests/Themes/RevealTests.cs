@@ -51,7 +51,7 @@ public sealed class RevealTests
         using var bed = new CardTableBed(theme, dollar);
         // The same card both times: its seed, and the draws around it.
         GameRandom.Seed(seed);
-        Singleton<CardLedger>.GetInstance()!.NewSeed = new SeededDeals(seed).NextSeed;
+        Singleton<CardLedger>.Instance.NewSeed = new SeededDeals(seed).NextSeed;
         bed.Open();
         finish(bed);
         return string.Join(" | ",

@@ -75,7 +75,7 @@ public sealed class TurboTests
         EventCenter.AddEvent<int, int>(EventType.CheckLevelUp, (count, id) => log.Add($"level {count} {id}"));
         EventCenter.AddEvent<RewardsType, int, CallBack<RewardsType, int>>(EventType.PlayIssueBonusAnimation, (type, value, _) => log.Add($"pay {type} {value}"));
         GameRandom.Seed(seed);
-        Singleton<CardLedger>.GetInstance()!.NewSeed = new SeededDeals(seed).NextSeed;
+        Singleton<CardLedger>.Instance.NewSeed = new SeededDeals(seed).NextSeed;
         bed.Table.ShowOrHide(true, theme - 1);
         int frames = StepUntil(bed, () => bed.Table.IsDealt);
         Assert.True(bed.Table.Reveal());

@@ -128,7 +128,7 @@ public sealed class WinningSymbolCardTests
 
         Assert.Equal(times * amount, table.Data.CurrentCoin);
         Assert.Equal([(RewardsType.Coin, times * amount)], table.Issued);
-        Assert.Equal(Singleton<GeneralMethod>.GetInstance()!.CoinValue(times * amount), winner._prizeItem!._value!.GetComponent<Text>()!.Value);
+        Assert.Equal(Singleton<GeneralMethod>.Instance.CoinValue(times * amount), winner._prizeItem!._value!.GetComponent<Text>()!.Value);
         Assert.Equal(winner._targetColor, winner._icon!.Color);
         Assert.Empty(table.Panels);
         Assert.Equal([(1, 7)], table.LevelChecks);
@@ -200,7 +200,7 @@ public sealed class WinningSymbolCardTests
         table.PlayCard();
 
         Assert.Equal(2 * amount, table.Data.CurrentCoin);
-        Assert.Equal(Singleton<GeneralMethod>.GetInstance()!.CoinValue(2 * amount), badge._prizeItem!._value!.GetComponent<Text>()!.Value);
+        Assert.Equal(Singleton<GeneralMethod>.Instance.CoinValue(2 * amount), badge._prizeItem!._value!.GetComponent<Text>()!.Value);
         Assert.Equal(badge._defaultColor, badge._icon.Color);
         Assert.NotNull(badge.symbolsAnimation!.tweener);
     }

@@ -38,13 +38,13 @@ public sealed class CardReplayer : IDisposable
         Boot.InitFramework(true);
         if (!Data.LoadLotteryJsonData(config)) throw new ArgumentException("The configuration did not pass the gate.", nameof(config));
         // Replayed cards are nobody's: they leave no history behind.
-        Singleton<CardLedger>.GetInstance()!.KeepsHistory = false;
+        Singleton<CardLedger>.Instance.KeepsHistory = false;
     }
 
     /// <summary>SHA-256 of the configuration the cards are dealt under.</summary>
     public string ConfigHash => Data.LotteryTextHash;
 
-    private static GameData Data => Singleton<GameData>.GetInstance()!;
+    private static GameData Data => Singleton<GameData>.Instance;
 
     /// <summary>Card <paramref name="serial"/> of theme <paramref name="theme"/> dealt from <paramref name="seed"/> and settled in the given mode.</summary>
     public ReplayedCard Replay(int theme, long serial, string seed, bool dollar)
@@ -52,7 +52,7 @@ public sealed class CardReplayer : IDisposable
         ArgumentOutOfRangeException.ThrowIfLessThan(theme, 1);
         ArgumentOutOfRangeException.ThrowIfGreaterThan(theme, CardSimulator.ThemeCount);
         var card = new DealtCard(theme, serial, seed, ConfigHash, 0);
-        Singleton<CardLedger>.GetInstance()!.Keep(card);
+        Singleton<CardLedger>.Instance.Keep(card);
         ThemeInfo table = Table(theme);
         if (!_host.StepUntil(() => table.IsDealt, MaxDealSeconds))
             throw new InvalidOperationException($"The card table of theme {theme} did not deal a card.");

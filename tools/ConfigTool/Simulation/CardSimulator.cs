@@ -38,7 +38,7 @@ public sealed class CardSimulator
         if (!Data.LoadLotteryJsonData(config)) throw new ArgumentException("The configuration did not pass the gate.", nameof(config));
     }
 
-    private static GameData Data => Singleton<GameData>.GetInstance()!;
+    private static GameData Data => Singleton<GameData>.Instance;
 
     /// <summary>
     /// Plays <paramref name="cards"/> cards of theme <paramref name="theme"/> (1 to 9); null when the theme has no card
@@ -71,7 +71,7 @@ public sealed class CardSimulator
             GameRandom.Seed(ThemeSeed(seed, theme));
             // Each card's own seed, drawn from the run's seed so that a printed seed replays the run.
             var seeds = new Random(ThemeSeed(seed, theme));
-            CardLedger ledger = Singleton<CardLedger>.GetInstance()!;
+            CardLedger ledger = Singleton<CardLedger>.Instance;
             ledger.KeepsHistory = false;
             ledger.NewSeed = () =>
             {

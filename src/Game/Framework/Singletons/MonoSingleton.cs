@@ -25,6 +25,9 @@ public abstract class MonoSingleton<T> : CMonoSingleton where T : MonoSingleton<
         return mInstance;
     }
 
+    /// <summary>The service for callers that cannot go on without it: a failed <c>Initialize</c> stops them here, by name.</summary>
+    public static T Instance => GetInstance() ?? throw new InvalidOperationException($"{typeof(T).Name} did not initialise");
+
     public static void DestroyInstance()
     {
         if (mInstance is not null)

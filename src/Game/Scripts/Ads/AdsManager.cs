@@ -341,7 +341,7 @@ public sealed class AdsManager : Singleton<AdsManager>
     private void EarnReward()
     {
         _rewardEarned = true;
-        Singleton<RewardOffers>.GetInstance()!.Grant(rewardAds);
+        Singleton<RewardOffers>.Instance.Grant(rewardAds);
     }
 
     private static void AnswerReward(RewardAdsType adsType, bool isSuccess) =>

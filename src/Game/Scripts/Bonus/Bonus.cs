@@ -196,7 +196,7 @@ public sealed class Bonus : Component
         if (!_bound) throw new InvalidOperationException($"The bonus tab on '{View?.Path}' was placed without its views (Bind).");
     }
 
-    private static GameData Data => Singleton<GameData>.GetInstance()!;
+    private static GameData Data => Singleton<GameData>.Instance;
 
-    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+    private static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 }

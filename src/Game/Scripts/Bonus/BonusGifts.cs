@@ -235,7 +235,7 @@ public sealed class BonusGifts : Component
         if (on && IsActiveAndEnabled) symbolsAnimation.Play(true, PulseScale, PulseSeconds);
     }
 
-    private static GameData Data => Singleton<GameData>.GetInstance()!;
+    private static GameData Data => Singleton<GameData>.Instance;
 
-    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+    private static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 }

@@ -80,7 +80,7 @@ public sealed class Bubble : Component
     /// <summary>The value of a bubble now: the highest tier whose balance the player holds, 0 when none.</summary>
     public static int BubbleValue()
     {
-        GameData data = Singleton<GameData>.GetInstance()!;
+        GameData data = Singleton<GameData>.Instance;
         List<BubbleDataItem>? tiers = data.bubbleData.bubbleDataItems;
         if (tiers is null) return 0;
         float balance = data.CurrentDollar;

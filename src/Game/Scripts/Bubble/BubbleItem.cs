@@ -103,7 +103,7 @@ public sealed class BubbleItem : Component
         // Set before asking: the channel may answer within the send.
         _waitingForAd = true;
         _tappedValue = value;
-        Singleton<RewardOffers>.GetInstance()!.Offer(RewardAdsType.Bubble, OwedRewards.BubbleDollarsKey, _tappedValue);
+        Singleton<RewardOffers>.Instance.Offer(RewardAdsType.Bubble, OwedRewards.BubbleDollarsKey, _tappedValue);
         EventCenter.SendEvent(EventType.OpenRewardAdsChannel, RewardAdsType.Bubble);
     }
 
@@ -112,7 +112,7 @@ public sealed class BubbleItem : Component
     {
         if (adsType != RewardAdsType.Bubble || !_waitingForAd) return;
         _waitingForAd = false;
-        RewardOffers offers = Singleton<RewardOffers>.GetInstance()!;
+        RewardOffers offers = Singleton<RewardOffers>.Instance;
         if (!isSuccess)
         {
             offers.Withdraw(RewardAdsType.Bubble);
@@ -150,7 +150,7 @@ public sealed class BubbleItem : Component
         _rect.Rect.LocalScale = Vector2.Zero;
         _rect.ScaleTo(1f, PopSeconds).SetEase(Ease.OutBack);
         this.value = value;
-        _valueText.Value = Singleton<GeneralMethod>.GetInstance()!.DollarValue(value);
+        _valueText.Value = Singleton<GeneralMethod>.Instance.DollarValue(value);
         StartCountDown(Data.bubbleData.holdTimeScratch, _hide);
     }
 
@@ -178,5 +178,5 @@ public sealed class BubbleItem : Component
         if (!_bound) throw new InvalidOperationException($"The bubble item on '{View?.Path}' was placed without its views (Bind).");
     }
 
-    private static GameData Data => Singleton<GameData>.GetInstance()!;
+    private static GameData Data => Singleton<GameData>.Instance;
 }

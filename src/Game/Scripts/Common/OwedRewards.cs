@@ -68,7 +68,7 @@ public static class OwedRewards
 
     private static bool Credit(RewardsType type, int value)
     {
-        GeneralMethod general = Singleton<GeneralMethod>.GetInstance()!;
+        GeneralMethod general = Singleton<GeneralMethod>.Instance;
         return type switch
         {
             // In coin mode a dollar amount is paid as coins.

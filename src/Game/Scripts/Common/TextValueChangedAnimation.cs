@@ -76,5 +76,5 @@ public sealed class TextValueChangedAnimation : Component
 
     private Text Text => _text ?? throw new InvalidOperationException($"The counter on '{View?.Path}' has no text (Bind).");
 
-    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+    private static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 }

@@ -134,5 +134,5 @@ public sealed class Deposit : Component
         }
     }
 
-    private static GameData Data => Singleton<GameData>.GetInstance()!;
+    private static GameData Data => Singleton<GameData>.Instance;
 }

@@ -192,7 +192,7 @@ public sealed class DepositItem : Component
         return (stamp, service);
     }
 
-    private static GameData Data => Singleton<GameData>.GetInstance()!;
+    private static GameData Data => Singleton<GameData>.Instance;
 
-    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+    private static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 }

@@ -17,8 +17,8 @@ public static class DepositProgress
         ArgumentNullException.ThrowIfNull(bar);
         ArgumentNullException.ThrowIfNull(currencyIcon);
         ArgumentNullException.ThrowIfNull(text);
-        GameData data = Singleton<GameData>.GetInstance()!;
-        GeneralMethod general = Singleton<GeneralMethod>.GetInstance()!;
+        GameData data = Singleton<GameData>.Instance;
+        GeneralMethod general = Singleton<GeneralMethod>.Instance;
         if (type == DepositType.Amazon)
         {
             bar.FillAmount = (float)data.CurrentCoin / item.coin;
@@ -37,7 +37,7 @@ public static class DepositProgress
     /// <summary>True when the balance of the item's currency covers its price.</summary>
     public static bool IsEnough(DepositType type, DepositItemValue item)
     {
-        GameData data = Singleton<GameData>.GetInstance()!;
+        GameData data = Singleton<GameData>.Instance;
         return type == DepositType.Amazon ? data.CurrentCoin >= item.coin : data.CurrentDollar >= item.value;
     }
 }

@@ -21,7 +21,7 @@ public sealed class ServiceBadge
 
     public void Show(DepositType type)
     {
-        Icon.Sprite = Singleton<GeneralMethod>.GetInstance()!.GetCommomSprite(DepositService.LogoName(type));
+        Icon.Sprite = Singleton<GeneralMethod>.Instance.GetCommomSprite(DepositService.LogoName(type));
         Name.Value = DepositService.Name(type);
     }
 }

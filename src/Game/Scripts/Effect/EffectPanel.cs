@@ -98,7 +98,7 @@ public sealed class EffectPanel : Component
         }
         switch (type)
         {
-            case RewardsType.Dollar when Singleton<GameData>.GetInstance()!.IsDollar:
+            case RewardsType.Dollar when Singleton<GameData>.Instance.IsDollar:
                 StartTask(FlyAndRise(Track(type, value, callBack), _dollars, _dollarTarget, _dollarText, General.DollarValue(value)));
                 break;
             case RewardsType.Dollar:
@@ -207,7 +207,7 @@ public sealed class EffectPanel : Component
         if (!_bound) throw new InvalidOperationException($"The effects overlay on '{View?.Path}' was placed without its views (Bind).");
     }
 
-    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+    private static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 
     // A class, not a record: two equal rewards in flight are still two payments.
     private sealed class PendingReward(RewardsType type, int value, CallBack<RewardsType, int>? callBack)

@@ -214,9 +214,9 @@ public sealed class LoadingPanel : UIBase
     private static void Report(string key) =>
         EventCenter.SendEvent(EventType.UserDefinedEventRepoat, key, "", ReportEventType.Null);
 
-    private static GameData GameData => Singleton<GameData>.GetInstance()!;
+    private static GameData GameData => Singleton<GameData>.Instance;
 
-    private static AdsManager Ads => Singleton<AdsManager>.GetInstance()!;
+    private static AdsManager Ads => Singleton<AdsManager>.Instance;
 
-    private static GeneralMethod GeneralMethod => Singleton<GeneralMethod>.GetInstance()!;
+    private static GeneralMethod GeneralMethod => Singleton<GeneralMethod>.Instance;
 }

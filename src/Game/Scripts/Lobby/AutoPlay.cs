@@ -126,7 +126,7 @@ public sealed class AutoPlay : Component
 
     private int Counter => ExtString.GetInt(ScratchItemBase.ThemeItemKeyPrefix + _theme.id.ToString(CultureInfo.InvariantCulture), 0);
 
-    private int CardsLeft => Singleton<GameData>.GetInstance()!.scratchMaxCount - Counter;
+    private int CardsLeft => Singleton<GameData>.Instance.scratchMaxCount - Counter;
 
     private void ShowLabel()
     {

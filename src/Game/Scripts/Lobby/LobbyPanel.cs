@@ -419,7 +419,7 @@ public sealed class LobbyPanel : UIBase
         else if (cleared) CloseLobbyThemeButtonOnClicked();
     }
 
-    private static GameData GameData => Singleton<GameData>.GetInstance()!;
+    private static GameData GameData => Singleton<GameData>.Instance;
 
-    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+    private static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 }

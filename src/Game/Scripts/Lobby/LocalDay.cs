@@ -40,9 +40,9 @@ public static class LocalDay
     }
 
     /// <summary>Whether the day kept in the game data has turned over by now.</summary>
-    public static bool HasDayTurnedOver => HasTurnedOver(Singleton<GameData>.GetInstance()!.NowDate24Time, Now);
+    public static bool HasDayTurnedOver => HasTurnedOver(Singleton<GameData>.Instance.NowDate24Time, Now);
 
     private static long Stamp(DateTime time) => General.DateToTimeStamp(time);
 
-    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+    private static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 }

@@ -116,5 +116,5 @@ public sealed class MainTheme : Component
         _countText.Value = left == 1 ? OneCardText : string.Format(CultureInfo.InvariantCulture, CountFormat, left);
     }
 
-    private static GameData Data => Singleton<GameData>.GetInstance()!;
+    private static GameData Data => Singleton<GameData>.Instance;
 }

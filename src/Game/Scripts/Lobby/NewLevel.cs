@@ -155,7 +155,7 @@ public sealed class NewLevel : Component
 
     private static int ThemeCount => Data.themeRefreshes.Count;
 
-    private static GameData Data => Singleton<GameData>.GetInstance()!;
+    private static GameData Data => Singleton<GameData>.Instance;
 
-    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+    private static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 }

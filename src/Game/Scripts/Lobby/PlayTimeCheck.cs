@@ -65,7 +65,7 @@ public sealed class PlayTimeCheck : Component
 
     protected override void OnEnabled()
     {
-        GameData data = Singleton<GameData>.GetInstance()!;
+        GameData data = Singleton<GameData>.Instance;
         _coinBalance = data.CurrentCoin;
         _centBalance = data.CurrentDollar;
         EventCenter.AddEvent(EventType.CheckLevelUp, _cardOver);

@@ -190,7 +190,7 @@ public sealed class ThemeItem : Component
     private void ShowProgress(int count) =>
         _unlockText.Value = string.Format(CultureInfo.InvariantCulture, ProgressFormat, Math.Max(0, count), Data.scratchMaxCount);
 
-    private static GameData Data => Singleton<GameData>.GetInstance()!;
+    private static GameData Data => Singleton<GameData>.Instance;
 
-    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+    private static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 }

@@ -23,7 +23,7 @@ public sealed class ContactUSPanel : SlidingPanel
     public void CopyAddress()
     {
         AppServices.Clipboard.SetText(SettingPanel.ContactAddress);
-        Singleton<GeneralMethod>.GetInstance()!.ShowTips(CopiedTip);
+        Singleton<GeneralMethod>.Instance.ShowTips(CopiedTip);
     }
 
     public override void AddEventListener()

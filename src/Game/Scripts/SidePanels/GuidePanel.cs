@@ -40,7 +40,7 @@ public sealed class GuidePanel : SidePanel
 
     public override void Init()
     {
-        Singleton<GameData>.GetInstance()!.IsGuide = 1;
+        Singleton<GameData>.Instance.IsGuide = 1;
         _fadeGroup.Alpha = 0f;
         _panelRect.Rect.LocalScale = new Vector2(StartScale, StartScale);
         _fadeGroup.FadeTo(1f, FadeSeconds);

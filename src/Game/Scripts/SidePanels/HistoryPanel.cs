@@ -49,7 +49,7 @@ public sealed class HistoryPanel : SlidingPanel
     public override void Init()
     {
         base.Init();
-        IReadOnlyList<CardRecord> history = Singleton<CardLedger>.GetInstance()!.History;
+        IReadOnlyList<CardRecord> history = Singleton<CardLedger>.Instance.History;
         _list.SetItems(history);
         float spacing = _list.View.GetComponent<Stack>()?.Spacing ?? 0f;
         _list.View.Rect.SizeDelta = _list.View.Rect.SizeDelta with { Y = history.Count * (_rowHeight + spacing) };
@@ -61,7 +61,7 @@ public sealed class HistoryPanel : SlidingPanel
     {
         try
         {
-            string path = Singleton<CardLedger>.GetInstance()!.Export(DataFolder);
+            string path = Singleton<CardLedger>.Instance.Export(DataFolder);
             _note.Value = string.Format(CultureInfo.InvariantCulture, ExportedNote, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)

@@ -33,15 +33,15 @@ public sealed class OddsPanel : SlidingPanel
     public static OddsPanel Open(int theme)
     {
         UIMgr.OpenUI(UIPanel.OddsPanel);
-        var panel = (OddsPanel)MonoSingleton<UIManager>.GetInstance()!.CurrentUIDic[UIPanel.OddsPanel];
+        var panel = (OddsPanel)MonoSingleton<UIManager>.Instance.CurrentUIDic[UIPanel.OddsPanel];
         panel.Info(theme);
         return panel;
     }
 
     public void Info(int theme)
     {
-        GameData data = Singleton<GameData>.GetInstance()!;
-        GeneralMethod general = Singleton<GeneralMethod>.GetInstance()!;
+        GameData data = Singleton<GameData>.Instance;
+        GeneralMethod general = Singleton<GeneralMethod>.Instance;
         ThemeOdds odds = ThemeOddsCalculator.For(theme, data.Themes[theme - 1], data.IsDollar);
         Odds = odds;
         _views.Rules.Value = ThemeCards.ForTheme(theme)?.Face.Legend ?? "";

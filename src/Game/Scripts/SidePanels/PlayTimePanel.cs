@@ -49,10 +49,10 @@ public sealed class PlayTimePanel : SidePanel
     public static PlayTimePanel Open(float playedSeconds, int coins, float cents, Action takeBreak)
     {
         UIMgr.OpenUI(UIPanel.PlayTimePanel);
-        var panel = (PlayTimePanel)MonoSingleton<UIManager>.GetInstance()!.CurrentUIDic[UIPanel.PlayTimePanel];
+        var panel = (PlayTimePanel)MonoSingleton<UIManager>.Instance.CurrentUIDic[UIPanel.PlayTimePanel];
         panel._takeBreak = takeBreak;
         panel._played.Value = "You have played for " + Duration(playedSeconds) + ".";
-        bool dollar = Singleton<GameData>.GetInstance()!.IsDollar;
+        bool dollar = Singleton<GameData>.Instance.IsDollar;
         string coinText = coins.ToString("N0", CultureInfo.InvariantCulture) + (coins == 1 ? " coin" : " coins");
         panel._paid.Value = dollar
             ? $"It has paid {coinText} and ${(cents / 100f).ToString("N2", CultureInfo.InvariantCulture)}."

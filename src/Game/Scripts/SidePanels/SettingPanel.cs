@@ -116,5 +116,5 @@ public sealed partial class SettingPanel : Component
     [GeneratedRegex(@"^[A-Za-z0-9._+-]+@[A-Za-z0-9-]+(\.[A-Za-z0-9-]+)+\z")]
     private static partial Regex PlainAddress();
 
-    private static GameData GameData => Singleton<GameData>.GetInstance()!;
+    private static GameData GameData => Singleton<GameData>.Instance;
 }

@@ -71,7 +71,7 @@ public sealed class SubmitPanl : SidePanel
     public override void Init()
     {
         StarsButton(0);
-        Singleton<GameData>.GetInstance()!.SubmitShow = 1;
+        Singleton<GameData>.Instance.SubmitShow = 1;
         IsClosing = false;
         _fadeGroup.Alpha = 0f;
         _rect.Rect.LocalScale = Vector2.Zero;
@@ -91,7 +91,7 @@ public sealed class SubmitPanl : SidePanel
     {
         if (IsClosing) return;
         bool low = _stars <= LowRating;
-        Singleton<GeneralMethod>.GetInstance()!.ShowTips(low ? LowThanksTip : ThanksTip);
+        Singleton<GeneralMethod>.Instance.ShowTips(low ? LowThanksTip : ThanksTip);
         Leave(low);
     }
 

@@ -11,9 +11,9 @@ public static class CardCover
     public static bool Hides(View card)
     {
         ArgumentNullException.ThrowIfNull(card);
-        if (Singleton<AdsManager>.IsVaildate() && Singleton<AdsManager>.GetInstance()!.IsShowingAd) return true;
+        if (Singleton<AdsManager>.IsVaildate() && Singleton<AdsManager>.Instance.IsShowingAd) return true;
         if (!MonoSingleton<UIManager>.IsVaildate()) return false;
-        IReadOnlyList<UIBase> panels = MonoSingleton<UIManager>.GetInstance()!.UIPanels;
+        IReadOnlyList<UIBase> panels = MonoSingleton<UIManager>.Instance.UIPanels;
         // A table outside every panel (a test's, a tool's) is hidden by none of them.
         for (int i = panels.Count - 1; i >= 0; i--)
         {

@@ -46,7 +46,7 @@ public sealed class CashWinPanel : WinPanel
 
     protected override void ShowAmount(int value)
     {
-        GeneralMethod general = Singleton<GeneralMethod>.GetInstance()!;
+        GeneralMethod general = Singleton<GeneralMethod>.Instance;
         _beforeValueText.Value = general.DollarValue(value);
         _afterValueText.Value = general.DollarValue(Twice(value));
     }

@@ -37,7 +37,7 @@ public sealed class ResultCallout : Component
     /// <summary>Shows a card's result: <paramref name="dollars"/> are cents paid as dollars (0 in coin mode).</summary>
     public void Show(int coins, int dollars, int scissors)
     {
-        GeneralMethod general = Singleton<GeneralMethod>.GetInstance()!;
+        GeneralMethod general = Singleton<GeneralMethod>.Instance;
         SetRow(_views.Coin, coins > 0, "+" + general.CoinValue(coins));
         SetRow(_views.Dollar, dollars > 0, "+" + general.DollarValue(dollars));
         SetRow(_views.Scissors, scissors > 0, "x" + general.CoinValue(scissors));

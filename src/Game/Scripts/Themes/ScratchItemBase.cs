@@ -85,9 +85,9 @@ public abstract class ScratchItemBase : Component
     /// <summary>The theme's top prize, in the unit of its amounts.</summary>
     protected abstract int Top { get; }
 
-    protected static GameData Data => Singleton<GameData>.GetInstance()!;
+    protected static GameData Data => Singleton<GameData>.Instance;
 
-    protected static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+    protected static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 
     protected override void OnEnabled()
     {
@@ -401,7 +401,7 @@ public abstract class ScratchItemBase : Component
             EventCenter.SendEvent(EventType.UserDefinedEventRepoat, DefaultConst.finish_1_stage, DefaultConst.finish_1_stage, ReportEventType.Action);
         if (Array.IndexOf(TAB._scratchCount, totalCards) >= 0)
             EventCenter.SendEvent(EventType.UserDefinedEventRepoat, DefaultConst.scratch, cards, ReportEventType.Value);
-        Singleton<AdsManager>.GetInstance()!.CardRetainInterstitialAds(data.ScratchMaxTotal);
+        Singleton<AdsManager>.Instance.CardRetainInterstitialAds(data.ScratchMaxTotal);
     }
 
     private void OweResult(int coins, int scissors, int dollars)
@@ -498,7 +498,7 @@ public abstract class ScratchItemBase : Component
     {
         if (_dealt is not { } card) return;
         _dealt = null;
-        Singleton<CardLedger>.GetInstance()!.Settle(card, ShortForm(), Data.IsDollar, coinValue, dollarValue, scissorsValue);
+        Singleton<CardLedger>.Instance.Settle(card, ShortForm(), Data.IsDollar, coinValue, dollarValue, scissorsValue);
     }
 
     private void SendCheckLevelUp() => EventCenter.SendEvent(EventType.CheckLevelUp, ExtString.GetInt(ThemeItemKey, 0), _id);

@@ -112,9 +112,9 @@ public sealed class ThemeInfo : Component
     public void Info(int id)
     {
         AudioService.PlayMusic_BG(DefaultConst.card_bg, 1f, true);
-        GameData data = Singleton<GameData>.GetInstance()!;
+        GameData data = Singleton<GameData>.Instance;
         if ((uint)id < (uint)data.themeRefreshes.Count)
-            _topPrize.Value = Singleton<GeneralMethod>.GetInstance()!.DollarValue(data.themeRefreshes[id].top);
+            _topPrize.Value = Singleton<GeneralMethod>.Instance.DollarValue(data.themeRefreshes[id].top);
         Rest();
     }
 
@@ -127,7 +127,7 @@ public sealed class ThemeInfo : Component
         IsDealt = false;
         _revealed = false;
         // The card is fixed before its deal plays: its fingerprint shows before any stroke can reach it.
-        Card = Singleton<CardLedger>.GetInstance()!.Take(_scratchItem.Theme);
+        Card = Singleton<CardLedger>.Instance.Take(_scratchItem.Theme);
         if (_fingerprint is not null) _fingerprint.Value = FingerprintText(Card);
         _scratchImageCard.SetActive(false);
         _scratchImageCardOBJ.SetActive(true);
@@ -187,7 +187,7 @@ public sealed class ThemeInfo : Component
         if (value < FirstScratchProgress || !playScratchAudio) return;
         playScratchAudio = false;
         AudioService.PlayMusic_Clip(DefaultConst.scratch, 1f);
-        if (Singleton<GameData>.GetInstance()!.ScratchCountTotal <= 0)
+        if (Singleton<GameData>.Instance.ScratchCountTotal <= 0)
             EventCenter.SendEvent(EventType.UserDefinedEventRepoat, DefaultConst.start_1_stage, DefaultConst.start_1_stage, ReportEventType.Action);
     }
 

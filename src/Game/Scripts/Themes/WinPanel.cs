@@ -132,7 +132,7 @@ public abstract class WinPanel : Component
             // Set before asking: the channel may answer within the send.
             State = WinPanelState.WaitingForAd;
             // What the ad adds to the win, owed from the network's grant.
-            Singleton<RewardOffers>.GetInstance()!.Offer(AdsType, OwedRewards.CardDollarsKey, Doubled - value);
+            Singleton<RewardOffers>.Instance.Offer(AdsType, OwedRewards.CardDollarsKey, Doubled - value);
             EventCenter.SendEvent(EventType.OpenRewardAdsChannel, AdsType);
             return;
         }
@@ -146,7 +146,7 @@ public abstract class WinPanel : Component
         if (adsType != AdsType || State != WinPanelState.WaitingForAd) return;
         if (!isSuccess)
         {
-            Singleton<RewardOffers>.GetInstance()!.Withdraw(AdsType);
+            Singleton<RewardOffers>.Instance.Withdraw(AdsType);
             _mask.SetActive(false);
             State = WinPanelState.Choosing;
             CloseWindowInterstitialAds();
@@ -154,7 +154,7 @@ public abstract class WinPanel : Component
         }
         State = WinPanelState.Closing;
         // An answer without a grant before it (an interstitial stood in) owes the reward now.
-        Singleton<RewardOffers>.GetInstance()!.Grant(AdsType);
+        Singleton<RewardOffers>.Instance.Grant(AdsType);
         PayTwice();
     }
 

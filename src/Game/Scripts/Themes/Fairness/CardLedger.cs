@@ -144,7 +144,7 @@ public sealed class CardLedger : Singleton<CardLedger>
         return [];
     }
 
-    private static long Now() => Singleton<GeneralMethod>.GetInstance()!.DateToTimeStamp(AppServices.Clock.Now);
+    private static long Now() => Singleton<GeneralMethod>.Instance.DateToTimeStamp(AppServices.Clock.Now);
 
-    private static GameData Data => Singleton<GameData>.GetInstance()!;
+    private static GameData Data => Singleton<GameData>.Instance;
 }

@@ -40,5 +40,5 @@ public class SymbolsType1 : Component, IWinPulse
             animations[i].Play(true, PulseScale, PulseSeconds, _icons[i], defaultColor, targetColor);
     }
 
-    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+    private static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 }

@@ -45,5 +45,5 @@ public class SymbolsType7 : Component
         else symbolsAnimation.Play(true, SymbolsType1.PulseScale, SymbolsType1.PulseSeconds);
     }
 
-    private static GeneralMethod General => Singleton<GeneralMethod>.GetInstance()!;
+    private static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 }

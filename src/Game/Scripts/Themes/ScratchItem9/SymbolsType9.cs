@@ -36,7 +36,7 @@ public class SymbolsType9 : Component
         if (prize.isBingo)
         {
             if (_rewardImage is null) return;
-            _rewardImage.Sprite = Singleton<GeneralMethod>.GetInstance()!.GetSprite(id, index);
+            _rewardImage.Sprite = Singleton<GeneralMethod>.Instance.GetSprite(id, index);
             _rewardImage.SetNativeSize();
             return;
         }

@@ -60,9 +60,8 @@ public static class ExchangePanelLayout
         Button close = PopupLayout.CloseButton(body);
         root.AddComponent<Modal>().Back = close;
 
-        ExchangePanel panel = root.AddComponent<ExchangePanel>();
-        panel.Bind(new ExchangePanelViews(fade, body, enough, notEnough, badge, fill, currency, value, progress, notEnoughText, enoughText, tip,
-            sure, cancel, close, input));
+        var panel = (ExchangePanel)root.AddComponent(new ExchangePanel(new ExchangePanelViews(fade, body, enough, notEnough, badge, fill, currency, value, progress, notEnoughText, enoughText, tip,
+            sure, cancel, close, input)));
         root.SetActive(false);
         return panel;
     }

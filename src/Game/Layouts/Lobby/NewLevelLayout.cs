@@ -53,8 +53,7 @@ public static class NewLevelLayout
         mask.AddComponent<InputBlocker>();
         mask.SetActive(false);
 
-        NewLevel panel = root.AddComponent<NewLevel>();
-        panel.Bind(new NewLevelViews(level, complete, play, close, icon, levelText, time, desc, fade, content, mask));
+        var panel = (NewLevel)root.AddComponent(new NewLevel(new NewLevelViews(level, complete, play, close, icon, levelText, time, desc, fade, content, mask)));
         root.SetActive(false);
         return panel;
     }

@@ -40,8 +40,6 @@ public static class WOWPanelLayout
         root.GetComponent<Modal>()!.Back = collect;
         View mask = WinPanelsLayout.Mask(root);
 
-        WOWPanel panel = root.AddComponent<WOWPanel>();
-        panel.Bind(new WOWPanelViews(collect, mask, content, fade, value));
-        return panel;
+        return (WOWPanel)root.AddComponent(new WOWPanel(new WOWPanelViews(collect, mask, content, fade, value)));
     }
 }

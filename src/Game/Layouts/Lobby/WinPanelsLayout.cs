@@ -49,9 +49,7 @@ public static class WinPanelsLayout
         root.GetComponent<Modal>()!.Back = collect;
         View mask = Mask(root);
 
-        BigWinPanel panel = root.AddComponent<BigWinPanel>();
-        panel.Bind(new WinPanelViews(content, fade, collect, twice, mask), counter);
-        return panel;
+        return (BigWinPanel)root.AddComponent(new BigWinPanel(new BigWinPanelViews(new WinPanelViews(content, fade, collect, twice, mask), counter)));
     }
 
     public static CashWinPanel BuildCashWin(View lobbyRoot)
@@ -70,9 +68,7 @@ public static class WinPanelsLayout
         root.GetComponent<Modal>()!.Back = claim;
         View mask = Mask(root);
 
-        CashWinPanel panel = root.AddComponent<CashWinPanel>();
-        panel.Bind(new WinPanelViews(content, fade, claim, twice, mask), before, after);
-        return panel;
+        return (CashWinPanel)root.AddComponent(new CashWinPanel(new CashWinPanelViews(new WinPanelViews(content, fade, claim, twice, mask), before, after)));
     }
 
     /// <summary>

@@ -236,6 +236,7 @@ public static class CardFaceBuilder
         Image kind = Node(scaled, PrizeIconName, new Vector2(0.5f, 0.5f), Vector2.Zero, new Vector2(82f, 77f)).AddComponent<Image>();
         kind.PreserveAspect = true;
         kind.Color = Engine.Mathematics.Color.Clear;
-        Label(Item(prize, ValueName, LayoutLength.Share()), "", scale < 1f ? TextStyles.CellPrizeSmall : TextStyles.CardAccent, TextAlign.MiddleLeft);
+        // A dollar amount beside a number is wider than its share of the cell: it shrinks rather than run out of it.
+        Label(Item(prize, ValueName, LayoutLength.Share()), "", scale < 1f ? TextStyles.CellPrizeSmall : TextStyles.CardAccent, TextAlign.MiddleLeft).ShrinkToFit = true;
     }
 }

@@ -23,6 +23,9 @@ public static class ThemeCards
         new(CardFaces.Theme9, RewardSymbols),
     ];
 
+    /// <summary>How many themes have a card: themes 1 to this.</summary>
+    public static int Count => All.Length;
+
     /// <summary>The card of theme <paramref name="themeNumber"/> (from 1), or null for a theme without one.</summary>
     public static ThemeCard? ForTheme(int themeNumber) =>
         themeNumber >= 1 && themeNumber <= All.Length ? All[themeNumber - 1] : null;

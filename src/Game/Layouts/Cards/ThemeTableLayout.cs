@@ -5,6 +5,7 @@ using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Scratch;
 using ScratchCards.Engine.Skeletal;
+using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Layouts.Style;
 using ScratchCards.Scripts.Common;
@@ -36,16 +37,41 @@ public static class ThemeTableLayout
     private static readonly Vector2 CalloutSize = new(840f, 150f);
     private static readonly Vector2 CalloutPosition = new(0f, 96f);
 
+    /// <summary>The folder of the card tables' templates, for looking at a table on its own.</summary>
+    public const string TemplateFolder = "Prefabs/Theme/";
+
     public static string TableName(int themeNumber) => "ThemeInfo" + themeNumber.ToString(CultureInfo.InvariantCulture);
+
+    public static string TemplatePath(int themeNumber) => TemplateFolder + TableName(themeNumber);
+
+    /// <summary>Registers the card table of every theme; an instance fills its parent, hidden until shown.</summary>
+    public static void Register(TemplateRegistry templates)
+    {
+        ArgumentNullException.ThrowIfNull(templates);
+        for (int number = 1; number <= ThemeCards.Count; number++)
+        {
+            int theme = number;
+            templates.Register(TemplatePath(theme), () =>
+            {
+                var table = new View(TableName(theme));
+                table.Rect.Stretch();
+                return Fill(table, theme).View;
+            });
+        }
+    }
 
     /// <summary>The card table of theme <paramref name="themeNumber"/>, filling <paramref name="parent"/>, hidden until shown.</summary>
     public static ThemeInfo Build(View parent, int themeNumber)
     {
         ArgumentNullException.ThrowIfNull(parent);
+        return Fill(Stretched(parent, TableName(themeNumber)), themeNumber);
+    }
+
+    private static ThemeInfo Fill(View table, int themeNumber)
+    {
         ThemeCard theme = ThemeCards.ForTheme(themeNumber)
             ?? throw new ArgumentOutOfRangeException(nameof(themeNumber), themeNumber, "This theme has no card.");
         CardFace face = theme.Face;
-        View table = Stretched(parent, TableName(themeNumber));
         // Hidden while it is wired, so that every component comes up with its references set.
         table.SetActive(false);
         // The fit scales the card to the screen; the deal animates the content inside it.

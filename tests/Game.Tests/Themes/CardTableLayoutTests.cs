@@ -18,7 +18,8 @@ public sealed class CardTableLayoutTests
         View content = card.AddChild("Content"), scratch = card.AddChild("Scratch"), cover = card.AddChild("Cover");
         Text prize = card.AddChild("Prize").AddComponent<Text>();
         ScratchSurface[] surfaces = [scratch.AddComponent<ScratchSurface>()];
-        ScratchItemBase item = card.AddComponent<ScratchItem1>();
+        var result = new CardResultViews(card.AddChild("Overlay").AddComponent<Engine.Skeletal.SkeletonAnimation>(), card.AddChild("Callout").AddComponent<ResultCallout>());
+        var item = new ScratchItem1(new CardRulesViews<SymbolsType1>([[]], result));
 
         Assert.NotNull(new ThemeTableViews(content, prize, surfaces, scratch, cover, item));
         Assert.Throws<ArgumentException>(() => new ThemeTableViews(content, prize, [], scratch, cover, item));

@@ -78,25 +78,22 @@ public static class ThemeTableLayout
         View fit = Node(table, "Fit", new Vector2(0.5f, 0.5f), Vector2.Zero, CardFaceBuilder.ArtSize);
         fit.AddComponent<FitInParent>();
         View content = Stretched(fit, ContentName);
-        View card = CardFaceBuilder.Build(content, face);
-        ScratchSurface[] surfaces = CardFaceBuilder.ScratchAreas(card);
-
-        ScratchItemBase item = theme.WireRules(card, face);
-        item._loseOrWin = ResultOverlay(content);
-        item._callout = Callout(content, item._loseOrWin, card.FindDescendant(CardFaceBuilder.LegendName)?.GetComponent<Text>());
-        Stretched(content, DustName).AddComponent<ScratchDust>().Attach(surfaces, Palette.Gold, Palette.White);
+        CardViews card = CardFaceBuilder.Build(content, face);
+        SkeletonAnimation overlay = ResultOverlay(content);
+        ResultCallout callout = Callout(content, overlay, card.Legend);
+        ScratchItemBase item = theme.WireRules(card, face, new CardResultViews(overlay, callout));
+        Stretched(content, DustName).AddComponent<ScratchDust>().Attach(card.Surfaces, Palette.Gold, Palette.White);
         // On the card's upper rim, clear of the cells and of the result call-out: the card carries its fingerprint from
         // the first frame of its deal.
         View stamp = Node(content, FingerprintName, Top, new Vector2(0f, -FingerprintSize.Y * 0.5f - 2f), FingerprintSize);
         Panel(stamp, LobbyLooks.CardStamp);
         Text fingerprint = Label(stamp, "Text", "", TextStyles.CardFingerprint);
 
-        ThemeInfo info = table.AddComponent<ThemeInfo>();
-        info.Bind(new ThemeTableViews(content, card.FindDescendant(CardFaceBuilder.TopPrizeName)!.GetComponent<Text>()!, surfaces,
-            card.FindDescendant(CardFaceBuilder.ScratchName)!, card.FindDescendant(CardFaceBuilder.CoverName)!, item)
+        var info = new ThemeInfo(new ThemeTableViews(content, card.TopPrize, card.Surfaces, card.Scratch, card.Cover, item)
         {
             Fingerprint = fingerprint,
         });
+        table.AddComponent(info);
         return info;
     }
 
@@ -115,7 +112,7 @@ public static class ThemeTableLayout
     }
 
     // A ribbon of one row per currency paid (icon, then amount), or the "no win" line.
-    private static ResultCallout Callout(View content, SkeletonAnimation badge, Text? rules)
+    private static ResultCallout Callout(View content, SkeletonAnimation badge, Text rules)
     {
         View callout = Node(content, CalloutName, Bottom, CalloutPosition, CalloutSize);
         Panel(callout, PanelLooks.ResultCallout);

@@ -31,8 +31,12 @@ public static class ThemeTableLayout
     public const string ScissorsPicture = "result_win_scissors";
     public const string CalloutName = "Callout";
 
+    // A little below the card's middle, over its cells.
     private static readonly Vector2 OverlaySize = new(640f, 640f);
+    private static readonly Vector2 OverlayPosition = new(0f, -60f);
+    // Hung from the card's upper rim, 2 units inside it.
     private static readonly Vector2 FingerprintSize = new(520f, 40f);
+    private static readonly Vector2 FingerprintPosition = new(0f, -FingerprintSize.Y * 0.5f - 2f);
     // Over the card's rules at its foot: the cells that won stay in sight.
     private static readonly Vector2 CalloutSize = new(840f, 150f);
     private static readonly Vector2 CalloutPosition = new(0f, 96f);
@@ -75,7 +79,7 @@ public static class ThemeTableLayout
         // Hidden while it is wired, so that every component comes up with its references set.
         table.SetActive(false);
         // The fit scales the card to the screen; the deal animates the content inside it.
-        View fit = Node(table, "Fit", new Vector2(0.5f, 0.5f), Vector2.Zero, CardFaceBuilder.ArtSize);
+        View fit = Node(table, "Fit", Center, Vector2.Zero, CardFaceBuilder.ArtSize);
         fit.AddComponent<FitInParent>();
         View content = Stretched(fit, ContentName);
         CardViews card = CardFaceBuilder.Build(content, face);
@@ -85,7 +89,7 @@ public static class ThemeTableLayout
         Stretched(content, DustName).AddComponent<ScratchDust>().Attach(card.Surfaces, Palette.Gold, Palette.White);
         // On the card's upper rim, clear of the cells and of the result call-out: the card carries its fingerprint from
         // the first frame of its deal.
-        View stamp = Node(content, FingerprintName, Top, new Vector2(0f, -FingerprintSize.Y * 0.5f - 2f), FingerprintSize);
+        View stamp = Node(content, FingerprintName, Top, FingerprintPosition, FingerprintSize);
         Panel(stamp, LobbyLooks.CardStamp);
         Text fingerprint = Label(stamp, "Text", "", TextStyles.CardFingerprint);
 
@@ -101,7 +105,7 @@ public static class ThemeTableLayout
     // no picture: the call-out puts the badge of what the card paid on the overlay.
     private static SkeletonAnimation ResultOverlay(View content)
     {
-        View overlay = Node(content, OverlayName, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), OverlaySize);
+        View overlay = Node(content, OverlayName, Center, OverlayPosition, OverlaySize);
         overlay.AddComponent<FadeGroup>();
         SkeletonAnimation skeleton = overlay.AddComponent<SkeletonAnimation>();
         skeleton.AddAnimation(ScratchItemBase.WinAnimation, SkeletalClip.Procedural(1.6f,

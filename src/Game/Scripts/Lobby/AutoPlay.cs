@@ -1,6 +1,5 @@
 using System.Globalization;
 using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;

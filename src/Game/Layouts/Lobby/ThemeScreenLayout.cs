@@ -38,7 +38,8 @@ public static class ThemeScreenLayout
         Panel(backdrop, LobbyLooks.ThemeScreen);
         // The backdrop keeps taps off the list below; on the root it would take the presses the card is scratched with.
         backdrop.AddComponent<InputBlocker>();
-        View tables = Stretched(root, "Tables", new Padding(20f, 20f, 20f, 140f));
+        // The tables start as far under the bar as the bar stands under the screen's top.
+        View tables = Stretched(root, "Tables", new Padding(20f, 20f, 20f, BarTop + QuotaSize.Y + BarTop));
         var infos = new ThemeInfo[ThemeCount];
         for (int number = 1; number <= ThemeCount; number++)
             infos[number - 1] = ThemeTableLayout.Build(Stretched(tables, "Theme" + number.ToString(CultureInfo.InvariantCulture)), number);

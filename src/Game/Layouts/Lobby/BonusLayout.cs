@@ -71,8 +71,8 @@ public static class BonusLayout
         var groups = new FlyAnimation[FlyGroupCount];
         for (int g = 0; g < groups.Length; g++) groups[g] = FlyGroup(flyLayer, g);
 
-        Bonus bonus = place.AddComponent<Bonus>();
-        bonus.Bind(new BonusViews(tag, target, count, groups, gifts, payoutMask, setComplete));
+        var bonus = new Bonus(new BonusViews(tag, target, count, groups, gifts, payoutMask, setComplete));
+        place.AddComponent(bonus);
         return bonus;
     }
 
@@ -94,8 +94,8 @@ public static class BonusLayout
         Button button = gift.AddComponent<Button>();
         SymbolsAnimation pulse = gift.AddComponent<SymbolsAnimation>();
         pulse.pulseRect = iconView;
-        BonusGifts gifts = gift.AddComponent<BonusGifts>();
-        gifts.Bind(new BonusGiftViews(mask, button, icon, value, flash, pulse));
+        var gifts = new BonusGifts(new BonusGiftViews(mask, button, icon, value, flash, pulse));
+        gift.AddComponent(gifts);
         return gifts;
     }
 
@@ -127,12 +127,12 @@ public static class BonusLayout
             Vector2 burst = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (140f + 40f * (i % 2));
             View waypoint = Node(group, $"Point{i}", Center, burst, Vector2.Zero);
             View item = Node(group, $"Icon{i}", Center, Vector2.Zero, new Vector2(FlyIconSize, FlyIconSize));
-            items[i] = item.AddComponent<AnimationItem>();
-            items[i].Bind(Picture(item, Commom("ui_bonus_1"), PanelLooks.CoinBadge), waypoint);
+            items[i] = new AnimationItem(Picture(item, Commom("ui_bonus_1"), PanelLooks.CoinBadge), waypoint);
+            item.AddComponent(items[i]);
             item.SetActive(false);
         }
-        FlyAnimation fly = group.AddComponent<FlyAnimation>();
-        fly.Bind(items);
+        var fly = new FlyAnimation(items);
+        group.AddComponent(fly);
         return fly;
     }
 }

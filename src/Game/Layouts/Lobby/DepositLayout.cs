@@ -39,8 +39,8 @@ public static class DepositLayout
         (View coinsList, View coinItems) = List(tab, "CoinsContent", deposit.coins?.Count ?? 0);
         coinsList.SetActive(false);
 
-        Deposit panel = tab.AddComponent<Deposit>();
-        panel.Bind(new DepositViews(tag, toggles[0], toggles[1], toggles[2], toggles[3], toggles[4], caList, coinsList, caItems, coinItems));
+        var panel = new Deposit(new DepositViews(tag, toggles[0], toggles[1], toggles[2], toggles[3], toggles[4], caList, coinsList, caItems, coinItems));
+        tab.AddComponent(panel);
         tab.SetActive(false);
         return panel;
     }

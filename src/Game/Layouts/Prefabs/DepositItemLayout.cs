@@ -50,8 +50,8 @@ public static class DepositItemLayout
         Text countDown = Label(Node(exchanged, "CountDown", Center, new Vector2(300f, -65f), new Vector2(340f, 70f)), "", CashOutLooks.CountDown);
         exchanged.SetActive(false);
 
-        root.AddComponent<DepositItem>().Bind(new DepositItemViews(button, badge, countDown, fill, currency, value, progress, cards, mask,
-            exchanged, notExchanged));
+        root.AddComponent(new DepositItem(new DepositItemViews(button, badge, countDown, fill, currency, value, progress, cards, mask,
+            exchanged, notExchanged)));
         return root;
     }
 }

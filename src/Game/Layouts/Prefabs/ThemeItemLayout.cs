@@ -62,7 +62,7 @@ public static class ThemeItemLayout
         Text refresh = Label(Node(mask, "RefreshTime", Center, new Vector2(60f, 15f), new Vector2(440f, 80f)), "", LobbyLooks.TileRefresh);
         mask.SetActive(false);
 
-        root.AddComponent<ThemeItem>().Bind(new ThemeItemViews(icon, button, topPrize, unlock, refresh, lockView, mask, tips, lockButton));
+        root.AddComponent(new ThemeItem(new ThemeItemViews(icon, button, topPrize, unlock, refresh, lockView, mask, tips, lockButton)));
         return root;
     }
 

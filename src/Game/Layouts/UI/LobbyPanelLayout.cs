@@ -59,7 +59,7 @@ public static class LobbyPanelLayout
         Picture(Stretched(root, "Background"), Commom(BackdropArt), PanelLooks.LobbyBackdrop);
 
         View pages = Stretched(root, "Pages", PagesMargin);
-        Scripts.Lobby.Lobby lobby = LobbyTab(pages);
+        (View lobbyTab, Text countTime, MainTheme themeScreen, View listItems) = LobbyTab(pages);
         View bonusPlace = Place(pages, "Bonus");
 
         (LobbyHeaderViews header, Toggle setToggle, Button closeTheme, View scissorsTarget) = Header(root);
@@ -69,8 +69,8 @@ public static class LobbyPanelLayout
         // The payout flies to the balance it is paid into: dollars in dollar mode, coins otherwise.
         Bonus bonus = BonusLayout.Build(bonusPlace, Stretched(root, "BonusPayout", PagesMargin), dollar ? header.Dollar.View : header.Coin.View, bonusTag);
         Deposit deposit = DepositLayout.Build(pages, depositTag);
-        MainTheme themeScreen = lobby.View.GetComponentInChildren<MainTheme>(true)!;
-        lobby.Bind(tag, lobby.View.Find("RefreshBar/Time")!.GetComponent<Text>()!, themeScreen, lobby.View.Find("List/Items")!);
+        var lobby = new Scripts.Lobby.Lobby(new LobbyListViews(tag, countTime, themeScreen, listItems));
+        lobbyTab.AddComponent(lobby);
         // An open theme goes back to the list on the back key as on its close button in the header; it blocks nothing.
         Modal themeModal = themeScreen.View.AddComponent<Modal>();
         themeModal.Back = closeTheme;
@@ -111,20 +111,20 @@ public static class LobbyPanelLayout
 
         var places = new LobbyPlaces(bonus, deposit, exchange, wow, bubble, settingRect, settingFade, settingModal, settingPanel, guide, guideFade, closeGuide);
         var tabs = new LobbyTabViews(lobbyToggle, bonusToggle, depositToggle, setToggle, closeTheme);
-        LobbyPanel lobbyPanel = root.AddComponent<LobbyPanel>();
-        lobbyPanel.Bind(new LobbyViews(header, tabs, lobby, bigWin, cashWin, effects, places, fade, mask));
-        root.AddComponent<PlayTimeCheck>().Bind(lobby._mainTheme, lobbyPanel);
+        var lobbyPanel = new LobbyPanel(new LobbyViews(header, tabs, lobby, bigWin, cashWin, effects, places, fade, mask));
+        root.AddComponent(lobbyPanel);
+        root.AddComponent(new PlayTimeCheck(themeScreen, lobbyPanel));
         return root;
     }
 
     /// <summary>The theme list under its refresh countdown, and the theme screen over both.</summary>
-    private static Scripts.Lobby.Lobby LobbyTab(View pages)
+    private static (View Tab, Text CountTime, MainTheme ThemeScreen, View Items) LobbyTab(View pages)
     {
         View tab = Stretched(pages, "LobbyTab");
         View bar = Node(tab, "RefreshBar", Top, new Vector2(0f, -50f), new Vector2(760f, 90f));
         Panel(bar, LobbyLooks.RefreshBar);
         Label(Stretched(bar, "Caption", new Padding(40f, 0f, 330f, 0f)), RefreshCaption, LobbyLooks.Refresh, TextAlign.MiddleRight);
-        Label(Stretched(bar, "Time", new Padding(450f, 0f, 40f, 0f)), "", LobbyLooks.Refresh with { Color = Palette.Gold }, TextAlign.MiddleLeft);
+        Text time = Label(Stretched(bar, "Time", new Padding(450f, 0f, 40f, 0f)), "", LobbyLooks.Refresh with { Color = Palette.Gold }, TextAlign.MiddleLeft);
 
         View list = Stretched(tab, "List", new Padding(40f, 0f, 40f, 120f));
         ScrollView scroll = list.AddComponent<ScrollView>();
@@ -134,8 +134,7 @@ public static class LobbyPanelLayout
         Rows(items, new Padding(0f, 0f, 0f, 10f), ListSpacing);
         scroll.Content = items;
 
-        ThemeScreenLayout.Build(tab);
-        return tab.AddComponent<Scripts.Lobby.Lobby>();
+        return (tab, time, ThemeScreenLayout.Build(tab), items);
     }
 
     private static (LobbyHeaderViews Views, Toggle Settings, Button CloseTheme, View ScissorsTarget) Header(View root)

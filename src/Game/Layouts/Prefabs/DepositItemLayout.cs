@@ -18,6 +18,7 @@ namespace ScratchCards.Layouts.Prefabs;
 public static class DepositItemLayout
 {
     public const string Path = Deposit.ItemTemplate;
+    public const float Width = 1000f;
     public const float Height = 260f;
 
     private const float CurrencySize = 80f;
@@ -30,6 +31,8 @@ public static class DepositItemLayout
     private static View Build()
     {
         var root = new View("depositItem");
+        // Its size standing alone; a list stretches it across and keeps its height.
+        root.Rect.SizeDelta = new Vector2(Width, Height);
         root.AddComponent<LayoutElement>().Length = LayoutLength.Fixed(Height);
         Panel(root, CashOutLooks.Item);
         Button button = root.AddComponent<Button>();

@@ -1,3 +1,4 @@
+using System.Numerics;
 using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
@@ -17,6 +18,7 @@ namespace ScratchCards.Layouts.Prefabs;
 public static class ThemeItemLayout
 {
     public const string Path = ObjectPoolService.TemplatePath + Scripts.Lobby.Lobby.ItemTemplate;
+    public const float Width = 1000f;
     public const float Height = 300f;
     public const float IconSize = 240f;
     public const string TopPrizeCaption = "TOP PRIZE";
@@ -28,6 +30,8 @@ public static class ThemeItemLayout
     private static View Build()
     {
         var root = new View("themeItem");
+        // Its size standing alone; a list stretches it across and keeps its height.
+        root.Rect.SizeDelta = new Vector2(Width, Height);
         root.AddComponent<LayoutElement>().Length = LayoutLength.Fixed(Height);
         Panel(root, LobbyLooks.Tile);
         Button button = root.AddComponent<Button>();

@@ -32,7 +32,7 @@ public sealed class PanelBindingTests : IDisposable
         { "lobby tabs: no close-theme button", () => _ = new LobbyTabViews(Tog(), Tog(), Tog(), Tog(), null!) },
         { "lobby: no header", () => _ = new LobbyViews(null!, null!, null!, null!, null!, null!, null!, Fade(), new View()) },
         { "lobby list: no countdown", () => _ = new LobbyListViews(new View(), null!, null!, new View()) },
-        { "theme tile: no lock button", () => _ = new ThemeItemViews(Icon(), Btn(), Text(), Text(), Text(), new View(), new View(), new View(), null!) },
+        { "theme tile: no prize", () => _ = new ThemeItemViews(Icon(), Btn(), Text(), Text(), Text(), new View(), new View(), new View(), Btn(), null!) },
         { "effects: no second finger", () => _ = new EffectViews([], [], new View(), Text(), Text(), Text(), new View(), new View(), new View(), new View(), null!) },
     };
 

@@ -88,7 +88,7 @@ public static class BonusLayout
         var groups = new FlyAnimation[FlyGroupCount];
         for (int g = 0; g < groups.Length; g++) groups[g] = FlyGroup(flyLayer, g);
 
-        var bonus = new Bonus(new BonusViews(tag, target, count, groups, gifts, payoutMask, setComplete));
+        var bonus = new Bonus(new BonusViews(tag, target, count, groups, gifts, payoutMask, summary, setComplete));
         place.AddComponent(bonus);
         return bonus;
     }

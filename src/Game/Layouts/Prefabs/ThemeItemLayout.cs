@@ -77,7 +77,7 @@ public static class ThemeItemLayout
         Text refresh = Label(Item(note, "RefreshTime", LayoutLength.Fixed(80f), 440f), "", LobbyLooks.TileRefresh);
         mask.SetActive(false);
 
-        root.AddComponent(new ThemeItem(new ThemeItemViews(icon, button, topPrize, unlock, refresh, lockView, mask, tips, lockButton)));
+        root.AddComponent(new ThemeItem(new ThemeItemViews(icon, button, topPrize, unlock, refresh, lockView, mask, tips, lockButton, prize)));
         return root;
     }
 

@@ -43,8 +43,6 @@ public sealed class Bonus : Component
     {
         ArgumentNullException.ThrowIfNull(views);
         _views = views;
-        // The sum sits on its own plate: the plate comes and goes with it.
-        _setCompleteBox = views.SetComplete.View.Parent ?? views.SetComplete.View;
         _scissorsCountChange = ScissorsCountChange;
         _openBonusGiftsSuccess = OpenBonusGiftsSuccess;
         _clearData = ClearData;
@@ -62,7 +60,7 @@ public sealed class Bonus : Component
     // gift does not open the next set's first gift with another scissors.
     private View _payoutMask => _views.PayoutMask;
     private Text _setComplete => _views.SetComplete;
-    private readonly View _setCompleteBox;
+    private View _setCompleteBox => _views.SetCompleteBox;
 
     public void ShowOrHide(bool isShow)
     {

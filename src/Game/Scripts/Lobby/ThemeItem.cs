@@ -163,7 +163,7 @@ public sealed class ThemeItem : Component
     private void ShowFinished(bool finished)
     {
         _mask.SetActive(finished);
-        _topPrizeText.View.Parent?.SetActive(!finished);
+        _views.Prize.SetActive(!finished);
     }
 
     /// <summary>What opens this locked theme: the cards still to play on the theme before it, or the theme to unlock first.</summary>

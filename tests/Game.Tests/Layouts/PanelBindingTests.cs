@@ -4,6 +4,7 @@ using ScratchCards.Game.Tests.TestSupport;
 using ScratchCards.Layouts;
 using ScratchCards.Layouts.UI;
 using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Effect;
 using ScratchCards.Scripts.Lobby;
 using ScratchCards.Scripts.Themes;
 
@@ -11,7 +12,7 @@ namespace ScratchCards.Game.Tests.Layouts;
 
 using ScratchCards.Scripts.LoadingPanel;
 
-/// <summary>A panel takes its views in one step that refuses a missing one, and reads its own settings when placed.</summary>
+/// <summary>A panel is created with its views, which refuse a missing one, and reads its own settings when placed.</summary>
 public sealed class PanelBindingTests : IDisposable
 {
     private readonly GameTestBed _bed = new(new()
@@ -37,6 +38,9 @@ public sealed class PanelBindingTests : IDisposable
         { "big win: no win panel views", () => _ = new BigWinPanelViews(null!, new View().AddComponent<TextValueChangedAnimation>()) },
         { "level up: no body", () => _ = new NewLevelViews(new View(), new View(), Btn(), Btn(), Icon(), Text(), Text(), Text(), Fade(), null!, new View()) },
         { "result call-out: no badge", () => _ = new ResultCalloutViews(Row(), Row(), Row(), new View(), null!, null, null, null, null, null) },
+        { "lobby list: no countdown", () => _ = new LobbyListViews(new View(), null!, null!, new View()) },
+        { "theme tile: no prize", () => _ = new ThemeItemViews(Icon(), Btn(), Text(), Text(), Text(), new View(), new View(), new View(), Btn(), null!) },
+        { "effects: no second finger", () => _ = new EffectViews([], [], new View(), Text(), Text(), Text(), new View(), new View(), new View(), new View(), null!) },
     };
 
     [Theory]
@@ -45,20 +49,6 @@ public sealed class PanelBindingTests : IDisposable
     {
         _ = name;
         Assert.Throws<ArgumentNullException>(handOver);
-    }
-
-    [Fact]
-    public void APanelPlacedWithoutItsViewsFaultsAsItIsPlaced()
-    {
-        View loading = new("Loading");
-        loading.AddComponent<LoadingPanel>();
-        View lobby = new("Lobby");
-        lobby.AddComponent<LobbyPanel>();
-
-        loading.SetParent(_bed.Panel);
-        lobby.SetParent(_bed.Panel);
-
-        Assert.Equal(2, _bed.Scene.Faults.Count(f => f is InvalidOperationException && f.Message.Contains("(Bind)", StringComparison.Ordinal)));
     }
 
     [Fact]

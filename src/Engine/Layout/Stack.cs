@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.SceneGraph;
@@ -9,6 +10,7 @@ namespace ScratchCards.Engine.Layout;
 /// the space by default): fixed and content lengths first, then the rest shared by weight. Across, a child is
 /// stretched or aligned at its own length (its content's, for a child of content length).
 /// </summary>
+[SuppressMessage("Naming", "CA1711:Identifiers should not have incorrect suffix", Justification = "A layout stack of views, not a collection.")]
 public sealed class Stack : LayoutGroup, IContentSize
 {
     private StackDirection _direction;

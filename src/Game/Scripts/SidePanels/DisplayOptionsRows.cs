@@ -1,6 +1,5 @@
 using System.Globalization;
 using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Widgets;
 
 namespace ScratchCards.Scripts.SidePanels;
 

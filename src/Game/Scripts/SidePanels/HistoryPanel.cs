@@ -2,7 +2,6 @@ using System.Globalization;
 using ScratchCards.Engine;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Storage;
-using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes.Fairness;

@@ -1,6 +1,4 @@
 using System.Globalization;
-using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Tweening;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;

@@ -1,4 +1,5 @@
 using ScratchCards.Engine.Templates;
+using ScratchCards.Layouts.Lobby;
 using ScratchCards.Layouts.Prefabs;
 using ScratchCards.Layouts.UI;
 
@@ -16,5 +17,6 @@ public static class LayoutRegistry
         ThemeItemLayout.Register(templates);
         DepositItemLayout.Register(templates);
         SidePanelLayouts.Register(templates);
+        PopupTemplates.Register(templates);
     }
 }

@@ -5,14 +5,17 @@ using ScratchCards.Engine.Templates;
 using ScratchCards.Framework.Boot;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
+using ScratchCards.Layouts.Lobby;
 using ScratchCards.Layouts.Prefabs;
 using ScratchCards.Layouts.Style;
 using ScratchCards.Layouts.UI;
+using ScratchCards.Scripts.Bubble;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Deposit;
 using ScratchCards.Scripts.Lobby;
 using ScratchCards.Scripts.SidePanels;
+using ScratchCards.Scripts.Themes;
 
 namespace ScratchCards.Layouts;
 
@@ -40,6 +43,12 @@ public static class TemplateShowcase
         [ThemeItemLayout.Path] = new(tile => tile.GetComponent<ThemeItem>()!.Info(0), InList: true),
         // A $5.00 item under the PayPal badge, paid from the cash balance.
         [DepositItemLayout.Path] = new(item => ShowCashItem(item.GetComponent<DepositItem>()!, new DepositItemValue(500, 0), DepositType.PayPal), InList: true),
+        // The pop-ups open as their events open them: a $12.50 win, a $2.50 bubble, the second theme unlocked, a $5.00 cash-out.
+        [PopupTemplates.BigWin] = new(panel => panel.GetComponent<BigWinPanel>()!.ShowOrHide(true, 1250)),
+        [PopupTemplates.CashWin] = new(panel => panel.GetComponent<CashWinPanel>()!.ShowOrHide(true, 1250)),
+        [PopupTemplates.WOW] = new(panel => panel.GetComponent<WOWPanel>()!.ShowOrHide(true, 250)),
+        [PopupTemplates.NewLevel] = new(panel => panel.GetComponent<NewLevel>()!.ShowOrHide(true, 1)),
+        [PopupTemplates.Exchange] = new(panel => panel.GetComponent<ExchangePanel>()!.Open(DepositType.PayPal, "viewer-item", new DepositItemValue(500, 0))),
     };
 
     /// <summary>Every template the game registers, in path order.</summary>

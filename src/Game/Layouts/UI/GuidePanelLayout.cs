@@ -1,4 +1,3 @@
-using System.Numerics;
 using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
@@ -35,7 +34,7 @@ public static class GuidePanelLayout
     {
         var root = new View(UIPanel.GuidePanel);
         root.Rect.Stretch();
-        (_, FadeGroup fade, View panel) = PopupLayout.Shell(root, "Popup", "PanelRect", new Vector2(940f, 1320f), LobbyLooks.LevelPlate, Title, plateArt: null);
+        (_, FadeGroup fade, View panel) = PopupLayout.Shell(root, "Popup", "PanelRect", new Padding(70f, 340f, 70f, 260f), LobbyLooks.LevelPlate, Title, plateArt: null);
 
         View content = Stretched(panel, "Content");
         Rows(content, new Padding(0f, 60f, 0f, 250f), alignment: CrossAlignment.Center);

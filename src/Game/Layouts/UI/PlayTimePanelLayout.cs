@@ -1,4 +1,3 @@
-using System.Numerics;
 using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
@@ -26,7 +25,7 @@ public static class PlayTimePanelLayout
     {
         var root = new View(UIPanel.PlayTimePanel);
         root.Rect.Stretch();
-        (_, FadeGroup fade, View panel) = PopupLayout.Shell(root, "Popup", "PanelRect", new Vector2(900f, 1000f), LobbyLooks.LevelPlate, Title, plateArt: null);
+        (_, FadeGroup fade, View panel) = PopupLayout.Shell(root, "Popup", "PanelRect", new Padding(90f, 500f, 90f, 420f), LobbyLooks.LevelPlate, Title, plateArt: null);
         View content = Stretched(panel, "Content");
         Rows(content, new Padding(0f, 105f, 0f, 260f), alignment: CrossAlignment.Center);
         Text played = Label(Item(content, "Played", LayoutLength.Fixed(140f), 760f), "", LobbyLooks.LevelBody);

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
@@ -34,7 +33,7 @@ public static class SubmitPanlLayout
     {
         var root = new View(UIPanel.SubmitPanl);
         root.Rect.Stretch();
-        (_, FadeGroup fade, View rect) = PopupLayout.Shell(root, "Popup", "Rect", new Vector2(940f, 1080f), LobbyLooks.LevelPlate, Title, plateArt: null);
+        (_, FadeGroup fade, View rect) = PopupLayout.Shell(root, "Popup", "Rect", new Padding(70f, 460f, 70f, 380f), LobbyLooks.LevelPlate, Title, plateArt: null);
         View content = Stretched(rect, "Content");
         Rows(content, new Padding(0f, 60f, 0f, 260f), alignment: CrossAlignment.Center);
         Label(Item(content, "Question", LayoutLength.Fixed(100f), 860f), Question, SideLooks.Ask with { Size = 64f });

@@ -19,12 +19,13 @@ public sealed class GuidePanel : SidePanel
 
     private readonly GuidePanelViews _views;
     private readonly Action _closeClicked;
-    private PopupMotion? _motion;
+    private readonly PopupMotion _motion;
 
     public GuidePanel(GuidePanelViews views)
     {
         _views = views ?? throw new ArgumentNullException(nameof(views));
         _closeClicked = Close;
+        _motion = new PopupMotion(views.Panel, views.Fade, mask: null, Timings);
     }
 
     public FadeGroup _fadeGroup => _views.Fade;
@@ -34,7 +35,6 @@ public sealed class GuidePanel : SidePanel
     public override void Init()
     {
         Singleton<GameData>.Instance.IsGuide = 1;
-        _motion ??= new PopupMotion(View, _panelRect, _fadeGroup, mask: null, Timings);
         _motion.Open();
     }
 

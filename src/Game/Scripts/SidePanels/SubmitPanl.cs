@@ -28,13 +28,14 @@ public sealed class SubmitPanl : SidePanel
     private readonly Action _confirmClicked;
     private readonly Action[] _starClicked;
     private int _stars;
-    private PopupMotion? _motion;
+    private readonly PopupMotion _motion;
 
     public SubmitPanl(SubmitPanlViews views)
     {
         _views = views ?? throw new ArgumentNullException(nameof(views));
         _closeClicked = Close;
         _confirmClicked = Confirm;
+        _motion = new PopupMotion(views.Rect, views.Fade, mask: null, Timings);
         _starClicked = new Action[views.StarButtons.Length];
         for (int i = 0; i < _starClicked.Length; i++)
         {
@@ -66,7 +67,7 @@ public sealed class SubmitPanl : SidePanel
         StarsButton(0);
         Singleton<GameData>.Instance.SubmitShow = 1;
         IsClosing = false;
-        Motion.Open();
+        _motion.Open();
     }
 
     /// <summary>Lights the stars up to and including <paramref name="index"/>.</summary>
@@ -92,14 +93,12 @@ public sealed class SubmitPanl : SidePanel
     {
         if (IsClosing) return;
         IsClosing = true;
-        sequence = Motion.Close(() =>
+        sequence = _motion.Close(() =>
         {
             UIMgr.CloseUI(UIPanel.SubmitPanl);
             if (thenContact) UIMgr.OpenUI(UIPanel.ContactUSPanel);
         });
     }
-
-    private PopupMotion Motion => _motion ??= new PopupMotion(View, _rect, _fadeGroup, mask: null, Timings);
 
     public override void AddEventListener()
     {

@@ -18,5 +18,6 @@ public static class LayoutRegistry
         DepositItemLayout.Register(templates);
         SidePanelLayouts.Register(templates);
         PopupTemplates.Register(templates);
+        Cards.ThemeTableLayout.Register(templates);
     }
 }

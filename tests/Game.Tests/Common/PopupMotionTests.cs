@@ -1,6 +1,7 @@
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Game.Tests.TestSupport;
+using ScratchCards.Layouts;
 using ScratchCards.Layouts.Lobby;
 using ScratchCards.Scripts.Bubble;
 using ScratchCards.Scripts.Common;
@@ -45,12 +46,12 @@ public sealed class PopupMotionTests
         FadeGroup fade = popup.Root.GetComponent<FadeGroup>()!;
 
         popup.Open();
-        Assert.InRange(SecondsUntil(game, () => popup.Ready() && popup.Content.Rect.LocalScale.X == 1f && fade.Alpha == 1f), openSeconds, openSeconds + Slack(game));
+        AssertTakes(game, () => popup.Ready() && popup.Content.Rect.LocalScale.X == 1f && fade.Alpha == 1f, openSeconds);
         Assert.False(popup.Mask?.ActiveSelf ?? false);
 
         popup.Close();
         Assert.True(popup.Mask?.ActiveSelf ?? true);
-        Assert.InRange(SecondsUntil(game, () => !popup.Root.ActiveSelf), closeSeconds, closeSeconds + Slack(game));
+        AssertTakes(game, () => !popup.Root.ActiveSelf, closeSeconds);
         Assert.Equal((0f, 0f), (popup.Content.Rect.LocalScale.X, fade.Alpha));
     }
 
@@ -65,7 +66,41 @@ public sealed class PopupMotionTests
         panel.ButtoOnClicked(true);
 
         Assert.Equal((1f, 1f), (panel._content.Rect.LocalScale.X, panel._fadeGroup.Alpha));
-        Assert.InRange(SecondsUntil(game, () => !panel.View.ActiveSelf), 0.6f, 0.6f + Slack(game));
+        AssertTakes(game, () => !panel.View.ActiveSelf, 0.6f);
+    }
+
+    public static TheoryData<string, PopupTimings, bool, float, float, float, float> Motions => new()
+    {
+        // name, timings, with a fade, scale the content starts from, seconds to open, seconds to close, alpha once gone
+        { "fade then pop", new PopupTimings(0.2f, 0.3f, 0.3f, 0.3f), true, 0f, 0.5f, 0.6f, 0f },
+        { "side by side, from larger", new PopupTimings(0.4f, 0.2f, 0.5f, 0.1f) { Together = true, FromScale = 1.5f }, true, 1.5f, 0.4f, 0.5f, 0f },
+        { "closing by the pop alone", new PopupTimings(0.5f, 0.5f, 0.5f, 0f) { Together = true }, true, 0f, 0.5f, 0.5f, 1f },
+        { "only scaling", new PopupTimings(0.3f, 0.5f, 0.4f, 0.3f), false, 0f, 0.5f, 0.4f, 1f },
+    };
+
+    [Theory]
+    [MemberData(nameof(Motions))]
+    public void TheMotionTakesItsTimingsTimeAndEndsWhereTheySay(string name, PopupTimings timings, bool fades, float fromScale, float openSeconds,
+        float closeSeconds, float goneAlpha)
+    {
+        _ = name;
+        using var game = new OverlayTestBed();
+        View panel = LayoutKit.Stretched(game.Lobby, "Panel");
+        View content = LayoutKit.Stretched(panel, "Content");
+        FadeGroup fade = panel.AddComponent<FadeGroup>();
+        View mask = LayoutKit.Stretched(panel, "Mask");
+        var motion = new PopupMotion(content, fades ? fade : null, mask, timings);
+        bool opened = false, closed = false;
+
+        motion.Open(() => opened = true);
+        Assert.Equal((fromScale, fades ? 0f : 1f, true), (content.Rect.LocalScale.X, fade.Alpha, mask.ActiveSelf));
+        AssertTakes(game, () => opened, openSeconds);
+        Assert.Equal((1f, 1f, false), (content.Rect.LocalScale.X, fade.Alpha, mask.ActiveSelf));
+
+        motion.Close(() => closed = true, delay: 0.25f);
+        Assert.True(mask.ActiveSelf);
+        AssertTakes(game, () => closed, 0.25f + closeSeconds);
+        Assert.Equal((0f, goneAlpha), (content.Rect.LocalScale.X, fade.Alpha));
     }
 
     private static Popup Win(WinPanel panel, string content) => new(panel.View, panel.View.Child(content)!,
@@ -80,8 +115,9 @@ public sealed class PopupMotionTests
     private static Popup Exchange(ExchangePanel panel) => new(panel.View, panel._rect,
         () => panel.Open(DepositType.PayPal, "popup-motion-item", new DepositItemValue(500, 0)), panel.CancelButtonOnClicked, () => true);
 
-    // A tween moves from the frame after it starts, and a frame may pass its end.
-    private static float Slack(OverlayTestBed game) => 2f * game.Bed.Host.FrameTime + 1e-3f;
+    // A tween moves from the frame after it starts, and a frame may pass its end; frame times add up a little short.
+    private static void AssertTakes(OverlayTestBed game, Func<bool> done, float seconds) =>
+        Assert.InRange(SecondsUntil(game, done), seconds - 1e-3f, seconds + 2f * game.Bed.Host.FrameTime + 1e-3f);
 
     private static float SecondsUntil(OverlayTestBed game, Func<bool> done)
     {

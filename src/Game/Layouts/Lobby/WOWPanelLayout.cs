@@ -22,7 +22,7 @@ public static class WOWPanelLayout
 
     public static WOWPanel Build(View lobbyRoot)
     {
-        (View root, FadeGroup fade) = WinPanelsLayout.Shell(lobbyRoot, Name);
+        (View root, FadeGroup fade, Modal modal) = WinPanelsLayout.Shell(lobbyRoot, Name);
         View content = Stretched(root, "Content", new Padding(40f, 320f, 40f, 200f));
         View plate = PopupLayout.Layer(content, "Plate", new Padding(70f, 380f, 70f, 260f));
         Picture(plate, Commom("ui_wow_panel"), PanelLooks.WinPlate);
@@ -47,7 +47,7 @@ public static class WOWPanelLayout
         Label(Stretched(collectView, "Label", new Padding(40f, 20f, 40f, 0f)), CollectText, TextStyles.WinButton);
         Button collect = PopupLayout.Pressable(collectView);
         Gap(column, 145f);
-        root.GetComponent<Modal>()!.Back = collect;
+        modal.Back = collect;
         View mask = PopupLayout.Mask(root);
 
         return (WOWPanel)root.AddComponent(new WOWPanel(new WOWPanelViews(collect, mask, content, fade, value)));

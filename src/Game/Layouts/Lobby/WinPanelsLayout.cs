@@ -34,8 +34,8 @@ public static class WinPanelsLayout
 
     public static BigWinPanel BuildBigWin(View lobbyRoot)
     {
-        (View root, FadeGroup fade) = Shell(lobbyRoot, BigWinName);
-        View content = Stretched(root, "PopContent", new Padding(40f, 250f, 40f, 170f));
+        Shelled shell = Shell(lobbyRoot, BigWinName);
+        View content = Stretched(shell.Root, "PopContent", new Padding(40f, 250f, 40f, 170f));
         // The sunburst turns behind the amount and under the ribbon's lower edge.
         Burst(Stretched(content, "Burst", new Padding(70f, 460f, 70f, 180f)));
         View column = PopupLayout.Layer(content, "Column");
@@ -47,20 +47,14 @@ public static class WinPanelsLayout
         TextValueChangedAnimation counter = amount.AddComponent<TextValueChangedAnimation>();
         counter.Bind(amountText);
         Gap(column, 370f);
-        Button twice = PayButton(column, "Collectx2Btn", CollectTwiceText);
-        Gap(column, 40f);
-        Button collect = PlainButton(column, "CollectBtn", CollectText);
-        Gap(column, 80f);
-        root.GetComponent<Modal>()!.Back = collect;
-        View mask = PopupLayout.Mask(root);
-
-        return (BigWinPanel)root.AddComponent(new BigWinPanel(new BigWinPanelViews(new WinPanelViews(content, fade, collect, twice, mask), counter)));
+        WinPanelViews views = Choices(column, ("Collectx2Btn", CollectTwiceText), ("CollectBtn", CollectText), 80f, shell, content);
+        return (BigWinPanel)shell.Root.AddComponent(new BigWinPanel(new BigWinPanelViews(views, counter)));
     }
 
     public static CashWinPanel BuildCashWin(View lobbyRoot)
     {
-        (View root, FadeGroup fade) = Shell(lobbyRoot, CashWinName);
-        View content = Stretched(root, "Content", new Padding(40f, 270f, 40f, 150f));
+        Shelled shell = Shell(lobbyRoot, CashWinName);
+        View content = Stretched(shell.Root, "Content", new Padding(40f, 270f, 40f, 150f));
         // The plate holds the amounts and both buttons: nothing of the panel hangs over the card below it.
         View plate = PopupLayout.Layer(content, "Plate", new Padding(70f, 200f, 70f, 200f));
         Picture(plate, Commom("ui_win_panel"), PanelLooks.WinPlate);
@@ -76,31 +70,28 @@ public static class WinPanelsLayout
         Gap(column, 70f);
         PopupLayout.Ribbon(Ribbon(column), CashWinTitle);
         Gap(column, 570f);
-        Button twice = PayButton(column, "Claimx2Btn", ClaimTwiceText);
-        Gap(column, 40f);
-        Button claim = PlainButton(column, "ClaimBtn", ClaimText);
-        Gap(column, 280f);
-        root.GetComponent<Modal>()!.Back = claim;
-        View mask = PopupLayout.Mask(root);
-
-        return (CashWinPanel)root.AddComponent(new CashWinPanel(new CashWinPanelViews(new WinPanelViews(content, fade, claim, twice, mask), before, after)));
+        WinPanelViews views = Choices(column, ("Claimx2Btn", ClaimTwiceText), ("ClaimBtn", ClaimText), 280f, shell, content);
+        return (CashWinPanel)shell.Root.AddComponent(new CashWinPanel(new CashWinPanelViews(views, before, after)));
     }
 
     /// <summary>
     /// The hidden full-screen root: a fade over a dimming that takes every click meant for the lobby, a modal panel
     /// whose back key the caller gives its button.
     /// </summary>
-    internal static (View Root, FadeGroup Fade) Shell(View lobbyRoot, string name)
+    internal static Shelled Shell(View lobbyRoot, string name)
     {
         ArgumentNullException.ThrowIfNull(lobbyRoot);
         View root = Stretched(lobbyRoot, name);
         FadeGroup fade = root.AddComponent<FadeGroup>();
         Panel(Stretched(root, "Scrim"), PanelLooks.WinScrim);
         root.AddComponent<InputBlocker>();
-        root.AddComponent<Modal>();
+        Modal modal = root.AddComponent<Modal>();
         root.SetActive(false);
-        return (root, fade);
+        return new Shelled(root, fade, modal);
     }
+
+    /// <summary>A win panel's hidden root, its fade and its modal.</summary>
+    internal sealed record Shelled(View Root, FadeGroup Fade, Modal Modal);
 
     /// <summary>The sunburst turns slowly behind the amount, as the skeleton of a celebration would.</summary>
     private static void Burst(View view)
@@ -120,6 +111,20 @@ public static class WinPanelsLayout
 
     /// <summary>The next row of <paramref name="column"/>, where the ribbon goes.</summary>
     internal static View Ribbon(View column) => Item(column, "Ribbon", LayoutLength.Fixed(PopupLayout.RibbonHeight), PopupLayout.RibbonWidth);
+
+    /// <summary>
+    /// The two answers at the foot of <paramref name="column"/>: the video button over the plain one, which the back key
+    /// taps, <paramref name="below"/> above the column's end; then the mask over the whole panel.
+    /// </summary>
+    private static WinPanelViews Choices(View column, (string Name, string Text) twice, (string Name, string Text) plain, float below, Shelled shell, View content)
+    {
+        Button video = PayButton(column, twice.Name, twice.Text);
+        Gap(column, 40f);
+        Button collect = PlainButton(column, plain.Name, plain.Text);
+        Gap(column, below);
+        shell.Modal.Back = collect;
+        return new WinPanelViews(content, shell.Fade, collect, video, PopupLayout.Mask(shell.Root));
+    }
 
     /// <summary>The green button that asks for a video: the video badge at its left, the label beside it.</summary>
     private static Button PayButton(View column, string name, string label)

@@ -12,10 +12,4 @@ public sealed record PopupTimings(float FadeIn, float PopIn, float PopOut, float
 
     /// <summary>The scale the content pops in from (it always pops out to nothing).</summary>
     public float FromScale { get; init; }
-
-    /// <summary>Game time from the start of an opening to the panel standing open.</summary>
-    public float OpenSeconds => Together ? MathF.Max(FadeIn, PopIn) : FadeIn + PopIn;
-
-    /// <summary>Game time from the start of a closing (after its delay) to the panel gone.</summary>
-    public float CloseSeconds => Together ? MathF.Max(PopOut, FadeOut) : PopOut + FadeOut;
 }

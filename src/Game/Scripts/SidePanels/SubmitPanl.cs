@@ -27,8 +27,8 @@ public sealed class SubmitPanl : SidePanel
     private readonly Action _closeClicked;
     private readonly Action _confirmClicked;
     private readonly Action[] _starClicked;
-    private int _stars;
     private readonly PopupMotion _motion;
+    private int _stars;
 
     public SubmitPanl(SubmitPanlViews views)
     {

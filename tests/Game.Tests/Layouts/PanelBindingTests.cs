@@ -1,17 +1,21 @@
+using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Game.Tests.TestSupport;
 using ScratchCards.Layouts;
 using ScratchCards.Layouts.UI;
 using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Effect;
 using ScratchCards.Scripts.Lobby;
+using ScratchCards.Scripts.SidePanels;
 using ScratchCards.Scripts.Themes;
+using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Game.Tests.Layouts;
 
 using ScratchCards.Scripts.LoadingPanel;
 
-/// <summary>A panel takes its views in one step that refuses a missing one, and reads its own settings when placed.</summary>
+/// <summary>A panel is created with its views, which refuse a missing one, and reads its own settings when placed.</summary>
 public sealed class PanelBindingTests : IDisposable
 {
     private readonly GameTestBed _bed = new(new()
@@ -37,6 +41,15 @@ public sealed class PanelBindingTests : IDisposable
         { "big win: no win panel views", () => _ = new BigWinPanelViews(null!, new View().AddComponent<TextValueChangedAnimation>()) },
         { "level up: no body", () => _ = new NewLevelViews(new View(), new View(), Btn(), Btn(), Icon(), Text(), Text(), Text(), Fade(), null!, new View()) },
         { "result call-out: no badge", () => _ = new ResultCalloutViews(Row(), Row(), Row(), new View(), null!, null, null, null, null, null) },
+        { "lobby list: no countdown", () => _ = new LobbyListViews(new View(), null!, null!, new View()) },
+        { "theme tile: no prize", () => _ = new ThemeItemViews(Icon(), Btn(), Text(), Text(), Text(), new View(), new View(), new View(), Btn(), null!) },
+        { "effects: no second finger", () => _ = new EffectViews([], [], new View(), Text(), Text(), Text(), new View(), new View(), new View(), new View(), null!) },
+        { "sliding page: no close button", () => _ = new SlidingPageViews(new View(), null!) },
+        { "guide: no close button", () => _ = new GuidePanelViews(Fade(), new View(), null!) },
+        { "time check: no break button", () => _ = new PlayTimePanelViews(Fade(), Text(), Text(), Btn(), null!) },
+        { "settings: no address line", () => _ = new SettingPanelViews(Btn(), Btn(), Btn(), Tog(), null!) },
+        { "display rows: no calm-motion switch", () => _ = new DisplayOptionsViews(Btn(), Text(), null!) },
+        { "history: no note", () => _ = new HistoryPanelViews(new View().AddComponent<DataList<CardRecord>>(), 1f, 0f, Btn(), null!) },
     };
 
     [Theory]
@@ -45,20 +58,6 @@ public sealed class PanelBindingTests : IDisposable
     {
         _ = name;
         Assert.Throws<ArgumentNullException>(handOver);
-    }
-
-    [Fact]
-    public void APanelPlacedWithoutItsViewsFaultsAsItIsPlaced()
-    {
-        View loading = new("Loading");
-        loading.AddComponent<LoadingPanel>();
-        View lobby = new("Lobby");
-        lobby.AddComponent<LobbyPanel>();
-
-        loading.SetParent(_bed.Panel);
-        lobby.SetParent(_bed.Panel);
-
-        Assert.Equal(2, _bed.Scene.Faults.Count(f => f is InvalidOperationException && f.Message.Contains("(Bind)", StringComparison.Ordinal)));
     }
 
     [Fact]

@@ -127,17 +127,12 @@ public sealed class CardTableLayoutTests
         Assert.Equal(0, dust.Visible);
     }
 
-    // A call-out with its rows and no art, for tables that only need one to exist.
-    private static ResultCallout Callout(View parent)
+    // A call-out with views of its own: these tests look at the card it is wired to.
+    private static ResultCallout Callout(View holder)
     {
-        View callout = parent.AddChild("Callout");
-        ResultCalloutViews.Row Row(string name)
-        {
-            View row = callout.AddChild(name);
-            return new ResultCalloutViews.Row(row, row.AddComponent<Text>());
-        }
-        var views = new ResultCalloutViews(Row("Coin"), Row("Dollar"), Row("Scissors"), callout.AddChild("NoWin"),
-            callout.AddChild("Badge").AddComponent<Engine.Skeletal.SkeletonAnimation>(), null, null, null, null, null);
-        return (ResultCallout)callout.AddComponent(new ResultCallout(views));
+        View callout = holder.AddChild("Callout");
+        ResultCalloutViews.Row Row(string name) => new(callout.AddChild(name), callout.AddChild(name + "Amount").AddComponent<Text>());
+        return (ResultCallout)callout.AddComponent(new ResultCallout(new ResultCalloutViews(Row("Coin"), Row("Dollar"), Row("Scissors"),
+            callout.AddChild("NoWin"), callout.AddChild("Badge").AddComponent<Engine.Skeletal.SkeletonAnimation>(), null, null, null, null, null)));
     }
 }

@@ -25,6 +25,9 @@ internal static class WindowGameServices
     /// <summary>The morning the played window tests hold their clock at, so countdowns and daily rules read alike on every run.</summary>
     public static readonly DateTime Morning = new(2026, 3, 10, 9, 0, 0, DateTimeKind.Local);
 
+    /// <summary>The sound device of the window opened last: it records what the music channel was told.</summary>
+    public static SilentAudioDevice AudioDevice { get; private set; } = new();
+
     /// <summary>
     /// Settings of an install the attribution reports as organic (the game plays in coins) or as a campaign's (in
     /// dollars), with <paramref name="more"/> over them.
@@ -68,6 +71,7 @@ internal static class WindowGameServices
         var templates = new TemplateRegistry();
         AppServices.Templates = templates;
         var audio = new SilentAudioDevice();
+        AudioDevice = audio;
         Text.Measurer = window.Inner.Renderer;
         AppServices.Assets = new ResourceStore(assets, window.Inner.Textures, audio, templates);
         AppServices.Audio = new AudioPlayer(audio);

@@ -4,7 +4,6 @@ using ScratchCards.Engine.Input;
 using ScratchCards.Engine.Raylib;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Time;
-using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Scripts.Data;
@@ -50,7 +49,7 @@ public sealed class KeyboardPlayWindowTests : IDisposable
             due = null;
         };
 
-        Play(host, Script);
+        LobbyScript.Play(host, Script);
 
         Assert.Equal(["fullscreen", "theme open", "dealt", "revealed", "settled", "next card", "bonus tab", "gift opened"], seen);
         Assert.Equal(["lobby.png", "card.png", "gift.png"], shots);
@@ -113,24 +112,6 @@ public sealed class KeyboardPlayWindowTests : IDisposable
         }
     }
 
-    /// <summary>Runs the game, one script step a frame from the lobby's first frame, until the script ends.</summary>
-    private static void Play(GameHost host, Func<LobbyPanel, IEnumerable<bool>> script)
-    {
-        LobbyPanel? lobby = null;
-        IEnumerator<bool>? steps = null;
-        host.FrameUpdated += h =>
-        {
-            lobby ??= MonoSingleton<UIManager>.GetInstance()?.UIPanels.LastOrDefault() as LobbyPanel;
-            if (lobby is null) return;
-            steps ??= script(lobby).GetEnumerator();
-            if (!steps.MoveNext()) h.MaxFrames = h.Frames + 1;
-        };
-        host.MaxFrames = 20_000;
-        host.Run();
-        steps?.Dispose();
-    }
-
-    // The screenshots stay in the folder for a person to look at; the system's temp clean-up removes it later.
     public void Dispose()
     {
         SingleManager.Clear();

@@ -2,11 +2,10 @@ using ScratchCards.Engine;
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Raylib;
 using ScratchCards.Engine.Time;
-using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.Lobby;
-using Rl = Raylib_cs.Raylib;
 using GameTimer = ScratchCards.Framework.Timers.Timer;
+using Rl = Raylib_cs.Raylib;
 
 namespace ScratchCards.Window.Tests;
 
@@ -50,7 +49,7 @@ public sealed class MinimisedWindowTests : IDisposable
             if (Interlocked.Read(ref frames) == before) XdoTool.Restore(id);
         }, null, TimeSpan.Zero, TimeSpan.FromSeconds(1));
 
-        Play(host, () => Interlocked.Increment(ref frames), Script);
+        LobbyScript.Play(host, Script, () => Interlocked.Increment(ref frames));
 
         Assert.Equal(["music", "minimised", "held", "timer", "restored", "goes on", "minimised again"], seen);
         Assert.True(minimisedFrames > 0, "No frame ran while the window was minimised.");
@@ -105,24 +104,6 @@ public sealed class MinimisedWindowTests : IDisposable
     }
 
     private static bool Minimised() => Rl.IsWindowMinimized();
-
-    /// <summary>Runs the game, one script step a frame from the lobby's first frame, until the script ends or the window closes.</summary>
-    private static void Play(GameHost host, Action frame, Func<LobbyPanel, IEnumerable<bool>> script)
-    {
-        LobbyPanel? lobby = null;
-        IEnumerator<bool>? steps = null;
-        host.FrameUpdated += h =>
-        {
-            frame();
-            lobby ??= MonoSingleton<UIManager>.GetInstance()?.UIPanels.LastOrDefault() as LobbyPanel;
-            if (lobby is null) return;
-            steps ??= script(lobby).GetEnumerator();
-            if (!steps.MoveNext()) h.MaxFrames = h.Frames + 1;
-        };
-        host.MaxFrames = 20_000;
-        host.Run();
-        steps?.Dispose();
-    }
 
     public void Dispose()
     {

@@ -96,10 +96,10 @@ internal sealed class PrivateDesktop : IDisposable
             ulong check = XInternAtom(connection, "_NET_SUPPORTING_WM_CHECK", false);
             int status = XGetWindowProperty(connection, XDefaultRootWindow(connection), check, 0, 1, false, AnyPropertyType,
                 out _, out _, out ulong items, out _, out IntPtr data);
-            if (data != IntPtr.Zero) XFree(data);
+            if (data != IntPtr.Zero) _ = XFree(data);
             return status == 0 && items > 0;
         }
-        finally { XCloseDisplay(connection); }
+        finally { _ = XCloseDisplay(connection); }
     }
 
     private static void UseDisplay(string? display)
@@ -120,13 +120,19 @@ internal sealed class PrivateDesktop : IDisposable
     private const string X11 = "libX11.so.6";
     private const ulong AnyPropertyType = 0;
 
-    [DllImport("libc", SetLastError = true)] private static extern int setenv([MarshalAs(UnmanagedType.LPUTF8Str)] string name, [MarshalAs(UnmanagedType.LPUTF8Str)] string value, int overwrite);
-    [DllImport("libc", SetLastError = true)] private static extern int unsetenv([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
-    [DllImport(X11)] private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPUTF8Str)] string name);
+    [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern int setenv([MarshalAs(UnmanagedType.LPStr)] string name, [MarshalAs(UnmanagedType.LPStr)] string value, int overwrite);
+
+    [DllImport("libc", SetLastError = true, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern int unsetenv([MarshalAs(UnmanagedType.LPStr)] string name);
+
+    [DllImport(X11, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)]
+    private static extern IntPtr XOpenDisplay([MarshalAs(UnmanagedType.LPStr)] string name);
+
     [DllImport(X11)] private static extern int XCloseDisplay(IntPtr display);
     [DllImport(X11)] private static extern ulong XDefaultRootWindow(IntPtr display);
     [DllImport(X11)] private static extern int XFree(IntPtr data);
-    [DllImport(X11)] private static extern ulong XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
+    [DllImport(X11, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)] private static extern ulong XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
 
     [DllImport(X11)]
     private static extern int XGetWindowProperty(IntPtr display, ulong window, ulong property, long offset, long length,

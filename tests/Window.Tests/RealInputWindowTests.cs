@@ -4,7 +4,6 @@ using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.Scratch;
 using ScratchCards.Engine.Time;
-using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Platform.Ads;
@@ -37,7 +36,7 @@ public sealed class RealInputWindowTests : IDisposable
         bool opened = false;
         float? firstStroke = null;
 
-        Play(host, Script);
+        LobbyScript.Play(host, Script);
 
         Assert.True(opened, "A click on the first theme did not open it.");
         Assert.True(firstStroke > 0f, "A stroke that started beside the card did not scratch it.");
@@ -89,7 +88,7 @@ public sealed class RealInputWindowTests : IDisposable
         var xdo = new XdotoolPlayer(window.Inner);
         var seen = new List<string>();
 
-        Play(host, Script);
+        LobbyScript.Play(host, Script);
 
         Assert.Equal(["double tap", "settings open", "settings closed", "exchange open", "typed abcdefghijklmnop", "erased", "field left", "exchange closed"], seen);
 
@@ -149,23 +148,6 @@ public sealed class RealInputWindowTests : IDisposable
             for (int wait = 0; wait < Patience && !condition(); wait++) yield return true;
             if (condition()) seen.Add(what);
         }
-    }
-
-    /// <summary>Runs the game, one script step a frame from the lobby's first frame, until the script ends.</summary>
-    private static void Play(GameHost host, Func<LobbyPanel, IEnumerable<bool>> script)
-    {
-        LobbyPanel? lobby = null;
-        IEnumerator<bool>? steps = null;
-        host.FrameUpdated += h =>
-        {
-            lobby ??= MonoSingleton<UIManager>.GetInstance()?.UIPanels is [.., LobbyPanel last] ? last : null;
-            if (lobby is null) return;
-            steps ??= script(lobby).GetEnumerator();
-            if (!steps.MoveNext()) h.MaxFrames = h.Frames + 1;
-        };
-        host.MaxFrames = 20_000;
-        host.Run();
-        steps?.Dispose();
     }
 
     public void Dispose()

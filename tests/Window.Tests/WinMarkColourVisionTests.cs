@@ -1,7 +1,6 @@
 using System.Reflection;
 using ScratchCards.Engine;
 using ScratchCards.Engine.Hosting;
-using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.Raylib;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;

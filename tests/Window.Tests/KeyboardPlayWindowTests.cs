@@ -39,7 +39,7 @@ public sealed class KeyboardPlayWindowTests : IDisposable
         host.Scene.AddSystem(new WindowModes(host.Scene.Keyboard, AppServices.Audio, new WindowPlacementStore(AppServices.Preferences)));
         var xdo = new XdotoolPlayer(window.Inner);
         FocusNavigator navigator = host.Scene.Find(FocusNavigator.RootName)!.GetComponent<FocusNavigator>()!;
-        var seen = new List<string>();
+        var log = new ScriptLog(Patience);
         var shots = new List<string>();
         string? due = null;
         host.FrameDrawn += _ =>
@@ -51,7 +51,7 @@ public sealed class KeyboardPlayWindowTests : IDisposable
 
         LobbyScript.Play(host, Script);
 
-        Assert.Equal(["fullscreen", "theme open", "dealt", "revealed", "settled", "next card", "bonus tab", "gift opened"], seen);
+        Assert.Equal(["fullscreen", "theme open", "dealt", "revealed", "settled", "next card", "bonus tab", "gift opened"], log.Seen);
         Assert.Equal(["lobby.png", "card.png", "gift.png"], shots);
         Assert.Equal(1, ExtString.GetInt(ScratchItemBase.ThemeItemKeyPrefix + 1, 0));
         Assert.Equal(1, ExtString.GetInt(GameData.OpenedBonusGiftsCount, 0));
@@ -61,29 +61,29 @@ public sealed class KeyboardPlayWindowTests : IDisposable
             MainTheme theme = lobby._lobby._mainTheme;
             while (!(lobby._lobby._itemContent.Children.Count > 0 && lobby._fadeGroup.Alpha >= 1f)) yield return true;
             xdo.Key("F11");
-            foreach (bool wait in Until(() => window.Inner.Viewport.ScreenWidth == 1280, "fullscreen")) yield return wait;
+            foreach (bool wait in log.Until(() => window.Inner.Viewport.ScreenWidth == 1280, "fullscreen")) yield return wait;
 
             View firstTheme = lobby._lobby._itemContent.Children[0];
             foreach (bool wait in FocusOn(v => v.IsDescendantOf(firstTheme) || v == firstTheme, "Down")) yield return wait;
             foreach (bool wait in Shoot("lobby.png")) yield return wait;
             xdo.Key("Return");
-            foreach (bool wait in Until(() => theme.IsOpen, "theme open")) yield return wait;
+            foreach (bool wait in log.Until(() => theme.IsOpen, "theme open")) yield return wait;
             ThemeInfo table = theme.themeInfos[0];
-            foreach (bool wait in Until(() => table.CanReveal, "dealt")) yield return wait;
+            foreach (bool wait in log.Until(() => table.CanReveal, "dealt")) yield return wait;
 
             xdo.Key("space");
-            foreach (bool wait in Until(() => !table.CanReveal, "revealed")) yield return wait;
-            foreach (bool wait in Until(() => ExtString.GetInt(ScratchItemBase.ThemeItemKeyPrefix + 1, 0) == 1, "settled")) yield return wait;
+            foreach (bool wait in log.Until(() => !table.CanReveal, "revealed")) yield return wait;
+            foreach (bool wait in log.Until(() => ExtString.GetInt(ScratchItemBase.ThemeItemKeyPrefix + 1, 0) == 1, "settled")) yield return wait;
             foreach (bool wait in Shoot("card.png")) yield return wait;
             // The result takes no input; the next card is dealt after it.
-            foreach (bool wait in Until(() => table.CanReveal, "next card")) yield return wait;
+            foreach (bool wait in log.Until(() => table.CanReveal, "next card")) yield return wait;
 
             foreach (bool wait in FocusOn(v => v == lobby._bonusToggle.View, "Tab")) yield return wait;
             xdo.Key("Return");
-            foreach (bool wait in Until(() => lobby._bonus.View.ActiveInHierarchy, "bonus tab")) yield return wait;
+            foreach (bool wait in log.Until(() => lobby._bonus.View.ActiveInHierarchy, "bonus tab")) yield return wait;
             foreach (bool wait in FocusOn(v => lobby._bonus.bonusGifts.Any(g => v.IsDescendantOf(g.View) || v == g.View), "Up")) yield return wait;
             xdo.Key("Return");
-            foreach (bool wait in Until(() => ExtString.GetInt(GameData.OpenedBonusGiftsCount, 0) == 1, "gift opened")) yield return wait;
+            foreach (bool wait in log.Until(() => ExtString.GetInt(GameData.OpenedBonusGiftsCount, 0) == 1, "gift opened")) yield return wait;
             for (int i = 0; i < 90; i++) yield return true; // the gift shows its cash
             foreach (bool wait in Shoot("gift.png")) yield return wait;
         }
@@ -103,12 +103,6 @@ public sealed class KeyboardPlayWindowTests : IDisposable
             due = Path.Combine(_folder, name);
             host.RedrawNextFrame();
             while (due is not null) yield return true;
-        }
-
-        IEnumerable<bool> Until(Func<bool> condition, string what)
-        {
-            for (int wait = 0; wait < Patience && !condition(); wait++) yield return true;
-            if (condition()) seen.Add(what);
         }
     }
 

@@ -28,3 +28,16 @@ internal static class LobbyScript
         steps?.Dispose();
     }
 }
+
+/// <summary>What a script saw happen, in order: a wait names what it waits for, and notes it once it has come.</summary>
+internal sealed class ScriptLog(int patience)
+{
+    public List<string> Seen { get; } = [];
+
+    /// <summary>Waits up to the patience's frames for <paramref name="condition"/>; notes <paramref name="what"/> when it holds.</summary>
+    public IEnumerable<bool> Until(Func<bool> condition, string what)
+    {
+        for (int wait = 0; wait < patience && !condition(); wait++) yield return true;
+        if (condition()) Seen.Add(what);
+    }
+}

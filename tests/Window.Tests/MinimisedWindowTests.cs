@@ -37,7 +37,7 @@ public sealed class MinimisedWindowTests : IDisposable
         using (var display = new X11Windows()) id = display.Find(RaylibWindow.Title, Environment.ProcessId);
         Assert.True(id != 0, "The game's window was not found on the private display.");
 
-        var seen = new List<string>();
+        var log = new ScriptLog(Patience);
         int musicStarts = 0, minimisedFrames = 0;
         double timerSet = 0, timerFired = double.NaN;
         bool firedMinimised = false, closedMinimised = false;
@@ -51,7 +51,7 @@ public sealed class MinimisedWindowTests : IDisposable
 
         LobbyScript.Play(host, Script, () => Interlocked.Increment(ref frames));
 
-        Assert.Equal(["music", "minimised", "held", "timer", "restored", "goes on", "minimised again"], seen);
+        Assert.Equal(["music", "minimised", "held", "timer", "restored", "goes on", "minimised again"], log.Seen);
         Assert.True(minimisedFrames > 0, "No frame ran while the window was minimised.");
         Assert.True(firedMinimised, "The game's timer waited for the window to come back.");
         double late = timerFired - timerSet - TimerMilliseconds / 1000.0;
@@ -62,12 +62,12 @@ public sealed class MinimisedWindowTests : IDisposable
 
         IEnumerable<bool> Script(LobbyPanel lobby)
         {
-            foreach (bool wait in Until(() => AppServices.Audio.MusicClip is not null, "music")) yield return wait;
+            foreach (bool wait in log.Until(() => AppServices.Audio.MusicClip is not null, "music")) yield return wait;
             musicStarts = WindowGameServices.AudioDevice.MusicStarts;
 
             XdoTool.Minimise(id);
-            foreach (bool wait in Until(Minimised, "minimised")) yield return wait;
-            foreach (bool wait in Until(() => WindowGameServices.AudioDevice.MusicPaused, "held")) yield return wait;
+            foreach (bool wait in log.Until(Minimised, "minimised")) yield return wait;
+            foreach (bool wait in log.Until(() => WindowGameServices.AudioDevice.MusicPaused, "held")) yield return wait;
             timerSet = host.Scene.Clock.Time;
             GameTimer.AddTimeTask(TimerMilliseconds, () =>
             {
@@ -79,14 +79,14 @@ public sealed class MinimisedWindowTests : IDisposable
                 if (Minimised()) minimisedFrames++;
                 yield return true;
             }
-            if (!double.IsNaN(timerFired)) seen.Add("timer");
+            if (!double.IsNaN(timerFired)) log.Seen.Add("timer");
 
             XdoTool.Restore(id);
-            foreach (bool wait in Until(() => !Minimised(), "restored")) yield return wait;
-            foreach (bool wait in Until(() => !WindowGameServices.AudioDevice.MusicPaused, "goes on")) yield return wait;
+            foreach (bool wait in log.Until(() => !Minimised(), "restored")) yield return wait;
+            foreach (bool wait in log.Until(() => !WindowGameServices.AudioDevice.MusicPaused, "goes on")) yield return wait;
 
             XdoTool.Minimise(id);
-            foreach (bool wait in Until(Minimised, "minimised again")) yield return wait;
+            foreach (bool wait in log.Until(Minimised, "minimised again")) yield return wait;
             using (var display = new X11Windows()) display.RequestClose(id);
             // The frame loop ends by itself once the window says it should close.
             for (int wait = 0; wait < Patience; wait++)
@@ -94,12 +94,6 @@ public sealed class MinimisedWindowTests : IDisposable
                 closedMinimised = Minimised();
                 yield return true;
             }
-        }
-
-        IEnumerable<bool> Until(Func<bool> condition, string what)
-        {
-            for (int wait = 0; wait < Patience && !condition(); wait++) yield return true;
-            if (condition()) seen.Add(what);
         }
     }
 

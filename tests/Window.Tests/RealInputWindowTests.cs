@@ -86,11 +86,11 @@ public sealed class RealInputWindowTests : IDisposable
         window.RealInput = true;
         GameHost host = WindowGameServices.StartGame(window);
         var xdo = new XdotoolPlayer(window.Inner);
-        var seen = new List<string>();
+        var log = new ScriptLog(Patience);
 
         LobbyScript.Play(host, Script);
 
-        Assert.Equal(["double tap", "settings open", "settings closed", "exchange open", "typed abcdefghijklmnop", "erased", "field left", "exchange closed"], seen);
+        Assert.Equal(["double tap", "settings open", "settings closed", "exchange open", "typed abcdefghijklmnop", "erased", "field left", "exchange closed"], log.Seen);
 
         IEnumerable<bool> Script(LobbyPanel lobby)
         {
@@ -99,22 +99,22 @@ public sealed class RealInputWindowTests : IDisposable
             var toggled = new List<bool>();
             lobby._setToggle.ValueChanged += toggled.Add;
             xdo.At(lobby._setToggle.View.Rect.CanvasBounds.Center, "click --repeat 2 --delay 20 1");
-            foreach (bool wait in Until(() => toggled.Count == 2, "double tap")) yield return wait;
+            foreach (bool wait in log.Until(() => toggled.Count == 2, "double tap")) yield return wait;
             lobby._setToggle.ValueChanged -= toggled.Add;
             foreach (bool wait in DismissAd()) yield return wait;
 
             xdo.At(lobby._setToggle.View.Rect.CanvasBounds.Center, "click 1");
-            foreach (bool wait in Until(() => lobby._settingRect.ActiveSelf, "settings open")) yield return wait;
+            foreach (bool wait in log.Until(() => lobby._settingRect.ActiveSelf, "settings open")) yield return wait;
             yield return true;
             xdo.Key("Escape");
-            foreach (bool wait in Until(() => !lobby._settingRect.ActiveSelf, "settings closed")) yield return wait;
+            foreach (bool wait in log.Until(() => !lobby._settingRect.ActiveSelf, "settings closed")) yield return wait;
             foreach (bool wait in DismissAd()) yield return wait;
 
             xdo.At(lobby._depositToggle.View.Rect.CanvasBounds.Center, "click 1");
             for (int i = 0; i < 30; i++) yield return true;
             xdo.At(lobby._deposit.caDepositItems[0].View.Rect.CanvasBounds.Center, "click 1");
             ExchangePanel exchange = lobby._exchangePanel;
-            foreach (bool wait in Until(() => exchange.View.ActiveSelf && exchange._inputField.View.ActiveInHierarchy, "exchange open")) yield return wait;
+            foreach (bool wait in log.Until(() => exchange.View.ActiveSelf && exchange._inputField.View.ActiveInHierarchy, "exchange open")) yield return wait;
             for (int i = 0; i < 60; i++) yield return true;
             xdo.At(exchange._inputField.View.Rect.CanvasBounds.Center, "click 1");
             yield return true;
@@ -123,15 +123,15 @@ public sealed class RealInputWindowTests : IDisposable
             // Typed and erased 40 ms apart while the game runs on: slower frames than that meet several keys at once.
             using (System.Diagnostics.Process typing = xdo.StartTyping(40, "abcdefghijklmnop"))
                 while (!typing.HasExited) yield return true;
-            foreach (bool wait in Until(() => exchange._inputField.Text == "abcdefghijklmnop", "typed abcdefghijklmnop")) yield return wait;
+            foreach (bool wait in log.Until(() => exchange._inputField.Text == "abcdefghijklmnop", "typed abcdefghijklmnop")) yield return wait;
             using (System.Diagnostics.Process erasing = xdo.StartKeys(40, [.. Enumerable.Repeat("BackSpace", 16)]))
                 while (!erasing.HasExited) yield return true;
-            foreach (bool wait in Until(() => exchange._inputField.Text.Length == 0, "erased")) yield return wait;
+            foreach (bool wait in log.Until(() => exchange._inputField.Text.Length == 0, "erased")) yield return wait;
 
             xdo.Key("Escape");
-            foreach (bool wait in Until(() => !exchange._inputField.IsFocused && exchange.View.ActiveSelf, "field left")) yield return wait;
+            foreach (bool wait in log.Until(() => !exchange._inputField.IsFocused && exchange.View.ActiveSelf, "field left")) yield return wait;
             xdo.Key("Escape");
-            foreach (bool wait in Until(() => !exchange.View.ActiveSelf, "exchange closed")) yield return wait;
+            foreach (bool wait in log.Until(() => !exchange.View.ActiveSelf, "exchange closed")) yield return wait;
         }
 
         // Closing a lobby window may bring an interstitial once the window's fade ends; the back key closes it early.
@@ -141,12 +141,6 @@ public sealed class RealInputWindowTests : IDisposable
             if (host.Scene.Find(SampleAdOverlay.RootName) is null) yield break;
             xdo.Key("Escape");
             for (int wait = 0; wait < Patience && host.Scene.Find(SampleAdOverlay.RootName) is not null; wait++) yield return true;
-        }
-
-        IEnumerable<bool> Until(Func<bool> condition, string what)
-        {
-            for (int wait = 0; wait < Patience && !condition(); wait++) yield return true;
-            if (condition()) seen.Add(what);
         }
     }
 

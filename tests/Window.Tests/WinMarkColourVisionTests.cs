@@ -1,12 +1,9 @@
 using System.Reflection;
-using ScratchCards.Engine;
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Raylib;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
-using ScratchCards.Framework.Boot;
 using ScratchCards.Framework.Singletons;
-using ScratchCards.Layouts;
 using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
@@ -35,19 +32,8 @@ public sealed class WinMarkColourVisionTests(ITestOutputHelper output) : IDispos
     [MemberData(nameof(Themes))]
     public void AWinningCellsFrameStandsOutFromALosingCellUnderEachDeficiency(int theme)
     {
-        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         using ScriptedPointerWindow window = WindowGameServices.Open(_folder);
-        var host = new GameHost(window);
-        Scene.Current = host.Scene;
-        View canvas = host.Scene.CreateRoot("Canvas");
-        canvas.Rect.Stretch();
-        View panel = canvas.AddChild("Panel");
-        panel.Rect.Stretch();
-        panel.AddComponent<Image>().Sprite = AppServices.Assets.GetAtlasSprite(GeneralMethod.CommomAtlasName, "ui_bg_lobby");
-        LayoutRegistry.RegisterAll(AppServices.Templates);
-        Boot.InitFramework(true);
-        GameData data = Singleton<GameData>.Instance;
-        Assert.True(data.LoadLotteryJsonData(File.ReadAllText(Path.Combine(assets, "lottery.json"))));
+        (GameHost host, GameData data, View panel) = WindowGameServices.TableStage(window);
         CoinWins(data.Themes[theme - 1]);
 
         ThemeInfo table = ThemeTableLayout.Build(panel, theme);

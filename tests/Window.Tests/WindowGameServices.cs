@@ -9,9 +9,12 @@ using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Storage;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Boot;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Layouts;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
 
 namespace ScratchCards.Window.Tests;
 
@@ -51,6 +54,26 @@ internal static class WindowGameServices
         LayoutRegistry.RegisterAll(AppServices.Templates);
         SceneLayout.Build(host.Scene);
         return host;
+    }
+
+    /// <summary>
+    /// A card table on its own over the lobby's backdrop, without the lobby: the host, the framework started with the
+    /// bundled configuration, and the panel a table is built on.
+    /// </summary>
+    public static (GameHost Host, GameData Data, View Panel) TableStage(ScriptedPointerWindow window)
+    {
+        var host = new GameHost(window);
+        Scene.Current = host.Scene;
+        View canvas = host.Scene.CreateRoot("Canvas");
+        canvas.Rect.Stretch();
+        View panel = canvas.AddChild("Panel");
+        panel.Rect.Stretch();
+        panel.AddComponent<Image>().Sprite = AppServices.Assets.GetAtlasSprite(GeneralMethod.CommomAtlasName, "ui_bg_lobby");
+        LayoutRegistry.RegisterAll(AppServices.Templates);
+        Boot.InitFramework(true);
+        GameData data = Singleton<GameData>.Instance;
+        Assert.True(data.LoadLotteryJsonData(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "lottery.json"))));
+        return (host, data, panel);
     }
 
     public static ScriptedPointerWindow Open(string folder, IReadOnlyDictionary<string, string?>? settings = null)

@@ -2,6 +2,7 @@ using ScratchCards.Engine.Input;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Deposit;
 using ScratchCards.Scripts.Lobby;
 using ScratchCards.Scripts.SidePanels;
 
@@ -34,6 +35,17 @@ public sealed class KeyboardFocusTests
             lobby.StepSeconds(1f);
             return new(lobby.Panel.View, [lobby.Panel._deposit._zelleTog.View, lobby.Panel._deposit._amazonTog.View],
                 [.. lobby.Entries.SelectMany(e => Controls(e.View))]);
+        }),
+        ["the exchange panel"] = (true, lobby =>
+        {
+            lobby.Click(lobby.Panel._depositToggle);
+            lobby.StepSeconds(1f);
+            lobby.Click(lobby.Panel._deposit.caDepositItems[0]);
+            lobby.StepSeconds(1f);
+            ExchangePanel exchange = lobby.Panel._exchangePanel;
+            Assert.True(exchange.View.ActiveSelf);
+            return new(exchange.View, [exchange._close.View],
+                [.. lobby.Panel._deposit.caDepositItems.Select(i => i.View), lobby.Panel._lobbyToggle.View, lobby.Panel._setToggle.View]);
         }),
         ["a card"] = (false, lobby =>
         {

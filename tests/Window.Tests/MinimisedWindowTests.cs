@@ -42,12 +42,12 @@ public sealed class MinimisedWindowTests : IDisposable
         double timerSet = 0, timerFired = double.NaN;
         bool firedMinimised = false, closedMinimised = false;
         long frames = 0;
+        long framesAtLastLook = -1;
         using var guard = new Timer(_ =>
         {
-            long before = Interlocked.Read(ref frames);
-            Thread.Sleep(Stuck);
-            if (Interlocked.Read(ref frames) == before) XdoTool.Restore(id);
-        }, null, TimeSpan.Zero, TimeSpan.FromSeconds(1));
+            long now = Interlocked.Read(ref frames);
+            if (Interlocked.Exchange(ref framesAtLastLook, now) == now) XdoTool.Restore(id);
+        }, null, Stuck, Stuck);
 
         LobbyScript.Play(host, Script, () => Interlocked.Increment(ref frames));
 

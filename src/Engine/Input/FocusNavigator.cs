@@ -75,8 +75,8 @@ public sealed class FocusNavigator : Component
         else if (keys.WasPressed(Key.Down)) Show(() => Towards(-Vector2.UnitY));
         else if (keys.WasPressed(Key.Left)) Show(() => Towards(-Vector2.UnitX));
         else if (keys.WasPressed(Key.Right)) Show(() => Towards(Vector2.UnitX));
-        // Alt+Enter belongs to the window (fullscreen).
-        else if ((keys.WasPressed(Key.Enter) && !keys.Modifiers.HasFlag(KeyModifiers.Alt)) || keys.WasPressed(Key.Space)) Press(scene);
+        // Alt+Enter belongs to the window (fullscreen); Space with the ring up on nothing to the screen (a card's reveal).
+        else if ((keys.WasPressed(Key.Enter) && !keys.Modifiers.HasFlag(KeyModifiers.Alt)) || (keys.WasPressed(Key.Space) && !(RingShown && Focused is null))) Press(scene);
     }
 
     // The first key after the mouse only brings the ring back, where it was when that control is still in reach.

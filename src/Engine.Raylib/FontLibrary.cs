@@ -159,6 +159,7 @@ public sealed class FontLibrary : IDisposable
             // Mipmaps keep glyphs smooth when the 96-pixel atlas is drawn at a fraction of its size; made here, off the
             // main thread, they cost the upload nothing.
             Rl.ImageMipmaps(&atlas);
+            DropGlyphPictures(glyphs, codepoints.Length);
             var coverage = new RasterisedGlyphs((nint)glyphs, (nint)recs, codepoints.Length, atlas);
             GlyphInfo* small;
             fixed (byte* file = data)
@@ -180,6 +181,7 @@ public sealed class FontLibrary : IDisposable
         Parallel.For(0, count, i => DistanceField((GlyphInfo*)source + i, (GlyphInfo*)target + i));
         Rectangle* recs = null;
         Image atlas = Rl.GenImageFontAtlas(fields, &recs, count, FieldSize, 1, 0);
+        DropGlyphPictures(fields, count);
         return new RasterisedGlyphs((nint)fields, (nint)recs, count, atlas);
     }
 
@@ -196,6 +198,16 @@ public sealed class FontLibrary : IDisposable
             OffsetY = glyph->OffsetY - FieldSpread,
             Image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
         };
+    }
+
+    /// <summary>Frees each glyph's own picture once the atlas holds a copy: drawing reads only the atlas.</summary>
+    private static unsafe void DropGlyphPictures(GlyphInfo* glyphs, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Rl.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
     }
 
     private static RaylibFont Upload(RasterisedFace face)

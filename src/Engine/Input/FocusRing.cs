@@ -7,15 +7,42 @@ namespace ScratchCards.Engine.Input;
 /// <summary>Draws the keyboard's focus: a rounded outline around the focused control, over everything else.</summary>
 public sealed class FocusRing : Component, IDrawable
 {
-    public FocusNavigator? Navigator { get; set; }
+    private FocusNavigator? _navigator;
+    private Color _color = new(1f, 0.86f, 0.2f);
+    private float _thickness = 12f;
+    private float _gap = 12f;
+    private float _cornerRadius = 24f;
 
-    public Color Color { get; set; } = new(1f, 0.86f, 0.2f);
-    public float Thickness { get; set; } = 12f;
+    public FocusNavigator? Navigator
+    {
+        get => _navigator;
+        set => Set(ref _navigator, value);
+    }
+
+    public Color Color
+    {
+        get => _color;
+        set => Set(ref _color, value);
+    }
+
+    public float Thickness
+    {
+        get => _thickness;
+        set => Set(ref _thickness, value);
+    }
 
     /// <summary>Canvas units between the control's edge and the ring.</summary>
-    public float Gap { get; set; } = 12f;
+    public float Gap
+    {
+        get => _gap;
+        set => Set(ref _gap, value);
+    }
 
-    public float CornerRadius { get; set; } = 24f;
+    public float CornerRadius
+    {
+        get => _cornerRadius;
+        set => Set(ref _cornerRadius, value);
+    }
 
     public void Draw(IRenderer renderer, in DrawContext context)
     {
@@ -24,5 +51,11 @@ public sealed class FocusRing : Component, IDrawable
         var ring = new Rect(bounds.X - Gap, bounds.Y - Gap, bounds.Width + (2 * Gap), bounds.Height + (2 * Gap));
         // The ring's root spans the canvas untransformed, so canvas space is its own.
         renderer.DrawRectangleOutline(ring, System.Numerics.Matrix3x2.Identity, Color, Thickness, CornerRadius);
+    }
+
+    private void Set<T>(ref T field, T value)
+    {
+        field = value;
+        MarkChanged();
     }
 }

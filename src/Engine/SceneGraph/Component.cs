@@ -33,11 +33,15 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            MarkChanged();
             View?.Scene?.OnComponentEnabledChanged(this);
         }
     }
 
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && View is not null && View.ActiveInHierarchy;
+
+    /// <summary>Notes that what this component draws changed (see <see cref="SceneGraph.Scene.DrawVersion"/>).</summary>
+    protected void MarkChanged() => View?.Scene?.MarkChanged();
 
     protected internal virtual void OnCreated() { }
     protected internal virtual void OnEnabled() { }

@@ -7,7 +7,6 @@ using ScratchCards.Game.Tests.Data;
 using ScratchCards.Game.Tests.TestSupport;
 using ScratchCards.Game.Tests.Themes;
 using ScratchCards.Scripts.Common;
-using ScratchCards.Scripts.Themes;
 using ScratchCards.Scripts.Themes.Fairness;
 using UIEvent;
 

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ScratchCards.Engine.Graphics;
-using ScratchCards.Engine.Input;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Skeletal;

@@ -10,7 +10,7 @@ public sealed class TextureTests
     public void ATextureWithAnUploadMakesItOnceAtItsFirstUse(bool opaque)
     {
         int uploads = 0;
-        var handle = new object();
+        object handle = new();
         var texture = new Texture("card", 900, 1300, () =>
         {
             uploads++;

@@ -16,32 +16,36 @@ public sealed class FocusRing : Component, IDrawable
     public FocusNavigator? Navigator
     {
         get => _navigator;
-        set => Set(ref _navigator, value);
+        set
+        {
+            _navigator = value;
+            MarkChanged();
+        }
     }
 
     public Color Color
     {
         get => _color;
-        set => Set(ref _color, value);
+        set => SetDrawn(ref _color, value);
     }
 
     public float Thickness
     {
         get => _thickness;
-        set => Set(ref _thickness, value);
+        set => SetDrawn(ref _thickness, value);
     }
 
     /// <summary>Canvas units between the control's edge and the ring.</summary>
     public float Gap
     {
         get => _gap;
-        set => Set(ref _gap, value);
+        set => SetDrawn(ref _gap, value);
     }
 
     public float CornerRadius
     {
         get => _cornerRadius;
-        set => Set(ref _cornerRadius, value);
+        set => SetDrawn(ref _cornerRadius, value);
     }
 
     public void Draw(IRenderer renderer, in DrawContext context)
@@ -51,11 +55,5 @@ public sealed class FocusRing : Component, IDrawable
         var ring = new Rect(bounds.X - Gap, bounds.Y - Gap, bounds.Width + (2 * Gap), bounds.Height + (2 * Gap));
         // The ring's root spans the canvas untransformed, so canvas space is its own.
         renderer.DrawRectangleOutline(ring, System.Numerics.Matrix3x2.Identity, Color, Thickness, CornerRadius);
-    }
-
-    private void Set<T>(ref T field, T value)
-    {
-        field = value;
-        MarkChanged();
     }
 }

@@ -40,11 +40,7 @@ public sealed class SkeletonAnimation : Component, IDrawable
     public Color Color
     {
         get => _color;
-        set
-        {
-            _color = value;
-            MarkChanged();
-        }
+        set => SetDrawn(ref _color, value);
     }
 
     /// <summary>A paused skeleton holds its pose: no track advances and nothing completes until it plays on.</summary>

@@ -33,12 +33,7 @@ public sealed class Image : Component, IDrawable, IHitTarget
     public Color Color
     {
         get => _color;
-        set
-        {
-            if (_color == value) return;
-            _color = value;
-            MarkChanged();
-        }
+        set => SetDrawn(ref _color, value);
     }
 
     public ImageFill Fill
@@ -71,22 +66,14 @@ public sealed class Image : Component, IDrawable, IHitTarget
     public bool PreserveAspect
     {
         get => _preserveAspect;
-        set
-        {
-            _preserveAspect = value;
-            MarkChanged();
-        }
+        set => SetDrawn(ref _preserveAspect, value);
     }
 
     /// <summary>Corner radius of the sprite-less rectangle.</summary>
     public float CornerRadius
     {
         get => _cornerRadius;
-        set
-        {
-            _cornerRadius = value;
-            MarkChanged();
-        }
+        set => SetDrawn(ref _cornerRadius, value);
     }
 
     public bool IsHitTarget => RaycastTarget;

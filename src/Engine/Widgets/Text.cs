@@ -74,12 +74,7 @@ public sealed class Text : Component, IDrawable, ITextContent
     public Color Color
     {
         get => _color;
-        set
-        {
-            if (_color == value) return;
-            _color = value;
-            MarkChanged();
-        }
+        set => SetDrawn(ref _color, value);
     }
 
     public float FontSize
@@ -148,11 +143,7 @@ public sealed class Text : Component, IDrawable, ITextContent
     public float OutlineWidth
     {
         get => _outlineWidth;
-        set
-        {
-            _outlineWidth = value;
-            MarkChanged();
-        }
+        set => SetDrawn(ref _outlineWidth, value);
     }
 
     /// <summary>Copies per side of the outline box (1: the eight neighbours), where the back end draws the outline as copies; 1..20.</summary>

@@ -73,41 +73,25 @@ public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickH
     public string Placeholder
     {
         get => _placeholder;
-        set
-        {
-            _placeholder = value;
-            MarkChanged();
-        }
+        set => SetDrawn(ref _placeholder, value);
     }
 
     public Color PlaceholderColor
     {
         get => _placeholderColor;
-        set
-        {
-            _placeholderColor = value;
-            MarkChanged();
-        }
+        set => SetDrawn(ref _placeholderColor, value);
     }
 
     public Color Color
     {
         get => _color;
-        set
-        {
-            _color = value;
-            MarkChanged();
-        }
+        set => SetDrawn(ref _color, value);
     }
 
     public float FontSize
     {
         get => _fontSize;
-        set
-        {
-            _fontSize = value;
-            MarkChanged();
-        }
+        set => SetDrawn(ref _fontSize, value);
     }
 
     public FontWeight Weight
@@ -125,11 +109,7 @@ public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickH
     public float Padding
     {
         get => _padding;
-        set
-        {
-            _padding = value;
-            MarkChanged();
-        }
+        set => SetDrawn(ref _padding, value);
     }
 
     public bool Interactable { get; set; } = true;

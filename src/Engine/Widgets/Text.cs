@@ -1,5 +1,6 @@
 using System.Numerics;
 using ScratchCards.Engine.Graphics;
+using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.SceneGraph;
 
@@ -10,7 +11,7 @@ namespace ScratchCards.Engine.Widgets;
 /// width, aligned in its rectangle. The layout is kept until the text, the font settings, the rectangle size or the
 /// measurer change, so drawing a steady label allocates nothing.
 /// </summary>
-public sealed class Text : Component, IDrawable, ITextContent
+public sealed class Text : Component, IDrawable, ITextContent, IContentSize
 {
     private const int MaxOutlineSamples = 20;
 
@@ -25,6 +26,7 @@ public sealed class Text : Component, IDrawable, ITextContent
     // The size the lines are laid out and drawn at: the font size, or less where a line must shrink to fit.
     private float _size = 40f;
     private bool _shrinkToFit;
+    private float _largestSize = float.PositiveInfinity;
     // How many sizes between the enlarged and the own size a wrapped text tries before it settles.
     private const int FitSteps = 8;
     // What an enlarged text keeps clear of its box's edges, as a share of its own size (at least a few units).
@@ -61,6 +63,7 @@ public sealed class Text : Component, IDrawable, ITextContent
             _value = value;
             _plain = TextMarkup.Parse(value, _spans);
             _layoutDirty = true;
+            LayoutElement.ContentChanged(View);
             MarkChanged();
         }
     }
@@ -91,6 +94,16 @@ public sealed class Text : Component, IDrawable, ITextContent
     {
         get => _shrinkToFit;
         set => SetLayout(ref _shrinkToFit, value);
+    }
+
+    /// <summary>
+    /// The most a larger text size may grow the text to (never below <see cref="FontSize"/>); unbounded by default.
+    /// A <see cref="TextSizeGroup"/> sets it to keep labels side by side at one size.
+    /// </summary>
+    public float LargestSize
+    {
+        get => _largestSize;
+        set => SetLayout(ref _largestSize, MathF.Max(0f, value));
     }
 
     /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or less where it shrinks to fit.</summary>
@@ -168,6 +181,20 @@ public sealed class Text : Component, IDrawable, ITextContent
         }
     }
 
+    /// <summary>The lines' size at the font size, wrapped (when the text wraps) at <paramref name="maxWidth"/>.</summary>
+    public Vector2 ContentSize(float maxWidth)
+    {
+        if (_plain.Length == 0) return Vector2.Zero;
+        _size = _fontSize * (View?.Scene?.TextScale ?? 1f);
+        BuildLines(maxWidth);
+        float widest = 0f;
+        foreach (Line line in _lines) widest = MathF.Max(widest, line.Width);
+        Vector2 size = new(widest, LinesHeight());
+        // The lines were laid out for the measure, not for the rectangle.
+        _layoutDirty = true;
+        return size;
+    }
+
     public void Draw(IRenderer renderer, in DrawContext context)
     {
         if (_plain.Length == 0) return;
@@ -196,6 +223,7 @@ public sealed class Text : Component, IDrawable, ITextContent
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         _layoutDirty = true;
+        LayoutElement.ContentChanged(View);
         MarkChanged();
     }
 
@@ -208,7 +236,7 @@ public sealed class Text : Component, IDrawable, ITextContent
         _layoutSize = size;
         _layoutScale = scale;
         _layoutMeasurer = _measurer;
-        _size = _fontSize * scale;
+        _size = MathF.Min(_fontSize * scale, MathF.Max(_fontSize, _largestSize));
         BuildLines(size.X);
         float margin = scale > 1f ? MathF.Max(MinEnlargedMargin, _fontSize * EnlargedMargin) : 0f;
         if (!_wrap && size.X > 0f && (_shrinkToFit || scale > 1f))

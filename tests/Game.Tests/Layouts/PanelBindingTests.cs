@@ -1,10 +1,15 @@
+using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Game.Tests.TestSupport;
 using ScratchCards.Layouts;
 using ScratchCards.Layouts.UI;
+using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Effect;
 using ScratchCards.Scripts.Lobby;
+using ScratchCards.Scripts.SidePanels;
+using ScratchCards.Scripts.Themes;
+using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Game.Tests.Layouts;
 
@@ -31,9 +36,20 @@ public sealed class PanelBindingTests : IDisposable
         { "lobby header: no scissors", () => _ = new LobbyHeaderViews(Text(), Text(), Icon(), null!, Btn(), Btn()) },
         { "lobby tabs: no close-theme button", () => _ = new LobbyTabViews(Tog(), Tog(), Tog(), Tog(), null!) },
         { "lobby: no header", () => _ = new LobbyViews(null!, null!, null!, null!, null!, null!, null!, Fade(), new View()) },
+        { "win panel: no mask", () => _ = new WinPanelViews(new View(), Fade(), Btn(), Btn(), null!) },
+        { "cash win: no doubled amount", () => _ = new CashWinPanelViews(new WinPanelViews(new View(), Fade(), Btn(), Btn(), new View()), Text(), null!) },
+        { "big win: no win panel views", () => _ = new BigWinPanelViews(null!, new View().AddComponent<TextValueChangedAnimation>()) },
+        { "level up: no body", () => _ = new NewLevelViews(new View(), new View(), Btn(), Btn(), Icon(), Text(), Text(), Text(), Fade(), null!, new View()) },
+        { "result call-out: no badge", () => _ = new ResultCalloutViews(Row(), Row(), Row(), new View(), null!, null, null, null, null, null) },
         { "lobby list: no countdown", () => _ = new LobbyListViews(new View(), null!, null!, new View()) },
         { "theme tile: no prize", () => _ = new ThemeItemViews(Icon(), Btn(), Text(), Text(), Text(), new View(), new View(), new View(), Btn(), null!) },
         { "effects: no second finger", () => _ = new EffectViews([], [], new View(), Text(), Text(), Text(), new View(), new View(), new View(), new View(), null!) },
+        { "sliding page: no close button", () => _ = new SlidingPageViews(new View(), null!) },
+        { "guide: no close button", () => _ = new GuidePanelViews(Fade(), new View(), null!) },
+        { "time check: no break button", () => _ = new PlayTimePanelViews(Fade(), Text(), Text(), Btn(), null!) },
+        { "settings: no address line", () => _ = new SettingPanelViews(Btn(), Btn(), Btn(), Tog(), null!) },
+        { "display rows: no calm-motion switch", () => _ = new DisplayOptionsViews(Btn(), Text(), null!) },
+        { "history: no note", () => _ = new HistoryPanelViews(new View().AddComponent<DataList<CardRecord>>(), 1f, 0f, Btn(), null!) },
     };
 
     [Theory]
@@ -68,6 +84,8 @@ public sealed class PanelBindingTests : IDisposable
     private static Text Text() => new View().AddComponent<Text>();
 
     private static Image Icon() => new View().AddComponent<Image>();
+
+    private static ResultCalloutViews.Row Row() => new(new View(), Text());
 
     private static FadeGroup Fade() => new View().AddComponent<FadeGroup>();
 }

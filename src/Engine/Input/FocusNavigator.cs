@@ -21,12 +21,32 @@ public sealed class FocusNavigator : Component
 
     private readonly List<View> _candidates = [];
     private bool _textFieldHeld;
+    private View? _focused;
+    private bool _ringShown;
 
     /// <summary>The control with the focus, or null.</summary>
-    public View? Focused { get; private set; }
+    public View? Focused
+    {
+        get => _focused;
+        private set
+        {
+            if (_focused == value) return;
+            _focused = value;
+            MarkChanged();
+        }
+    }
 
     /// <summary>True while the ring is shown: from a key until the mouse is used.</summary>
-    public bool RingShown { get; private set; }
+    public bool RingShown
+    {
+        get => _ringShown;
+        private set
+        {
+            if (_ringShown == value) return;
+            _ringShown = value;
+            MarkChanged();
+        }
+    }
 
     /// <summary>Adds the navigator and its ring to the scene, on a root of their own drawn over every other.</summary>
     public static FocusNavigator Install(SceneGraph.Scene scene)

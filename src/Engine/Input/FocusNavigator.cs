@@ -9,8 +9,9 @@ namespace ScratchCards.Engine.Input;
 /// reach right now: what lies under a mask or a panel on top is out of reach, so the focus keeps to the topmost panel
 /// with no panel having to say so, and a control in a list counts where scrolling would show it. Tab and Shift+Tab
 /// go through the controls in tree order, the arrow keys to the nearest control that way (scrolling a list to it),
-/// Enter and Space press the focused control once, as a click would. Escape is left to the game. A focused text field
-/// keeps every key; using the mouse hides the ring (<see cref="RingShown"/>) until the next key.
+/// Enter and Space press the focused control once, as a click would. Escape is left to the game, and so is Space while
+/// the ring is hidden or on nothing (a card's reveal). A focused text field keeps every key; using the mouse hides the
+/// ring (<see cref="RingShown"/>) until the next key.
 /// </summary>
 public sealed class FocusNavigator : Component
 {
@@ -95,8 +96,9 @@ public sealed class FocusNavigator : Component
         else if (keys.WasPressed(Key.Down)) Show(() => Towards(-Vector2.UnitY));
         else if (keys.WasPressed(Key.Left)) Show(() => Towards(-Vector2.UnitX));
         else if (keys.WasPressed(Key.Right)) Show(() => Towards(Vector2.UnitX));
-        // Alt+Enter belongs to the window (fullscreen); Space with the ring up on nothing to the screen (a card's reveal).
-        else if ((keys.WasPressed(Key.Enter) && !keys.Modifiers.HasFlag(KeyModifiers.Alt)) || (keys.WasPressed(Key.Space) && !(RingShown && Focused is null))) Press(scene);
+        // Alt+Enter belongs to the window (fullscreen); Space is the screen's (a card's reveal) unless the ring is on a control.
+        else if (keys.WasPressed(Key.Enter) && !keys.Modifiers.HasFlag(KeyModifiers.Alt)) Press(scene);
+        else if (keys.WasPressed(Key.Space) && RingShown && Focused is not null) Press(scene);
     }
 
     // The first key after the mouse only brings the ring back, where it was when that control is still in reach.

@@ -62,6 +62,22 @@ public sealed class CardTableControlsTests
         Assert.Null(navigator.Focused);
     }
 
+    [Fact]
+    public void A_card_opened_with_the_mouse_is_revealed_by_Space_while_the_ring_stays_hidden()
+    {
+        using var lobby = new LobbyBed();
+        FocusNavigator navigator = FocusNavigator.Install(lobby.Start.Bed.Host.Scene);
+        lobby.Tap(0);
+        lobby.StepSeconds(1f);
+        Assert.False(navigator.RingShown);
+
+        lobby.Start.Bed.Host.PressKey(Key.Space);
+        lobby.StepSeconds(LobbyBed.ResultSeconds);
+
+        Assert.Equal(1, LobbyBed.Counter(1));
+        Assert.False(navigator.RingShown);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

@@ -1,10 +1,11 @@
+using EventType = UIEvent.EventType;
 using ScratchCards.Engine;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
+using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Lobby;
-using EventType = UIEvent.EventType;
 
 namespace ScratchCards.Game.Tests.Lobby;
 
@@ -308,7 +309,7 @@ public sealed class LobbyDayTests
     private static void AssertCleared(LobbyBed lobby, DateTime nextMidnight)
     {
         Assert.Equal(0, lobby.Data.UnLockedThemeID);
-        Assert.All(Enumerable.Range(1, 9), n => Assert.Equal(0, LobbyBed.Counter(n)));
+        Assert.All(ThemeCatalogue.Numbers, n => Assert.Equal(0, LobbyBed.Counter(n)));
         Assert.Equal(Stamp(nextMidnight).ToString(), lobby.Data.NowDate24Time);
         ThemeItem[] entries = lobby.Entries;
         Assert.All(entries, e => Assert.False(e._mask.ActiveSelf));

@@ -37,7 +37,7 @@ public sealed class SimulateCommandTests
         (int code, string output, _) = Run("--cards", "20", "--seed", "1", "--markdown");
 
         Assert.Equal(ExitCode.Ok, code);
-        for (int theme = 1; theme <= CardSimulator.ThemeCount; theme++)
+        foreach (int theme in ThemeCatalogue.Numbers)
         {
             bool playable = HasRules(theme);
             Assert.Equal(!playable, Row(output, theme).Contains(FiguresTable.NotPlayable, StringComparison.Ordinal));

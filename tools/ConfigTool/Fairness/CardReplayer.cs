@@ -50,7 +50,7 @@ public sealed class CardReplayer : IDisposable
     public ReplayedCard Replay(int theme, long serial, string seed, bool dollar)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(theme, 1);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(theme, CardSimulator.ThemeCount);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(theme, ThemeCatalogue.Count);
         var card = new DealtCard(theme, serial, seed, ConfigHash, 0);
         Singleton<CardLedger>.Instance.Keep(card);
         ThemeInfo table = Table(theme);

@@ -56,6 +56,7 @@ public static class ThemeTableLayout
         ScratchSurface[] surfaces = CardFaceBuilder.ScratchAreas(card);
 
         ScratchItemBase item = theme.WireRules(card, face);
+        item.Theme = themeNumber;
         item._loseOrWin = ResultOverlay(content);
         item._callout = Callout(content, item._loseOrWin, card.FindDescendant(CardFaceBuilder.LegendName)?.GetComponent<Text>());
         Stretched(content, DustName).AddComponent<ScratchDust>().Attach(surfaces, Palette.Gold, Palette.White);

@@ -213,7 +213,7 @@ public sealed class GameDataTests : IDisposable
         Assert.Equal(8, data.bonusData.bonusCount);
         Assert.Equal(10, data.bonusData.range);
         Assert.Equal([150, 100, 200, 150, 100, 250, 150, 400], data.bonusData.firstDollarValueList);
-        Assert.Equal(9, data.themeRefreshes.Count);
+        Assert.Equal(ThemeCatalogue.Count, data.themeRefreshes.Count);
         Assert.Equal(new ThemeRefresh(9, 86400, 10000), data.themeRefreshes[8]);
         Assert.Equal(60, data.bubbleData.intervalScratch);
         Assert.Equal(15, data.bubbleData.holdTimeScratch);

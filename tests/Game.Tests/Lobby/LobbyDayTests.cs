@@ -109,17 +109,18 @@ public sealed class LobbyDayTests
     public void ALevelUpLeftUndoneComesBackWhenTheThemeOpensAndTheLastThemeEndsTheDay()
     {
         // The game was closed over the level-up panel of the last theme: every other theme is finished.
+        int last = ThemeCatalogue.Count;
         using var lobby = new LobbyBed(prepare: () =>
         {
             AppServices.Preferences.SetString(GameData.NowDate24TimeKey, Stamp(LobbyBed.Morning.Date.AddDays(1)).ToString());
-            AppServices.Preferences.SetInt(GameData.UnLockedThemeKey, 8);
-            AppServices.Preferences.SetInt(LobbyBed.CounterKey(9), 99);
+            AppServices.Preferences.SetInt(GameData.UnLockedThemeKey, last - 1);
+            AppServices.Preferences.SetInt(LobbyBed.CounterKey(last), 99);
         });
         ThemeItem[] entries = lobby.Entries;
-        Assert.All(entries.Take(8), e => Assert.True(e._mask.ActiveSelf));
-        Assert.False(entries[8]._lock.ActiveSelf);
+        Assert.All(entries.Take(last - 1), e => Assert.True(e._mask.ActiveSelf));
+        Assert.False(entries[last - 1]._lock.ActiveSelf);
 
-        lobby.Tap(8);
+        lobby.Tap(last - 1);
         Assert.True(lobby.Level.View.ActiveSelf);
         Assert.True(lobby.Level._complete.ActiveSelf);
         Assert.False(lobby.Level._level.ActiveSelf);
@@ -130,7 +131,7 @@ public sealed class LobbyDayTests
         lobby.Click(lobby.Level._closeBtn);
         lobby.StepSeconds(1f);
 
-        Assert.Equal(9, lobby.Data.UnLockedThemeID);
+        Assert.Equal(last, lobby.Data.UnLockedThemeID);
         Assert.False(lobby.Theme.IsOpen);
         Assert.All(lobby.Entries, e => Assert.True(e._mask.ActiveSelf));
         Assert.All(lobby.Entries, e => Assert.False(e._lock.ActiveSelf));

@@ -1,8 +1,8 @@
 using System.Numerics;
 using BenchmarkDotNet.Attributes;
 using ScratchCards.Engine.Hosting;
-using ScratchCards.Engine.Scratch;
 using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Scratch;
 
 namespace ScratchCards.Benchmarks;
 

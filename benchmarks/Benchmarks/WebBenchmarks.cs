@@ -13,7 +13,7 @@ namespace ScratchCards.Benchmarks;
 /// The server is on 127.0.0.1 and ends each answer when the client hangs up or the 200 MB are out.
 /// </summary>
 [MemoryDiagnoser]
-public class WebBenchmarks
+public class WebBenchmarks : IDisposable
 {
     private const long AnswerBytes = 200L * 1024 * 1024;
 
@@ -36,6 +36,13 @@ public class WebBenchmarks
     {
         _stop.Cancel();
         _listener.Stop();
+    }
+
+    public void Dispose()
+    {
+        _stop.Dispose();
+        _listener.Dispose();
+        GC.SuppressFinalize(this);
     }
 
     [Benchmark]

@@ -1,8 +1,8 @@
 using Raylib_cs;
-using Rl = Raylib_cs.Raylib;
 using ScratchCards.Engine.Configuration;
 using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.Graphics;
+using Rl = Raylib_cs.Raylib;
 
 namespace ScratchCards.Engine.Raylib;
 

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Raylib_cs;
 using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.Hosting;
@@ -13,6 +14,7 @@ public sealed class FullscreenToggle
 {
     private ScreenRect _windowed = CurrentBounds();
 
+    [SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "The toggle answers for the one window it toggles.")]
     public bool IsFullscreen => Rl.IsWindowState(ConfigFlags.BorderlessWindowMode);
 
     /// <summary>The window's area as a window: now, or the last one before it went fullscreen.</summary>

@@ -38,7 +38,7 @@ public sealed class ImagePixels
         {
             if (!Rl.IsImageValid(image)) throw new InvalidDataException($"\"{path}\" is not a readable picture.");
             Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            var rgba = new byte[image.Width * image.Height * 4];
+            byte[] rgba = new byte[image.Width * image.Height * 4];
             new ReadOnlySpan<byte>(image.Data, rgba.Length).CopyTo(rgba);
             return new ImagePixels(image.Width, image.Height, rgba);
         }

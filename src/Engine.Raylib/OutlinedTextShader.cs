@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using Raylib_cs;
 using ScratchCards.Engine.Diagnostics;
 using Rl = Raylib_cs.Raylib;
@@ -60,6 +61,7 @@ internal sealed class OutlinedTextShader : IDisposable
     }
 
     // Ending the mode draws the batch with these uniforms, before the next text can change them.
+    [SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "Ending pairs with the shader instance that began the mode.")]
     public void End() => Rl.EndShaderMode();
 
     public void Dispose() => Rl.UnloadShader(_shader);

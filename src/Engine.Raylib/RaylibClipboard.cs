@@ -1,4 +1,3 @@
-using Raylib_cs;
 using ScratchCards.Engine.Device;
 
 namespace ScratchCards.Engine.Raylib;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using Raylib_cs;
 using ScratchCards.Engine.Configuration;
@@ -167,6 +168,7 @@ public sealed class RaylibWindow : IPlatformWindow
     /// Saves what has been drawn of the current frame as a PNG; call between <see cref="BeginDraw"/> and
     /// <see cref="EndDraw"/> (the host's FrameDrawn event). Returns false, logged, when the file could not be written.
     /// </summary>
+    [SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "A screenshot is of this window, which callers hold.")]
     public bool TakeScreenshot(string pngPath)
     {
         ArgumentException.ThrowIfNullOrEmpty(pngPath);

@@ -10,7 +10,7 @@ namespace ScratchCards.Engine;
 
 /// <summary>
 /// The process-wide platform services, set up once by the host (and afresh by each test). Frame-bound services
-/// (time, input, tasks, tweens) belong to the <see cref="Scene"/> instead.
+/// (time, input, tasks, tweens) belong to the <see cref="SceneGraph.Scene"/> instead.
 /// </summary>
 public static class AppServices
 {

@@ -13,7 +13,8 @@ var watcher = new Thread(() =>
 {
     Console.In.ReadToEnd();
     Environment.Exit(0);
-}) { IsBackground = true };
+});
+watcher.IsBackground = true;
 watcher.Start();
 
 PreferenceStore store = PreferenceStore.Open(args[0]);

@@ -46,11 +46,7 @@ public sealed class BonusWindowTests : IDisposable
         }
         // The flashes have gone and the tab's tag has settled.
         steps.Add((() => Tab().bonusGifts.All(g => !g._flash.View.ActiveSelf) && host.Scene.Tweens.Active.All(t => t.Target != Tab()._tagTrans),
-            () =>
-            {
-                due = true;
-                host.RedrawNextFrame();
-            }));
+            () => { due = true; host.RedrawNextFrame(); }));
 
         void Press(View view)
         {
@@ -60,7 +56,7 @@ public sealed class BonusWindowTests : IDisposable
 
         host.FrameUpdated += h =>
         {
-            lobby ??= MonoSingleton<UIManager>.GetInstance()?.UIPanels.LastOrDefault() as LobbyPanel;
+            lobby ??= MonoSingleton<UIManager>.GetInstance()?.UIPanels is [.., LobbyPanel last] ? last : null;
             if (lobby is null || due) return;
             if (step == steps.Count)
             {

@@ -7,7 +7,6 @@ using ScratchCards.Framework.Singletons;
 using ScratchCards.Platform.Ads;
 using ScratchCards.Scripts.Bubble;
 using ScratchCards.Scripts.Data;
-using ScratchCards.Scripts.Lobby;
 
 namespace ScratchCards.Window.Tests;
 
@@ -28,12 +27,12 @@ public sealed class BubbleWindowTests : IDisposable
     {
         AppServices.Clock = new ManualClock(WindowGameServices.Morning);
         using ScriptedPointerWindow window = WindowGameServices.Open(_folder, WindowGameServices.Install(campaign: true, new()
-            {
-                ["Ads:Max:Rewarded:ShowSeconds"] = "1",
-                ["Ads:Admob:Rewarded:ShowSeconds"] = "1",
-                ["Ads:Max:Interstitial:ShowSeconds"] = "1",
-                ["Ads:Admob:Interstitial:ShowSeconds"] = "1",
-            }));
+        {
+            ["Ads:Max:Rewarded:ShowSeconds"] = "1",
+            ["Ads:Admob:Rewarded:ShowSeconds"] = "1",
+            ["Ads:Max:Interstitial:ShowSeconds"] = "1",
+            ["Ads:Admob:Interstitial:ShowSeconds"] = "1",
+        }));
         AppServices.Preferences.SetInt(GameData.IsNatureKey, 0);
         AppServices.Preferences.SetFloat(GameData.CurrentDollarKey, Balance);
 

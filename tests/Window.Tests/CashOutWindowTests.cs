@@ -1,7 +1,6 @@
 using ScratchCards.Engine;
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Raylib;
-using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Time;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.Data;

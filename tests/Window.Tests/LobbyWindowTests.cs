@@ -4,7 +4,6 @@ using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Raylib;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Time;
-using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Layouts.Style;

@@ -158,7 +158,7 @@ public sealed class RealInputWindowTests : IDisposable
         IEnumerator<bool>? steps = null;
         host.FrameUpdated += h =>
         {
-            lobby ??= MonoSingleton<UIManager>.GetInstance()?.UIPanels.LastOrDefault() as LobbyPanel;
+            lobby ??= MonoSingleton<UIManager>.GetInstance()?.UIPanels is [.., LobbyPanel last] ? last : null;
             if (lobby is null) return;
             steps ??= script(lobby).GetEnumerator();
             if (!steps.MoveNext()) h.MaxFrames = h.Frames + 1;

@@ -62,7 +62,7 @@ internal sealed class ScriptedLobbyPlay(GameHost host, ScriptedPointerWindow win
         host.FrameUpdated += h =>
         {
             _frame++;
-            Lobby ??= MonoSingleton<UIManager>.GetInstance()?.UIPanels.LastOrDefault() as LobbyPanel;
+            Lobby ??= MonoSingleton<UIManager>.GetInstance()?.UIPanels is [.., LobbyPanel last] ? last : null;
             if (Lobby is null || _due is not null || _frame < _settled) return;
             if (step == steps.Count)
             {

@@ -2,7 +2,6 @@ using System.Numerics;
 using ScratchCards.Engine;
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Raylib;
-using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Time;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Panels;

@@ -1,8 +1,8 @@
 using ScratchCards.Engine;
 using ScratchCards.Engine.Audio;
 using ScratchCards.Engine.Configuration;
-using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Device;
+using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Raylib;
 using ScratchCards.Engine.Resources;
 using ScratchCards.Engine.SceneGraph;

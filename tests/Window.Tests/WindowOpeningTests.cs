@@ -1,6 +1,6 @@
 using ScratchCards.Engine.Configuration;
-using ScratchCards.Engine.Raylib;
 using ScratchCards.Engine.Graphics;
+using ScratchCards.Engine.Raylib;
 using Rl = Raylib_cs.Raylib;
 
 namespace ScratchCards.Window.Tests;

@@ -30,7 +30,7 @@ internal sealed class X11Windows : IDisposable
     {
         ulong protocols = XInternAtom(_display, "WM_PROTOCOLS", false);
         ulong deleteWindow = XInternAtom(_display, "WM_DELETE_WINDOW", false);
-        var message = new byte[EventSize];
+        byte[] message = new byte[EventSize];
         // XClientMessageEvent: type, serial, send_event, display, window, message_type, format, data.l[0..4].
         BitConverter.TryWriteBytes(message.AsSpan(0), ClientMessage);
         BitConverter.TryWriteBytes(message.AsSpan(32), window);
@@ -38,17 +38,17 @@ internal sealed class X11Windows : IDisposable
         BitConverter.TryWriteBytes(message.AsSpan(48), 32);
         BitConverter.TryWriteBytes(message.AsSpan(56), deleteWindow);
         Assert.True(XSendEvent(_display, window, false, 0, message) != 0, "The close request could not be sent.");
-        XFlush(_display);
+        _ = XFlush(_display);
     }
 
-    public void Dispose() => XCloseDisplay(_display);
+    public void Dispose() => _ = XCloseDisplay(_display);
 
     private ulong Find(ulong window, string title, int processId, ulong pidAtom)
     {
         if (XFetchName(_display, window, out IntPtr name) != 0 && name != IntPtr.Zero)
         {
             string? text = Marshal.PtrToStringUTF8(name);
-            XFree(name);
+            _ = XFree(name);
             if (text == title && OwnerProcess(window, pidAtom) == processId) return window;
         }
         if (XQueryTree(_display, window, out _, out _, out IntPtr children, out uint count) == 0) return 0;
@@ -63,7 +63,7 @@ internal sealed class X11Windows : IDisposable
         }
         finally
         {
-            if (children != IntPtr.Zero) XFree(children);
+            if (children != IntPtr.Zero) _ = XFree(children);
         }
     }
 
@@ -78,7 +78,7 @@ internal sealed class X11Windows : IDisposable
         }
         finally
         {
-            if (data != IntPtr.Zero) XFree(data);
+            if (data != IntPtr.Zero) _ = XFree(data);
         }
     }
 
@@ -88,7 +88,7 @@ internal sealed class X11Windows : IDisposable
     [DllImport(Library)] private static extern int XQueryTree(IntPtr display, ulong window, out ulong root, out ulong parent, out IntPtr children, out uint count);
     [DllImport(Library)] private static extern int XFetchName(IntPtr display, ulong window, out IntPtr name);
     [DllImport(Library)] private static extern int XFree(IntPtr data);
-    [DllImport(Library)] private static extern ulong XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
+    [DllImport(Library, CharSet = CharSet.Ansi, BestFitMapping = false, ThrowOnUnmappableChar = true)] private static extern ulong XInternAtom(IntPtr display, [MarshalAs(UnmanagedType.LPStr)] string name, [MarshalAs(UnmanagedType.Bool)] bool onlyIfExists);
     [DllImport(Library)] private static extern int XSendEvent(IntPtr display, ulong window, [MarshalAs(UnmanagedType.Bool)] bool propagate, long eventMask, byte[] message);
     [DllImport(Library)] private static extern int XFlush(IntPtr display);
 

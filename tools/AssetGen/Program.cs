@@ -11,15 +11,15 @@ if (args.Length < 1 || args[0].StartsWith("--", StringComparison.Ordinal))
     return 2;
 }
 
-var root = Path.GetFullPath(args[0]);
+string root = Path.GetFullPath(args[0]);
 string? Option(string name)
 {
-    var i = Array.IndexOf(args, name);
+    int i = Array.IndexOf(args, name);
     return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
 }
 
-var contactPath = Option("--contact");
-var only = Option("--only") ?? "";
+string? contactPath = Option("--contact");
+string only = Option("--only") ?? "";
 
 var images = ImageRecipes.All().Where(r => r.Path.StartsWith(only, StringComparison.Ordinal)).ToList();
 var canvases = new Canvas[images.Count];
@@ -30,7 +30,7 @@ Parallel.For(0, images.Count, i =>
     recipe.Paint(canvas);
     canvas.ResetView();
     canvases[i] = canvas;
-    var file = Path.Combine(root, recipe.Path);
+    string file = Path.Combine(root, recipe.Path);
     Directory.CreateDirectory(Path.GetDirectoryName(file)!);
     File.WriteAllBytes(file, PngWriter.Encode(canvas.Width, canvas.Height, canvas.ToRgba8(recipe.Clear)));
 });
@@ -43,7 +43,7 @@ if (images.Find(r => r.Path == AppIcon.PngPath) is { } icon)
 long total = 0;
 foreach (var recipe in images)
 {
-    var size = new FileInfo(Path.Combine(root, recipe.Path)).Length;
+    long size = new FileInfo(Path.Combine(root, recipe.Path)).Length;
     total += size;
     Console.WriteLine($"{recipe.Path,-52} {recipe.Width,4}x{recipe.Height,-4} {size,8:N0} B");
 }
@@ -51,14 +51,14 @@ foreach (var recipe in images)
 var sounds = SoundRecipes.All().Where(r => r.Path.StartsWith(only, StringComparison.Ordinal)).ToList();
 Parallel.ForEach(sounds, recipe =>
 {
-    var file = Path.Combine(root, recipe.Path);
+    string file = Path.Combine(root, recipe.Path);
     Directory.CreateDirectory(Path.GetDirectoryName(file)!);
     File.WriteAllBytes(file, WavWriter.Encode(recipe.Make()));
 });
 
 foreach (var recipe in sounds)
 {
-    var size = new FileInfo(Path.Combine(root, recipe.Path)).Length;
+    long size = new FileInfo(Path.Combine(root, recipe.Path)).Length;
     total += size;
     Console.WriteLine($"{recipe.Path,-52} {(size - 44) / 2.0 / WavWriter.SampleRate,8:0.00} s {size,8:N0} B");
 }
@@ -67,7 +67,7 @@ Console.WriteLine($"{images.Count} pictures, {sounds.Count} sounds, {total:N0} b
 
 if (contactPath is not null)
 {
-    var cell = int.TryParse(Option("--cell"), out var px) ? px : 180;
+    int cell = int.TryParse(Option("--cell"), out int px) ? px : 180;
     var sheet = ContactSheet.Render(canvases, cell, Math.Max(1, Math.Min(12, 2160 / cell)));
     File.WriteAllBytes(contactPath, PngWriter.Encode(sheet.Width, sheet.Height, sheet.ToRgba8()));
     Console.WriteLine($"contact sheet: {contactPath}");

@@ -26,7 +26,7 @@ public static class ConfigToolApp
     private static void WriteUsage(TextWriter error)
     {
         error.WriteLine("usage:");
-        foreach (var line in Families.SelectMany(f => f.Usage))
+        foreach (string? line in Families.SelectMany(f => f.Usage))
         {
             error.WriteLine("  ConfigTool " + line);
         }

@@ -27,19 +27,19 @@ public sealed class GameConfigCommands : ICommandFamily
 
     public int Run(string command, IReadOnlyList<string> arguments, TextWriter output, TextWriter error)
     {
-        var maxArguments = command == Validate ? 1 : 2;
+        int maxArguments = command == Validate ? 1 : 2;
         if (arguments.Count < 1 || arguments.Count > maxArguments)
         {
             error.WriteLine("usage: ConfigTool " + Usage.First(line => line.StartsWith(command + " ", StringComparison.Ordinal)));
             return ExitCode.Usage;
         }
 
-        if (!ToolFiles.TryRead(arguments[0], error, out var input))
+        if (!ToolFiles.TryRead(arguments[0], error, out byte[]? input))
         {
             return ExitCode.Usage;
         }
 
-        var outPath = arguments.Count > 1 ? arguments[1] : null;
+        string? outPath = arguments.Count > 1 ? arguments[1] : null;
         return command switch
         {
             Encode => RunEncode(input, outPath, output, error),
@@ -101,7 +101,7 @@ public sealed class GameConfigCommands : ICommandFamily
             return ExitCode.Ok;
         }
 
-        foreach (var problem in check.Problems)
+        foreach (string problem in check.Problems)
         {
             output.WriteLine(problem);
         }

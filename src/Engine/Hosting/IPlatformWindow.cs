@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Input;
 using ScratchCards.Engine.Mathematics;
@@ -25,6 +26,7 @@ public interface IPlatformWindow : IDisposable
     IRenderer Renderer { get; }
 
     /// <summary>Samples the pointer and the keyboard, mapped into canvas coordinates.</summary>
+    [SuppressMessage("Naming", "CA1720:Identifiers should not contain type names", Justification = "The input pointer (mouse or touch), not a memory pointer.")]
     void PollInput(PointerState pointer, KeyboardState keyboard);
 
     /// <summary>

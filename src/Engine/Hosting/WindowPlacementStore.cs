@@ -15,7 +15,7 @@ public sealed class WindowPlacementStore(PreferenceStore preferences)
     {
         string[] parts = preferences.GetString(Key).Split(',');
         if (parts.Length != 5) return null;
-        var numbers = new int[5];
+        int[] numbers = new int[5];
         for (int i = 0; i < parts.Length; i++)
             if (!int.TryParse(parts[i], NumberStyles.AllowLeadingSign, CultureInfo.InvariantCulture, out numbers[i])) return null;
         if (numbers[2] <= 0 || numbers[3] <= 0 || numbers[4] is not (0 or 1)) return null;

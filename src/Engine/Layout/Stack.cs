@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.SceneGraph;
 
@@ -8,6 +9,7 @@ namespace ScratchCards.Engine.Layout;
 /// the space by default): fixed lengths first, then the rest shared by weight. Across, a child is stretched or
 /// aligned at its own length.
 /// </summary>
+[SuppressMessage("Naming", "CA1711:Identifiers should not have incorrect suffix", Justification = "A layout stack of views, not a collection.")]
 public sealed class Stack : LayoutGroup
 {
     private StackDirection _direction;

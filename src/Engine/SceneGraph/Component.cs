@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Collections;
 using ScratchCards.Engine.Tasks;
 
@@ -54,6 +55,7 @@ public abstract class Component
         return scene.Tasks.Start(this, routine);
     }
 
+    [SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "Part of the component task API, beside StartTask and StopAllTasks.")]
     public void StopTask(TaskHandle? handle) => handle?.Stop();
 
     public void StopAllTasks() => Scene?.Tasks.StopAll(this);

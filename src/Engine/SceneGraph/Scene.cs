@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Numerics;
 using ScratchCards.Engine.Input;
 using ScratchCards.Engine.Tasks;
@@ -70,6 +71,7 @@ public sealed class Scene
     public GameClock Clock { get; } = new();
     public TaskRunner Tasks { get; }
     public TweenRunner Tweens { get; }
+    [SuppressMessage("Naming", "CA1720:Identifiers should not contain type names", Justification = "The input pointer (mouse or touch), not a memory pointer.")]
     public PointerState Pointer { get; }
     public KeyboardState Keyboard { get; }
     public PointerDispatcher PointerDispatcher { get; }

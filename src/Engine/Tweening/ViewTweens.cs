@@ -53,10 +53,10 @@ public static class ViewTweens
         return Vector(view, () => rect.SizeDelta, v => rect.SizeDelta = v, sizeDelta, duration);
     }
 
-    private static Tween Vector(View view, Func<Vector2> getter, Action<Vector2> setter, Vector2 to, float duration) =>
+    private static ValueTween<Vector2> Vector(View view, Func<Vector2> getter, Action<Vector2> setter, Vector2 to, float duration) =>
         new ValueTween<Vector2>(RunnerOf(view), view, getter, setter, to, duration, Interpolators.LerpVector2);
 
-    private static Tween Number(View view, Func<float> getter, Action<float> setter, float to, float duration) =>
+    private static ValueTween<float> Number(View view, Func<float> getter, Action<float> setter, float to, float duration) =>
         new ValueTween<float>(RunnerOf(view), view, getter, setter, to, duration, Interpolators.LerpFloat);
 
     private static RectTransform RectOf(View view)

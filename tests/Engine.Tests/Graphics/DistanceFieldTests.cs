@@ -7,7 +7,7 @@ public sealed class DistanceFieldTests
     /// <summary>A filled square of <paramref name="side"/> pixels in the middle of a <paramref name="size"/>-pixel bitmap.</summary>
     private static byte[] Square(int size, int side)
     {
-        var bitmap = new byte[size * size];
+        byte[] bitmap = new byte[size * size];
         int from = (size - side) / 2;
         for (int y = from; y < from + side; y++)
             for (int x = from; x < from + side; x++) bitmap[y * size + x] = 255;
@@ -19,7 +19,7 @@ public sealed class DistanceFieldTests
     {
         const int size = 20, side = 10, spread = 8;
         (int w, int h) = DistanceField.SizeFor(size, size, spread);
-        var field = new byte[w * h];
+        byte[] field = new byte[w * h];
         DistanceField.FromCoverage(Square(size, side), size, size, spread, field);
 
         // Row through the middle: the square covers bitmap columns 5..14, field columns 13..22.
@@ -39,7 +39,7 @@ public sealed class DistanceFieldTests
         // One row: full, half, empty. The half-covered pixel lies on the edge.
         byte[] bitmap = [255, 255, 128, 0, 0];
         (int w, int h) = DistanceField.SizeFor(5, 1, 2);
-        var field = new byte[w * h];
+        byte[] field = new byte[w * h];
         DistanceField.FromCoverage(bitmap, 5, 1, 2, field);
 
         int row = 2 * w;
@@ -50,7 +50,7 @@ public sealed class DistanceFieldTests
     public void AnEmptyBitmapIsOutsideEverywhere()
     {
         (int w, int h) = DistanceField.SizeFor(4, 4, 2);
-        var field = new byte[w * h];
+        byte[] field = new byte[w * h];
         DistanceField.FromCoverage(new byte[16], 4, 4, 2, field);
         Assert.All(field, b => Assert.True(b < 128));
     }

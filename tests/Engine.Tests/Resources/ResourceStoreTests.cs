@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Buffers.Binary;
 using ScratchCards.Engine.Audio;
 using ScratchCards.Engine.Diagnostics;
@@ -84,7 +85,7 @@ public sealed class ResourceStoreTests : IDisposable
         File.WriteAllText(Path.Combine(_temp.Path, name + ".json"), "{}");
         WritePng($"../{name}.png", 4, 4);
         WriteFile($"../{name}.wav");
-        string path = string.Format(pattern, name);
+        string path = string.Format(CultureInfo.InvariantCulture, pattern, name);
         using var log = new LogCapture(name);
 
         Assert.Null(_store.ReadText(path + ".json"));
@@ -119,7 +120,7 @@ public sealed class ResourceStoreTests : IDisposable
 
     private void WritePng(string relativePath, int width, int height)
     {
-        var bytes = new byte[33];
+        byte[] bytes = new byte[33];
         byte[] signature = [0x89, 0x50, 0x4E, 0x47, 0x0D, 0x0A, 0x1A, 0x0A];
         signature.CopyTo(bytes, 0);
         BinaryPrimitives.WriteInt32BigEndian(bytes.AsSpan(8), 13);

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Diagnostics;
 using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.Storage;
@@ -72,7 +73,7 @@ public sealed class PreferenceStoreKillTests
                 Assert.True(line is not null, "the probe ended before it was killed");
                 if (line.StartsWith("ack ", StringComparison.Ordinal))
                 {
-                    last = int.Parse(line.AsSpan(4));
+                    last = int.Parse(line.AsSpan(4), CultureInfo.InvariantCulture);
                     acknowledged++;
                 }
             }

@@ -1,6 +1,5 @@
 using System.Numerics;
 using ScratchCards.Engine.Hosting;
-using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
 
 namespace ScratchCards.Engine.Tests.Widgets;

@@ -2,7 +2,6 @@ using System.Numerics;
 using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Mathematics;
-using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Tests.TestSupport;
 using ScratchCards.Engine.Widgets;
 
@@ -85,7 +84,7 @@ public sealed class TextTests
         List<RecordingRenderer.TextCall> drawn = Draw(host).Texts;
         float top = drawn[0].TopLeft.Y;
         string[] expected = lines.Split('|');
-        var found = new string[expected.Length];
+        string[] found = new string[expected.Length];
         Array.Fill(found, "");
         foreach (RecordingRenderer.TextCall call in drawn)
             found[(int)MathF.Round((top - call.TopLeft.Y) / 20f)] += call.Text;

@@ -1,5 +1,4 @@
 using ScratchCards.Engine.Diagnostics;
-using ScratchCards.Scripts.Ads;
 
 namespace ScratchCards.Game.Tests.Ads;
 

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ScratchCards.Engine;
 using ScratchCards.Engine.Storage;
 using ScratchCards.Game.Tests.Lobby;
@@ -53,12 +54,12 @@ internal sealed class BonusBed : IDisposable
         PreferenceStore store = AppServices.Preferences;
         var values = new SortedDictionary<string, string>(StringComparer.Ordinal);
         foreach (string key in new[] { GameData.OpenedBonusGiftsCount, GameData.OpenedBonusAllGiftsValue, GameData.OpenedBonusAllGiftsNum, GameData.CurrentScissorsKey })
-            values[key] = store.GetInt(key, -1).ToString();
-        values[GameData.CurrentDollarKey] = store.GetFloat(GameData.CurrentDollarKey, -1f).ToString("R");
+            values[key] = store.GetInt(key, -1).ToString(CultureInfo.InvariantCulture);
+        values[GameData.CurrentDollarKey] = store.GetFloat(GameData.CurrentDollarKey, -1f).ToString("R", CultureInfo.InvariantCulture);
         for (int id = 0; id < FirstList.Length; id++)
         {
-            values[BonusGifts.BonusGiftsNumPrefix + id] = store.GetInt(BonusGifts.BonusGiftsNumPrefix + id, 0).ToString();
-            values[BonusGifts.BonusGiftsValuePrefix + id] = store.GetFloat(BonusGifts.BonusGiftsValuePrefix + id, 0f).ToString("R");
+            values[BonusGifts.BonusGiftsNumPrefix + id] = store.GetInt(BonusGifts.BonusGiftsNumPrefix + id, 0).ToString(CultureInfo.InvariantCulture);
+            values[BonusGifts.BonusGiftsValuePrefix + id] = store.GetFloat(BonusGifts.BonusGiftsValuePrefix + id, 0f).ToString("R", CultureInfo.InvariantCulture);
         }
         return values;
     }

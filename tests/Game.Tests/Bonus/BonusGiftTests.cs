@@ -1,12 +1,11 @@
+using System.Globalization;
 using ScratchCards.Engine;
-using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Game.Tests.Lobby;
 using ScratchCards.Scripts.Bonus;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
-using ScratchCards.Scripts.Effect;
 
 namespace ScratchCards.Game.Tests.Bonus;
 
@@ -28,7 +27,7 @@ public sealed class BonusGiftTests
             bed.DoubleTap(id);
             BonusGifts gift = bed.Gift(id);
             Assert.Equal(8 - id, bed.Data.CurrentScissors);
-            Assert.Equal((8 - id).ToString(), bed.Tab._curScissorsCountText.Value);
+            Assert.Equal((8 - id).ToString(CultureInfo.InvariantCulture), bed.Tab._curScissorsCountText.Value);
             Assert.Equal(id + 1, bed.Data.CurrentOpenedBonusGiftsCount);
             Assert.Equal(BonusBed.FirstList.Take(id + 1).Sum(), bed.Data.BonusAllGiftsValue);
             Assert.True(gift._mask.ActiveSelf);

@@ -3,7 +3,6 @@ using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Framework.Events;
 using ScratchCards.Platform.Ads;
 using ScratchCards.Scripts.Ads;
-using ScratchCards.Scripts.Bubble;
 using ScratchCards.Scripts.Effect;
 using UIEvent;
 

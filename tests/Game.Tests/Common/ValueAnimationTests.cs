@@ -1,5 +1,4 @@
 using System.Numerics;
-using ScratchCards.Engine.Input;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Boot;

@@ -21,9 +21,9 @@ internal static class ConfigTexts
         var root = JsonNode.Parse(BundledJson)!.AsObject();
         foreach (var (path, json) in edits)
         {
-            var names = path.Split('.');
+            string[] names = path.Split('.');
             var parent = names.Length == 1 ? root : root[names[0]]!.AsObject();
-            var name = names[^1];
+            string name = names[^1];
             if (json is null)
             {
                 parent.Remove(name);

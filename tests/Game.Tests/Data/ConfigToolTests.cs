@@ -24,14 +24,14 @@ public sealed class ConfigToolTests : IDisposable
     [MemberData(nameof(ValidateCalls))]
     public void ValidateExitCodeTellsOkFromRejectedFromMisuse(string call, string[] args, int expectedCode, string expectedText)
     {
-        var damaged = Path.Combine(_folder, "damaged.txt");
+        string damaged = Path.Combine(_folder, "damaged.txt");
         File.WriteAllText(damaged, ConfigTexts.Edited(("theme4Config.numberLimitList", "[2]")));
-        var bundled = Path.Combine(AppContext.BaseDirectory, "assets", "lottery.json");
-        var arguments = args.Select(a => a.Replace("{bundled}", bundled).Replace("{damaged}", damaged).Replace("{folder}", _folder)).ToArray();
+        string bundled = Path.Combine(AppContext.BaseDirectory, "assets", "lottery.json");
+        string[] arguments = args.Select(a => a.Replace("{bundled}", bundled).Replace("{damaged}", damaged).Replace("{folder}", _folder)).ToArray();
         var output = new StringWriter();
         var error = new StringWriter();
 
-        var code = ConfigToolApp.Run(arguments, output, error);
+        int code = ConfigToolApp.Run(arguments, output, error);
 
         Assert.True(expectedCode == code, $"{call}: exit {code}\n{output}{error}");
         Assert.Contains(expectedText, output.ToString() + error);
@@ -40,9 +40,9 @@ public sealed class ConfigToolTests : IDisposable
     [Fact]
     public void EncodingTheSourceGivesTheBundledTextAndDecodingGivesItsJsonBack()
     {
-        var source = Path.Combine(AppContext.BaseDirectory, "lottery.source.json");
-        var encoded = Path.Combine(_folder, "lottery.json");
-        var decoded = Path.Combine(_folder, "lottery.decoded.json");
+        string source = Path.Combine(AppContext.BaseDirectory, "lottery.source.json");
+        string encoded = Path.Combine(_folder, "lottery.json");
+        string decoded = Path.Combine(_folder, "lottery.decoded.json");
 
         Assert.Equal(ExitCode.Ok, ConfigToolApp.Run(["encode", source, encoded], TextWriter.Null, TextWriter.Null));
         Assert.Equal(ExitCode.Ok, ConfigToolApp.Run(["decode", encoded, decoded], TextWriter.Null, TextWriter.Null));
@@ -55,7 +55,7 @@ public sealed class ConfigToolTests : IDisposable
     [Fact]
     public void EncodeAcceptsASourceSavedWithAByteOrderMark()
     {
-        var source = Path.Combine(_folder, "with-mark.json");
+        string source = Path.Combine(_folder, "with-mark.json");
         File.WriteAllBytes(source, [.. Encoding.UTF8.Preamble, .. File.ReadAllBytes(Path.Combine(AppContext.BaseDirectory, "lottery.source.json"))]);
         var output = new StringWriter();
 
@@ -66,11 +66,11 @@ public sealed class ConfigToolTests : IDisposable
     [Fact]
     public void EncodeRefusesASourceThatIsNotJson()
     {
-        var source = Path.Combine(_folder, "broken.json");
+        string source = Path.Combine(_folder, "broken.json");
         File.WriteAllText(source, "{ \"generalConfig\": ");
         var error = new StringWriter();
 
-        var code = ConfigToolApp.Run(["encode", source, Path.Combine(_folder, "out.txt")], TextWriter.Null, error);
+        int code = ConfigToolApp.Run(["encode", source, Path.Combine(_folder, "out.txt")], TextWriter.Null, error);
 
         Assert.Equal(ExitCode.Rejected, code);
         Assert.Contains("not valid JSON", error.ToString());

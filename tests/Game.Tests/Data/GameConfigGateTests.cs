@@ -132,7 +132,7 @@ public sealed class GameConfigGateTests
     [Fact]
     public void SeveralFaultsAreAllListed()
     {
-        var text = ConfigTexts.Edited(
+        string text = ConfigTexts.Edited(
             ("theme4Config.numberLimitList", "[2]"),
             ("theme1Config.itemWeightList", "[1, 1, 1, -1, 1, 1, 1, 1, 1]"),
             ("interstitialConfig.insertCardList", "[10, 5]"));
@@ -148,7 +148,7 @@ public sealed class GameConfigGateTests
     [Fact]
     public void ThemeListsAreNamedInTheTextsOrder()
     {
-        var text = ConfigTexts.Edited(("theme5Config.countWeightList", null), ("theme5Config.topList", null));
+        string text = ConfigTexts.Edited(("theme5Config.countWeightList", null), ("theme5Config.topList", null));
 
         var check = GameConfigGate.Check(text);
 
@@ -158,7 +158,7 @@ public sealed class GameConfigGateTests
     [Fact]
     public void SeveralMissingOrMistypedMembersAreAllListed()
     {
-        var text = ConfigTexts.Edited(
+        string text = ConfigTexts.Edited(
             ("bonusConfig", null),
             ("theme1Config.topList", null),
             ("theme2Config.itemCountList", "[1, \"2\"]"));

@@ -8,7 +8,6 @@ using ScratchCards.Game.Tests.TestSupport;
 using ScratchCards.Game.Tests.Themes;
 using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Common;
-using ScratchCards.Scripts.Themes;
 using ScratchCards.Scripts.Themes.Fairness;
 using UIEvent;
 

@@ -36,7 +36,7 @@ public sealed class SeededDrawsTests
     public void Every_value_of_a_range_is_as_likely(int lo, int hi)
     {
         var draws = SeededDeals.Stream(hi * 31 + lo);
-        var seen = new int[hi - lo];
+        int[] seen = new int[hi - lo];
         for (int i = 0; i < 30000; i++) seen[draws.Next(lo, hi) - lo]++;
         ChiSquare.AssertUniform(seen);
     }

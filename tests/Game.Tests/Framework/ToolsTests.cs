@@ -1,3 +1,4 @@
+using System.Globalization;
 using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Framework.Tools;
@@ -81,7 +82,7 @@ public sealed class ToolsTests : IDisposable
     [InlineData("2023-11-10", "2024-02-01", 3)]
     [InlineData("2022-11-10", "2024-02-01", 15)]
     public void MonthOffsetsCountCalendarMonths(string start, string end, int months) =>
-        Assert.Equal(months, GameTool.GetOffsetMonth(DateTime.Parse(start), DateTime.Parse(end)));
+        Assert.Equal(months, GameTool.GetOffsetMonth(DateTime.Parse(start, CultureInfo.InvariantCulture), DateTime.Parse(end, CultureInfo.InvariantCulture)));
 
     [Fact]
     public void LogHelpersWriteInfoThenValueAndReturnTheValue()
@@ -191,7 +192,7 @@ public sealed class ToolsTests : IDisposable
         _bed.StepSeconds(0.2f);
 
         Assert.True(ExtObject.IsNull(view));
-        Assert.True(ExtObject.IsNull(view.Components.FirstOrDefault()));
+        Assert.True(ExtObject.IsNull(view.Components is [var first, ..] ? first : null));
     }
 
     private sealed class Probe : Component;

@@ -1,8 +1,8 @@
+using System.Numerics;
 using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
-using System.Numerics;
 
 namespace ScratchCards.Game.Tests.Layouts;
 

@@ -1,10 +1,10 @@
+using System.Numerics;
 using ScratchCards.Engine;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Framework.Boot;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Game.Tests.TestSupport;
-using System.Numerics;
 using ScratchCards.Layouts;
 using ScratchCards.Layouts.Lobby;
 using ScratchCards.Layouts.UI;

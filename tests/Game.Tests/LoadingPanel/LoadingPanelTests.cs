@@ -15,8 +15,6 @@ using EventType = UIEvent.EventType;
 
 namespace ScratchCards.Game.Tests.LoadingPanel;
 
-using ScratchCards.Scripts.LoadingPanel;
-
 public sealed class LoadingPanelTests
 {
     // A valid game configuration that differs from the bundled one (big-win rate 0.777) and a valid ad

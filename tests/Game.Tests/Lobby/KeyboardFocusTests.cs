@@ -1,6 +1,5 @@
 using ScratchCards.Engine.Input;
 using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Lobby;

@@ -1,6 +1,5 @@
-using EventType = UIEvent.EventType;
+using System.Globalization;
 using ScratchCards.Engine;
-using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Common;
@@ -25,7 +24,7 @@ public sealed class LobbyDayTests
         Assert.All(entries.Skip(1), e => Assert.True(e._lock.ActiveSelf));
         Assert.All(entries, e => Assert.False(e._mask.ActiveSelf));
         Assert.Equal(0, lobby.Data.UnLockedThemeID);
-        Assert.Equal(Stamp(LobbyBed.Morning.Date.AddDays(1)).ToString(), lobby.Data.NowDate24Time);
+        Assert.Equal(Stamp(LobbyBed.Morning.Date.AddDays(1)).ToString(CultureInfo.InvariantCulture), lobby.Data.NowDate24Time);
         Assert.Equal(1, lobby.Data.IsGuide);
 
         // A locked entry takes the tap, opens nothing and says what unlocks it; the current one opens into its card.
@@ -52,7 +51,7 @@ public sealed class LobbyDayTests
     [InlineData(true)]  // close: back to the list
     public void TheQuotaReachedOnTheFirstThemeUnlocksTheSecond(bool close)
     {
-        using var lobby = new LobbyBed(prepare: () => AppServices.Preferences.SetString(GameData.NowDate24TimeKey, Stamp(LobbyBed.Morning.Date.AddDays(1)).ToString()));
+        using var lobby = new LobbyBed(prepare: () => AppServices.Preferences.SetString(GameData.NowDate24TimeKey, Stamp(LobbyBed.Morning.Date.AddDays(1)).ToString(CultureInfo.InvariantCulture)));
         int quota = lobby.Quota;
         lobby.Tap(0);
         for (int card = 1; card < quota; card++)
@@ -112,7 +111,7 @@ public sealed class LobbyDayTests
         int last = ThemeCatalogue.Count;
         using var lobby = new LobbyBed(prepare: () =>
         {
-            AppServices.Preferences.SetString(GameData.NowDate24TimeKey, Stamp(LobbyBed.Morning.Date.AddDays(1)).ToString());
+            AppServices.Preferences.SetString(GameData.NowDate24TimeKey, Stamp(LobbyBed.Morning.Date.AddDays(1)).ToString(CultureInfo.InvariantCulture));
             AppServices.Preferences.SetInt(GameData.UnLockedThemeKey, last - 1);
             AppServices.Preferences.SetInt(LobbyBed.CounterKey(last), 99);
         });
@@ -171,7 +170,7 @@ public sealed class LobbyDayTests
         lobby.PlayCard();
         lobby.Click(lobby.Panel._closeThemeBtn);
         Assert.Equal(1, LobbyBed.Counter(1));
-        Assert.Equal(Stamp(late.Date.AddDays(2)).ToString(), lobby.Data.NowDate24Time);
+        Assert.Equal(Stamp(late.Date.AddDays(2)).ToString(CultureInfo.InvariantCulture), lobby.Data.NowDate24Time);
     }
 
     [Theory]
@@ -241,7 +240,7 @@ public sealed class LobbyDayTests
         using var lobby = new LobbyBed(now: now, prepare: () =>
         {
             Finished(2, now);
-            AppServices.Preferences.SetString(GameData.NowDate24TimeKey, (Stamp(now) + (long)midnightFromNow).ToString());
+            AppServices.Preferences.SetString(GameData.NowDate24TimeKey, (Stamp(now) + (long)midnightFromNow).ToString(CultureInfo.InvariantCulture));
         });
 
         if (clears)
@@ -293,7 +292,7 @@ public sealed class LobbyDayTests
     // The player finished the first themes today: each at its quota, the next one current.
     private static void Finished(int unlocked, DateTime today)
     {
-        AppServices.Preferences.SetString(GameData.NowDate24TimeKey, Stamp(today.Date.AddDays(1)).ToString());
+        AppServices.Preferences.SetString(GameData.NowDate24TimeKey, Stamp(today.Date.AddDays(1)).ToString(CultureInfo.InvariantCulture));
         AppServices.Preferences.SetInt(GameData.UnLockedThemeKey, unlocked);
         for (int number = 1; number <= unlocked; number++) AppServices.Preferences.SetInt(LobbyBed.CounterKey(number), FinishedCount);
     }
@@ -311,7 +310,7 @@ public sealed class LobbyDayTests
     {
         Assert.Equal(0, lobby.Data.UnLockedThemeID);
         Assert.All(ThemeCatalogue.Numbers, n => Assert.Equal(0, LobbyBed.Counter(n)));
-        Assert.Equal(Stamp(nextMidnight).ToString(), lobby.Data.NowDate24Time);
+        Assert.Equal(Stamp(nextMidnight).ToString(CultureInfo.InvariantCulture), lobby.Data.NowDate24Time);
         ThemeItem[] entries = lobby.Entries;
         Assert.All(entries, e => Assert.False(e._mask.ActiveSelf));
         Assert.False(entries[0]._lock.ActiveSelf);

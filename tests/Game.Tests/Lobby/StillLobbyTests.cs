@@ -1,5 +1,4 @@
 using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Tweening;
 using ScratchCards.Game.Tests.LoadingPanel;
 
 namespace ScratchCards.Game.Tests.Lobby;

@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Security.Cryptography;
 using System.Text;
 using System.Text.Json;
@@ -184,5 +185,6 @@ public sealed class ReportClientTests : IDisposable
 
     private static JsonElement Quack(LocalHttpServer.Request request) => Body(request).GetProperty("quack");
 
+    [SuppressMessage("Security", "CA5351:Do Not Use Broken Cryptographic Algorithms", Justification = "The report signature the server checks is MD5.")]
     private static string Md5(string text) => Convert.ToHexString(MD5.HashData(Encoding.UTF8.GetBytes(text)));
 }

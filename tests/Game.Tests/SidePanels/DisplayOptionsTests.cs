@@ -1,7 +1,6 @@
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Game.Tests.Lobby;
-using ScratchCards.Scripts.SidePanels;
 
 namespace ScratchCards.Game.Tests.SidePanels;
 

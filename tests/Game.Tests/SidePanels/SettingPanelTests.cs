@@ -1,8 +1,8 @@
 using ScratchCards.Engine;
-using ScratchCards.Layouts.UI;
-using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.Audio;
+using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Game.Tests.Lobby;
+using ScratchCards.Layouts.UI;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.SidePanels;
 

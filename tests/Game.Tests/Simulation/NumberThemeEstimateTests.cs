@@ -27,10 +27,10 @@ public sealed class NumberThemeEstimateTests
         table.Open();
         var deals = new SeededDeals(estimate.Theme * 1000);
 
-        var coins = new double[Cards];
-        var cents = new double[Cards];
-        var scissors = new double[Cards];
-        var hits = new double[Cards];
+        double[] coins = new double[Cards];
+        double[] cents = new double[Cards];
+        double[] scissors = new double[Cards];
+        double[] hits = new double[Cards];
         for (int card = 0; card < Cards; card++)
         {
             // What the dealt card promises, read from its cells; the play tests show that a card pays what it promises.

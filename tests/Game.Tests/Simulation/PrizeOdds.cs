@@ -29,7 +29,7 @@ internal static class PrizeOdds
     public static double[] Inclusion(IReadOnlyList<int> weights, int count, int cells)
     {
         int n = weights.Count;
-        var chance = new double[n];
+        double[] chance = new double[n];
         if (count <= 0) return chance;
         if (count >= n)
         {

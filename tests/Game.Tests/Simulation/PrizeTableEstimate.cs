@@ -50,7 +50,7 @@ public static class PrizeTableEstimate
     public static double[] WinChances(IReadOnlyList<int> weights, int winners)
     {
         ArgumentNullException.ThrowIfNull(weights);
-        var chances = new double[weights.Count];
+        double[] chances = new double[weights.Count];
         if (winners <= 0) return chances;
         if (winners >= weights.Count)
         {

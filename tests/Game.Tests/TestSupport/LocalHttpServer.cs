@@ -127,7 +127,7 @@ public sealed class LocalHttpServer : IDisposable
     private static async Task<Request> ReadRequest(NetworkStream stream)
     {
         var buffer = new List<byte>();
-        var one = new byte[1];
+        byte[] one = new byte[1];
         while (!EndsWithBlankLine(buffer))
         {
             if (await stream.ReadAsync(one) == 0) break;

@@ -1,5 +1,5 @@
-using ScratchCards.Engine.Widgets;
 using ScratchCards.Engine.Scratch;
+using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Events;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes;

@@ -1,7 +1,6 @@
 using System.Numerics;
 using System.Reflection;
 using ScratchCards.Engine;
-using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Scratch;
 using ScratchCards.Framework.Boot;

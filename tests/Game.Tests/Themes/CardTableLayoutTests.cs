@@ -1,7 +1,7 @@
-using ScratchCards.Game.Tests.Layouts;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Scratch;
 using ScratchCards.Engine.Widgets;
+using ScratchCards.Game.Tests.Layouts;
 using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes;

@@ -1,6 +1,6 @@
-using ScratchCards.Engine.Widgets;
 using System.Numerics;
 using ScratchCards.Engine.Mathematics;
+using ScratchCards.Engine.Widgets;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes;
 

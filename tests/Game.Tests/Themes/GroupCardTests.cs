@@ -77,9 +77,9 @@ public sealed class GroupCardTests
         table.Open();
         var deals = new SeededDeals(202);
         var item = (ScratchItem2)table.Item;
-        var singleLosers = new int[Clover];
-        var pluralWinning = new int[Clover];
-        var pluralPrizes = new int[weights.Length];
+        int[] singleLosers = new int[Clover];
+        int[] pluralWinning = new int[Clover];
+        int[] pluralPrizes = new int[weights.Length];
         int pluralCount = 0;
         for (int card = 0; card < 5000; card++)
         {

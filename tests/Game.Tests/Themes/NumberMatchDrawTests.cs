@@ -16,10 +16,10 @@ public sealed class NumberMatchDrawTests
         table.Open();
         var deals = new SeededDeals(61);
         int limit = table.Data.theme6.NumberLimit;
-        var lucky = new int[limit];
+        int[] lucky = new int[limit];
         // A losing number as its distance above the lucky number, round the limit: 1 … limit − 1, all alike.
-        var above = new int[limit];
-        var losing = new int[limit];
+        int[] above = new int[limit];
+        int[] losing = new int[limit];
         var item = (ScratchItem6)table.Item;
         for (int card = 0; card < Cards; card++)
         {
@@ -46,12 +46,12 @@ public sealed class NumberMatchDrawTests
         table.Open();
         var deals = new SeededDeals(41);
         int limit = table.Data.theme4.NumberLimite;
-        var first = new int[limit];
+        int[] first = new int[limit];
         // The second number as its distance above the first: uniform too when the two are drawn independently.
-        var gap = new int[limit];
-        var shows = new int[2];
+        int[] gap = new int[limit];
+        int[] shows = new int[2];
         // A losing number as its rank among the numbers that win nothing on that card (two distinct winning numbers).
-        var rank = new int[limit - 2];
+        int[] rank = new int[limit - 2];
         var item = (ScratchItem4)table.Item;
         for (int card = 0; card < Cards; card++)
         {
@@ -81,7 +81,7 @@ public sealed class NumberMatchDrawTests
         var item = (ScratchItem9)table.Item;
         int[] weights = [1, 2, 3, 4];
         List<RewardItem> prizes = [.. weights.Select((w, i) => new RewardItem(RewardsType.Coin, i + 1, w))];
-        var pairs = new int[weights.Length * weights.Length];
+        int[] pairs = new int[weights.Length * weights.Length];
         for (int i = 0; i < Cards; i++)
         {
             List<DoubleReward> drawn = item.GetDoubleReward(prizes, 2, true, true, 1000);
@@ -101,11 +101,11 @@ public sealed class NumberMatchDrawTests
         var deals = new SeededDeals(92);
         var item = (ScratchItem9)table.Item;
         List<RewardCount> singles = table.Data.theme9.singleRewardCountsList, doubles = table.Data.theme9.doubleRewardCountsList;
-        var single = new int[singles.Count];
-        var twice = new int[doubles.Count];
+        int[] single = new int[singles.Count];
+        int[] twice = new int[doubles.Count];
         int limit = table.Data.theme9.NumberLimit;
-        var numbers = new int[limit];
-        var winningCells = new int[item.symbolsType9s.Length];
+        int[] numbers = new int[limit];
+        int[] winningCells = new int[item.symbolsType9s.Length];
         for (int card = 0; card < Cards; card++)
         {
             deals.Deal(item);

@@ -1,5 +1,4 @@
 using ScratchCards.Engine.Diagnostics;
-using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes;

@@ -18,7 +18,7 @@ public sealed class OutcomeDrawTests
         using var table = new CardTableBed(1, dollar: false);
         using GameRandom.DrawScope draws = GameRandom.DrawFrom(SeededDeals.Stream(11));
         List<RewardCount> list = [.. weights.Select((w, i) => new RewardCount(i, w))];
-        var seen = new int[weights.Length];
+        int[] seen = new int[weights.Length];
         for (int i = 0; i < Draws; i++) seen[table.Item.GetRewardCount(list)]++;
 
         double total = weights.Sum();

@@ -2,7 +2,6 @@ using ScratchCards.Engine.Scratch;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
-using ScratchCards.Game.Tests.Ads;
 using ScratchCards.Platform.Ads;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes;

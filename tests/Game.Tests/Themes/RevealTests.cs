@@ -1,7 +1,6 @@
 using ScratchCards.Framework.Singletons;
-using ScratchCards.Scripts.Themes.Fairness;
 using ScratchCards.Framework.Tools;
-using ScratchCards.Scripts.Themes;
+using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Game.Tests.Themes;
 

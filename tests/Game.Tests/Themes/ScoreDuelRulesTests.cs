@@ -68,8 +68,8 @@ public sealed class ScoreDuelRulesTests
         var item = (ScratchItem3)table.Item;
         int m = table.Data.theme3.MaxScore;
         // Winner (yours, theirs) pairs and losing scores, as counts.
-        var pairs = new int[m + 1, m + 1];
-        var losing = new int[m + 1];
+        int[,] pairs = new int[m + 1, m + 1];
+        int[] losing = new int[m + 1];
         for (int card = 0; card < 6000; card++)
         {
             deals.Deal(item);

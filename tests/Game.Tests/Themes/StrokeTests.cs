@@ -1,5 +1,4 @@
 using System.Numerics;
-using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.Scratch;
 using ScratchCards.Game.Tests.Lobby;

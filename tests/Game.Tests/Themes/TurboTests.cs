@@ -1,10 +1,10 @@
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
-using ScratchCards.Scripts.Themes.Fairness;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data.Report;
 using ScratchCards.Scripts.Themes;
+using ScratchCards.Scripts.Themes.Fairness;
 using UIEvent;
 
 namespace ScratchCards.Game.Tests.Themes;

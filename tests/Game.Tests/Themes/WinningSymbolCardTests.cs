@@ -68,9 +68,9 @@ public sealed class WinningSymbolCardTests
         var deals = new SeededDeals(400 + theme);
         var item = (WinningSymbolsItem)table.Item;
         int pictures = item._spLength, printed = item.images.Length;
-        var asWinning = new int[pictures];
-        var winnerSlot = new int[printed];
-        var loserRank = new int[pictures - printed];
+        int[] asWinning = new int[pictures];
+        int[] winnerSlot = new int[printed];
+        int[] loserRank = new int[pictures - printed];
         int winners = 0, doubles = 0;
         for (int card = 0; card < 6000; card++)
         {

@@ -17,9 +17,9 @@ public static class Backdrops
     public static void Bokeh(Canvas c, uint seed, int count, float alpha)
     {
         var rng = new Rng(seed);
-        for (var i = 0; i < count; i++)
+        for (int i = 0; i < count; i++)
         {
-            var r = rng.Range(c.Width * 0.04f, c.Width * 0.14f);
+            float r = rng.Range(c.Width * 0.04f, c.Width * 0.14f);
             c.Fill(Shape.Circle(rng.Range(0, c.Width), rng.Range(0, c.Height), r), Rgba.White, alpha * rng.Range(0.4f, 1), r * 0.3f);
         }
     }
@@ -27,7 +27,7 @@ public static class Backdrops
     public static void Sparkles(Canvas c, uint seed, int count, float minR, float maxR, float minA, float maxA)
     {
         var rng = new Rng(seed);
-        for (var i = 0; i < count; i++)
+        for (int i = 0; i < count; i++)
         {
             Fx.Sparkle(c, rng.Range(0, c.Width), rng.Range(0, c.Height), rng.Range(minR, maxR), rng.Range(minA, maxA));
         }
@@ -43,9 +43,9 @@ public static class Backdrops
         Bokeh(c, 3, 14, 0.06f);
         // coins on a jittered grid, keeping the centre free for the gift
         var rng = new Rng(77);
-        for (var row = 0; row < 5; row++)
+        for (int row = 0; row < 5; row++)
         {
-            for (var col = 0; col < 3; col++)
+            for (int col = 0; col < 3; col++)
             {
                 float x = (col * 180) + rng.Range(30, 150), y = (row * 150) + rng.Range(30, 120), s = rng.Range(36, 76);
                 if (MathF.Abs(x - 270) < 150 && MathF.Abs(y - 400) < 160)
@@ -74,9 +74,9 @@ public static class Backdrops
         c.Fill(Fx.Rays(450, 560, 24, 1600, 0.5f).Intersect(all),
             Paints.Radial(450, 560, 900, (0, Rgba.White.WithAlpha(0.35f)), (1, Rgba.White.WithAlpha(0))));
         var colors = new[] { Tone.Red, Tone.Orange, Tone.Yellow, Tone.Green, Tone.Cyan, Tone.Purple };
-        for (var i = 0; i < colors.Length; i++)
+        for (int i = 0; i < colors.Length; i++)
         {
-            var r = 560 - (i * 34);
+            int r = 560 - (i * 34);
             c.Fill(Shape.Circle(450, 980, r).Outline(34).Intersect(Shape.Rect(0, 0, 900, 980)), colors[i].Mid, 0.85f);
         }
 
@@ -92,9 +92,9 @@ public static class Backdrops
         Motifs.Gift(Tone.Pink, Tone.Gold)(c);
         c.ResetView();
         var rng = new Rng(2024);
-        for (var i = 0; i < 10; i++)
+        for (int i = 0; i < 10; i++)
         {
-            var s = rng.Range(60, 120);
+            float s = rng.Range(60, 120);
             c.SetView(rng.Range(40, 860) - (s / 2), rng.Range(120, 900) - (s / 2), s / 100);
             if (i % 2 == 0)
             {
@@ -108,7 +108,7 @@ public static class Backdrops
             c.ResetView();
         }
 
-        for (var i = 0; i < 70; i++)
+        for (int i = 0; i < 70; i++)
         {
             float x = rng.Range(0, 900), y = rng.Range(0, 1100), w = rng.Range(10, 22);
             var piece = Shape.RoundRect(x, y, w, w * 0.5f, 2).Rotate(rng.Range(0, 180), x, y);

@@ -23,9 +23,9 @@ public static class BonusArt
         c.Fill(Fx.Rays(cx, cy, 12, 200, 0.2f, 15).Intersect(disc), Paints.Radial(cx, cy, 150,
             (0, Rgba.White.WithAlpha(0.9f)), (1, Rgba.White.WithAlpha(0))));
         c.Fill(Shape.Circle(cx, cy, 54), Rgba.White, 0.8f, 40);
-        for (var i = 0; i < 4; i++)
+        for (int i = 0; i < 4; i++)
         {
-            var a = (i * MathF.PI / 2) + (MathF.PI / 4);
+            float a = (i * MathF.PI / 2) + (MathF.PI / 4);
             float x = cx + (104 * MathF.Cos(a)), y = cy + (104 * MathF.Sin(a)), s = 40;
             c.SetView(x - (s / 2), y - (s / 2), s / 100);
             Motifs.Star(c);
@@ -33,7 +33,7 @@ public static class BonusArt
 
         c.ResetView();
         var rng = new Rng(13);
-        for (var i = 0; i < 14; i++)
+        for (int i = 0; i < 14; i++)
         {
             Fx.Sparkle(c, rng.Range(30, 290), rng.Range(30, 290), rng.Range(5, 12), rng.Range(0.6f, 1));
         }

@@ -59,7 +59,7 @@ public static class BubbleArt
 
         c.ResetView();
         var rng = new Rng(31);
-        for (var i = 0; i < 14; i++)
+        for (int i = 0; i < 14; i++)
         {
             Fx.Sparkle(c, rng.Range(60, 800), rng.Range(50, 280), rng.Range(6, 15), rng.Range(0.5f, 0.9f));
         }

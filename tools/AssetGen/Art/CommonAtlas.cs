@@ -21,7 +21,7 @@ public static class CommonAtlas
             yield return new(Folder + theme.TileSprite + ".png", 256, 256, c => Tile(c, art));
         }
 
-        for (var i = 0; i < Redeem.Length; i++)
+        for (int i = 0; i < Redeem.Length; i++)
         {
             var badge = Redeem[i];
             yield return new(Folder + $"ui_redeem_{i}.png", 256, 96, c => RedeemBadge(c, badge.Tone, badge.Mark));
@@ -128,7 +128,7 @@ public static class CommonAtlas
 
         c.ResetView();
         var rng = new Rng(42);
-        for (var i = 0; i < 14; i++)
+        for (int i = 0; i < 14; i++)
         {
             Fx.Sparkle(c, rng.Range(60, 840), rng.Range(20, 400), rng.Range(6, 16), rng.Range(0.6f, 1));
         }

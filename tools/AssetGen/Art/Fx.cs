@@ -61,7 +61,7 @@ public static class Fx
             c.Fill(s.Grow(outlineWidth / 2), o);
         }
 
-        var r = MathF.Max(b.Width, b.Height);
+        float r = MathF.Max(b.Width, b.Height);
         c.Fill(s, Paints.Radial(b.X0 + (b.Width * 0.35f), b.Y0 + (b.Height * 0.3f), r * 0.85f, (0, light), (0.45f, mid), (1, dark)));
         // small specular spot
         c.Fill(Shape.Ellipse(b.X0 + (b.Width * 0.32f), b.Y0 + (b.Height * 0.26f), b.Width * 0.12f, b.Height * 0.08f)
@@ -81,10 +81,10 @@ public static class Fx
     public static Shape Rays(float cx, float cy, int count, float length, float spread = 0.5f, float rotation = 0)
     {
         var rays = new List<Shape>();
-        for (var i = 0; i < count; i++)
+        for (int i = 0; i < count; i++)
         {
-            var a0 = (rotation + (i * 360f / count)) * MathF.PI / 180f;
-            var a1 = a0 + (spread * 2 * MathF.PI / count);
+            float a0 = (rotation + (i * 360f / count)) * MathF.PI / 180f;
+            float a1 = a0 + (spread * 2 * MathF.PI / count);
             rays.Add(Shape.Polygon([(cx, cy), (cx + (length * MathF.Cos(a0)), cy + (length * MathF.Sin(a0))),
                 (cx + (length * MathF.Cos(a1)), cy + (length * MathF.Sin(a1)))]));
         }

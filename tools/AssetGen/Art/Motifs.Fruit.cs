@@ -50,7 +50,7 @@ public static partial class Motifs
         };
         foreach (var (y, xs) in rows)
         {
-            foreach (var x in xs)
+            foreach (float x in xs)
             {
                 if (x is 26 or 74 && y == 50)
                 {
@@ -101,7 +101,7 @@ public static partial class Motifs
             .Scale(1, ry / (rx * 0.45f), x, y).Rotate(angle, x, y);
         c.Fill(leaf.Grow(1.5f), Tone.Leaf.Line);
         c.Fill(leaf, Paints.Vertical(leaf.Bounds, Tone.Leaf.Light, Tone.Leaf.Dark));
-        var a = angle * MathF.PI / 180;
+        float a = angle * MathF.PI / 180;
         float dx = MathF.Cos(a) * rx * 0.8f, dy = MathF.Sin(a) * rx * 0.8f;
         c.Fill(Shape.Capsule(x - dx, y - dy, x + dx, y + dy, 0.8f), Tone.Leaf.Dark, 0.7f);
     }
@@ -111,7 +111,7 @@ public static partial class Motifs
     {
         var rng = new Rng((uint)(seed * 7919));
         var b = body.Bounds;
-        for (var i = 0; i < 40; i++)
+        for (int i = 0; i < 40; i++)
         {
             float x = rng.Range(b.X0, b.X1), y = rng.Range(b.Y0, b.Y1);
             c.Fill(Shape.Circle(x, y, 1.1f).Intersect(body.Grow(-3)), color, 0.25f);

@@ -54,11 +54,11 @@ public static partial class Motifs
         var body = Shape.Polygon(outer);
         Fx.Shadow(c, body.Grow(1.5f));
         c.Fill(body.Grow(2), t.Line);
-        var n = outer.Count;
-        var step = n / inner.Count;
-        var cx = outer.Average(p => p.X);
-        var cy = outer.Average(p => p.Y);
-        for (var i = 0; i < n; i++)
+        int n = outer.Count;
+        int step = n / inner.Count;
+        float cx = outer.Average(p => p.X);
+        float cy = outer.Average(p => p.Y);
+        for (int i = 0; i < n; i++)
         {
             var a = outer[i];
             var b = outer[(i + 1) % n];
@@ -66,15 +66,15 @@ public static partial class Motifs
             var ib = inner[(i + 1) / step % inner.Count];
             var pts = ia == ib ? new List<(float, float)> { a, b, ia } : [a, b, ib, ia];
             float mx = ((a.X + b.X) / 2) - cx, my = ((a.Y + b.Y) / 2) - cy;
-            var len = MathF.Sqrt((mx * mx) + (my * my));
-            var light = 0.5f + (0.5f * ((-0.6f * mx) + (-0.8f * my)) / len);
+            float len = MathF.Sqrt((mx * mx) + (my * my));
+            float light = 0.5f + (0.5f * ((-0.6f * mx) + (-0.8f * my)) / len);
             c.Fill(Shape.Polygon(pts).Grow(0.4f), Rgba.Lerp(t.Dark, t.Light, (light * 0.85f) + (i % 2 * 0.1f)));
         }
 
         var table = Shape.Polygon(inner);
         c.Fill(table, Paints.Linear(30, 30, 70, 75, (0, t.Light), (0.6f, t.Mid), (1, t.Mid.Lighten(0.2f))));
         c.Fill(table.Outline(1.2f), Rgba.White, 0.5f);
-        for (var i = 0; i < n; i++)
+        for (int i = 0; i < n; i++)
         {
             var ia = inner[i / step % inner.Count];
             c.Fill(Shape.Capsule(outer[i].X, outer[i].Y, ia.X, ia.Y, 0.5f), Rgba.White, 0.35f);

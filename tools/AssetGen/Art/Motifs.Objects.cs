@@ -72,7 +72,7 @@ public static partial class Motifs
     /// <summary>A stack of notes held by a gold band.</summary>
     public static void CashStack(Canvas c)
     {
-        for (var i = 0; i < 4; i++)
+        for (int i = 0; i < 4; i++)
         {
             Note(c, 10 + (i % 2 * 3), 52 - (i * 9), 80, 40, -6 + (i * 2), i == 3);
         }
@@ -140,7 +140,7 @@ public static partial class Motifs
     /// <summary>A ticket: rounded rectangle with half-round notches on both sides.</summary>
     public static Shape TicketShape(float x, float y, float w, float h, float notch)
     {
-        var r = MathF.Min(w, h) * 0.12f;
+        float r = MathF.Min(w, h) * 0.12f;
         return Shape.RoundRect(x, y, w, h, r)
             .Subtract(Shape.Circle(x, y + (h / 2), notch))
             .Subtract(Shape.Circle(x + w, y + (h / 2), notch));

@@ -20,7 +20,7 @@ public static partial class Motifs
 
     public static Shape HeartShape(float cx, float cy, float size)
     {
-        var k = size / 40;
+        float k = size / 40;
         return Shape.Circle(cx - (15 * k), cy - (8 * k), 18 * k).Union(Shape.Circle(cx + (15 * k), cy - (8 * k), 18 * k))
             .SmoothUnion(Shape.Polygon([(cx - (31 * k), cy + (0 * k)), (cx + (31 * k), cy + (0 * k)), (cx, cy + (34 * k))]), 6 * k);
     }
@@ -40,10 +40,10 @@ public static partial class Motifs
         c.Fill(stem.Grow(1.8f), Tone.Leaf.Line);
         c.Fill(stem, Tone.Leaf.Dark);
         Shape? leaves = null;
-        for (var i = 0; i < 4; i++)
+        for (int i = 0; i < 4; i++)
         {
-            var deg = (i * 90) + 45;
-            var a = deg * MathF.PI / 180;
+            int deg = (i * 90) + 45;
+            float a = deg * MathF.PI / 180;
             // the heart's tip points down; turn it towards the middle
             var leaf = HeartShape(0, 0, 17).Rotate(deg + 90, 0, 0).Translate(50 + (MathF.Cos(a) * 21), 46 + (MathF.Sin(a) * 21));
             leaves = leaves is null ? leaf : leaves.Union(leaf);
@@ -53,9 +53,9 @@ public static partial class Motifs
         Fx.Shadow(c, all.Grow(2));
         c.Fill(all.Grow(2), Tone.Leaf.Line);
         c.Fill(all, Paints.Radial(42, 36, 50, Tone.Leaf.Light, Tone.Green.Dark));
-        for (var i = 0; i < 4; i++)
+        for (int i = 0; i < 4; i++)
         {
-            var a = ((i * 90) + 45) * MathF.PI / 180;
+            float a = ((i * 90) + 45) * MathF.PI / 180;
             c.Fill(Shape.Capsule(50, 46, 50 + (MathF.Cos(a) * 24), 46 + (MathF.Sin(a) * 24), 1), Tone.Green.Dark, 0.6f);
         }
 
@@ -71,7 +71,7 @@ public static partial class Motifs
         c.Fill(shoe.Grow(2), t.Line);
         c.Fill(shoe, Paints.Linear(20, 10, 80, 90, (0, t.Light), (0.5f, t.Mid), (1, t.Dark)));
         c.Fill(Shape.Polyline(arc, 5), t.Dark, 0.35f);
-        for (var i = 1; i < 8; i++)
+        for (int i = 1; i < 8; i++)
         {
             var p = arc[i * 6];
             c.Fill(Shape.Circle(p.X, p.Y, 2.2f), t.Line);
@@ -147,9 +147,9 @@ public static partial class Motifs
         var face = Shape.Circle(50, 50, 34);
         c.Fill(face.Grow(2), t.Dark, 0.6f);
         c.Fill(face, Paints.Linear(75, 85, 25, 15, (0, t.Light), (0.5f, t.Mid), (1, t.Dark.Lighten(0.15f))));
-        for (var i = 0; i < 24; i++)
+        for (int i = 0; i < 24; i++)
         {
-            var a = i * MathF.PI / 12;
+            float a = i * MathF.PI / 12;
             c.Fill(Shape.Circle(50 + (MathF.Cos(a) * 39.5f), 50 + (MathF.Sin(a) * 39.5f), 1.4f), t.Light, 0.7f);
         }
 
@@ -200,7 +200,7 @@ public static partial class Motifs
         var color = n == 1 ? Tone.Red : Tone.Of("#6A6A7A", "#2A2A36", "#101018", "#000000");
         foreach (var (x, y) in pips)
         {
-            var r = n == 1 ? 11f : 7.5f;
+            float r = n == 1 ? 11f : 7.5f;
             c.Fill(Shape.Circle(x, y, r), Paints.Radial(x + 2, y + 2, r, color.Dark, color.Mid));
             c.Fill(Shape.Circle(x - 1, y - 1.5f, r * 0.35f), Rgba.White, 0.35f, 1);
         }
@@ -215,7 +215,7 @@ public static partial class Motifs
         Fx.Sphere(c, ball, t.Light, t.Mid, t.Dark, t.Line);
         var disc = Shape.Circle(48, 48, 22);
         c.Fill(disc, Paints.Radial(44, 42, 26, Rgba.White, Rgba.Hex("#E4E4EC")));
-        var text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
+        string text = number.ToString(System.Globalization.CultureInfo.InvariantCulture);
         var glyph = Glyphs.Centered(text, 48, 48, 24, 5.5f);
         c.Fill(glyph, Rgba.Hex("#1E1E2A"));
         Fx.Gloss(c, ball, 0.45f, 3, 0.45f);

@@ -30,9 +30,9 @@ public static class RewardArt
         c.Fill(Fx.Rays(cx, cy, 18, 430, 0.22f, 10).Intersect(disc), Paints.Radial(cx, cy, 330,
             (0, Rgba.White.WithAlpha(0.8f)), (1, Rgba.White.WithAlpha(0))));
         c.Fill(Shape.Circle(cx, cy, 150), Rgba.White, 0.55f, 80);
-        for (var i = 0; i < 10; i++)
+        for (int i = 0; i < 10; i++)
         {
-            var a = i * MathF.PI / 5;
+            float a = i * MathF.PI / 5;
             float x = cx + (255 * MathF.Cos(a)), y = cy + (255 * MathF.Sin(a)), s = i % 2 == 0 ? 54 : 40;
             c.SetView(x - (s / 2), y - (s / 2), s / 100);
             Motifs.Star(c);
@@ -46,7 +46,7 @@ public static class RewardArt
 
         c.ResetView();
         var rng = new Rng(7);
-        for (var i = 0; i < 18; i++)
+        for (int i = 0; i < 18; i++)
         {
             Fx.Sparkle(c, rng.Range(60, 660), rng.Range(60, 660), rng.Range(8, 20), rng.Range(0.6f, 1));
         }
@@ -55,7 +55,7 @@ public static class RewardArt
     /// <summary>A red banner with folded gold-edged tails; its middle is left plain for the title text.</summary>
     private static void Ribbon(Canvas c)
     {
-        foreach (var side in new[] { -1f, 1f })
+        foreach (float side in new[] { -1f, 1f })
         {
             float x0 = side < 0 ? 20 : 880, x1 = side < 0 ? 170 : 730;
             var tail = Shape.Polygon([(x0, 70), (x1, 70), (x1, 210), (x0, 210), (x0 + (side < 0 ? 45 : -45), 140)]);
@@ -74,7 +74,7 @@ public static class RewardArt
         c.Fill(Fx.Rays(450, 105, 26, 420, 0.5f).Intersect(band), Rgba.White, 0.08f);
         Fx.Gloss(c, band, 0.45f, 4, 0.5f);
         var rng = new Rng(11);
-        for (var i = 0; i < 6; i++)
+        for (int i = 0; i < 6; i++)
         {
             Fx.Sparkle(c, rng.Range(140, 760), rng.Range(30, 70), rng.Range(6, 12), rng.Range(0.6f, 0.9f));
         }
@@ -101,7 +101,7 @@ public static class RewardArt
         }
 
         var rng = new Rng(23);
-        for (var i = 0; i < 12; i++)
+        for (int i = 0; i < 12; i++)
         {
             Fx.Sparkle(c, rng.Range(60, 800), rng.Range(60, 820), rng.Range(6, 14), rng.Range(0.4f, 0.8f));
         }

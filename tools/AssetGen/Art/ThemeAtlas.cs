@@ -11,7 +11,7 @@ public static class ThemeAtlas
     {
         foreach (var (theme, art) in ThemeArt.OfCatalogue())
         {
-            for (var i = 0; i < art.Pictures.Count; i++)
+            for (int i = 0; i < art.Pictures.Count; i++)
             {
                 var picture = art.Pictures[i];
                 yield return new(Folder + theme.PictureSprite(i) + ".png", 160, 160, c =>
@@ -35,9 +35,9 @@ public static class ThemeAtlas
             Paints.Linear(0, 0, 512, 320, (0, Rgba.Hex("#F3F5F8")), (0.35f, Rgba.Hex("#C4CAD4")), (0.6f, Rgba.Hex("#EEF1F5")), (1, Rgba.Hex("#AAB1BE"))),
             (x, y) => (Noise.Value(x * 0.08f, y * 2.2f, 1.5f, seed) * 0.6f) + (Noise.Value(x, y, 3, 99) * 0.4f), 0.06f);
         c.Fill(foil, brushed);
-        for (var row = 0; row < 6; row++)
+        for (int row = 0; row < 6; row++)
         {
-            for (var col = 0; col < 9; col++)
+            for (int col = 0; col < 9; col++)
             {
                 float x = 34 + (col * 56) + (row % 2 * 28), y = 32 + (row * 52);
                 var mark = ((row + col) % 3) switch
@@ -96,7 +96,7 @@ public static class ThemeAtlas
         c.Fill(header, Paints.Vertical(header.Bounds, t.Dark.Darken(0.25f), t.Dark.Darken(0.5f)));
         c.Fill(Fx.Rays(450, 170, 24, 500, 0.5f).Intersect(header), Rgba.White, 0.05f);
         Fx.Gloss(c, header, 0.18f, 4, 0.45f);
-        foreach (var x in new[] { 150f, 750f })
+        foreach (float x in new[] { 150f, 750f })
         {
             c.SetView(x - 75, 169 - 75, 1.5f);
             theme.Icon(c);
@@ -115,7 +115,7 @@ public static class ThemeAtlas
 
         c.ResetView();
         var rng = new Rng((uint)(seed * 131));
-        for (var i = 0; i < 10; i++)
+        for (int i = 0; i < 10; i++)
         {
             Fx.Sparkle(c, rng.Range(60, 840), rng.Range(290, 1260), rng.Range(8, 18), rng.Range(0.3f, 0.6f));
         }

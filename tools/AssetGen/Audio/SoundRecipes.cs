@@ -20,11 +20,11 @@ public static class SoundRecipes
     {
         var s = new Synth(8, loop: true);
         int[][] chords = [[60, 64, 67], [57, 60, 64], [53, 57, 60], [55, 59, 62]];
-        for (var bar = 0; bar < 4; bar++)
+        for (int bar = 0; bar < 4; bar++)
         {
-            var t0 = bar * 2f;
-            var chord = chords[bar];
-            foreach (var m in chord)
+            float t0 = bar * 2f;
+            int[] chord = chords[bar];
+            foreach (int m in chord)
             {
                 s.Note(t0, 1.9f, Synth.Hz(m), 0.06f, Synth.Organ, 0.25f, 0, 0.3f, 0.004f);
             }
@@ -33,14 +33,14 @@ public static class SoundRecipes
             s.Note(t0 + 1, 0.45f, Synth.Hz(chord[0] - 24), 0.18f, Synth.Triangle, 0.01f, 3, 0.08f);
             s.Note(t0 + 1.5f, 0.3f, Synth.Hz(chord[2] - 24), 0.14f, Synth.Triangle, 0.01f, 3, 0.08f);
             int[] pattern = [0, 1, 2, 3, 2, 1, 2, 3];
-            for (var step = 0; step < 8; step++)
+            for (int step = 0; step < 8; step++)
             {
-                var idx = pattern[step];
-                var m = idx < 3 ? chord[idx] + 12 : chord[0] + 24;
+                int idx = pattern[step];
+                int m = idx < 3 ? chord[idx] + 12 : chord[0] + 24;
                 s.Note(t0 + (step * 0.25f), 0.2f, Synth.Hz(m), 0.1f, Synth.Pluck, 0.004f, 7, 0.08f);
             }
 
-            for (var beat = 0; beat < 4; beat++)
+            for (int beat = 0; beat < 4; beat++)
             {
                 s.Noise(t0 + (beat * 0.5f) + 0.25f, 0.06f, 0.05f, 7000, 12000, t => MathF.Exp(-t * 60));
             }
@@ -55,11 +55,11 @@ public static class SoundRecipes
         var s = new Synth(8, loop: true);
         int[][] chords = [[62, 65, 69], [58, 62, 65], [65, 69, 72], [60, 64, 67]];
         int[] melody = [0, 2, 1, 2, 0, 2, 1, 2, 0, 1, 2, 1, 2, 0, 2, 1];
-        for (var bar = 0; bar < 4; bar++)
+        for (int bar = 0; bar < 4; bar++)
         {
-            var t0 = bar * 2f;
-            var chord = chords[bar];
-            foreach (var m in chord)
+            float t0 = bar * 2f;
+            int[] chord = chords[bar];
+            foreach (int m in chord)
             {
                 s.Note(t0, 0.3f, Synth.Hz(m), 0.05f, Synth.Organ, 0.01f, 4, 0.1f);
                 s.Note(t0 + 0.75f, 0.2f, Synth.Hz(m), 0.04f, Synth.Organ, 0.01f, 5, 0.1f);
@@ -70,18 +70,18 @@ public static class SoundRecipes
             s.Note(t0 + 0.5f, 0.2f, Synth.Hz(chord[0] - 12), 0.14f, Synth.Triangle, 0.01f, 6, 0.06f);
             s.Note(t0 + 1f, 0.35f, Synth.Hz(chord[1] - 24), 0.2f, Synth.Triangle, 0.01f, 4, 0.06f);
             s.Note(t0 + 1.5f, 0.2f, Synth.Hz(chord[1] - 12), 0.14f, Synth.Triangle, 0.01f, 6, 0.06f);
-            for (var step = 0; step < 16; step++)
+            for (int step = 0; step < 16; step++)
             {
                 if (step % 4 == 3)
                 {
                     continue;
                 }
 
-                var m = chord[melody[step]] + 12;
+                int m = chord[melody[step]] + 12;
                 s.Note(t0 + (step * 0.125f), 0.1f, Synth.Hz(m), 0.09f, Synth.Pluck, 0.003f, 12, 0.06f);
             }
 
-            for (var beat = 0; beat < 8; beat++)
+            for (int beat = 0; beat < 8; beat++)
             {
                 s.Noise(t0 + (beat * 0.25f), 0.04f, beat % 2 == 0 ? 0.03f : 0.05f, 8000, 14000, t => MathF.Exp(-t * 80));
             }
@@ -95,11 +95,11 @@ public static class SoundRecipes
     {
         var s = new Synth(0.4f, loop: false);
         float[] starts = [0, 0.12f, 0.25f];
-        foreach (var t0 in starts)
+        foreach (float t0 in starts)
         {
             s.Noise(t0, 0.13f, 1.2f, 2500, 7500, t =>
             {
-                var env = MathF.Sin(MathF.PI * Math.Clamp(t / 0.13f, 0, 1));
+                float env = MathF.Sin(MathF.PI * Math.Clamp(t / 0.13f, 0, 1));
                 return env * (0.6f + (0.4f * MathF.Sin(2 * MathF.PI * 90 * t)));
             });
         }
@@ -112,7 +112,7 @@ public static class SoundRecipes
     {
         var s = new Synth(0.8f, loop: false);
         int[] notes = [72, 76, 79, 84];
-        for (var i = 0; i < notes.Length; i++)
+        for (int i = 0; i < notes.Length; i++)
         {
             s.Note(i * 0.09f, 0.1f, Synth.Hz(notes[i]), 0.3f, Synth.Bell, 0.003f, i == 3 ? 4 : 9, 0.4f);
             s.Note(i * 0.09f, 0.08f, Synth.Hz(notes[i] + 12), 0.08f, Synth.Sine, 0.003f, 14, 0.2f);
@@ -132,14 +132,14 @@ public static class SoundRecipes
             s.Note(t, d, Synth.Hz(m), 0.22f, Synth.Brass, 0.01f, 0.6f, 0.18f, t > 0.3f ? 0.006f : 0);
         }
 
-        foreach (var m in new[] { 60, 64, 67, 76 })
+        foreach (int m in new[] { 60, 64, 67, 76 })
         {
             s.Note(0.36f, 0.9f, Synth.Hz(m), 0.12f, Synth.Brass, 0.03f, 0.5f, 0.2f, 0.005f);
         }
 
         s.Note(0.36f, 0.9f, Synth.Hz(48), 0.2f, Synth.Triangle, 0.01f, 1, 0.2f);
         s.Noise(0.3f, 1.2f, 0.35f, 5000, 14000, t => MathF.Min(1, t * 8) * MathF.Exp(-t * 2.5f));
-        for (var i = 0; i < 6; i++)
+        for (int i = 0; i < 6; i++)
         {
             s.Note(0.5f + (i * 0.12f), 0.08f, Synth.Hz(84 + (i % 3 * 4)), 0.05f, Synth.Bell, 0.003f, 10, 0.15f);
         }

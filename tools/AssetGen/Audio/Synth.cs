@@ -40,9 +40,9 @@ public sealed class Synth(float seconds, bool loop)
     /// <summary>Brass-like: band-limited saw whose brightness swells in.</summary>
     public static float Brass(float p, float t)
     {
-        var bright = Math.Clamp(t * 12, 0.3f, 1f);
-        var s = 0f;
-        for (var k = 1; k <= 7; k++)
+        float bright = Math.Clamp(t * 12, 0.3f, 1f);
+        float s = 0f;
+        for (int k = 1; k <= 7; k++)
         {
             s += MathF.Sin(2 * MathF.PI * p * k) / k * MathF.Pow(bright, k - 1);
         }
@@ -54,13 +54,13 @@ public sealed class Synth(float seconds, bool loop)
     public void Note(float start, float duration, float freq, float amp, Voice voice,
         float attack = 0.005f, float decay = 0, float release = 0.05f, float vibrato = 0)
     {
-        var n = (int)((duration + release) * Rate);
-        var s0 = (int)(start * Rate);
-        var phase = 0.0;
-        for (var i = 0; i < n; i++)
+        int n = (int)((duration + release) * Rate);
+        int s0 = (int)(start * Rate);
+        double phase = 0.0;
+        for (int i = 0; i < n; i++)
         {
-            var t = i / Rate;
-            var env = t < attack ? t / attack : 1f;
+            float t = i / Rate;
+            float env = t < attack ? t / attack : 1f;
             if (decay > 0)
             {
                 env *= MathF.Exp(-(t - MathF.Min(t, attack)) * decay);
@@ -80,16 +80,16 @@ public sealed class Synth(float seconds, bool loop)
     /// <summary>Filtered noise: one-pole low-pass at `low` Hz minus one at `high` Hz gives a band; shaped by `envelope`.</summary>
     public void Noise(float start, float duration, float amp, float high, float low, Func<float, float> envelope)
     {
-        var n = (int)(duration * Rate);
-        var s0 = (int)(start * Rate);
+        int n = (int)(duration * Rate);
+        int s0 = (int)(start * Rate);
         float lpLow = 0, lpHigh = 0;
         float aLow = 1 - MathF.Exp(-2 * MathF.PI * low / Rate), aHigh = 1 - MathF.Exp(-2 * MathF.PI * high / Rate);
-        for (var i = 0; i < n; i++)
+        for (int i = 0; i < n; i++)
         {
             _noise ^= _noise << 13;
             _noise ^= _noise >> 17;
             _noise ^= _noise << 5;
-            var w = ((_noise >> 8) / (float)(1 << 23)) - 1;
+            float w = ((_noise >> 8) / (float)(1 << 23)) - 1;
             lpLow += aLow * (w - lpLow);
             lpHigh += aHigh * (w - lpHigh);
             Add(s0 + i, (lpLow - lpHigh) * amp * envelope(i / Rate));
@@ -99,14 +99,14 @@ public sealed class Synth(float seconds, bool loop)
     /// <summary>Scales the buffer so its peak is `peak`, with a gentle soft clip first.</summary>
     public float[] Finish(float peak)
     {
-        var max = 1e-6f;
-        for (var i = 0; i < Buffer.Length; i++)
+        float max = 1e-6f;
+        for (int i = 0; i < Buffer.Length; i++)
         {
             Buffer[i] = MathF.Tanh(Buffer[i]);
             max = MathF.Max(max, MathF.Abs(Buffer[i]));
         }
 
-        for (var i = 0; i < Buffer.Length; i++)
+        for (int i = 0; i < Buffer.Length; i++)
         {
             Buffer[i] *= peak / max;
         }
@@ -114,14 +114,14 @@ public sealed class Synth(float seconds, bool loop)
         if (!_loop)
         {
             // short fades so one-shots never start or end on a click
-            var fadeIn = Math.Min(Buffer.Length, (int)(0.002f * Rate));
-            for (var i = 0; i < fadeIn; i++)
+            int fadeIn = Math.Min(Buffer.Length, (int)(0.002f * Rate));
+            for (int i = 0; i < fadeIn; i++)
             {
                 Buffer[i] *= i / (float)fadeIn;
             }
 
-            var fade = Math.Min(Buffer.Length, (int)(0.01f * Rate));
-            for (var i = 0; i < fade; i++)
+            int fade = Math.Min(Buffer.Length, (int)(0.01f * Rate));
+            for (int i = 0; i < fade; i++)
             {
                 Buffer[Buffer.Length - 1 - i] *= i / (float)fade;
             }

@@ -19,7 +19,7 @@ public static class PngWriter
         using var file = new MemoryStream();
         file.Write(Signature);
 
-        var header = new byte[13];
+        byte[] header = new byte[13];
         BinaryPrimitives.WriteUInt32BigEndian(header, (uint)width);
         BinaryPrimitives.WriteUInt32BigEndian(header.AsSpan(4), (uint)height);
         header[8] = 8; // bit depth
@@ -43,7 +43,7 @@ public static class PngWriter
     /// <summary>CRC-32 (ISO-HDLC), as PNG chunks need.</summary>
     public static uint Crc32(ReadOnlySpan<byte> data, uint crc = 0xFFFFFFFFu)
     {
-        foreach (var b in data)
+        foreach (byte b in data)
         {
             crc = CrcTable[(crc ^ b) & 0xFF] ^ (crc >> 8);
         }
@@ -54,23 +54,23 @@ public static class PngWriter
     // Each row gets the filter with the smallest sum of absolute residuals, the usual heuristic.
     private static byte[] Filter(int width, int height, byte[] rgba)
     {
-        var stride = width * 4;
-        var output = new byte[(stride + 1) * height];
-        var candidate = new byte[stride];
-        var best = new byte[stride];
-        for (var y = 0; y < height; y++)
+        int stride = width * 4;
+        byte[] output = new byte[(stride + 1) * height];
+        byte[] candidate = new byte[stride];
+        byte[] best = new byte[stride];
+        for (int y = 0; y < height; y++)
         {
             var row = rgba.AsSpan(y * stride, stride);
             var prev = y > 0 ? rgba.AsSpan((y - 1) * stride, stride) : new byte[stride];
-            var bestScore = long.MaxValue;
+            long bestScore = long.MaxValue;
             byte bestType = 0;
             for (byte type = 0; type <= 4; type++)
             {
                 long score = 0;
-                for (var i = 0; i < stride; i++)
+                for (int i = 0; i < stride; i++)
                 {
                     int a = i >= 4 ? row[i - 4] : 0, b = prev[i], c = i >= 4 ? prev[i - 4] : 0;
-                    var predicted = type switch
+                    int predicted = type switch
                     {
                         0 => 0,
                         1 => a,
@@ -99,7 +99,7 @@ public static class PngWriter
 
     private static int Paeth(int a, int b, int c)
     {
-        var p = a + b - c;
+        int p = a + b - c;
         int pa = Math.Abs(p - a), pb = Math.Abs(p - b), pc = Math.Abs(p - c);
         return pa <= pb && pa <= pc ? a : pb <= pc ? b : c;
     }
@@ -110,25 +110,25 @@ public static class PngWriter
         BinaryPrimitives.WriteUInt32BigEndian(buf, (uint)data.Length);
         s.Write(buf);
         Span<byte> typeBytes = stackalloc byte[4];
-        for (var i = 0; i < 4; i++)
+        for (int i = 0; i < 4; i++)
         {
             typeBytes[i] = (byte)type[i];
         }
 
         s.Write(typeBytes);
         s.Write(data);
-        var crc = Crc32(data, Crc32(typeBytes)) ^ 0xFFFFFFFFu;
+        uint crc = Crc32(data, Crc32(typeBytes)) ^ 0xFFFFFFFFu;
         BinaryPrimitives.WriteUInt32BigEndian(buf, crc);
         s.Write(buf);
     }
 
     private static uint[] BuildCrcTable()
     {
-        var table = new uint[256];
+        uint[] table = new uint[256];
         for (uint n = 0; n < 256; n++)
         {
-            var c = n;
-            for (var k = 0; k < 8; k++)
+            uint c = n;
+            for (int k = 0; k < 8; k++)
             {
                 c = (c & 1) != 0 ? 0xEDB88320u ^ (c >> 1) : c >> 1;
             }

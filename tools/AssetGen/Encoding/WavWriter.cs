@@ -10,8 +10,8 @@ public static class WavWriter
     /// <summary>Samples in -1..1 are clamped and rounded to 16 bits.</summary>
     public static byte[] Encode(ReadOnlySpan<float> samples)
     {
-        var dataBytes = samples.Length * 2;
-        var bytes = new byte[44 + dataBytes];
+        int dataBytes = samples.Length * 2;
+        byte[] bytes = new byte[44 + dataBytes];
         var s = bytes.AsSpan();
         "RIFF"u8.CopyTo(s);
         BinaryPrimitives.WriteUInt32LittleEndian(s[4..], (uint)(36 + dataBytes));
@@ -26,9 +26,9 @@ public static class WavWriter
         BinaryPrimitives.WriteUInt16LittleEndian(s[34..], 16);
         "data"u8.CopyTo(s[36..]);
         BinaryPrimitives.WriteUInt32LittleEndian(s[40..], (uint)dataBytes);
-        for (var i = 0; i < samples.Length; i++)
+        for (int i = 0; i < samples.Length; i++)
         {
-            var v = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * 32767f);
+            short v = (short)MathF.Round(Math.Clamp(samples[i], -1f, 1f) * 32767f);
             BinaryPrimitives.WriteInt16LittleEndian(s[(44 + (i * 2))..], v);
         }
 

@@ -42,22 +42,22 @@ public sealed class Canvas
     public void Fill(Shape shape, Paint paint, float opacity = 1, float soft = 0)
     {
         var b = shape.Bounds.Grow(soft + (2 / _k));
-        var x0 = Math.Max(0, (int)MathF.Floor(_ox + (b.X0 * _k)));
-        var y0 = Math.Max(0, (int)MathF.Floor(_oy + (b.Y0 * _k)));
-        var x1 = Math.Min(Width, (int)MathF.Ceiling(_ox + (b.X1 * _k)));
-        var y1 = Math.Min(Height, (int)MathF.Ceiling(_oy + (b.Y1 * _k)));
-        var softPx = soft * _k;
-        for (var py = y0; py < y1; py++)
+        int x0 = Math.Max(0, (int)MathF.Floor(_ox + (b.X0 * _k)));
+        int y0 = Math.Max(0, (int)MathF.Floor(_oy + (b.Y0 * _k)));
+        int x1 = Math.Min(Width, (int)MathF.Ceiling(_ox + (b.X1 * _k)));
+        int y1 = Math.Min(Height, (int)MathF.Ceiling(_oy + (b.Y1 * _k)));
+        float softPx = soft * _k;
+        for (int py = y0; py < y1; py++)
         {
-            var ly = (py + 0.5f - _oy) / _k;
-            for (var px = x0; px < x1; px++)
+            float ly = (py + 0.5f - _oy) / _k;
+            for (int px = x0; px < x1; px++)
             {
-                var lx = (px + 0.5f - _ox) / _k;
-                var d = shape.Distance(lx, ly) * _k;
+                float lx = (px + 0.5f - _ox) / _k;
+                float d = shape.Distance(lx, ly) * _k;
                 float cover;
                 if (softPx > 0)
                 {
-                    var t = Math.Clamp(0.5f - (d / (2 * softPx)), 0f, 1f);
+                    float t = Math.Clamp(0.5f - (d / (2 * softPx)), 0f, 1f);
                     cover = t * t * (3 - (2 * t));
                 }
                 else
@@ -71,14 +71,14 @@ public sealed class Canvas
                 }
 
                 var c = paint(lx, ly);
-                var a = c.A * cover * opacity;
+                float a = c.A * cover * opacity;
                 if (a <= 0)
                 {
                     continue;
                 }
 
-                var i = ((py * Width) + px) * 4;
-                var inv = 1 - a;
+                int i = ((py * Width) + px) * 4;
+                float inv = 1 - a;
                 _px[i] = (c.R * a) + (_px[i] * inv);
                 _px[i + 1] = (c.G * a) + (_px[i + 1] * inv);
                 _px[i + 2] = (c.B * a) + (_px[i + 2] * inv);
@@ -93,20 +93,20 @@ public sealed class Canvas
     public void DrawImage(Canvas src, int x, int y, int w, int h)
     {
         Span<float> acc = stackalloc float[4];
-        for (var py = Math.Max(0, y); py < Math.Min(Height, y + h); py++)
+        for (int py = Math.Max(0, y); py < Math.Min(Height, y + h); py++)
         {
             float sy0 = (py - y) * src.Height / (float)h, sy1 = (py - y + 1) * src.Height / (float)h;
-            for (var px = Math.Max(0, x); px < Math.Min(Width, x + w); px++)
+            for (int px = Math.Max(0, x); px < Math.Min(Width, x + w); px++)
             {
                 float sx0 = (px - x) * src.Width / (float)w, sx1 = (px - x + 1) * src.Width / (float)w;
                 acc.Clear();
-                var n = 0;
-                for (var sy = (int)sy0; sy < Math.Max((int)sy0 + 1, (int)MathF.Ceiling(sy1)); sy++)
+                int n = 0;
+                for (int sy = (int)sy0; sy < Math.Max((int)sy0 + 1, (int)MathF.Ceiling(sy1)); sy++)
                 {
-                    for (var sx = (int)sx0; sx < Math.Max((int)sx0 + 1, (int)MathF.Ceiling(sx1)); sx++)
+                    for (int sx = (int)sx0; sx < Math.Max((int)sx0 + 1, (int)MathF.Ceiling(sx1)); sx++)
                     {
-                        var si = ((Math.Min(sy, src.Height - 1) * src.Width) + Math.Min(sx, src.Width - 1)) * 4;
-                        for (var c = 0; c < 4; c++)
+                        int si = ((Math.Min(sy, src.Height - 1) * src.Width) + Math.Min(sx, src.Width - 1)) * 4;
+                        for (int c = 0; c < 4; c++)
                         {
                             acc[c] += src._px[si + c];
                         }
@@ -115,9 +115,9 @@ public sealed class Canvas
                     }
                 }
 
-                var i = ((py * Width) + px) * 4;
-                var a = acc[3] / n;
-                for (var c = 0; c < 4; c++)
+                int i = ((py * Width) + px) * 4;
+                float a = acc[3] / n;
+                for (int c = 0; c < 4; c++)
                 {
                     _px[i + c] = (acc[c] / n) + (_px[i + c] * (1 - a));
                 }
@@ -132,10 +132,10 @@ public sealed class Canvas
     /// </summary>
     public byte[] ToRgba8(Rgba? clear = null)
     {
-        var bytes = new byte[Width * Height * 4];
-        for (var i = 0; i < _px.Length; i += 4)
+        byte[] bytes = new byte[Width * Height * 4];
+        for (int i = 0; i < _px.Length; i += 4)
         {
-            var a = Math.Clamp(_px[i + 3], 0f, 1f);
+            float a = Math.Clamp(_px[i + 3], 0f, 1f);
             if (a <= 0)
             {
                 if (clear is { } color)
@@ -148,7 +148,7 @@ public sealed class Canvas
                 continue;
             }
 
-            for (var c = 0; c < 3; c++)
+            for (int c = 0; c < 3; c++)
             {
                 bytes[i + c] = (byte)MathF.Round(Math.Clamp(_px[i + c] / a, 0f, 1f) * 255f);
             }

@@ -30,12 +30,12 @@ public static class Glyphs
     /// <summary>A line of glyphs placed with its box's top-left at (x, y), `height` units tall.</summary>
     public static Shape Text(string text, float x, float y, float height, float weight, float spacing = 0.12f)
     {
-        var k = height / BoxHeight;
+        float k = height / BoxHeight;
         var shapes = new List<Shape>();
-        var cursor = x;
-        foreach (var ch in text)
+        float cursor = x;
+        foreach (char ch in text)
         {
-            var ox = cursor;
+            float ox = cursor;
             foreach (var stroke in Strokes(ch))
             {
                 shapes.Add(Shape.Polyline(stroke.Select(p => (ox + (p.X * k), y + (p.Y * k))).ToList(), weight));

@@ -8,7 +8,7 @@ public static class Noise
     {
         unchecked
         {
-            var h = (uint)((x * 374761393) + (y * 668265263) + (seed * 1442695041));
+            uint h = (uint)((x * 374761393) + (y * 668265263) + (seed * 1442695041));
             h = (h ^ (h >> 13)) * 1274126177u;
             h ^= h >> 16;
             return ((h & 0xFFFFFF) / (float)0xFFFFFF * 2f) - 1f;
@@ -24,8 +24,8 @@ public static class Noise
         float fx = x - ix, fy = y - iy;
         fx = fx * fx * (3 - (2 * fx));
         fy = fy * fy * (3 - (2 * fy));
-        var a = Hash(ix, iy, seed) + ((Hash(ix + 1, iy, seed) - Hash(ix, iy, seed)) * fx);
-        var b = Hash(ix, iy + 1, seed) + ((Hash(ix + 1, iy + 1, seed) - Hash(ix, iy + 1, seed)) * fx);
+        float a = Hash(ix, iy, seed) + ((Hash(ix + 1, iy, seed) - Hash(ix, iy, seed)) * fx);
+        float b = Hash(ix, iy + 1, seed) + ((Hash(ix + 1, iy + 1, seed) - Hash(ix, iy + 1, seed)) * fx);
         return a + ((b - a) * fy);
     }
 }

@@ -12,7 +12,7 @@ public static class Paints
     public static Paint Linear(float x0, float y0, float x1, float y1, params (float T, Rgba C)[] stops)
     {
         float dx = x1 - x0, dy = y1 - y0;
-        var len2 = (dx * dx) + (dy * dy);
+        float len2 = (dx * dx) + (dy * dy);
         return (x, y) => Sample(stops, (((x - x0) * dx) + ((y - y0) * dy)) / len2);
     }
 
@@ -31,7 +31,7 @@ public static class Paints
         (x, y) =>
         {
             var c = p(x, y);
-            var k = 1 + (amount * texture(x, y));
+            float k = 1 + (amount * texture(x, y));
             return new Rgba(Math.Clamp(c.R * k, 0, 1), Math.Clamp(c.G * k, 0, 1), Math.Clamp(c.B * k, 0, 1), c.A);
         };
 
@@ -42,11 +42,11 @@ public static class Paints
             return stops[0].C;
         }
 
-        for (var i = 1; i < stops.Length; i++)
+        for (int i = 1; i < stops.Length; i++)
         {
             if (t <= stops[i].T)
             {
-                var span = stops[i].T - stops[i - 1].T;
+                float span = stops[i].T - stops[i - 1].T;
                 return Rgba.Lerp(stops[i - 1].C, stops[i].C, span > 0 ? (t - stops[i - 1].T) / span : 1);
             }
         }

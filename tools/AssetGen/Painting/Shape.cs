@@ -26,14 +26,14 @@ public sealed class Shape
         new((x, y) =>
         {
             float px = (x - cx) / rx, py = (y - cy) / ry;
-            var k0 = MathF.Sqrt((px * px) + (py * py));
+            float k0 = MathF.Sqrt((px * px) + (py * py));
             if (k0 < 1e-5f)
             {
                 return -MathF.Min(rx, ry);
             }
 
             float qx = (x - cx) / (rx * rx), qy = (y - cy) / (ry * ry);
-            var k1 = MathF.Sqrt((qx * qx) + (qy * qy));
+            float k1 = MathF.Sqrt((qx * qx) + (qy * qy));
             return k0 * (k0 - 1f) / k1;
         }, new Box(cx - rx, cy - ry, cx + rx, cy + ry));
 
@@ -58,11 +58,11 @@ public sealed class Shape
     public static Shape Polyline(IReadOnlyList<(float X, float Y)> points, float width)
     {
         var pts = points.ToArray();
-        var r = width / 2;
+        float r = width / 2;
         return new((x, y) =>
         {
-            var d = float.MaxValue;
-            for (var i = 0; i + 1 < pts.Length; i++)
+            float d = float.MaxValue;
+            for (int i = 0; i + 1 < pts.Length; i++)
             {
                 d = MathF.Min(d, SegmentDistance(x, y, pts[i].X, pts[i].Y, pts[i + 1].X, pts[i + 1].Y));
             }
@@ -77,13 +77,13 @@ public sealed class Shape
         var v = points.ToArray();
         return new((x, y) =>
         {
-            var d = ((x - v[0].X) * (x - v[0].X)) + ((y - v[0].Y) * (y - v[0].Y));
-            var s = 1f;
+            float d = ((x - v[0].X) * (x - v[0].X)) + ((y - v[0].Y) * (y - v[0].Y));
+            float s = 1f;
             for (int i = 0, j = v.Length - 1; i < v.Length; j = i, i++)
             {
                 float ex = v[j].X - v[i].X, ey = v[j].Y - v[i].Y, wx = x - v[i].X, wy = y - v[i].Y;
-                var len2 = (ex * ex) + (ey * ey);
-                var t = len2 > 0 ? Math.Clamp(((wx * ex) + (wy * ey)) / len2, 0f, 1f) : 0f;
+                float len2 = (ex * ex) + (ey * ey);
+                float t = len2 > 0 ? Math.Clamp(((wx * ex) + (wy * ey)) / len2, 0f, 1f) : 0f;
                 float bx = wx - (ex * t), by = wy - (ey * t);
                 d = MathF.Min(d, (bx * bx) + (by * by));
                 bool c1 = y >= v[i].Y, c2 = y < v[j].Y, c3 = (ex * wy) > (ey * wx);
@@ -104,7 +104,7 @@ public sealed class Shape
     /// <summary>Half-plane: inside where (x,y)·(nx,ny) &lt; offset.</summary>
     public static Shape HalfPlane(float nx, float ny, float offset, Box bounds)
     {
-        var len = MathF.Sqrt((nx * nx) + (ny * ny));
+        float len = MathF.Sqrt((nx * nx) + (ny * ny));
         return new((x, y) => (((x * nx) + (y * ny)) / len) - (offset / len), bounds);
     }
 
@@ -122,7 +122,7 @@ public sealed class Shape
         new((x, y) =>
         {
             float a = Distance(x, y), b = other.Distance(x, y);
-            var h = Math.Clamp(0.5f + (0.5f * (b - a) / k), 0f, 1f);
+            float h = Math.Clamp(0.5f + (0.5f * (b - a) / k), 0f, 1f);
             return (b * (1 - h)) + (a * h) - (k * h * (1 - h));
         }, Bounds.Union(other.Bounds).Grow(k));
 
@@ -139,7 +139,7 @@ public sealed class Shape
     /// <summary>Rotates about (cx, cy) by degrees (clockwise on screen, y pointing down).</summary>
     public Shape Rotate(float degrees, float cx, float cy)
     {
-        var a = degrees * MathF.PI / 180f;
+        float a = degrees * MathF.PI / 180f;
         float c = MathF.Cos(a), s = MathF.Sin(a);
         var corners = new[]
         {
@@ -162,8 +162,8 @@ public sealed class Shape
     private static float SegmentDistance(float x, float y, float ax, float ay, float bx, float by)
     {
         float px = x - ax, py = y - ay, ex = bx - ax, ey = by - ay;
-        var len2 = (ex * ex) + (ey * ey);
-        var t = len2 > 0 ? Math.Clamp(((px * ex) + (py * ey)) / len2, 0f, 1f) : 0f;
+        float len2 = (ex * ex) + (ey * ey);
+        float t = len2 > 0 ? Math.Clamp(((px * ex) + (py * ey)) / len2, 0f, 1f) : 0f;
         float dx = px - (ex * t), dy = py - (ey * t);
         return MathF.Sqrt((dx * dx) + (dy * dy));
     }

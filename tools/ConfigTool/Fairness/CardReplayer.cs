@@ -1,8 +1,8 @@
+using System.Diagnostics.CodeAnalysis;
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Framework.Boot;
 using ScratchCards.Framework.Singletons;
-using ScratchCards.ConfigTool.Simulation;
 using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Themes;
@@ -42,6 +42,7 @@ public sealed class CardReplayer : IDisposable
     }
 
     /// <summary>SHA-256 of the configuration the cards are dealt under.</summary>
+    [SuppressMessage("Performance", "CA1822:Mark members as static", Justification = "The replayer answers for the configuration it replays under.")]
     public string ConfigHash => Data.LotteryTextHash;
 
     private static GameData Data => Singleton<GameData>.Instance;

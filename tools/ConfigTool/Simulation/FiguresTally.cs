@@ -1,4 +1,3 @@
-using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes;
 
 namespace ScratchCards.ConfigTool.Simulation;

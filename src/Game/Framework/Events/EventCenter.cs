@@ -1,3 +1,4 @@
+using System.Globalization;
 using UIEvent;
 
 namespace ScratchCards.Framework.Events;
@@ -107,7 +108,7 @@ public static class EventCenter
     {
         if (!EventDic.TryGetValue(eventType, out Delegate? stored) || stored is null) return null;
         if (stored.GetType() != callback.GetType())
-            throw new InvalidOperationException(string.Format(AddTypeMismatch, eventType, callback.GetType(), stored.GetType()));
+            throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, AddTypeMismatch, eventType, callback.GetType(), stored.GetType()));
         return stored;
     }
 
@@ -115,9 +116,9 @@ public static class EventCenter
     private static bool Remove(EventType eventType, Delegate callback, out Delegate? stored)
     {
         if (!EventDic.TryGetValue(eventType, out stored)) return false;
-        if (stored is null) throw new InvalidOperationException(string.Format(RemoveWithoutHandler, eventType));
+        if (stored is null) throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, RemoveWithoutHandler, eventType));
         if (stored.GetType() != callback.GetType())
-            throw new InvalidOperationException(string.Format(RemoveTypeMismatch, eventType, stored.GetType(), callback.GetType()));
+            throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, RemoveTypeMismatch, eventType, stored.GetType(), callback.GetType()));
         return true;
     }
 
@@ -128,5 +129,5 @@ public static class EventCenter
     }
 
     private static InvalidOperationException SendFailed(EventType eventType) =>
-        new(string.Format(SendTypeMismatch, eventType));
+        new(string.Format(CultureInfo.InvariantCulture, SendTypeMismatch, eventType));
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
@@ -27,7 +28,7 @@ public sealed class ObjectPoolService : Singleton<ObjectPoolService>
         // Checked before building, so a refused pool leaves no orphan instances behind.
         if (poolDic.ContainsKey(poolName))
         {
-            Log.Error(string.Format(NameTaken, poolName));
+            Log.Error(string.Format(CultureInfo.InvariantCulture, NameTaken, poolName));
             return false;
         }
         poolDic.Add(poolName, new ObjectPool(poolName, go, poolCount, trans));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ScratchCards.Framework.Singletons;
 
 namespace ScratchCards.Framework.Timers;
@@ -138,7 +139,7 @@ public sealed class ScheduleService : MonoSingleton<ScheduleService>
         }
         catch (Exception ex)
         {
-            throw new InvalidOperationException(string.Format(failure, ex.Message, handler.GetType()), ex);
+            throw new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, failure, ex.Message, handler.GetType()), ex);
         }
     }
 

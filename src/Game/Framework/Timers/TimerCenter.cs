@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Runtime.InteropServices;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Framework.Singletons;
@@ -123,7 +124,7 @@ public sealed class TimerCenter : MonoSingleton<TimerCenter>
             catch (Exception ex)
             {
                 // Counted as run below: retrying from the old record would fail again every frame and stall the list.
-                fault = new InvalidOperationException(string.Format(failure, task.Handler!.GetType()), ex);
+                fault = new InvalidOperationException(string.Format(CultureInfo.InvariantCulture, failure, task.Handler!.GetType()), ex);
             }
             // The handler may have added tasks (the list may have moved) or torn the service down.
             span = CollectionsMarshal.AsSpan(tasks);

@@ -3,7 +3,6 @@ using ScratchCards.Engine;
 using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
-using ScratchCards.Framework.Timers;
 
 namespace ScratchCards.Framework.Tools;
 

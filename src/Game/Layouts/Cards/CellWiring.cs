@@ -40,7 +40,7 @@ public static class CellWiring
         return pulse;
     }
 
-    /// <summary>The rules of a card with winning numbers, on their cells; the winning numbers' texts go to <paramref name="winning"/>.</summary>
+    /// <summary>The rules of a card with winning numbers, on their cells; the winning numbers' texts go to <paramref name="assign"/>.</summary>
     public static TItem NumberMatch<TItem, TCell>(View card, CardFace face, Action<TItem, TCell[], Text[]> assign)
         where TItem : NumberMatchItem, new()
         where TCell : SymbolsType4, new()

@@ -1,13 +1,11 @@
 using System.Globalization;
 using System.Numerics;
-using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Scratch;
 using ScratchCards.Engine.Skeletal;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Layouts.Style;
-using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes;
 using static ScratchCards.Layouts.LayoutKit;
 

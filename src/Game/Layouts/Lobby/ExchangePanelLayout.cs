@@ -1,5 +1,4 @@
 using System.Numerics;
-using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Layouts.Style;

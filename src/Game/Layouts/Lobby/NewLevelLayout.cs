@@ -1,10 +1,9 @@
 using System.Numerics;
-using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Layouts.Style;
-using ScratchCards.Scripts.Lobby;
 using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Lobby;
 using static ScratchCards.Layouts.LayoutKit;
 
 namespace ScratchCards.Layouts.Lobby;

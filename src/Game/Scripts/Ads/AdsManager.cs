@@ -4,7 +4,6 @@ using ScratchCards.Engine.Configuration;
 using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
-using ScratchCards.Framework.Timers;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Platform.Ads;
 using ScratchCards.Scripts.Common;

@@ -1,6 +1,5 @@
 using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Framework.Events;
-using ScratchCards.Framework.Timers;
 using ScratchCards.Platform.Ads;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Data.Report;

@@ -7,7 +7,6 @@ using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.Ads;
 using ScratchCards.Scripts.Common;
-using ScratchCards.Scripts.Data;
 using EventType = UIEvent.EventType;
 
 namespace ScratchCards.Scripts.Bubble;

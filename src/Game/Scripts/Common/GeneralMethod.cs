@@ -12,9 +12,8 @@ using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Data.Report;
-using UIEvent;
-
 using ScratchCards.Scripts.Themes;
+using UIEvent;
 
 namespace ScratchCards.Scripts.Common;
 

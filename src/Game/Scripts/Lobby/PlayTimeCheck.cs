@@ -3,7 +3,6 @@ using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
-using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.SidePanels;
 using EventType = UIEvent.EventType;

@@ -1,7 +1,6 @@
 using System.Globalization;
 using ScratchCards.Engine;
 using ScratchCards.Engine.Layout;
-using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Storage;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Singletons;

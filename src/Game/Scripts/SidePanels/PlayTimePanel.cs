@@ -1,7 +1,4 @@
 using System.Globalization;
-using System.Numerics;
-using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Tweening;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;

@@ -1,7 +1,5 @@
 using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Skeletal;
-using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.Common;
 

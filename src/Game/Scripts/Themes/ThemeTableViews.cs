@@ -1,5 +1,5 @@
-using ScratchCards.Engine.Scratch;
 using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Scratch;
 using ScratchCards.Engine.Widgets;
 
 namespace ScratchCards.Scripts.Themes;

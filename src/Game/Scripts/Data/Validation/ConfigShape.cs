@@ -73,7 +73,7 @@ internal static class ConfigShape
             return;
         }
 
-        var index = 0;
+        int index = 0;
         foreach (var element in value.EnumerateArray())
         {
             if (element.ValueKind != JsonValueKind.Number || !element.TryGetInt32(out _))
@@ -88,7 +88,7 @@ internal static class ConfigShape
 
     private static string Shown(JsonElement element)
     {
-        var raw = element.GetRawText();
+        string raw = element.GetRawText();
         return raw.Length <= ShownValueLength ? raw : raw[..ShownValueLength] + "...";
     }
 
@@ -108,7 +108,7 @@ internal static class ConfigShape
     // Reflection lists a record's own lists before those it inherits; the text puts the shared ones first.
     private static int InheritanceDepth(Type? type)
     {
-        var depth = 0;
+        int depth = 0;
         for (; type?.BaseType is not null; type = type.BaseType)
         {
             depth++;

@@ -68,7 +68,7 @@ internal static class LotteryRules
     private static void Bonus(BonusConfig bonus, ProblemList problems)
     {
         const string rangeMember = "bonusConfig.bonusRangeList";
-        var hasRange = TryFirst(problems, rangeMember, bonus.bonusRangeList, out var range);
+        bool hasRange = TryFirst(problems, rangeMember, bonus.bonusRangeList, out int range);
         if (hasRange && range < 0)
         {
             problems.Add(rangeMember, $"element 0 must be >= 0 (is {range})");
@@ -101,7 +101,7 @@ internal static class LotteryRules
     // The gift's sum is a 32-bit integer: base plus range must not wrap round to a negative payment.
     private static void WithinRangeOfMaximum(ProblemList problems, string member, List<int> values, int range)
     {
-        var most = int.MaxValue - range;
+        int most = int.MaxValue - range;
         problems.EachElement(member, values, values.Count, v => v <= most,
             $"<= {most}, the 32-bit maximum less the range {range}");
     }
@@ -132,7 +132,7 @@ internal static class LotteryRules
 
     private static void Rising(ProblemList problems, string member, List<int> list)
     {
-        for (var i = 1; i < list.Count; i++)
+        for (int i = 1; i < list.Count; i++)
         {
             if (list[i] <= list[i - 1])
             {

@@ -17,9 +17,9 @@ internal sealed class ProblemList
     /// </summary>
     public bool EachElement(string member, List<int> list, int length, Func<int, bool> isValid, string rule)
     {
-        var first = -1;
-        var more = 0;
-        for (var i = 0; i < length; i++)
+        int first = -1;
+        int more = 0;
+        for (int i = 0; i < length; i++)
         {
             if (isValid(list[i]))
             {
@@ -41,7 +41,7 @@ internal sealed class ProblemList
             return true;
         }
 
-        var others = more > 0 ? $"; {more} more entries break this" : "";
+        string others = more > 0 ? $"; {more} more entries break this" : "";
         Add(member, $"element {first} must be {rule} (is {list[first]}){others}");
         return false;
     }

@@ -25,9 +25,9 @@ internal static class TableRules
     /// <summary>Element 0 of a single-value list, reporting an empty list or a value outside min to max.</summary>
     public static void FirstWithin(ProblemList problems, string member, List<int> list, int min, int max)
     {
-        if (TryFirst(problems, member, list, out var value) && (value < min || value > max))
+        if (TryFirst(problems, member, list, out int value) && (value < min || value > max))
         {
-            var rule = max == int.MaxValue ? $">= {min}" : $"from {min} to {max}";
+            string rule = max == int.MaxValue ? $">= {min}" : $"from {min} to {max}";
             problems.Add(member, $"element 0 must be {rule} (is {value})");
         }
     }
@@ -56,7 +56,7 @@ internal static class TableRules
         }
 
         long total = 0;
-        for (var i = 0; i < length; i++)
+        for (int i = 0; i < length; i++)
         {
             total += weights[i];
         }
@@ -80,19 +80,19 @@ internal static class TableRules
     public static PrizeTable? Prizes(ProblemList problems, string section, ThemePrizeLists lists)
     {
         var (typeList, types, tierList, tiers, weightList, weights) = lists;
-        var typeMember = $"{section}.{typeList}";
-        var tierMember = $"{section}.{tierList}";
-        var weightMember = $"{section}.{weightList}";
-        var entries = types.Count;
+        string typeMember = $"{section}.{typeList}";
+        string tierMember = $"{section}.{tierList}";
+        string weightMember = $"{section}.{weightList}";
+        int entries = types.Count;
         if (entries == 0)
         {
             problems.Add(typeMember, "must have at least one prize entry (is empty)");
             return null;
         }
 
-        var tiersCovered = Covers(problems, typeMember, types, tierMember, tiers);
-        var weightsCovered = Covers(problems, typeMember, types, weightMember, weights);
-        var valid = problems.EachElement(typeMember, types, entries, IsRewardsType, "a prize type 3001, 3002 or 3003");
+        bool tiersCovered = Covers(problems, typeMember, types, tierMember, tiers);
+        bool weightsCovered = Covers(problems, typeMember, types, weightMember, weights);
+        bool valid = problems.EachElement(typeMember, types, entries, IsRewardsType, "a prize type 3001, 3002 or 3003");
         if (tiersCovered)
         {
             valid &= problems.EachElement(tierMember, tiers, entries, t => t is >= (int)TopPrize.Less and <= (int)TopPrize.Top,
@@ -104,8 +104,8 @@ internal static class TableRules
             return null;
         }
 
-        var weighted = 0;
-        for (var i = 0; i < entries; i++)
+        int weighted = 0;
+        for (int i = 0; i < entries; i++)
         {
             if (weights[i] > 0)
             {
@@ -120,24 +120,24 @@ internal static class TableRules
     public static CountTable? Counts(ProblemList problems, string section, ThemeCountLists lists)
     {
         var (valueList, values, weightList, weights, _) = lists;
-        var valueMember = $"{section}.{valueList}";
-        var weightMember = $"{section}.{weightList}";
-        var entries = values.Count;
+        string valueMember = $"{section}.{valueList}";
+        string weightMember = $"{section}.{weightList}";
+        int entries = values.Count;
         if (entries == 0)
         {
             problems.Add(valueMember, "must have at least one entry (is empty)");
             return null;
         }
 
-        var covered = Covers(problems, valueMember, values, weightMember, weights);
-        var valid = problems.EachElement(valueMember, values, entries, c => c >= 0, ">= 0");
+        bool covered = Covers(problems, valueMember, values, weightMember, weights);
+        bool valid = problems.EachElement(valueMember, values, entries, c => c >= 0, ">= 0");
         if (!covered || !Weights(problems, weightMember, weights, entries) || !valid)
         {
             return null;
         }
 
         var drawable = new SortedSet<int>();
-        for (var i = 0; i < entries; i++)
+        for (int i = 0; i < entries; i++)
         {
             if (weights[i] > 0)
             {
@@ -154,7 +154,7 @@ internal static class TableRules
     /// </summary>
     public static void DistinctDraw(ProblemList problems, CountTable counts, PrizeTable prizes)
     {
-        foreach (var count in counts.Drawable)
+        foreach (int count in counts.Drawable)
         {
             if (count < prizes.Entries && count > prizes.WeightedEntries)
             {

@@ -18,7 +18,7 @@ internal static class ThemeRules
 
     private static void Check(ThemeConfig theme, ProblemList problems)
     {
-        var section = theme.Section;
+        string section = theme.Section;
         // Prize amounts are shares of the top prize; a negative one would take money from the player on a win.
         FirstAtLeast(problems, $"{section}.topList", theme.topList, 0);
         // A card's credit is a 32-bit sum: the richest card the theme could deal must fit it.
@@ -65,10 +65,10 @@ internal static class ThemeRules
         }
 
         var tables = counts.ConvertAll(table => table!);
-        var most = tables.Sum(table => (long)table.MaxDrawable);
+        long most = tables.Sum(table => (long)table.MaxDrawable);
         if (most > cells)
         {
-            var parts = string.Join(" + ", tables.Select(table => $"{table.MaxDrawable} ({table.Member})"));
+            string parts = string.Join(" + ", tables.Select(table => $"{table.MaxDrawable} ({table.Member})"));
             problems.Add(tables[^1].Member,
                 $"up to {parts} winning cells can be drawn together, more than the card's {cells} cells");
         }

@@ -19,7 +19,7 @@ public static class ThemeOddsCalculator
         double coins = 0, cents = 0, scissors = 0, losing = 1;
         long mostCents = 0, mostCoins = 0;
         // below[t]: the chance that no group holds a coin or dollar prize of tier t or higher.
-        var below = new double[PrizeTiers.Count + 2];
+        double[] below = new double[PrizeTiers.Count + 2];
         Array.Fill(below, 1d);
         foreach (PrizeGroup group in groups)
         {
@@ -41,7 +41,7 @@ public static class ThemeOddsCalculator
             if (isDollar) mostCents += Most(group, item => item.rewardsType == RewardsType.Dollar, top);
             mostCoins += Most(group, item => item.rewardsType == RewardsType.Coin || (!isDollar && item.rewardsType == RewardsType.Dollar), top);
         }
-        var tiers = new double[PrizeTiers.Count];
+        double[] tiers = new double[PrizeTiers.Count];
         for (int t = 1; t <= PrizeTiers.Count; t++) tiers[t - 1] = Math.Max(0d, (1d - below[t]) - (1d - below[t + 1]));
         return new ThemeOdds(theme, top, isDollar, 1d - losing, tiers, cents, coins, scissors, mostCents, mostCoins);
     }
@@ -99,8 +99,8 @@ public static class ThemeOddsCalculator
     private static GroupOdds DistinctOdds(PrizeGroup group)
     {
         int n = group.Items.Count;
-        var wins = new double[n];
-        var best = new double[PrizeTiers.Count + 1];
+        double[] wins = new double[n];
+        double[] best = new double[PrizeTiers.Count + 1];
         double none = 0;
         foreach ((int count, double chance) in group.Counts)
         {
@@ -155,9 +155,9 @@ public static class ThemeOddsCalculator
         double total = 0;
         foreach (RewardItem item in group.Items) total += item.weight;
         double meanWinners = 0, none = 0;
-        var best = new double[PrizeTiers.Count + 1];
+        double[] best = new double[PrizeTiers.Count + 1];
         // below[t]: the chance that one draw is not a money prize of tier t or higher.
-        var below = new double[PrizeTiers.Count + 2];
+        double[] below = new double[PrizeTiers.Count + 2];
         for (int t = 0; t < below.Length; t++)
             below[t] = group.Items.Where(item => MoneyTier(item) < t).Sum(item => item.weight) / total;
         foreach ((int count, double chance) in group.Counts)

@@ -110,24 +110,27 @@ public sealed class GameConfigGateTests
         Assert.True(check.IsValid, variant + ": " + string.Join("; ", check.Problems));
     }
 
-    public static TheoryData<string, int, int> RichestCards => new()
-    {
-        // The gate's count of top prizes on a theme's richest card, and the printed card's cells times what each pays.
-        { "theme 1", new ThemeConfig1().TopsOnRichestCard, CardFaces.Theme1.CellCount },
-        { "theme 2", new ThemeConfig2().TopsOnRichestCard, CardFaces.Theme2.CellCount },
-        { "theme 3", new ThemeConfig3().TopsOnRichestCard, CardFaces.Theme3.CellCount },
-        { "theme 4", new ThemeConfig4().TopsOnRichestCard, CardFaces.Theme4.CellCount },
-        { "theme 5", new ThemeConfig5().TopsOnRichestCard, CardFaces.Theme5.CellCount },
-        { "theme 6", new ThemeConfig6().TopsOnRichestCard, CardFaces.Theme6.CellCount },
-        { "theme 7", new ThemeConfig7().TopsOnRichestCard, CardFaces.Theme7.Columns * (1 + ScratchItem7.SecondRowTimes + ScratchItem7.ThirdRowTimes) },
-        { "theme 8", new ThemeConfig8().TopsOnRichestCard, CardFaces.Theme8.CellCount * ScratchItem8.DoubleTimes },
-        { "theme 9", new ThemeConfig9().TopsOnRichestCard, CardFaces.Theme9.CellCount * ScratchItem9.DoubleTimes },
-    };
+    public static TheoryData<int> Themes => [.. ThemeCatalogue.Numbers];
 
     [Theory]
-    [MemberData(nameof(RichestCards))]
-    public void TheTopLimitCountsEveryCellOfThePrintedCard(string theme, int gateTops, int cardTops) =>
-        Assert.True(gateTops == cardTops, $"{theme}: the gate counts {gateTops} top prizes, the printed card can pay {cardTops}");
+    [MemberData(nameof(Themes))]
+    public void TheTopLimitCountsEveryCellOfThePrintedCard(int number)
+    {
+        // The gate's count of top prizes on a theme's richest card, and the printed card's cells times what each pays.
+        ThemeEntry theme = ThemeCatalogue.ForTheme(number)!;
+        CardFace face = theme.Card.Face;
+        var tables = (ThemeConfig)Activator.CreateInstance(theme.Tables)!;
+        int cardTops = tables switch
+        {
+            ThemeConfig7 => face.Columns * (1 + ScratchItem7.SecondRowTimes + ScratchItem7.ThirdRowTimes),
+            ThemeConfig8 => face.CellCount * ScratchItem8.DoubleTimes,
+            ThemeConfig9 => face.CellCount * ScratchItem9.DoubleTimes,
+            _ => face.CellCount,
+        };
+
+        Assert.True(tables.TopsOnRichestCard == cardTops,
+            $"theme {number}: the gate counts {tables.TopsOnRichestCard} top prizes, the printed card can pay {cardTops}");
+    }
 
     [Fact]
     public void SeveralFaultsAreAllListed()

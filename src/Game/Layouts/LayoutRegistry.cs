@@ -16,5 +16,6 @@ public static class LayoutRegistry
         ThemeItemLayout.Register(templates);
         DepositItemLayout.Register(templates);
         SidePanelLayouts.Register(templates);
+        Cards.ThemeTableLayout.Register(templates);
     }
 }

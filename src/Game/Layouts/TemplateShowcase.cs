@@ -5,6 +5,7 @@ using ScratchCards.Engine.Templates;
 using ScratchCards.Framework.Boot;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
+using ScratchCards.Layouts.Cards;
 using ScratchCards.Layouts.Prefabs;
 using ScratchCards.Layouts.Style;
 using ScratchCards.Layouts.UI;
@@ -13,6 +14,8 @@ using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Deposit;
 using ScratchCards.Scripts.Lobby;
 using ScratchCards.Scripts.SidePanels;
+using ScratchCards.Scripts.Themes;
+using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Layouts;
 
@@ -32,7 +35,10 @@ public static class TemplateShowcase
     /// <summary>How to show a tile or the tip: its sample values, whether it sits in a list, and when it looks settled.</summary>
     private sealed record Sample(Action<View> Fill, bool InList = false, float SettleSeconds = TemplateShowcase.SettleSeconds);
 
-    private static readonly Dictionary<string, Sample> Samples = new(StringComparer.Ordinal)
+    // The same card every time, so that two shots of a table compare.
+    private static readonly string SampleSeed = Convert.ToHexStringLower(new byte[Framework.Tools.SeededDraws.SeedBytes]);
+
+    private static readonly Dictionary<string, Sample> Samples = WithCardTables(new(StringComparer.Ordinal)
     {
         // Shot when it has risen into place, before it fades out and removes itself.
         [TipsLayout.Path] = new(tip => tip.GetComponent<Tips>()!.Info(SubmitPanl.ThanksTip), SettleSeconds: 0.7f),
@@ -40,7 +46,7 @@ public static class TemplateShowcase
         [ThemeItemLayout.Path] = new(tile => tile.GetComponent<ThemeItem>()!.Info(0), InList: true),
         // A $5.00 item under the PayPal badge, paid from the cash balance.
         [DepositItemLayout.Path] = new(item => ShowCashItem(item.GetComponent<DepositItem>()!, new DepositItemValue(500, 0), DepositType.PayPal), InList: true),
-    };
+    });
 
     /// <summary>Every template the game registers, in path order.</summary>
     public static IReadOnlyList<string> Names()
@@ -86,6 +92,21 @@ public static class TemplateShowcase
         string lottery = AppServices.Assets.ReadText(file) ?? throw new FileNotFoundException("The bundled configuration is missing.", file);
         if (!Singleton<GameData>.Instance.LoadLotteryJsonData(lottery))
             throw new InvalidDataException($"The bundled configuration {file} is refused.");
+    }
+
+    // Each theme's table opened as the theme screen opens it: the card dealt, under its cover.
+    private static Dictionary<string, Sample> WithCardTables(Dictionary<string, Sample> samples)
+    {
+        foreach (int number in ThemeCatalogue.Numbers)
+        {
+            int index = number - 1;
+            samples[ThemeTableLayout.TemplatePath(number)] = new(table =>
+            {
+                Singleton<CardLedger>.Instance.NewSeed = () => SampleSeed;
+                table.GetComponent<ThemeInfo>()!.ShowOrHide(true, index);
+            });
+        }
+        return samples;
     }
 
     private static void ShowCashItem(DepositItem item, DepositItemValue value, DepositType service)

@@ -27,7 +27,8 @@ public sealed class CardFaceBuilderTests : IDisposable
         _ = name;
         View holder = _bed.Canvas.AddChild("Holder");
         holder.Rect.SizeDelta = new Vector2(960f, 1400f);
-        View card = CardFaceBuilder.Build(holder, face);
+        CardViews built = CardFaceBuilder.Build(holder, face);
+        View card = built.Root;
         _bed.Step();
 
         Assert.Empty(_bed.Scene.Faults);
@@ -53,30 +54,30 @@ public sealed class CardFaceBuilderTests : IDisposable
         Assert.All(cells, c => Assert.True(Inside(c.Rect.CanvasBounds, cover), $"{c.Name} is not under the cover."));
         Assert.All(winning, w => Assert.Equal(0f, w.Rect.CanvasBounds.Intersect(cover).Height));
         // The scratch areas share the cover between them, one above the other, each over the cells.
-        var areas = CardFaceBuilder.ScratchAreas(card).Select(a => a.View.Rect.CanvasBounds).ToList();
+        var areas = built.Surfaces.Select(a => a.View.Rect.CanvasBounds).ToList();
         Assert.Equal(face.Covers, areas.Count);
         Assert.Equal(cover.Height * cover.Width, areas.Sum(a => a.Width * a.Height), 1f);
         Assert.All(areas.Zip(areas.Skip(1)), pair => Assert.True(pair.First.Y >= pair.Second.YMax - 0.5f, "The areas are not top to bottom."));
 
-        // Each cell holds the parts its kind asks for.
-        foreach (View cell in cells)
+        // What the builder hands back is what it built: the cells in cell order, the winning row in print order, and
+        // in each cell the parts its kind asks for.
+        Assert.Equal(cells, built.Cells.Select(c => c.Root));
+        Assert.Equal(winning, built.WinningNumbers.Select(t => t.View.Parent).Concat(built.WinningSymbols.Select(i => i.View.Parent)));
+        foreach (CellViews cell in built.Cells)
         {
-            if (face.Cell is CellKind.Number or CellKind.Score)
+            View[] parts = cell switch
             {
-                // The value texts (the number, or both scores) and the prize label's picture and amount.
-                View value = face.Cell == CellKind.Number ? cell : cell.FindDescendant(CardFaceBuilder.TheirsName)!;
-                Assert.NotNull(value.FindDescendant(CardFaceBuilder.ValueName)?.GetComponent<Text>());
-                if (face.Cell == CellKind.Number) Assert.NotNull(cell.FindDescendant(CardFaceBuilder.RewardName)?.GetComponent<Image>());
-                View prize = cell.FindDescendant(CardFaceBuilder.PrizeName)!;
-                Assert.NotNull(prize.FindDescendant(CardFaceBuilder.PrizeIconName)?.GetComponent<Image>());
-                Assert.NotNull(prize.FindDescendant(CardFaceBuilder.ValueName)?.GetComponent<Text>());
-            }
-            else
-            {
-                Assert.NotNull(cell.FindDescendant(CardFaceBuilder.IconName(face.IconsPerCell - 1))?.GetComponent<Image>());
-                Assert.Null(cell.FindDescendant(CardFaceBuilder.IconName(face.IconsPerCell)));
-            }
+                CellViews.Icons icons when face.Cell == CellKind.Icon => [.. icons.Pictures.Select(p => p.View)],
+                CellViews.Number number when face.Cell == CellKind.Number => [number.Value.View, number.Reward.View],
+                CellViews.Score score when face.Cell == CellKind.Score => [score.Yours.View, score.Theirs.View],
+                _ => throw new Xunit.Sdk.XunitException($"{cell.Root.Name} is {cell.GetType().Name} on a card of {face.Cell} cells."),
+            };
+            if (cell is CellViews.Icons { Pictures.Count: var count }) Assert.Equal(face.IconsPerCell, count);
+            Assert.All([.. parts, cell.Content, cell.WinMark.View, cell.Prize.Icon.View, cell.Prize.Value.View],
+                part => Assert.True(part.IsDescendantOf(cell.Root), $"{part.Path} is not inside {cell.Root.Name}."));
         }
+        Assert.Equal(CardFaceBuilder.TopPrizeName, built.TopPrize.View.Name);
+        Assert.Equal(face.Legend, built.Legend.Value);
         Assert.Equal(face.TopPrize, card.FindDescendant(CardFaceBuilder.HeadingName)?.GetComponent<Text>()?.Value);
         Assert.Equal(face.Legend, card.FindDescendant(CardFaceBuilder.LegendName)?.GetComponent<Text>()?.Value);
     }

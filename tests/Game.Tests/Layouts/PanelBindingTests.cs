@@ -3,13 +3,14 @@ using ScratchCards.Engine.Widgets;
 using ScratchCards.Game.Tests.TestSupport;
 using ScratchCards.Layouts;
 using ScratchCards.Layouts.UI;
+using ScratchCards.Scripts.Effect;
 using ScratchCards.Scripts.Lobby;
 
 namespace ScratchCards.Game.Tests.Layouts;
 
 using ScratchCards.Scripts.LoadingPanel;
 
-/// <summary>A panel takes its views in one step that refuses a missing one, and reads its own settings when placed.</summary>
+/// <summary>A panel is created with its views, which refuse a missing one, and reads its own settings when placed.</summary>
 public sealed class PanelBindingTests : IDisposable
 {
     private readonly GameTestBed _bed = new(new()
@@ -30,6 +31,9 @@ public sealed class PanelBindingTests : IDisposable
         { "lobby header: no scissors", () => _ = new LobbyHeaderViews(Text(), Text(), Icon(), null!, Btn(), Btn()) },
         { "lobby tabs: no close-theme button", () => _ = new LobbyTabViews(Tog(), Tog(), Tog(), Tog(), null!) },
         { "lobby: no header", () => _ = new LobbyViews(null!, null!, null!, null!, null!, null!, null!, Fade(), new View()) },
+        { "lobby list: no countdown", () => _ = new LobbyListViews(new View(), null!, null!, new View()) },
+        { "theme tile: no prize", () => _ = new ThemeItemViews(Icon(), Btn(), Text(), Text(), Text(), new View(), new View(), new View(), Btn(), null!) },
+        { "effects: no second finger", () => _ = new EffectViews([], [], new View(), Text(), Text(), Text(), new View(), new View(), new View(), new View(), null!) },
     };
 
     [Theory]
@@ -38,20 +42,6 @@ public sealed class PanelBindingTests : IDisposable
     {
         _ = name;
         Assert.Throws<ArgumentNullException>(handOver);
-    }
-
-    [Fact]
-    public void APanelPlacedWithoutItsViewsFaultsAsItIsPlaced()
-    {
-        View loading = new("Loading");
-        loading.AddComponent<LoadingPanel>();
-        View lobby = new("Lobby");
-        lobby.AddComponent<LobbyPanel>();
-
-        loading.SetParent(_bed.Panel);
-        lobby.SetParent(_bed.Panel);
-
-        Assert.Equal(2, _bed.Scene.Faults.Count(f => f is InvalidOperationException && f.Message.Contains("(Bind)", StringComparison.Ordinal)));
     }
 
     [Fact]

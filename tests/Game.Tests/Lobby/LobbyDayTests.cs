@@ -1,5 +1,7 @@
 using System.Globalization;
 using ScratchCards.Engine;
+using ScratchCards.Engine.Mathematics;
+using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Common;
@@ -80,6 +82,15 @@ public sealed class LobbyDayTests
         Assert.Equal("15:00:00", entries[0]._refreshTime.Value);
         Assert.False(entries[1]._lock.ActiveSelf);
         Assert.True(entries[2]._lock.ActiveSelf);
+        // The finished note takes the prize's place; the card progress stays where the current tile has it.
+        Assert.False(entries[0]._topPrizeText.View.ActiveInHierarchy);
+        Assert.Equal(PlaceInTile(entries[1]._tipsObj, entries[1]), PlaceInTile(entries[0]._tipsObj, entries[0]));
+    }
+
+    private static Rect PlaceInTile(View part, ThemeItem tile)
+    {
+        Rect bounds = part.Rect.CanvasBounds, tileBounds = tile.View.Rect.CanvasBounds;
+        return new Rect(bounds.X - tileBounds.X, bounds.Y - tileBounds.Y, bounds.Width, bounds.Height);
     }
 
     [Theory]

@@ -195,7 +195,7 @@ internal sealed class PayoutPlay : IDisposable
     public void OpenGifts()
     {
         Lobby.Click(Lobby.Panel._bonusToggle);
-        for (int id = 0; id < Lobby.Panel._bonus.bonusGifts.Length; id++)
+        for (int id = 0; id < Lobby.Panel._bonus.bonusGifts.Count; id++)
         {
             if (_store.GetInt(BonusGifts.BonusGiftsNumPrefix + id) > 0) continue;
             Lobby.Click(Lobby.Panel._bonus.bonusGifts[id]);

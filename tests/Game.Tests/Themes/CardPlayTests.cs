@@ -198,13 +198,18 @@ public sealed class CardPlayTests
     }
 
     [Fact]
-    public void AMissingResultOverlayStillEndsTheCardWithOneError()
+    public void AnOverlayWithoutItsClipStillEndsTheCardWithOneError()
     {
         using var table = new CardTableBed(1, dollar: false);
         table.UseTables([new RewardCount(1, 1)], [CoinPrize]);
-        table.Item._loseOrWin = null;
-        table.Open();
-        table.PlayCard();
+        // The table's own cells and call-out, under an overlay that has no clips.
+        var printed = (ScratchItem1)table.Item;
+        var bare = new CardResultViews(table.Bed.Panel.AddChild("Bare").AddComponent<Engine.Skeletal.SkeletonAnimation>(), printed._callout);
+        var item = new ScratchItem1(new CardRulesViews<SymbolsType1>([printed.symbolsType1s], bare));
+        table.Bed.Panel.AddChild("Rules").AddComponent(item);
+        item.StartPlay();
+        item.Settle();
+        table.Bed.StepSeconds(CardTableBed.ResultSeconds);
 
         Assert.Single(table.Bed.LogsAt(Engine.Diagnostics.LogLevel.Error), l => l.Contains("spine_win", StringComparison.Ordinal));
         Assert.Equal([(1, 1)], table.LevelChecks);

@@ -2,6 +2,7 @@ using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Scratch;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Game.Tests.Layouts;
+using ScratchCards.Game.Tests.TestSupport;
 using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes;
@@ -18,12 +19,33 @@ public sealed class CardTableLayoutTests
         View content = card.AddChild("Content"), scratch = card.AddChild("Scratch"), cover = card.AddChild("Cover");
         Text prize = card.AddChild("Prize").AddComponent<Text>();
         ScratchSurface[] surfaces = [scratch.AddComponent<ScratchSurface>()];
-        ScratchItemBase item = card.AddComponent<ScratchItem1>();
+        var result = new CardResultViews(card.AddChild("Overlay").AddComponent<Engine.Skeletal.SkeletonAnimation>(), card.AddChild("Callout").AddComponent<ResultCallout>());
+        var item = new ScratchItem1(new CardRulesViews<SymbolsType1>([[]], result));
 
         Assert.NotNull(new ThemeTableViews(content, prize, surfaces, scratch, cover, item));
         Assert.Throws<ArgumentException>(() => new ThemeTableViews(content, prize, [], scratch, cover, item));
         Assert.Throws<ArgumentNullException>(() => new ThemeTableViews(content, null!, surfaces, scratch, cover, item));
         Assert.Throws<ArgumentNullException>(() => new ThemeTableViews(content, prize, surfaces, scratch, cover, null!));
+    }
+
+    // Rules wired onto a card of another shape fail as the table is built, naming what does not fit.
+    [Theory]
+    [InlineData(1, 4, "is Number, not Icons")] // icon rules on number cells
+    [InlineData(3, 1, "is Icons, not Score")] // the score duel on icon cells
+    [InlineData(2, 8, "play 3 band(s) of cells; the card has 1")] // the group card on a card without bands
+    [InlineData(6, 4, "exactly one winning number")] // one lucky number, two printed
+    public void RulesOnACardOfAnotherShapeFailAsTheyAreWired(int rules, int face, string message)
+    {
+        using var bed = new GameTestBed();
+        View holder = bed.Canvas.AddChild("Holder");
+        CardFace printed = ThemeCards.ForTheme(face)!.Face;
+        CardViews card = CardFaceBuilder.Build(holder, printed);
+        var result = new CardResultViews(holder.AddChild("Overlay").AddComponent<Engine.Skeletal.SkeletonAnimation>(), holder.AddChild("Callout").AddComponent<ResultCallout>());
+
+        Exception refused = Assert.ThrowsAny<Exception>(() => ThemeCards.ForTheme(rules)!.WireRules(card, printed, result));
+
+        Assert.True(refused is InvalidOperationException or ArgumentException, refused.ToString());
+        Assert.Contains(message, refused.Message, StringComparison.Ordinal);
     }
 
     [Fact]

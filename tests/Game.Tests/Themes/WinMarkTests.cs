@@ -16,9 +16,8 @@ public sealed class WinMarkTests
         host.Scene.ReducedMotion = calm;
         View view = host.Scene.CreateRoot("Mark");
         view.SetActive(false);
-        WinMark mark = view.AddComponent<WinMark>();
         FadeGroup fade = view.AddComponent<FadeGroup>();
-        mark.Bind(fade);
+        var mark = (WinMark)view.AddComponent(new WinMark(fade));
 
         mark.Show();
         host.StepSeconds(WinMark.BreathSeconds / 2f);

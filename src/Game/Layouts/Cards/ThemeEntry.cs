@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Text.Json;
-using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Themes;
 
@@ -12,7 +11,7 @@ namespace ScratchCards.Layouts.Cards;
 /// </summary>
 public abstract class ThemeEntry
 {
-    private protected ThemeEntry(int number, string tableKey, CardFace face, Func<View, CardFace, ScratchItemBase> rules, string art)
+    private protected ThemeEntry(int number, string tableKey, CardFace face, Func<CardViews, CardFace, CardResultViews, ScratchItemBase> rules, string art)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(number, 1);
         ArgumentException.ThrowIfNullOrWhiteSpace(tableKey);
@@ -57,7 +56,7 @@ public abstract class ThemeEntry
 public sealed class ThemeEntry<TTables> : ThemeEntry
     where TTables : ThemeConfig, new()
 {
-    public ThemeEntry(int number, string tableKey, CardFace face, Func<View, CardFace, ScratchItemBase> rules, string art)
+    public ThemeEntry(int number, string tableKey, CardFace face, Func<CardViews, CardFace, CardResultViews, ScratchItemBase> rules, string art)
         : base(number, tableKey, face, rules, art)
     {
     }

@@ -2,8 +2,8 @@ using System.Globalization;
 using System.Numerics;
 using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Scratch;
 using ScratchCards.Engine.Skeletal;
+using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Layouts.Style;
 using ScratchCards.Scripts.Themes;
@@ -28,48 +28,73 @@ public static class ThemeTableLayout
     public const string ScissorsPicture = "result_win_scissors";
     public const string CalloutName = "Callout";
 
+    // A little below the card's middle, over its cells.
     private static readonly Vector2 OverlaySize = new(640f, 640f);
+    private static readonly Vector2 OverlayPosition = new(0f, -60f);
+    // Hung from the card's upper rim, 2 units inside it.
     private static readonly Vector2 FingerprintSize = new(520f, 40f);
+    private static readonly Vector2 FingerprintPosition = new(0f, -FingerprintSize.Y * 0.5f - 2f);
     // Over the card's rules at its foot: the cells that won stay in sight.
     private static readonly Vector2 CalloutSize = new(840f, 150f);
     private static readonly Vector2 CalloutPosition = new(0f, 96f);
 
+    /// <summary>The folder of the card tables' templates, for looking at a table on its own.</summary>
+    public const string TemplateFolder = "Prefabs/Theme/";
+
     public static string TableName(int themeNumber) => "ThemeInfo" + themeNumber.ToString(CultureInfo.InvariantCulture);
+
+    public static string TemplatePath(int themeNumber) => TemplateFolder + TableName(themeNumber);
+
+    /// <summary>Registers the card table of every theme; an instance fills its parent, hidden until shown.</summary>
+    public static void Register(TemplateRegistry templates)
+    {
+        ArgumentNullException.ThrowIfNull(templates);
+        foreach (int theme in ThemeCatalogue.Numbers)
+        {
+            templates.Register(TemplatePath(theme), () =>
+            {
+                var table = new View(TableName(theme));
+                table.Rect.Stretch();
+                return Fill(table, theme).View;
+            });
+        }
+    }
 
     /// <summary>The card table of theme <paramref name="themeNumber"/>, filling <paramref name="parent"/>, hidden until shown.</summary>
     public static ThemeInfo Build(View parent, int themeNumber)
     {
         ArgumentNullException.ThrowIfNull(parent);
+        return Fill(Stretched(parent, TableName(themeNumber)), themeNumber);
+    }
+
+    private static ThemeInfo Fill(View table, int themeNumber)
+    {
         ThemeCard theme = ThemeCards.ForTheme(themeNumber)
             ?? throw new ArgumentOutOfRangeException(nameof(themeNumber), themeNumber, "This theme has no card.");
         CardFace face = theme.Face;
-        View table = Stretched(parent, TableName(themeNumber));
         // Hidden while it is wired, so that every component comes up with its references set.
         table.SetActive(false);
         // The fit scales the card to the screen; the deal animates the content inside it.
-        View fit = Node(table, "Fit", new Vector2(0.5f, 0.5f), Vector2.Zero, CardFaceBuilder.ArtSize);
+        View fit = Node(table, "Fit", Center, Vector2.Zero, CardFaceBuilder.ArtSize);
         fit.AddComponent<FitInParent>();
         View content = Stretched(fit, ContentName);
-        View card = CardFaceBuilder.Build(content, face);
-        ScratchSurface[] surfaces = CardFaceBuilder.ScratchAreas(card);
-
-        ScratchItemBase item = theme.WireRules(card, face);
+        CardViews card = CardFaceBuilder.Build(content, face);
+        SkeletonAnimation overlay = ResultOverlay(content);
+        ResultCallout callout = Callout(content, overlay, card.Legend);
+        ScratchItemBase item = theme.WireRules(card, face, new CardResultViews(overlay, callout));
         item.Theme = themeNumber;
-        item._loseOrWin = ResultOverlay(content);
-        item._callout = Callout(content, item._loseOrWin, card.FindDescendant(CardFaceBuilder.LegendName)?.GetComponent<Text>());
-        Stretched(content, DustName).AddComponent<ScratchDust>().Attach(surfaces, Palette.Gold, Palette.White);
+        Stretched(content, DustName).AddComponent<ScratchDust>().Attach(card.Surfaces, Palette.Gold, Palette.White);
         // On the card's upper rim, clear of the cells and of the result call-out: the card carries its fingerprint from
         // the first frame of its deal.
-        View stamp = Node(content, FingerprintName, Top, new Vector2(0f, -FingerprintSize.Y * 0.5f - 2f), FingerprintSize);
+        View stamp = Node(content, FingerprintName, Top, FingerprintPosition, FingerprintSize);
         Panel(stamp, LobbyLooks.CardStamp);
         Text fingerprint = Label(stamp, "Text", "", TextStyles.CardFingerprint);
 
-        ThemeInfo info = table.AddComponent<ThemeInfo>();
-        info.Bind(new ThemeTableViews(content, card.FindDescendant(CardFaceBuilder.TopPrizeName)!.GetComponent<Text>()!, surfaces,
-            card.FindDescendant(CardFaceBuilder.ScratchName)!, card.FindDescendant(CardFaceBuilder.CoverName)!, item)
+        var info = new ThemeInfo(new ThemeTableViews(content, card.TopPrize, card.Surfaces, card.Scratch, card.Cover, item)
         {
             Fingerprint = fingerprint,
         });
+        table.AddComponent(info);
         return info;
     }
 
@@ -77,7 +102,7 @@ public static class ThemeTableLayout
     // no picture: the call-out puts the badge of what the card paid on the overlay.
     private static SkeletonAnimation ResultOverlay(View content)
     {
-        View overlay = Node(content, OverlayName, new Vector2(0.5f, 0.5f), new Vector2(0f, -60f), OverlaySize);
+        View overlay = Node(content, OverlayName, Center, OverlayPosition, OverlaySize);
         overlay.AddComponent<FadeGroup>();
         SkeletonAnimation skeleton = overlay.AddComponent<SkeletonAnimation>();
         skeleton.AddAnimation(ScratchItemBase.WinAnimation, SkeletalClip.Procedural(1.6f,
@@ -88,7 +113,7 @@ public static class ThemeTableLayout
     }
 
     // A ribbon of one row per currency paid (icon, then amount), or the "no win" line.
-    private static ResultCallout Callout(View content, SkeletonAnimation badge, Text? rules)
+    private static ResultCallout Callout(View content, SkeletonAnimation badge, Text rules)
     {
         View callout = Node(content, CalloutName, Bottom, CalloutPosition, CalloutSize);
         Panel(callout, PanelLooks.ResultCallout);

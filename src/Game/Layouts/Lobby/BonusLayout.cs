@@ -29,6 +29,10 @@ public static class BonusLayout
     public const float FlyIconSize = 120f;
     public const float FlashSeconds = 0.6f;
 
+    public const float GiftIconSize = 192f;
+    public const float FlashSize = 320f;
+
+    // Where the tray's middle lies from the tab's, as the tab's stack puts it: the payout's groups take off there.
     private static readonly Vector2 TrayPosition = new(0f, -210f);
     private static readonly Vector2 TraySize = new(1000f, 760f);
 
@@ -40,28 +44,41 @@ public static class BonusLayout
     {
         ArgumentNullException.ThrowIfNull(place);
         ArgumentNullException.ThrowIfNull(flyLayer);
-        View ribbon = Node(place, "Ribbon", Top, new Vector2(0f, -170f), new Vector2(900f, 240f));
+        // From the top down: the ribbon, the caption, the scissors count, the tray and the hint; the gaps are shares of
+        // what the parts leave.
+        View content = Stretched(place, "Content");
+        Rows(content, new Padding(0f, 40f, 0f, 50f), alignment: CrossAlignment.Center);
+        View ribbon = Item(content, "Ribbon", LayoutLength.Fixed(240f), 900f);
         Picture(ribbon, Commom("ui_win_ribbon"), PanelLooks.WinRibbon);
         Label(Stretched(ribbon, "Title", new Padding(150f, 60f, 150f, 40f)), Title, TextStyles.WinTitle);
-        Label(Node(place, "Caption", Top, new Vector2(0f, -330f), new Vector2(1000f, 60f)), Caption, BonusLooks.Caption);
+        Gap(content, 10f);
+        Label(Item(content, "Caption", LayoutLength.Fixed(60f), TraySize.X), Caption, BonusLooks.Caption);
+        Gap(content, 20f);
 
-        View well = Node(place, "Scissors", Top, new Vector2(0f, -440f), new Vector2(340f, 120f));
+        View well = Item(content, "Scissors", LayoutLength.Fixed(120f), 340f);
         Panel(well, BonusLooks.ScissorsWell);
-        Picture(Node(well, "Icon", Left, new Vector2(60f, 0f), new Vector2(100f, 100f)), Commom(UIPanel.ui_common_jiandao), PanelLooks.CoinBadge);
-        Text count = Label(Stretched(well, "Count", new Padding(120f, 0f, 30f, 0f)), "0", BonusLooks.ScissorsCount);
+        Columns(well, new Padding(10f, 0f, 30f, 0f), 10f, CrossAlignment.Center);
+        Picture(Item(well, "Icon", LayoutLength.Fixed(100f), 100f), Commom(UIPanel.ui_common_jiandao), PanelLooks.CoinBadge);
+        Text count = Label(Item(well, "Count", LayoutLength.Share(), 120f), "0", BonusLooks.ScissorsCount);
+        Gap(content, 40f);
 
-        View tray = Node(place, "Tray", Center, TrayPosition, TraySize);
+        View tray = Item(content, "Tray", LayoutLength.Fixed(TraySize.Y), TraySize.X);
         Panel(tray, BonusLooks.Tray);
         View grid = Stretched(tray, "Gifts", Padding.All(30f));
         Grid.On(grid, GiftCount / 2, 2, spacing: 24f);
         var gifts = new BonusGifts[GiftCount];
         for (int i = 0; i < gifts.Length; i++) gifts[i] = Gift(grid, i);
+        Gap(content, 20f);
 
-        Label(Node(place, "Hint", Bottom, new Vector2(0f, 70f), new Vector2(1000f, 60f)), Hint, BonusLooks.Hint);
+        Label(Item(content, "Hint", LayoutLength.Fixed(60f), TraySize.X), Hint, BonusLooks.Hint);
 
+        // The sum stands a little below the middle, over the tray's upper row.
         View payoutMask = Stretched(place, "PayoutMask");
         payoutMask.AddComponent<InputBlocker>();
-        View summary = Node(payoutMask, "SetComplete", Center, new Vector2(0f, -40f), new Vector2(880f, 170f));
+        Rows(payoutMask, alignment: CrossAlignment.Center);
+        Gap(payoutMask, 665f);
+        View summary = Item(payoutMask, "SetComplete", LayoutLength.Fixed(170f), 880f);
+        Gap(payoutMask, 585f);
         Panel(summary, PanelLooks.ResultCallout);
         Text setComplete = Label(summary, "Sum", "", TextStyles.CalloutCoins);
         setComplete.ShrinkToFit = true;
@@ -71,12 +88,12 @@ public static class BonusLayout
         var groups = new FlyAnimation[FlyGroupCount];
         for (int g = 0; g < groups.Length; g++) groups[g] = FlyGroup(flyLayer, g);
 
-        Bonus bonus = place.AddComponent<Bonus>();
-        bonus.Bind(new BonusViews(tag, target, count, groups, gifts, payoutMask, setComplete));
+        var bonus = new Bonus(new BonusViews(tag, target, count, groups, gifts, payoutMask, summary, setComplete));
+        place.AddComponent(bonus);
         return bonus;
     }
 
-    /// <summary>One gift: its tile, the glow of an opened one, the picture, the amount and the flash.</summary>
+    /// <summary>One gift: its tile, the glow of an opened one, the picture over its amount, and the flash over the picture.</summary>
     private static BonusGifts Gift(View grid, int index)
     {
         View gift = grid.AddChild($"Gift{index}");
@@ -85,18 +102,29 @@ public static class BonusLayout
         Panel(mask, BonusLooks.OpenTile);
         mask.AddComponent<InputBlocker>();
         mask.SetActive(false);
-        View iconView = Node(gift, "Icon", Center, new Vector2(0f, 40f), new Vector2(192f, 192f));
+        View face = Stretched(gift, "Face");
+        // The picture takes its own size about the middle of its place.
+        View iconView = Node(IconPlace(face), "Icon", Center, Vector2.Zero, new Vector2(GiftIconSize));
         Image icon = Picture(iconView, Commom("ui_bonus_0"), PanelLooks.CoinBadge);
-        Text value = Label(Node(gift, "Value", Bottom, new Vector2(0f, 56f), new Vector2(210f, 70f)), "", BonusLooks.GiftValue);
+        Gap(face, 1f);
+        Text value = Label(Item(face, "Value", LayoutLength.Fixed(70f), 210f), "", BonusLooks.GiftValue);
         value.View.SetActive(false);
-        SkeletonAnimation flash = Flash(Node(gift, "Flash", Center, new Vector2(0f, 40f), new Vector2(320f, 320f)));
+        // Over the amount as well: the flash is larger than the picture it bursts from.
+        SkeletonAnimation flash = Flash(Node(IconPlace(Stretched(gift, "FlashLayer")), "Flash", Center, Vector2.Zero, new Vector2(FlashSize)));
 
         Button button = gift.AddComponent<Button>();
         SymbolsAnimation pulse = gift.AddComponent<SymbolsAnimation>();
         pulse.pulseRect = iconView;
-        BonusGifts gifts = gift.AddComponent<BonusGifts>();
-        gifts.Bind(new BonusGiftViews(mask, button, icon, value, flash, pulse));
+        var gifts = new BonusGifts(new BonusGiftViews(mask, button, icon, value, flash, pulse));
+        gift.AddComponent(gifts);
         return gifts;
+    }
+
+    /// <summary>Makes <paramref name="layer"/> a gift's column and adds the picture's place at its top.</summary>
+    private static View IconPlace(View layer)
+    {
+        Rows(layer, new Padding(0f, 21f, 0f, 33f), alignment: CrossAlignment.Center);
+        return Item(layer, "IconPlace", LayoutLength.Fixed(GiftIconSize), GiftIconSize);
     }
 
     /// <summary>The light that bursts from a gift as it opens: it pops, turns and settles, then the gift shrinks it away.</summary>
@@ -127,12 +155,12 @@ public static class BonusLayout
             Vector2 burst = new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * (140f + 40f * (i % 2));
             View waypoint = Node(group, $"Point{i}", Center, burst, Vector2.Zero);
             View item = Node(group, $"Icon{i}", Center, Vector2.Zero, new Vector2(FlyIconSize, FlyIconSize));
-            items[i] = item.AddComponent<AnimationItem>();
-            items[i].Bind(Picture(item, Commom("ui_bonus_1"), PanelLooks.CoinBadge), waypoint);
+            items[i] = new AnimationItem(Picture(item, Commom("ui_bonus_1"), PanelLooks.CoinBadge), waypoint);
+            item.AddComponent(items[i]);
             item.SetActive(false);
         }
-        FlyAnimation fly = group.AddComponent<FlyAnimation>();
-        fly.Bind(items);
+        var fly = new FlyAnimation(items);
+        group.AddComponent(fly);
         return fly;
     }
 }

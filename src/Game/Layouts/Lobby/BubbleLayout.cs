@@ -43,10 +43,10 @@ public static class BubbleLayout
         mask.SetActive(false);
         itemView.SetActive(false);
 
-        BubbleItem item = itemView.AddComponent<BubbleItem>();
-        item.Bind(new BubbleItemViews(body, picture, value, button, mask));
-        Bubble bubble = root.AddComponent<Bubble>();
-        bubble.Bind(new BubbleViews(item, itemTrans, left, right));
+        var item = new BubbleItem(new BubbleItemViews(body, picture, value, button, mask));
+        itemView.AddComponent(item);
+        var bubble = new Bubble(new BubbleViews(item, itemTrans, left, right));
+        root.AddComponent(bubble);
         return bubble;
     }
 

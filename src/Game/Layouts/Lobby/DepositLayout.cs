@@ -1,4 +1,3 @@
-using System.Numerics;
 using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
@@ -21,26 +20,32 @@ public static class DepositLayout
     public const string Name = "Deposit";
     public const string Title = "CASH OUT";
     public const float ListSpacing = 24f;
+    public const float ListWidth = DepositItemLayout.Width;
 
     public static Deposit Build(View pages, View tag)
     {
         ArgumentNullException.ThrowIfNull(pages);
         View tab = Stretched(pages, Name);
-        Label(Node(tab, "Title", Top, new Vector2(0f, -60f), new Vector2(900f, 110f)), Title, CashOutLooks.Title);
+        Rows(tab, new Padding(0f, 20f, 0f, 5f), alignment: CrossAlignment.Center);
+        Label(Item(tab, "Title", LayoutLength.Fixed(110f), 900f), Title, CashOutLooks.Title);
+        Space(tab, 20f);
 
-        View row = Node(tab, "Services", Top, new Vector2(0f, -190f), new Vector2(1040f, 110f));
+        View row = Item(tab, "Services", LayoutLength.Fixed(110f), 1040f);
         Columns(row, default, 12f);
         ToggleGroup group = row.AddComponent<ToggleGroup>();
         Toggle[] toggles = new Toggle[5];
         for (int i = 0; i < toggles.Length; i++) toggles[i] = ServiceToggle(row, group, (DepositType)(i + 1));
+        Space(tab, 25f);
 
+        // The two lists share one place; the chosen service shows one of them.
+        View lists = Item(tab, "Lists", LayoutLength.Share(), ListWidth);
         DepositData deposit = Singleton<GameData>.GetInstance()?.depositData ?? default;
-        (View caList, View caItems) = List(tab, "CaContent", deposit.ca?.Count ?? 0);
-        (View coinsList, View coinItems) = List(tab, "CoinsContent", deposit.coins?.Count ?? 0);
+        (View caList, View caItems) = List(lists, "CaContent", deposit.ca?.Count ?? 0);
+        (View coinsList, View coinItems) = List(lists, "CoinsContent", deposit.coins?.Count ?? 0);
         coinsList.SetActive(false);
 
-        Deposit panel = tab.AddComponent<Deposit>();
-        panel.Bind(new DepositViews(tag, toggles[0], toggles[1], toggles[2], toggles[3], toggles[4], caList, coinsList, caItems, coinItems));
+        var panel = new Deposit(new DepositViews(tag, toggles[0], toggles[1], toggles[2], toggles[3], toggles[4], caList, coinsList, caItems, coinItems));
+        tab.AddComponent(panel);
         tab.SetActive(false);
         return panel;
     }
@@ -59,14 +64,16 @@ public static class DepositLayout
     }
 
     /// <summary>A scrolled list whose content is sized for <paramref name="count"/> items, stacked from the top.</summary>
-    private static (View List, View Items) List(View tab, string name, int count)
+    private static (View List, View Items) List(View place, string name, int count)
     {
-        View list = Stretched(tab, name, new Padding(40f, 20f, 40f, 270f));
-        ScrollView scroll = list.AddComponent<ScrollView>();
-        View items = Node(list, "Items", Top, Vector2.Zero, new Vector2(1000f, count * (DepositItemLayout.Height + ListSpacing)));
-        items.Rect.Pivot = Top;
+        View list = Stretched(place, name);
+        View items = ScrolledContent(list);
+        items.Name = "Items";
+        items.Rect.SizeDelta = items.Rect.SizeDelta with { Y = count * (DepositItemLayout.Height + ListSpacing) };
         Rows(items, new Padding(0f, 0f, 0f, 10f), ListSpacing);
-        scroll.Content = items;
         return (list, items);
     }
+
+    /// <summary>A fixed space between two parts of a stack.</summary>
+    private static void Space(View stack, float length) => Item(stack, "Space", LayoutLength.Fixed(length));
 }

@@ -41,9 +41,9 @@ public static class EffectPanelLayout
         View finger01 = Finger(fingerLayer ?? root, "Finger01", targets.BonusTab);
         View finger02 = Finger(fingerLayer ?? root, "Finger02", targets.CashOutTab);
 
-        EffectPanel panel = root.AddComponent<EffectPanel>();
-        panel.Bind(new EffectViews(dollars, coins, scissors, count, dollarText, coinText,
+        var panel = new EffectPanel(new EffectViews(dollars, coins, scissors, count, dollarText, coinText,
             targets.Dollar, targets.Coin, targets.Scissors, finger01, finger02));
+        root.AddComponent(panel);
         return panel;
     }
 
@@ -59,8 +59,8 @@ public static class EffectPanelLayout
             View waypoint = Node(group, $"{name}Point{i}", Center, new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * radius, Vector2.Zero);
             View item = Node(group, $"{name}{i}", Center, Vector2.Zero, new Vector2(IconSize, IconSize));
             Image image = Picture(item, icon, PanelLooks.CoinBadge);
-            items[i] = item.AddComponent<AnimationItem>();
-            items[i].Bind(image, waypoint);
+            items[i] = new AnimationItem(image, waypoint);
+            item.AddComponent(items[i]);
         }
         return items;
     }

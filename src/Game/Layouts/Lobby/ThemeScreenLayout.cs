@@ -26,6 +26,11 @@ public static class ThemeScreenLayout
     public const string OddsButtonName = "Odds";
     public const string AutoButtonName = "Auto";
 
+    // The bar's top edge below the screen's, its quota plate, and the height of the buttons level with it.
+    private const float BarTop = 22f;
+    private const float ButtonHeight = 88f;
+    private static readonly Vector2 QuotaSize = new(430f, 96f);
+
     public static MainTheme Build(View parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
@@ -34,38 +39,49 @@ public static class ThemeScreenLayout
         Panel(backdrop, LobbyLooks.ThemeScreen);
         // The backdrop keeps taps off the list below; on the root it would take the presses the card is scratched with.
         backdrop.AddComponent<InputBlocker>();
-        View bar = Node(root, "Quota", new Vector2(0.5f, 1f), new Vector2(0f, -70f), new Vector2(430f, 96f));
-        Panel(bar, LobbyLooks.QuotaBar);
-        Text count = Label(bar, "CountText", "", LobbyLooks.Quota);
-
-        View tables = Stretched(root, "Tables", new Padding(20f, 20f, 20f, 140f));
+        // The tables start as far under the bar as the bar stands under the screen's top.
+        View tables = Stretched(root, "Tables", new Padding(20f, 20f, 20f, BarTop + QuotaSize.Y + BarTop));
         var infos = new ThemeInfo[ThemeCount];
         for (int number = 1; number <= ThemeCount; number++)
             infos[number - 1] = ThemeTableLayout.Build(Stretched(tables, "Theme" + number.ToString(CultureInfo.InvariantCulture)), number);
-        // Level with the quota bar, clear of the card: the odds and autoplay on the left, the reveal on the right; all
-        // under the level-up panel, which takes every tap while it is up.
-        Button odds = BarButton(root, OddsButtonName, -475f, -70f, 80f, "?");
-        Button auto = BarButton(root, AutoButtonName, -325f, -70f, 200f, AutoPlay.IdleText);
-        Button reveal = BarButton(root, RevealButtonName, 330f, -70f, 200f, "Reveal");
+
+        // One row over the card: the odds and autoplay on the left, the cards wanted in the middle, the reveal on the
+        // right; all under the level-up panel, which takes every tap while it is up.
+        View top = Stretched(root, "Top");
+        Rows(top, new Padding(0f, 0f, 0f, BarTop));
+        View bar = Item(top, "Bar", LayoutLength.Fixed(QuotaSize.Y));
+        Columns(bar, alignment: CrossAlignment.Center);
+        Gap(bar, 25f);
+        (Button odds, _) = BarButton(bar, OddsButtonName, 80f, "?");
+        Gap(bar, 10f);
+        (Button auto, Text autoLabel) = BarButton(bar, AutoButtonName, 200f, AutoPlay.IdleText);
+        Gap(bar, 10f);
+        View quota = Item(bar, "Quota", LayoutLength.Fixed(QuotaSize.X), QuotaSize.Y);
+        Panel(quota, LobbyLooks.QuotaBar);
+        Text count = Label(quota, "CountText", "", LobbyLooks.Quota);
+        Gap(bar, 15f);
+        (Button reveal, _) = BarButton(bar, RevealButtonName, 200f, "Reveal");
+        Gap(bar, 110f);
+        Gap(top, 1f);
         NewLevel newLevel = NewLevelLayout.Build(root);
 
-        MainTheme theme = root.AddComponent<MainTheme>();
-        theme.Bind(infos, newLevel, count);
-        CardTableControls controls = root.AddComponent<CardTableControls>();
-        controls.Bind(theme, reveal, odds);
-        root.AddComponent<AutoPlay>().Bind(theme, controls, auto, auto.View.Find("Label")!.GetComponent<Text>()!);
+        var theme = new MainTheme(new MainThemeViews(infos, newLevel, count));
+        root.AddComponent(theme);
+        var controls = new CardTableControls(new CardTableControlsViews(theme, reveal, odds));
+        root.AddComponent(controls);
+        root.AddComponent(new AutoPlay(new AutoPlayViews(theme, controls, auto, autoLabel)));
         root.SetActive(false);
         return theme;
     }
 
-    // A plate <paramref name="x"/> from the middle and <paramref name="y"/> from the top.
-    private static Button BarButton(View root, string name, float x, float y, float width, string label)
+    // A plate of the bar, <paramref name="width"/> wide, its label on it.
+    private static (Button Button, Text Label) BarButton(View bar, string name, float width, string label)
     {
-        View view = Node(root, name, Top, new Vector2(x, y), new Vector2(width, 88f));
+        View view = Item(bar, name, LayoutLength.Fixed(width), ButtonHeight);
         Panel(view, LobbyLooks.TableButton);
-        Label(Stretched(view, "Label"), label, LobbyLooks.TableButtonText);
+        Text text = Label(Stretched(view, "Label"), label, LobbyLooks.TableButtonText);
         Button button = view.AddComponent<Button>();
         view.AddComponent<ButtonOnClickedHandler>().Bind(button, view, new Vector2(0.92f, 0.92f));
-        return button;
+        return (button, text);
     }
 }

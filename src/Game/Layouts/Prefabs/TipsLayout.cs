@@ -22,7 +22,7 @@ public static class TipsLayout
         FadeGroup fade = root.AddComponent<FadeGroup>();
         Panel(root, PanelLooks.Toast);
         Text text = Label(root, "Text", "", TextStyles.Toast);
-        root.AddComponent<Tips>().Bind(text, fade);
+        root.AddComponent(new Tips(text, fade));
         return root;
     }
 }

@@ -42,11 +42,11 @@ public static class LoadingPanelLayout
         Image fill = Bar(Item(content, "Slider", LayoutLength.Fixed(66f), 880f));
         Gap(content, 32f);
         Text percent = Label(Item(content, "Progress", LayoutLength.Fixed(70f), 900f), LoadingPercentText.TextFor(0), TextStyles.Progress);
-        percent.View.AddComponent<LoadingPercentText>().Bind(fill, percent);
+        percent.View.AddComponent(new LoadingPercentText(fill, percent));
         Gap(content, 90f);
         Label(Item(content, "Tip", LayoutLength.Fixed(110f), 940f), Tip, TextStyles.LoadingTip).Wrap = true;
 
-        root.AddComponent<LoadingPanel>().Bind(new LoadingViews(fill, loading));
+        root.AddComponent(new LoadingPanel(new LoadingViews(fill, loading)));
         return root;
     }
 

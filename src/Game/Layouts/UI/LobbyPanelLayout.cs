@@ -40,6 +40,12 @@ public static class LobbyPanelLayout
     public const float HeaderHeight = 250f;
     public const float TabBarHeight = 230f;
     public const float ListSpacing = 30f;
+    public const float ListWidth = ThemeItemLayout.Width;
+
+    private const float CounterHeight = 108f;
+    private const float CounterIconSize = 128f;
+    // From the pill's left end to the middle of its icon.
+    private const float CounterIconInset = 40f;
 
     /// <summary>Where the tabs' pages lie: between the tab bar and the header.</summary>
     public static readonly Padding PagesMargin = new(0f, TabBarHeight, 0f, HeaderHeight + 20f);
@@ -59,18 +65,22 @@ public static class LobbyPanelLayout
         Picture(Stretched(root, "Background"), Commom(BackdropArt), PanelLooks.LobbyBackdrop);
 
         View pages = Stretched(root, "Pages", PagesMargin);
-        Scripts.Lobby.Lobby lobby = LobbyTab(pages);
+        (View lobbyTab, Text countTime, MainTheme themeScreen, View listItems) = LobbyTab(pages);
         View bonusPlace = Place(pages, "Bonus");
 
-        (LobbyHeaderViews header, Toggle setToggle, Button closeTheme, View scissorsTarget) = Header(root);
-        (Toggle lobbyToggle, Toggle bonusToggle, Toggle depositToggle, View tag, View bonusTag, View depositTag) = TabBar(root);
+        // The header at the top, the tab bar at the bottom, the pages showing between them.
+        View frame = Stretched(root, "Frame");
+        Rows(frame, new Padding(20f, 15f, 20f, 45f));
+        (LobbyHeaderViews header, Toggle setToggle, Button closeTheme, View scissorsTarget) = Header(frame, root);
+        Gap(frame, 1f);
+        (Toggle lobbyToggle, Toggle bonusToggle, Toggle depositToggle, View tag, View bonusTag, View depositTag) = TabBar(frame);
         // The tab bar holds the cash-out tab in dollar mode only; the mode of this start decides it, as it does the header.
         bool dollar = Singleton<GameData>.GetInstance()?.IsDollar ?? false;
         // The payout flies to the balance it is paid into: dollars in dollar mode, coins otherwise.
         Bonus bonus = BonusLayout.Build(bonusPlace, Stretched(root, "BonusPayout", PagesMargin), dollar ? header.Dollar.View : header.Coin.View, bonusTag);
         Deposit deposit = DepositLayout.Build(pages, depositTag);
-        MainTheme themeScreen = lobby.View.GetComponentInChildren<MainTheme>(true)!;
-        lobby.Bind(tag, lobby.View.Find("RefreshBar/Time")!.GetComponent<Text>()!, themeScreen, lobby.View.Find("List/Items")!);
+        var lobby = new Scripts.Lobby.Lobby(new LobbyListViews(tag, countTime, themeScreen, listItems));
+        lobbyTab.AddComponent(lobby);
         // An open theme goes back to the list on the back key as on its close button in the header; it blocks nothing.
         Modal themeModal = themeScreen.View.AddComponent<Modal>();
         themeModal.Back = closeTheme;
@@ -111,36 +121,37 @@ public static class LobbyPanelLayout
 
         var places = new LobbyPlaces(bonus, deposit, exchange, wow, bubble, settingRect, settingFade, settingModal, settingPanel, guide, guideFade, closeGuide);
         var tabs = new LobbyTabViews(lobbyToggle, bonusToggle, depositToggle, setToggle, closeTheme);
-        LobbyPanel lobbyPanel = root.AddComponent<LobbyPanel>();
-        lobbyPanel.Bind(new LobbyViews(header, tabs, lobby, bigWin, cashWin, effects, places, fade, mask));
-        root.AddComponent<PlayTimeCheck>().Bind(lobby._mainTheme, lobbyPanel);
+        var lobbyPanel = new LobbyPanel(new LobbyViews(header, tabs, lobby, bigWin, cashWin, effects, places, fade, mask));
+        root.AddComponent(lobbyPanel);
+        root.AddComponent(new PlayTimeCheck(themeScreen, lobbyPanel));
         return root;
     }
 
     /// <summary>The theme list under its refresh countdown, and the theme screen over both.</summary>
-    private static Scripts.Lobby.Lobby LobbyTab(View pages)
+    private static (View Tab, Text CountTime, MainTheme ThemeScreen, View Items) LobbyTab(View pages)
     {
         View tab = Stretched(pages, "LobbyTab");
-        View bar = Node(tab, "RefreshBar", Top, new Vector2(0f, -50f), new Vector2(760f, 90f));
+        View page = Stretched(tab, "Page");
+        Rows(page, new Padding(0f, 0f, 0f, 5f), 25f, CrossAlignment.Center);
+        View bar = Item(page, "RefreshBar", LayoutLength.Fixed(90f), 760f);
         Panel(bar, LobbyLooks.RefreshBar);
         Label(Stretched(bar, "Caption", new Padding(40f, 0f, 330f, 0f)), RefreshCaption, LobbyLooks.Refresh, TextAlign.MiddleRight);
-        Label(Stretched(bar, "Time", new Padding(450f, 0f, 40f, 0f)), "", LobbyLooks.Refresh with { Color = Palette.Gold }, TextAlign.MiddleLeft);
+        Text time = Label(Stretched(bar, "Time", new Padding(450f, 0f, 40f, 0f)), "", LobbyLooks.Refresh with { Color = Palette.Gold }, TextAlign.MiddleLeft);
 
-        View list = Stretched(tab, "List", new Padding(40f, 0f, 40f, 120f));
-        ScrollView scroll = list.AddComponent<ScrollView>();
-        View items = Node(list, "Items", Top, Vector2.Zero,
-            new Vector2(1000f, ThemeScreenLayout.ThemeCount * (ThemeItemLayout.Height + ListSpacing)));
-        items.Rect.Pivot = Top;
+        View list = Item(page, "List", LayoutLength.Share(), ListWidth);
+        View items = ScrolledContent(list);
+        items.Name = "Items";
+        items.Rect.SizeDelta = items.Rect.SizeDelta with { Y = ThemeScreenLayout.ThemeCount * (ThemeItemLayout.Height + ListSpacing) };
         Rows(items, new Padding(0f, 0f, 0f, 10f), ListSpacing);
-        scroll.Content = items;
 
-        ThemeScreenLayout.Build(tab);
-        return tab.AddComponent<Scripts.Lobby.Lobby>();
+        return (tab, time, ThemeScreenLayout.Build(tab), items);
     }
 
-    private static (LobbyHeaderViews Views, Toggle Settings, Button CloseTheme, View ScissorsTarget) Header(View root)
+    /// <param name="frame">The stack the header tops.</param>
+    /// <param name="root">The lobby, which holds the scissors count over the header.</param>
+    private static (LobbyHeaderViews Views, Toggle Settings, Button CloseTheme, View ScissorsTarget) Header(View frame, View root)
     {
-        View header = Node(root, "Header", Top, new Vector2(0f, -130f), new Vector2(1040f, 170f));
+        View header = Item(frame, "Header", LayoutLength.Fixed(170f));
         Panel(header, PanelLooks.Header);
         Columns(header, new Padding(40f, 0f, 30f, 0f), 40f, CrossAlignment.Center);
         (Image _, Text coin, Button coinBtn) = Counter(header, "Coin", Commom(UIPanel.ui_common_gold2), TextStyles.CoinCounter);
@@ -150,38 +161,52 @@ public static class LobbyPanelLayout
         View setView = Stretched(corner, "SetToggle");
         Panel(setView, LobbyLooks.HeaderButton);
         // Three bars: the menu sign.
-        for (int bar = -1; bar <= 1; bar++) Panel(Node(setView, "Bar", Center, new Vector2(0f, bar * 22f), new Vector2(56f, 10f)), LobbyLooks.MenuBar);
+        View bars = Stretched(setView, "Bars");
+        Rows(bars, Padding.Symmetric(0f, 33f), 12f, CrossAlignment.Center);
+        for (int bar = 0; bar < 3; bar++) Panel(Item(bars, "Bar", LayoutLength.Fixed(10f), 56f), LobbyLooks.MenuBar);
         Toggle setToggle = setView.AddComponent<Toggle>();
         View closeView = Stretched(corner, "CloseThemeBtn");
         Picture(closeView, Commom("ui_close"), LobbyLooks.HeaderButton);
         Button closeTheme = closeView.AddComponent<Button>();
         closeView.SetActive(false);
 
-        View scissorsBadge = Node(root, "Scissors", TopRight, new Vector2(-150f, -HeaderHeight - 10f), new Vector2(220f, 80f));
-        Panel(scissorsBadge, PanelLooks.CounterWell);
-        View scissorsIcon = Node(scissorsBadge, "Icon", Left, new Vector2(40f, 0f), new Vector2(70f, 70f));
-        Picture(scissorsIcon, Commom(UIPanel.ui_common_jiandao), PanelLooks.CoinBadge);
-        Text scissors = Label(Stretched(scissorsBadge, "Count", new Padding(80f, 0f, 10f, 0f)), "x0", LobbyLooks.Scissors);
-
+        View scissorsIcon = ScissorsBadge(root, out Text scissors);
         return (new LobbyHeaderViews(coin, dollor, moneyIcon, scissors, coinBtn, dollarBtn), setToggle, closeTheme, scissorsIcon);
+    }
+
+    /// <summary>The scissors count, tucked under the header's right end.</summary>
+    /// <returns>The icon, where scissors rewards fly to.</returns>
+    private static View ScissorsBadge(View root, out Text count)
+    {
+        View badge = Node(root, "Scissors", TopRight, new Vector2(-150f, -HeaderHeight - 10f), new Vector2(220f, 80f));
+        Panel(badge, PanelLooks.CounterWell);
+        Columns(badge, new Padding(5f, 0f, 10f, 0f), 5f, CrossAlignment.Center);
+        View icon = Item(badge, "Icon", LayoutLength.Fixed(70f), 70f);
+        Picture(icon, Commom(UIPanel.ui_common_jiandao), PanelLooks.CoinBadge);
+        count = Label(Item(badge, "Count", LayoutLength.Share(), 80f), "x0", LobbyLooks.Scissors);
+        return icon;
     }
 
     /// <summary>A dark pill with the currency icon overlapping its left end and the amount in it; the pill is a button.</summary>
     private static (Image Icon, Text Amount, Button Button) Counter(View header, string name, Sprite? icon, TextStyle amountStyle)
     {
-        View pill = Item(header, name, LayoutLength.Share(), 108f);
+        View pill = Item(header, name, LayoutLength.Share(), CounterHeight);
         Panel(pill, PanelLooks.CounterWell);
-        Image image = Picture(Node(pill, "Icon", Left, new Vector2(40f, 0f), new Vector2(128f, 128f)), icon, PanelLooks.CoinBadge);
-        Text amount = Label(Stretched(pill, "Amount", new Padding(120f, 0f, 30f, 0f)), "0", amountStyle);
+        // The icon stands out of the pill's left end; it takes its picture's own size about the middle of its place.
+        View row = Stretched(pill, "Row");
+        Columns(row, new Padding(CounterIconInset - CounterIconSize * 0.5f, 0f, 30f, 0f), 16f, CrossAlignment.Center);
+        View iconPlace = Item(row, "IconPlace", LayoutLength.Fixed(CounterIconSize), CounterIconSize);
+        Image image = Picture(Node(iconPlace, "Icon", Center, Vector2.Zero, new Vector2(CounterIconSize)), icon, PanelLooks.CoinBadge);
+        Text amount = Label(Item(row, "Amount", LayoutLength.Share(), CounterHeight), "0", amountStyle);
         // A balance of many digits shrinks into the pill rather than running out of it.
         amount.ShrinkToFit = true;
         return (image, amount, pill.AddComponent<Button>());
     }
 
     /// <summary>The three tabs, one exclusive group; a tab's icon is the tag that wobbles when it opens.</summary>
-    private static (Toggle Lobby, Toggle Bonus, Toggle Deposit, View LobbyTag, View BonusTag, View DepositTag) TabBar(View root)
+    private static (Toggle Lobby, Toggle Bonus, Toggle Deposit, View LobbyTag, View BonusTag, View DepositTag) TabBar(View frame)
     {
-        View bar = Node(root, "TabBar", Bottom, new Vector2(0f, 115f), new Vector2(1040f, 200f));
+        View bar = Item(frame, "TabBar", LayoutLength.Fixed(200f));
         Panel(bar, LobbyLooks.TabBar);
         Columns(bar, Padding.Symmetric(20f, 15f), 20f);
         ToggleGroup group = bar.AddComponent<ToggleGroup>();
@@ -196,9 +221,12 @@ public static class LobbyPanelLayout
         View tab = Item(bar, name, LayoutLength.Share());
         View on = Stretched(tab, "On");
         Panel(on, LobbyLooks.TabOn);
-        View iconView = Node(tab, "Icon", Top, new Vector2(0f, -70f), new Vector2(120f, 120f));
+        View content = Stretched(tab, "Content");
+        // The label tucks a little under the icon's lower edge.
+        Rows(content, new Padding(0f, 0f, 0f, 10f), -15f, CrossAlignment.Center);
+        View iconView = Item(content, "Icon", LayoutLength.Fixed(120f), 120f);
         Picture(iconView, Commom(icon), LobbyLooks.TabIcon);
-        Label(Node(tab, "Label", Bottom, new Vector2(0f, 30f), new Vector2(300f, 50f)), label, LobbyLooks.TabLabel);
+        Label(Item(content, "Label", LayoutLength.Fixed(50f), 300f), label, LobbyLooks.TabLabel);
         Toggle toggle = tab.AddComponent<Toggle>();
         toggle.Checkmark = on;
         toggle.Group = group;

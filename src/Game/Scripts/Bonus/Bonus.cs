@@ -30,19 +30,7 @@ public sealed class Bonus : Component
     /// <summary>From the last gift's opening until the grid closes: its amount, then the set's sum, stay in sight.</summary>
     public const float SetEndSeconds = LastGiftSeconds + SummarySeconds;
 
-    public View _tagTrans { get; private set; } = null!;
-    public View _monetTarget { get; private set; } = null!;
-    public Text _curScissorsCountText { get; private set; } = null!;
-    public FlyAnimation[] bonusGiftsTransform { get; private set; } = [];
-    public BonusGifts[] bonusGifts { get; private set; } = [];
-    public Sequence? sequence { get; private set; }
-
-    // Holds the grid from the last gift of a set until the payout's groups have taken off, so a second tap on that
-    // gift does not open the next set's first gift with another scissors.
-    private View _payoutMask = null!;
-    private Text _setComplete = null!;
-    private View _setCompleteBox = null!;
-    private bool _bound;
+    private readonly BonusViews _views;
     private readonly WaitForSeconds _groupWait = Wait.Seconds(GroupIntervalSeconds);
     private readonly WaitForSeconds _lastGiftWait = Wait.Seconds(LastGiftSeconds);
     private readonly WaitForSeconds _closeWait = Wait.Seconds(2f * BonusGifts.ResetStepSeconds);
@@ -51,32 +39,31 @@ public sealed class Bonus : Component
     private readonly CallBack _clearData;
     private readonly CallBack _checkNewData;
 
-    public Bonus()
+    public Bonus(BonusViews views)
     {
+        ArgumentNullException.ThrowIfNull(views);
+        _views = views;
         _scissorsCountChange = ScissorsCountChange;
         _openBonusGiftsSuccess = OpenBonusGiftsSuccess;
         _clearData = ClearData;
         _checkNewData = CheckNewData;
     }
 
-    public void Bind(BonusViews views)
-    {
-        ArgumentNullException.ThrowIfNull(views);
-        _tagTrans = views.TagTrans;
-        _monetTarget = views.MonetTarget;
-        _curScissorsCountText = views.CurScissorsCountText;
-        bonusGiftsTransform = [.. views.FlyGroups];
-        bonusGifts = [.. views.Gifts];
-        _payoutMask = views.PayoutMask;
-        _setComplete = views.SetComplete;
-        // The sum sits on its own plate: the plate comes and goes with it.
-        _setCompleteBox = views.SetComplete.View.Parent ?? views.SetComplete.View;
-        _bound = true;
-    }
+    public View _tagTrans => _views.TagTrans;
+    public View _monetTarget => _views.MonetTarget;
+    public Text _curScissorsCountText => _views.CurScissorsCountText;
+    public IReadOnlyList<FlyAnimation> bonusGiftsTransform => _views.FlyGroups;
+    public IReadOnlyList<BonusGifts> bonusGifts => _views.Gifts;
+    public Sequence? sequence { get; private set; }
+
+    // Holds the grid from the last gift of a set until the payout's groups have taken off, so a second tap on that
+    // gift does not open the next set's first gift with another scissors.
+    private View _payoutMask => _views.PayoutMask;
+    private Text _setComplete => _views.SetComplete;
+    private View _setCompleteBox => _views.SetCompleteBox;
 
     public void ShowOrHide(bool isShow)
     {
-        ThrowIfUnbound();
         View.SetActive(isShow);
         ShowOrHideTagAnimation(isShow);
         if (isShow) Init();
@@ -84,7 +71,6 @@ public sealed class Bonus : Component
 
     public void AddEventListener()
     {
-        ThrowIfUnbound();
         // Ids and keys first: the day's clearing may run right after the lobby wires its tabs.
         CreateBonusGifts();
         // A full set stored without its payout (the game was stopped between the two writes) would refuse every gift
@@ -119,19 +105,19 @@ public sealed class Bonus : Component
         GameData data = Data;
         data.BonusAllGiftsValue = 0;
         data.CurrentOpenedBonusGiftsCount = 0;
-        for (int i = 0; i < bonusGifts.Length; i++) bonusGifts[i].Reset(i);
+        for (int i = 0; i < bonusGifts.Count; i++) bonusGifts[i].Reset(i);
     }
 
     public void CheckNewData()
     {
-        for (int i = 0; i < bonusGifts.Length; i++) bonusGifts[i].CheckNewData(i);
+        for (int i = 0; i < bonusGifts.Count; i++) bonusGifts[i].CheckNewData(i);
     }
 
     // Hidden mid-payout, the task stops: the grid must not stay held behind its mask.
     protected override void OnDisabled()
     {
-        _payoutMask?.SetActive(false);
-        _setCompleteBox?.SetActive(false);
+        _payoutMask.SetActive(false);
+        _setCompleteBox.SetActive(false);
     }
 
     private void CreateBonusGifts()
@@ -189,11 +175,6 @@ public sealed class Bonus : Component
         // The grid stays held until every gift has closed, so no tap lands on a gift still showing the last set.
         yield return _closeWait;
         _payoutMask.SetActive(false);
-    }
-
-    private void ThrowIfUnbound()
-    {
-        if (!_bound) throw new InvalidOperationException($"The bonus tab on '{View?.Path}' was placed without its views (Bind).");
     }
 
     private static GameData Data => Singleton<GameData>.Instance;

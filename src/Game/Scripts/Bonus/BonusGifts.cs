@@ -33,12 +33,14 @@ public sealed class BonusGifts : Component
     public const float ResetStepSeconds = 0.15f;
     public static readonly Vector2 PulseScale = new(1.05f, 1.05f);
 
-    public View _mask { get; private set; } = null!;
-    public Button _btn { get; private set; } = null!;
-    public Image _icon { get; private set; } = null!;
-    public Text _valueText { get; private set; } = null!;
-    public SkeletonAnimation _flash { get; private set; } = null!;
-    public SymbolsAnimation symbolsAnimation { get; private set; } = null!;
+    private readonly BonusGiftViews _views;
+
+    public View _mask => _views.Mask;
+    public Button _btn => _views.Btn;
+    public Image _icon => _views.Icon;
+    public Text _valueText => _views.ValueText;
+    public SkeletonAnimation _flash => _views.Flash;
+    public SymbolsAnimation symbolsAnimation => _views.Pulse;
     public string BonusGiftsNum { get; private set; } = "";
     public string BonusGiftsValue { get; private set; } = "";
     public int ID { get; private set; }
@@ -52,24 +54,15 @@ public sealed class BonusGifts : Component
     private readonly Action _clicked;
     private readonly CallBack _flashEnded;
 
-    public BonusGifts()
+    public BonusGifts(BonusGiftViews views)
     {
+        ArgumentNullException.ThrowIfNull(views);
+        _views = views;
         _clicked = OnClicked;
         _flashEnded = ShrinkFlash;
     }
 
     public bool IsOpen => ExtString.GetInt(BonusGiftsNum, 0) > 0;
-
-    public void Bind(BonusGiftViews views)
-    {
-        ArgumentNullException.ThrowIfNull(views);
-        _mask = views.Mask;
-        _btn = views.Btn;
-        _icon = views.Icon;
-        _valueText = views.ValueText;
-        _flash = views.Flash;
-        symbolsAnimation = views.Pulse;
-    }
 
     public void Info(int id)
     {

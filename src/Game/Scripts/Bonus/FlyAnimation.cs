@@ -6,13 +6,13 @@ namespace ScratchCards.Scripts.Bonus;
 /// <summary>One group of the bonus payout's flying icons: they all take off together, each on its own path.</summary>
 public sealed class FlyAnimation : Component
 {
-    public AnimationItem[] items { get; private set; } = [];
-
-    public void Bind(IReadOnlyList<AnimationItem> groupItems)
+    public FlyAnimation(IReadOnlyList<AnimationItem> items)
     {
-        ArgumentNullException.ThrowIfNull(groupItems);
-        items = [.. groupItems];
+        ArgumentNullException.ThrowIfNull(items);
+        this.items = items;
     }
+
+    public IReadOnlyList<AnimationItem> items { get; }
 
     public void Reset()
     {

@@ -21,41 +21,29 @@ public sealed class Bubble : Component
 
     private readonly WaitForSeconds _second = Wait.Seconds(1f);
     private TaskHandle? _countDown;
-    private View _itemTrans = null!;
-    private View[] _left = [];
-    private View[] _right = [];
-    private bool _bound;
+    private readonly BubbleViews _views;
 
     private readonly CallBack<int, CallBack<bool, int>?> _startCountDown;
     private readonly Action _moveLeft;
     private readonly Action _moveRight;
 
-    public Bubble()
+    public Bubble(BubbleViews views)
     {
+        ArgumentNullException.ThrowIfNull(views);
+        _views = views;
         _startCountDown = StartCountDown;
         _moveLeft = MoveLeft;
         _moveRight = MoveRight;
     }
 
-    public BubbleItem _bubbleItem { get; private set; } = null!;
+    public BubbleItem _bubbleItem => _views.Item;
 
     /// <summary>Whether the interval to the next bubble is running.</summary>
     public bool IsCountingDown => _countDown is { IsRunning: true };
 
-    public void Bind(BubbleViews views)
-    {
-        ArgumentNullException.ThrowIfNull(views);
-        _bubbleItem = views.Item;
-        _itemTrans = views.ItemTrans;
-        _left = [.. views.Left];
-        _right = [.. views.Right];
-        _bound = true;
-    }
-
     /// <summary>Hides the bubble, which starts the first interval, and sets it drifting.</summary>
     public void Info()
     {
-        ThrowIfUnbound();
         _bubbleItem.Show(false, 0);
         MoveRight();
     }
@@ -73,9 +61,9 @@ public sealed class Bubble : Component
         _countDown = null;
     }
 
-    public void MoveRight() => Drift(_right, _moveLeft);
+    public void MoveRight() => Drift(_views.Right, _moveLeft);
 
-    public void MoveLeft() => Drift(_left, _moveRight);
+    public void MoveLeft() => Drift(_views.Left, _moveRight);
 
     /// <summary>The value of a bubble now: the highest tier whose balance the player holds, 0 when none.</summary>
     public static int BubbleValue()
@@ -93,14 +81,12 @@ public sealed class Bubble : Component
 
     public void AddEventListener()
     {
-        ThrowIfUnbound();
         EventCenter.AddEvent(EventType.StartCreateBubble, _startCountDown);
         _bubbleItem.AddEventListener();
     }
 
     public void RemoveAllEventListner()
     {
-        ThrowIfUnbound();
         EventCenter.RemoveEvent(EventType.StartCreateBubble, _startCountDown);
         _bubbleItem.RemoveAllEventListener();
     }
@@ -112,14 +98,10 @@ public sealed class Bubble : Component
         callback?.Invoke(true, BubbleValue());
     }
 
-    private void Drift(View[] points, Action next)
+    private void Drift(IReadOnlyList<View> points, Action next)
     {
-        View point = points[0.ToRandom(points.Length, false)];
-        _itemTrans.MoveWorld(point.Rect.WorldPosition, DriftSeconds).SetEase(Ease.Linear).OnComplete(next);
+        View point = points[0.ToRandom(points.Count, false)];
+        _views.ItemTrans.MoveWorld(point.Rect.WorldPosition, DriftSeconds).SetEase(Ease.Linear).OnComplete(next);
     }
 
-    private void ThrowIfUnbound()
-    {
-        if (!_bound) throw new InvalidOperationException($"The bubble on '{View?.Path}' was placed without its views (Bind).");
-    }
 }

@@ -25,12 +25,7 @@ public sealed class BubbleItem : Component
     /// <summary>From this balance (cents) a bubble shows its picture, its value and its tap target.</summary>
     public const float VisibleFromCents = 10000f;
 
-    private Text _valueText = null!;
-    private View _picture = null!;
-    private Button _button = null!;
-    private View _rect = null!;
-    private View _mask = null!;
-    private bool _bound;
+    private readonly BubbleItemViews _views;
 
     private readonly WaitForSeconds _second = Wait.Seconds(1f);
     private TaskHandle? _holdCountDown;
@@ -41,8 +36,10 @@ public sealed class BubbleItem : Component
     private readonly CallBack<RewardAdsType, bool> _rewardAdsResult;
     private readonly CallBack _hide;
 
-    public BubbleItem()
+    public BubbleItem(BubbleItemViews views)
     {
+        ArgumentNullException.ThrowIfNull(views);
+        _views = views;
         _buttonClicked = ButtonOnClicked;
         _rewardAdsResult = RewardAdsResult;
         _hide = () => Show(false, 0);
@@ -57,28 +54,16 @@ public sealed class BubbleItem : Component
     /// <summary>A tap's rewarded request is out and not answered yet.</summary>
     public bool IsWaitingForAd => _waitingForAd;
 
-    public Text ValueText => _valueText;
+    public Text ValueText => _views.ValueText;
 
-    public Button Button => _button;
+    public Button Button => _views.Button;
 
     /// <summary>In the layout over the bubble; the game gives it nothing to do.</summary>
-    public View Mask => _mask;
-
-    public void Bind(BubbleItemViews views)
-    {
-        ArgumentNullException.ThrowIfNull(views);
-        _rect = views.Rect;
-        _picture = views.Picture;
-        _valueText = views.ValueText;
-        _button = views.Button;
-        _mask = views.Mask;
-        _bound = true;
-    }
+    public View Mask => _views.Mask;
 
     public void Show(bool isShow, int value)
     {
-        ThrowIfUnbound();
-        Tweens.Kill(_rect);
+        Tweens.Kill(_views.Rect);
         if (isShow) Appear(value);
         else Disappear();
     }
@@ -126,16 +111,14 @@ public sealed class BubbleItem : Component
 
     public void AddEventListener()
     {
-        ThrowIfUnbound();
-        _button.Clicked += _buttonClicked;
+        Button.Clicked += _buttonClicked;
         EventCenter.AddEvent(EventType.CloseRewardAdsChannel, _rewardAdsResult);
         action = Show;
     }
 
     public void RemoveAllEventListener()
     {
-        ThrowIfUnbound();
-        _button.Clicked -= _buttonClicked;
+        Button.Clicked -= _buttonClicked;
         EventCenter.RemoveEvent(EventType.CloseRewardAdsChannel, _rewardAdsResult);
         action = null;
     }
@@ -143,21 +126,21 @@ public sealed class BubbleItem : Component
     private void Appear(int value)
     {
         bool visible = Data.CurrentDollar >= VisibleFromCents;
-        _picture.SetActive(visible);
-        _valueText.View.SetActive(visible);
-        _button.View.SetActive(visible);
+        _views.Picture.SetActive(visible);
+        ValueText.View.SetActive(visible);
+        Button.View.SetActive(visible);
         View.SetActive(true);
-        _rect.Rect.LocalScale = Vector2.Zero;
-        _rect.ScaleTo(1f, PopSeconds).SetEase(Ease.OutBack);
+        _views.Rect.Rect.LocalScale = Vector2.Zero;
+        _views.Rect.ScaleTo(1f, PopSeconds).SetEase(Ease.OutBack);
         this.value = value;
-        _valueText.Value = Singleton<GeneralMethod>.Instance.DollarValue(value);
+        ValueText.Value = Singleton<GeneralMethod>.Instance.DollarValue(value);
         StartCountDown(Data.bubbleData.holdTimeScratch, _hide);
     }
 
     private void Disappear()
     {
-        _rect.Rect.LocalScale = Vector2.One;
-        _rect.ScaleTo(0f, PopSeconds).SetEase(Ease.InBack).OnComplete(() =>
+        _views.Rect.Rect.LocalScale = Vector2.One;
+        _views.Rect.ScaleTo(0f, PopSeconds).SetEase(Ease.InBack).OnComplete(() =>
         {
             StopCountDown();
             // Hidden before the next interval starts: an interval of 0 shows the next bubble within the send.
@@ -171,11 +154,6 @@ public sealed class BubbleItem : Component
         for (int passed = 0; passed < time; passed++) yield return _second;
         _holdCountDown = null;
         callback?.Invoke();
-    }
-
-    private void ThrowIfUnbound()
-    {
-        if (!_bound) throw new InvalidOperationException($"The bubble item on '{View?.Path}' was placed without its views (Bind).");
     }
 
     private static GameData Data => Singleton<GameData>.Instance;

@@ -9,29 +9,22 @@ namespace ScratchCards.Scripts.Common;
 /// <summary>A short floating message: it fades in, rises, fades out and removes itself 1.1 s after it appeared.</summary>
 public sealed class Tips : Component
 {
-    private Text? _text;
-    private FadeGroup? _fadeGroup;
-    private RectTransform? _rect;
+    private readonly Text _text;
+    private readonly FadeGroup _fadeGroup;
     private Sequence? sequence;
 
-    /// <summary>Wires the parts its template built.</summary>
-    public void Bind(Text text, FadeGroup fadeGroup)
+    public Tips(Text text, FadeGroup fadeGroup)
     {
         ArgumentNullException.ThrowIfNull(text);
         ArgumentNullException.ThrowIfNull(fadeGroup);
         _text = text;
         _fadeGroup = fadeGroup;
-        _rect = View.Rect;
     }
 
     public void Info(string str)
     {
-        if (_text is null || _fadeGroup is null || _rect is null)
-        {
-            throw new InvalidOperationException("The tip's template did not wire its text and fade group.");
-        }
         FadeGroup fade = _fadeGroup;
-        _rect.AnchoredPosition = new Vector2(0f, -80f);
+        View.Rect.AnchoredPosition = new Vector2(0f, -80f);
         fade.Alpha = 0f;
         _text.Value = str;
         Tweens.To(fade, () => fade.Alpha, a => fade.Alpha = a, 1f, 0.3f);

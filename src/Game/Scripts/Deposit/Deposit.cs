@@ -23,46 +23,38 @@ public sealed class Deposit : Component
     public const string ItemTemplate = "Prefabs/Prefab/depositItem";
     public const string OpenReport = "reward_open";
 
-    public View _tagRec { get; private set; } = null!;
-    public Toggle _zelleTog { get; private set; } = null!;
-    public Toggle _venmoTog { get; private set; } = null!;
-    public Toggle _cashAppTog { get; private set; } = null!;
-    public Toggle _paypalTog { get; private set; } = null!;
-    public Toggle _amazonTog { get; private set; } = null!;
-    public View caContent { get; private set; } = null!;
-    public View coinsContent { get; private set; } = null!;
-    public View caContentTrans { get; private set; } = null!;
-    public View coinContentTrans { get; private set; } = null!;
+    private readonly DepositViews _views;
+    private readonly (Toggle Toggle, Action<bool> Handler)[] _services;
+    private bool _itemsCreated;
+
+    public Deposit(DepositViews views)
+    {
+        ArgumentNullException.ThrowIfNull(views);
+        _views = views;
+        _services =
+        [
+            (views.ZelleTog, value => SelectedDepositType(value, DepositType.Zelle)),
+            (views.VenmoTog, value => SelectedDepositType(value, DepositType.Venmo)),
+            (views.CashAppTog, value => SelectedDepositType(value, DepositType.CashApp)),
+            (views.PaypalTog, value => SelectedDepositType(value, DepositType.PayPal)),
+            (views.AmazonTog, value => SelectedDepositType(value, DepositType.Amazon)),
+        ];
+    }
+
+    public View _tagRec => _views.TagRec;
+    public Toggle _zelleTog => _views.ZelleTog;
+    public Toggle _venmoTog => _views.VenmoTog;
+    public Toggle _cashAppTog => _views.CashAppTog;
+    public Toggle _paypalTog => _views.PaypalTog;
+    public Toggle _amazonTog => _views.AmazonTog;
+    public View caContent => _views.CaContent;
+    public View coinsContent => _views.CoinsContent;
+    public View caContentTrans => _views.CaContentTrans;
+    public View coinContentTrans => _views.CoinContentTrans;
     public Sequence? sequence { get; private set; }
     public DepositType curDepositType { get; private set; }
     public List<DepositItem> caDepositItems { get; } = [];
     public List<DepositItem> coinsDepositItems { get; } = [];
-
-    private (Toggle Toggle, Action<bool> Handler)[] _services = [];
-    private bool _itemsCreated;
-
-    public void Bind(DepositViews views)
-    {
-        ArgumentNullException.ThrowIfNull(views);
-        _tagRec = views.TagRec;
-        _zelleTog = views.ZelleTog;
-        _venmoTog = views.VenmoTog;
-        _cashAppTog = views.CashAppTog;
-        _paypalTog = views.PaypalTog;
-        _amazonTog = views.AmazonTog;
-        caContent = views.CaContent;
-        coinsContent = views.CoinsContent;
-        caContentTrans = views.CaContentTrans;
-        coinContentTrans = views.CoinContentTrans;
-        _services =
-        [
-            (_zelleTog, value => SelectedDepositType(value, DepositType.Zelle)),
-            (_venmoTog, value => SelectedDepositType(value, DepositType.Venmo)),
-            (_cashAppTog, value => SelectedDepositType(value, DepositType.CashApp)),
-            (_paypalTog, value => SelectedDepositType(value, DepositType.PayPal)),
-            (_amazonTog, value => SelectedDepositType(value, DepositType.Amazon)),
-        ];
-    }
 
     public void ShowOrHide(bool isShow)
     {

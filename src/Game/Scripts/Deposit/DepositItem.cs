@@ -23,24 +23,8 @@ public sealed class DepositItem : Component
     public const int CardTarget = 77;
     public const string ScratchCardsFormat = "Scratch <color=#17E7DB>{0}</color>/77 cards";
 
-    public Button _btns { get; private set; } = null!;
-    public Image _icon => _badge.Icon;
-    public Text _countDownText { get; private set; } = null!;
-    public Image _sliderImage { get; private set; } = null!;
-    public Image _currencyIcon { get; private set; } = null!;
-    public Text _valueText { get; private set; } = null!;
-    public Text _sliderText { get; private set; } = null!;
-    public Text _scratchCardsText { get; private set; } = null!;
-    public View _mask { get; private set; } = null!;
-    public View _isExchanged { get; private set; } = null!;
-    public View _notExchanged { get; private set; } = null!;
-    public DepositType curDepositType { get; private set; }
-    public DepositItemValue depositItemValue { get; private set; }
-    public string DepositItemCountTimeKey { get; private set; } = "";
-    public string DepositItemCardsCountKey { get; private set; } = "";
-
-    private ServiceBadge _badge = null!;
-    private CountDown _countDown = null!;
+    private readonly DepositItemViews _views;
+    private readonly CountDown _countDown;
     private bool _isAmazon;
     private bool _subscribed;
     private readonly Action _clicked;
@@ -49,14 +33,35 @@ public sealed class DepositItem : Component
     private readonly CallBack<int> _addCards;
     private readonly CallBack _countDownEnded;
 
-    public DepositItem()
+    public DepositItem(DepositItemViews views)
     {
+        ArgumentNullException.ThrowIfNull(views);
+        _views = views;
+        _countDown = new CountDown(this, views.CountDownText, FormatCountDown);
         _clicked = ButtonOnClicked;
         _refresh = RefreshDepositItemState;
         _locked = Locked;
         _addCards = AddCards;
         _countDownEnded = () => _countDownText.View.SetActive(false);
     }
+
+    public Button _btns => _views.Btns;
+    public Image _icon => _badge.Icon;
+    public Text _countDownText => _views.CountDownText;
+    public Image _sliderImage => _views.SliderImage;
+    public Image _currencyIcon => _views.CurrencyIcon;
+    public Text _valueText => _views.ValueText;
+    public Text _sliderText => _views.SliderText;
+    public Text _scratchCardsText => _views.ScratchCardsText;
+    public View _mask => _views.Mask;
+    public View _isExchanged => _views.IsExchanged;
+    public View _notExchanged => _views.NotExchanged;
+    public DepositType curDepositType { get; private set; }
+    public DepositItemValue depositItemValue { get; private set; }
+    public string DepositItemCountTimeKey { get; private set; } = "";
+    public string DepositItemCardsCountKey { get; private set; } = "";
+
+    private ServiceBadge _badge => _views.Badge;
 
     /// <summary>The exchange record: "{stamp}_{service}", empty while the item is not exchanged.</summary>
     public string Record => ExtString.GetString(DepositItemCountTimeKey);
@@ -65,23 +70,6 @@ public sealed class DepositItem : Component
 
     /// <summary>The cards counted since the exchange.</summary>
     public int CardsCount => ExtString.GetInt(DepositItemCardsCountKey);
-
-    public void Bind(DepositItemViews views)
-    {
-        ArgumentNullException.ThrowIfNull(views);
-        _btns = views.Btns;
-        _badge = views.Badge;
-        _countDownText = views.CountDownText;
-        _sliderImage = views.SliderImage;
-        _currencyIcon = views.CurrencyIcon;
-        _valueText = views.ValueText;
-        _sliderText = views.SliderText;
-        _scratchCardsText = views.ScratchCardsText;
-        _mask = views.Mask;
-        _isExchanged = views.IsExchanged;
-        _notExchanged = views.NotExchanged;
-        _countDown = new CountDown(this, _countDownText, FormatCountDown);
-    }
 
     public void Info(int id, DepositItemValue itemValue, string type)
     {

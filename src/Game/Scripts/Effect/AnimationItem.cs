@@ -20,12 +20,13 @@ public sealed class AnimationItem : Component
     public const string CoinIcon = "ui_common_gold2";
     public static readonly Vector2 FlyingScale = new(0.6f, 0.6f);
 
-    private Image? _icon;
-    private View? _targetRect;
+    private readonly Image _icon;
+    private readonly View _targetRect;
     private Sequence? sequence;
 
-    /// <summary>The icon it shows and the node whose anchored position is its first waypoint.</summary>
-    public void Bind(Image icon, View targetRect)
+    /// <param name="icon">The icon it shows.</param>
+    /// <param name="targetRect">The node whose anchored position is its first waypoint.</param>
+    public AnimationItem(Image icon, View targetRect)
     {
         ArgumentNullException.ThrowIfNull(icon);
         ArgumentNullException.ThrowIfNull(targetRect);
@@ -42,8 +43,8 @@ public sealed class AnimationItem : Component
         if (Singleton<GameData>.GetInstance()?.IsDollar != false) return;
         Sprite? coin = Singleton<GeneralMethod>.GetInstance()?.GetCommomSprite(CoinIcon);
         if (coin is null) return;
-        Icon.Sprite = coin;
-        Icon.SetNativeSize();
+        _icon.Sprite = coin;
+        _icon.SetNativeSize();
     }
 
     public void PlayAnimation(View target, CallBack? callBack = null)
@@ -57,7 +58,7 @@ public sealed class AnimationItem : Component
         item.Rect.LocalScale = Vector2.Zero;
         item.ScaleTo(FlyingScale, 0.2f.ToRandom(0.8f)).SetEase(Ease.Linear);
         sequence = Tweens.Sequence().SetTarget(item)
-            .Append(item.MoveAnchored(TargetRect.Rect.AnchoredPosition, 0.6f.ToRandom(1.3f)).SetEase(Ease.OutCubic))
+            .Append(item.MoveAnchored(_targetRect.Rect.AnchoredPosition, 0.6f.ToRandom(1.3f)).SetEase(Ease.OutCubic))
             .Append(item.MoveWorld(target.Rect.WorldPosition, 0.7f.ToRandom(1.3f)).SetEase(Ease.OutSine))
             .Append(item.ScaleTo(0f, 0.5f))
             .AppendCallback(() =>
@@ -66,8 +67,4 @@ public sealed class AnimationItem : Component
                 callBack?.Invoke();
             });
     }
-
-    private Image Icon => _icon ?? throw new InvalidOperationException($"The flying icon '{View?.Path}' has no image (Bind).");
-
-    private View TargetRect => _targetRect ?? throw new InvalidOperationException($"The flying icon '{View?.Path}' has no waypoint (Bind).");
 }

@@ -25,19 +25,8 @@ public sealed class EffectPanel : Component
     public const float TextEndY = -60f;
     public const float TextRiseSeconds = 0.8f;
 
-    private AnimationItem[] _dollars = [];
-    private AnimationItem[] _coins = [];
-    private View _scissors = null!;
-    private Text _dollarText = null!;
-    private Text _coinText = null!;
-    private View _dollarTarget = null!;
-    private View _coinTarget = null!;
-    private View _scissorsTarget = null!;
-    private Text _scissorsValueText = null!;
-    private View _finger01 = null!;
-    private View _finger02 = null!;
+    private readonly EffectViews _views;
     private Sequence? sequence;
-    private bool _bound;
 
     private readonly WaitForSeconds _issueWait = Wait.Seconds(IssueSeconds);
     private readonly List<PendingReward> _inFlight = [];
@@ -45,8 +34,10 @@ public sealed class EffectPanel : Component
     private readonly CallBack<bool> _finger01Handler;
     private readonly CallBack<bool> _finger02Handler;
 
-    public EffectPanel()
+    public EffectPanel(EffectViews views)
     {
+        ArgumentNullException.ThrowIfNull(views);
+        _views = views;
         _playIssueBonusAnimation = PlayIssueBonusAnimation;
         _finger01Handler = Finger01;
         _finger02Handler = Finger02;
@@ -55,41 +46,22 @@ public sealed class EffectPanel : Component
     /// <summary>Rewards issued whose callback has not run yet.</summary>
     public int InFlightCount => _inFlight.Count;
 
-    public void Bind(EffectViews views)
-    {
-        ArgumentNullException.ThrowIfNull(views);
-        _dollars = [.. views.Dollars];
-        _coins = [.. views.Coins];
-        _scissors = views.Scissors;
-        _scissorsValueText = views.ScissorsValue;
-        _dollarText = views.DollarText;
-        _coinText = views.CoinText;
-        _dollarTarget = views.DollarTarget;
-        _coinTarget = views.CoinTarget;
-        _scissorsTarget = views.ScissorsTarget;
-        _finger01 = views.Finger01;
-        _finger02 = views.Finger02;
-        _bound = true;
-    }
-
     public void Init()
     {
-        ThrowIfUnbound();
-        foreach (AnimationItem item in _dollars) item.Reset();
-        foreach (AnimationItem item in _coins) item.Reset();
-        _scissors.SetActive(false);
-        _scissorsValueText.Value = "";
-        _dollarText.Value = "";
-        _coinText.Value = "";
+        foreach (AnimationItem item in _views.Dollars) item.Reset();
+        foreach (AnimationItem item in _views.Coins) item.Reset();
+        _views.Scissors.SetActive(false);
+        _views.ScissorsValue.Value = "";
+        _views.DollarText.Value = "";
+        _views.CoinText.Value = "";
     }
 
-    public void Finger01(bool isShow) => _finger01.SetActive(isShow);
+    public void Finger01(bool isShow) => _views.Finger01.SetActive(isShow);
 
-    public void Finger02(bool isShow) => _finger02.SetActive(isShow);
+    public void Finger02(bool isShow) => _views.Finger02.SetActive(isShow);
 
     public void PlayIssueBonusAnimation(RewardsType type, int value, CallBack<RewardsType, int>? callBack)
     {
-        ThrowIfUnbound();
         // Calm motion: nothing flies, the reward is credited at once.
         if (Scene?.ReducedMotion == true)
         {
@@ -99,11 +71,11 @@ public sealed class EffectPanel : Component
         switch (type)
         {
             case RewardsType.Dollar when Singleton<GameData>.Instance.IsDollar:
-                StartTask(FlyAndRise(Track(type, value, callBack), _dollars, _dollarTarget, _dollarText, General.DollarValue(value)));
+                StartTask(FlyAndRise(Track(type, value, callBack), _views.Dollars, _views.DollarTarget, _views.DollarText, General.DollarValue(value)));
                 break;
             case RewardsType.Dollar:
             case RewardsType.Coin:
-                StartTask(FlyAndRise(Track(type, value, callBack), _coins, _coinTarget, _coinText, General.CoinValue(value)));
+                StartTask(FlyAndRise(Track(type, value, callBack), _views.Coins, _views.CoinTarget, _views.CoinText, General.CoinValue(value)));
                 break;
             case RewardsType.Scissors:
                 FlyScissors(Track(type, value, callBack));
@@ -143,7 +115,7 @@ public sealed class EffectPanel : Component
     // Going down stops the issue tasks; their rewards are paid rather than dropped.
     protected override void OnDisabled() => CreditInFlight();
 
-    private IEnumerator FlyAndRise(PendingReward reward, AnimationItem[] items, View target, Text text, string amount)
+    private IEnumerator FlyAndRise(PendingReward reward, IReadOnlyList<AnimationItem> items, View target, Text text, string amount)
     {
         foreach (AnimationItem item in items)
         {
@@ -171,15 +143,15 @@ public sealed class EffectPanel : Component
     private void FlyScissors(PendingReward reward)
     {
         // A scissors reward still flying keeps its sequence: it shares the icon but must still be credited.
-        View scissors = _scissors;
+        View scissors = _views.Scissors;
         scissors.SetActive(true);
         scissors.Rect.AnchoredPosition = Vector2.Zero;
         scissors.Rect.LocalScale = Vector2.Zero;
-        _scissorsValueText.Value = "";
+        _views.ScissorsValue.Value = "";
         sequence = Tweens.Sequence().SetTarget(scissors)
             .Append(scissors.ScaleTo(1f, 0.5f).SetEase(Ease.OutBack))
-            .AppendCallback(() => _scissorsValueText.Value = $"x{reward.Value}")
-            .Append(scissors.MoveWorld(_scissorsTarget.Rect.WorldPosition, 0.7f).SetEase(Ease.Linear))
+            .AppendCallback(() => _views.ScissorsValue.Value = $"x{reward.Value}")
+            .Append(scissors.MoveWorld(_views.ScissorsTarget.Rect.WorldPosition, 0.7f).SetEase(Ease.Linear))
             .Append(scissors.ScaleTo(0f, 0.2f))
             .AppendCallback(() =>
             {
@@ -200,11 +172,6 @@ public sealed class EffectPanel : Component
     {
         if (!_inFlight.Remove(reward)) return;
         reward.CallBack?.Invoke(reward.Type, reward.Value);
-    }
-
-    private void ThrowIfUnbound()
-    {
-        if (!_bound) throw new InvalidOperationException($"The effects overlay on '{View?.Path}' was placed without its views (Bind).");
     }
 
     private static GeneralMethod General => Singleton<GeneralMethod>.Instance;

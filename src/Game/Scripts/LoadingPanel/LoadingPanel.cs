@@ -30,10 +30,20 @@ public sealed class LoadingPanel : UIBase
     public const string LotteryLocalSetting = "Config:LotteryLocal";
     public const string AdsLocalSetting = "Config:AdsLocal";
 
-    /// <summary>The bar's fill, whose amount is the progress; handed over by <see cref="Bind"/>.</summary>
-    public Image _sliderValue { get; private set; } = null!;
+    private readonly LoadingViews _views;
+    private readonly CallBack<bool> _lookAds;
 
-    public View Loading_UI { get; private set; } = null!;
+    public LoadingPanel(LoadingViews views)
+    {
+        ArgumentNullException.ThrowIfNull(views);
+        _views = views;
+        _lookAds = LookAds;
+    }
+
+    /// <summary>The bar's fill, whose amount is the progress.</summary>
+    public Image _sliderValue => _views.Fill;
+
+    public View Loading_UI => _views.LoadingUi;
     public float targetValue = 1f;
     public float loadingSpeed = 0.07f;
     public bool isStart;
@@ -51,24 +61,8 @@ public sealed class LoadingPanel : UIBase
     /// <summary>Where the two texts come from; read from the settings when the panel is created.</summary>
     public ConfigDownload download = new("", TimeSpan.FromSeconds(ConfigDownload.DefaultTimeoutSeconds));
 
-    private readonly CallBack<bool> _lookAds;
-    private bool _bound;
-
-    public LoadingPanel() => _lookAds = LookAds;
-
-    /// <summary>Takes the views its template built, all at once.</summary>
-    public void Bind(LoadingViews views)
-    {
-        ArgumentNullException.ThrowIfNull(views);
-        _sliderValue = views.Fill;
-        Loading_UI = views.LoadingUi;
-        _bound = true;
-    }
-
     protected override void OnCreated()
     {
-        // A template that forgot its views fails here, as the panel is placed, not at the first frame that needs them.
-        if (!_bound) throw new InvalidOperationException($"The loading panel on '{View.Name}' was placed without its views (Bind).");
         GameSettings settings = AppServices.Settings;
         isTest = settings.GetBool(IsTestSetting, false);
         lotteryLocal = settings.GetBool(LotteryLocalSetting, false);

@@ -10,11 +10,12 @@ public sealed class LoadingPercentText : Component
     private static readonly string[] _texts = Enumerable.Range(0, 101).Select(p => $"Loading… {p}%").ToArray();
 
     private int _shown = -1;
-    private Image _bar = null!;
-    private Text _label = null!;
+    private readonly Image _bar;
+    private readonly Text _label;
 
-    /// <summary>Wires the bar it follows and the label it writes.</summary>
-    public void Bind(Image bar, Text label)
+    /// <param name="bar">The bar it follows.</param>
+    /// <param name="label">The label it writes.</param>
+    public LoadingPercentText(Image bar, Text label)
     {
         ArgumentNullException.ThrowIfNull(bar);
         ArgumentNullException.ThrowIfNull(label);

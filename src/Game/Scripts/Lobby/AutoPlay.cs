@@ -1,6 +1,5 @@
 using System.Globalization;
 using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
@@ -25,22 +24,26 @@ public sealed class AutoPlay : Component
     private readonly CallBack<int> _winPanel;
     private readonly CallBack _ratingPanel;
     private readonly CallBack<bool> _adShown;
-    private CardTableControls _controls = null!;
-    private MainTheme _theme = null!;
-    private Button _button = null!;
-    private Text _label = null!;
+    private readonly AutoPlayViews _views;
     private int _startCount;
     private int _cards;
     private int _revealed;
     private bool _swallowClick;
 
-    public AutoPlay()
+    public AutoPlay(AutoPlayViews views)
     {
+        _views = views ?? throw new ArgumentNullException(nameof(views));
         _winPanel = _ => Stop();
         _ratingPanel = Stop;
         _adShown = shown =>
         {
             if (shown) Stop();
+        };
+        _views.Button.Clicked += () =>
+        {
+            // The press that stopped autoplay ends on the button: it does not start it again.
+            if (_swallowClick) _swallowClick = false;
+            else if (!IsRunning) Start();
         };
     }
 
@@ -48,20 +51,6 @@ public sealed class AutoPlay : Component
 
     /// <summary>The card being played and the cards autoplay set out to play.</summary>
     public (int Card, int Of) Progress => (Math.Max(1, _revealed), _cards);
-
-    public void Bind(MainTheme theme, CardTableControls controls, Button button, Text label)
-    {
-        _theme = theme ?? throw new ArgumentNullException(nameof(theme));
-        _controls = controls ?? throw new ArgumentNullException(nameof(controls));
-        _button = button ?? throw new ArgumentNullException(nameof(button));
-        _label = label ?? throw new ArgumentNullException(nameof(label));
-        _button.Clicked += () =>
-        {
-            // The press that stopped autoplay ends on the button: it does not start it again.
-            if (_swallowClick) _swallowClick = false;
-            else if (!IsRunning) Start();
-        };
-    }
 
     protected override void OnEnabled()
     {
@@ -82,7 +71,7 @@ public sealed class AutoPlay : Component
 
     public void Start()
     {
-        if (IsRunning || _controls.OpenTable is null || _controls.PanelUp || CardsLeft <= 0) return;
+        if (IsRunning || _views.Controls.OpenTable is null || _views.Controls.PanelUp || CardsLeft <= 0) return;
         IsRunning = true;
         _startCount = Counter;
         _cards = CardsLeft;
@@ -103,18 +92,18 @@ public sealed class AutoPlay : Component
         if (!IsRunning)
         {
             if (pressed) _swallowClick = false;
-            bool usable = _controls.OpenTable is not null && !_controls.PanelUp && CardsLeft > 0;
-            if (_button.View.ActiveSelf != usable) _button.View.SetActive(usable);
+            bool usable = _views.Controls.OpenTable is not null && !_views.Controls.PanelUp && CardsLeft > 0;
+            if (_views.Button.View.ActiveSelf != usable) _views.Button.View.SetActive(usable);
             return;
         }
-        ThemeInfo? table = _controls.OpenTable;
+        ThemeInfo? table = _views.Controls.OpenTable;
         if (pressed)
         {
             _swallowClick = true;
             Stop();
             return;
         }
-        if (table is null || _controls.PanelUp || Singleton<AdsManager>.GetInstance()?.IsShowingAd == true
+        if (table is null || _views.Controls.PanelUp || Singleton<AdsManager>.GetInstance()?.IsShowingAd == true
             || Counter - _startCount >= _cards)
         {
             Stop();
@@ -124,7 +113,7 @@ public sealed class AutoPlay : Component
         ShowLabel();
     }
 
-    private int Counter => ExtString.GetInt(ScratchItemBase.ThemeItemKeyPrefix + _theme.id.ToString(CultureInfo.InvariantCulture), 0);
+    private int Counter => ExtString.GetInt(ScratchItemBase.ThemeItemKeyPrefix + _views.Theme.id.ToString(CultureInfo.InvariantCulture), 0);
 
     private int CardsLeft => Singleton<GameData>.Instance.scratchMaxCount - Counter;
 
@@ -132,6 +121,6 @@ public sealed class AutoPlay : Component
     {
         (int card, int of) = Progress;
         string text = IsRunning ? string.Format(CultureInfo.InvariantCulture, RunningFormat, card, of) : IdleText;
-        if (_label.Value != text) _label.Value = text;
+        if (_views.Label.Value != text) _views.Label.Value = text;
     }
 }

@@ -1,6 +1,5 @@
 using ScratchCards.Engine.Input;
 using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.SidePanels;
@@ -14,21 +13,15 @@ namespace ScratchCards.Scripts.Lobby;
 /// </summary>
 public sealed class CardTableControls : Component
 {
-    private MainTheme _theme = null!;
-    private Button _reveal = null!;
-    private Button _odds = null!;
-    public void Bind(MainTheme theme, Button reveal, Button odds)
+    private readonly CardTableControlsViews _views;
+
+    public CardTableControls(CardTableControlsViews views)
     {
-        ArgumentNullException.ThrowIfNull(theme);
-        ArgumentNullException.ThrowIfNull(reveal);
-        ArgumentNullException.ThrowIfNull(odds);
-        _theme = theme;
-        _reveal = reveal;
-        _odds = odds;
-        _reveal.Clicked += () => OpenTable?.Reveal();
-        _odds.Clicked += () =>
+        _views = views ?? throw new ArgumentNullException(nameof(views));
+        _views.Reveal.Clicked += () => OpenTable?.Reveal();
+        _views.Odds.Clicked += () =>
         {
-            if (OpenTable is not null && !PanelUp) OddsPanel.Open(_theme.id);
+            if (OpenTable is not null && !PanelUp) OddsPanel.Open(_views.Theme.id);
         };
     }
 
@@ -37,8 +30,8 @@ public sealed class CardTableControls : Component
     {
         get
         {
-            int index = _theme.id - 1;
-            return (uint)index < (uint)_theme.themeInfos.Length && _theme.themeInfos[index].View.ActiveSelf ? _theme.themeInfos[index] : null;
+            int index = _views.Theme.id - 1;
+            return (uint)index < (uint)_views.Theme.themeInfos.Length && _views.Theme.themeInfos[index].View.ActiveSelf ? _views.Theme.themeInfos[index] : null;
         }
     }
 
@@ -47,8 +40,8 @@ public sealed class CardTableControls : Component
         ThemeInfo? table = OpenTable;
         bool usable = table is not null && !PanelUp;
         bool canReveal = usable && table!.CanReveal;
-        if (_reveal.View.ActiveSelf != canReveal) _reveal.View.SetActive(canReveal);
-        if (_odds.View.ActiveSelf != usable) _odds.View.SetActive(usable);
+        if (_views.Reveal.View.ActiveSelf != canReveal) _views.Reveal.View.SetActive(canReveal);
+        if (_views.Odds.View.ActiveSelf != usable) _views.Odds.View.SetActive(usable);
         // While the focus ring is up, Space presses the focused control instead.
         if (canReveal && Scene?.Keyboard.WasPressed(Key.Space) == true && !FocusRingShown) table!.Reveal();
     }
@@ -57,6 +50,6 @@ public sealed class CardTableControls : Component
 
     /// <summary>Any panel opened over the lobby (side pages, rating, play-time check) or the level-up panel on the table.</summary>
     public bool PanelUp =>
-        _theme.newLevel.View.ActiveSelf
+        _views.Theme.newLevel.View.ActiveSelf
         || MonoSingleton<UIManager>.GetInstance() is not { UIPanels: [.., LobbyPanel] };
 }

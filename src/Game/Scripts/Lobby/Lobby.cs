@@ -21,21 +21,25 @@ public sealed class Lobby : Component
     public const int PoolSize = 10;
     public const string HomepageReport = "homepage";
 
-    public View _tagRec { get; private set; } = null!;
-    public Text _countTimeText { get; private set; } = null!;
-    public MainTheme _mainTheme { get; private set; } = null!;
-    public View _itemContent { get; private set; } = null!;
-    public Sequence? sequence { get; private set; }
-
-    private CountDown _countDown = null!;
+    private readonly LobbyListViews _views;
+    private readonly CountDown _countDown;
     private readonly CallBack<bool, int> _openTheme;
     private readonly CallBack _midnightPassed;
 
-    public Lobby()
+    public Lobby(LobbyListViews views)
     {
+        ArgumentNullException.ThrowIfNull(views);
+        _views = views;
+        _countDown = new CountDown(this, views.CountTimeText);
         _openTheme = OpenTheme;
         _midnightPassed = () => MidnightPassed?.Invoke();
     }
+
+    public View _tagRec => _views.TagRec;
+    public Text _countTimeText => _views.CountTimeText;
+    public MainTheme _mainTheme => _views.MainTheme;
+    public View _itemContent => _views.ItemContent;
+    public Sequence? sequence { get; private set; }
 
     /// <summary>The midnight countdown ended, or a theme closed: the moments the daily clearing is due a check.</summary>
     public event Action? MidnightPassed;
@@ -43,19 +47,6 @@ public sealed class Lobby : Component
     public bool IsThemeOpen => _mainTheme.IsOpen;
 
     public bool IsCardInPlay => _mainTheme.IsCardInPlay;
-
-    public void Bind(View tagRec, Text countTimeText, MainTheme mainTheme, View itemContent)
-    {
-        ArgumentNullException.ThrowIfNull(tagRec);
-        ArgumentNullException.ThrowIfNull(countTimeText);
-        ArgumentNullException.ThrowIfNull(mainTheme);
-        ArgumentNullException.ThrowIfNull(itemContent);
-        _tagRec = tagRec;
-        _countTimeText = countTimeText;
-        _mainTheme = mainTheme;
-        _itemContent = itemContent;
-        _countDown = new CountDown(this, _countTimeText);
-    }
 
     public void AddEventListener()
     {

@@ -38,39 +38,40 @@ public sealed class LobbyPanel : UIBase
     /// <summary>From this balance ($1000.00) a finger points the player at the cash-out tab.</summary>
     public const float CashOutFingerCents = 100000f;
 
-    public Text _dollor { get; private set; } = null!;
-    public Text _coin { get; private set; } = null!;
-    public Text _scissors { get; private set; } = null!;
-    public Image _moneyIcon { get; private set; } = null!;
-    public Toggle _setToggle { get; private set; } = null!;
-    public Button _closeThemeBtn { get; private set; } = null!;
-    public Button _coinBtn { get; private set; } = null!;
+    public Text _dollor => _views.Header.Dollar;
+    public Text _coin => _views.Header.Coin;
+    public Text _scissors => _views.Header.Scissors;
+    public Image _moneyIcon => _views.Header.MoneyIcon;
+    public Toggle _setToggle => _views.Tabs.SetToggle;
+    public Button _closeThemeBtn => _views.Tabs.CloseThemeBtn;
+    public Button _coinBtn => _views.Header.CoinBtn;
     /// <summary>In the layout with the guide; the game gives it nothing to do.</summary>
-    public Button _closeGuideBtn { get; private set; } = null!;
-    public Button _dollarBtn { get; private set; } = null!;
-    public Toggle _lobbyToggle { get; private set; } = null!;
-    public Toggle _bonusToggle { get; private set; } = null!;
-    public Toggle _depositToggle { get; private set; } = null!;
-    public FadeGroup _fadeGroup { get; private set; } = null!;
-    public FadeGroup _guideFadeGroup { get; private set; } = null!;
-    public Lobby _lobby { get; private set; } = null!;
-    public Bonus.Bonus _bonus { get; private set; } = null!;
-    public Deposit.Deposit _deposit { get; private set; } = null!;
-    public ExchangePanel _exchangePanel { get; private set; } = null!;
-    public BigWinPanel _bigWinPanel { get; private set; } = null!;
-    public CashWinPanel _cashWinPanel { get; private set; } = null!;
-    public EffectPanel _effectPanel { get; private set; } = null!;
-    public WOWPanel _wowPanel { get; private set; } = null!;
-    public SettingPanel _settingPanel { get; private set; } = null!;
-    public Bubble.Bubble _bubble { get; private set; } = null!;
-    public View _settingRect { get; private set; } = null!;
-    public View _guide { get; private set; } = null!;
-    public View _mask { get; private set; } = null!;
+    public Button _closeGuideBtn => _views.Places.CloseGuideBtn;
+    public Button _dollarBtn => _views.Header.DollarBtn;
+    public Toggle _lobbyToggle => _views.Tabs.LobbyToggle;
+    public Toggle _bonusToggle => _views.Tabs.BonusToggle;
+    public Toggle _depositToggle => _views.Tabs.DepositToggle;
+    public FadeGroup _fadeGroup => _views.Fade;
+    public FadeGroup _guideFadeGroup => _views.Places.GuideFade;
+    public Lobby _lobby => _views.Lobby;
+    public Bonus.Bonus _bonus => _views.Places.Bonus;
+    public Deposit.Deposit _deposit => _views.Places.Deposit;
+    public ExchangePanel _exchangePanel => _views.Places.ExchangePanel;
+    public BigWinPanel _bigWinPanel => _views.BigWinPanel;
+    public CashWinPanel _cashWinPanel => _views.CashWinPanel;
+    public EffectPanel _effectPanel => _views.EffectPanel;
+    public WOWPanel _wowPanel => _views.Places.WowPanel;
+    public SettingPanel _settingPanel => _views.Places.SettingPanel;
+    public Bubble.Bubble _bubble => _views.Places.Bubble;
+    public View _settingRect => _views.Places.SettingRect;
+    public View _guide => _views.Places.Guide;
+    public View _mask => _views.Mask;
     public long nowTime { get; private set; }
 
-    private FadeGroup _settingFade = null!;
-    private Modal _settingModal = null!;
-    private bool _bound;
+    private FadeGroup _settingFade => _views.Places.SettingFade;
+    private Modal _settingModal => _views.Places.SettingModal;
+
+    private readonly LobbyViews _views;
     // The play mode the header was built for: a mode that changes while the game runs shows from the next start.
     private bool _dollarHeader;
 
@@ -94,8 +95,10 @@ public sealed class LobbyPanel : UIBase
     private readonly Action _dailyCheck;
     private readonly WaitForSeconds _second = Wait.Seconds(1f);
 
-    public LobbyPanel()
+    public LobbyPanel(LobbyViews views)
     {
+        ArgumentNullException.ThrowIfNull(views);
+        _views = views;
         _coinChange = CoinChange;
         _dollarChange = DollarChange;
         _scissorsChange = ScissorsChange;
@@ -109,40 +112,6 @@ public sealed class LobbyPanel : UIBase
         _moneyClicked = MoneyButtonOnClicked;
         _closeTheme = CloseLobbyThemeButtonOnClicked;
         _dailyCheck = CheckDailyClearing;
-    }
-
-    /// <summary>Takes the views its template built, all at once.</summary>
-    public void Bind(LobbyViews views)
-    {
-        ArgumentNullException.ThrowIfNull(views);
-        (_coin, _dollor, _moneyIcon, _scissors, _coinBtn, _dollarBtn) = views.Header;
-        (_lobbyToggle, _bonusToggle, _depositToggle, _setToggle, _closeThemeBtn) = views.Tabs;
-        _lobby = views.Lobby;
-        _bigWinPanel = views.BigWinPanel;
-        _cashWinPanel = views.CashWinPanel;
-        _effectPanel = views.EffectPanel;
-        LobbyPlaces places = views.Places;
-        _bonus = places.Bonus;
-        _deposit = places.Deposit;
-        _exchangePanel = places.ExchangePanel;
-        _wowPanel = places.WowPanel;
-        _bubble = places.Bubble;
-        _settingRect = places.SettingRect;
-        _settingFade = places.SettingFade;
-        _settingModal = places.SettingModal;
-        _settingPanel = places.SettingPanel;
-        _guide = places.Guide;
-        _guideFadeGroup = places.GuideFade;
-        _closeGuideBtn = places.CloseGuideBtn;
-        _fadeGroup = views.Fade;
-        _mask = views.Mask;
-        _bound = true;
-    }
-
-    protected override void OnCreated()
-    {
-        // A template that forgot its views fails as the panel is placed, not at the first count.
-        if (!_bound) throw new InvalidOperationException($"The lobby panel on '{View.Name}' was placed without its views (Bind).");
     }
 
     protected override void OnStarted()

@@ -20,26 +20,20 @@ public sealed class MainTheme : Component
     public const string OneCardText = "1 card for level up!";
 
     /// <summary>The card table of each theme in theme order.</summary>
-    public ThemeInfo[] themeInfos { get; private set; } = [];
-    public NewLevel newLevel { get; private set; } = null!;
-    public Text _countText { get; private set; } = null!;
+    public ThemeInfo[] themeInfos => _views.ThemeInfos;
+    public NewLevel newLevel => _views.NewLevel;
+    public Text _countText => _views.CountText;
     public string ThemeItemKey { get; private set; } = "";
     public int id { get; private set; }
 
+    private readonly MainThemeViews _views;
     private readonly CallBack<int, int> _checkLevelUp;
     private bool _cardInPlay;
 
-    public MainTheme() => _checkLevelUp = CheckLevelUp;
-
-    /// <param name="themeInfos">Each theme's table, in theme order.</param>
-    public void Bind(ThemeInfo[] themeInfos, NewLevel newLevel, Text countText)
+    public MainTheme(MainThemeViews views)
     {
-        ArgumentNullException.ThrowIfNull(themeInfos);
-        ArgumentNullException.ThrowIfNull(newLevel);
-        ArgumentNullException.ThrowIfNull(countText);
-        this.themeInfos = themeInfos;
-        this.newLevel = newLevel;
-        _countText = countText;
+        _views = views ?? throw new ArgumentNullException(nameof(views));
+        _checkLevelUp = CheckLevelUp;
     }
 
     public bool IsOpen => View.ActiveSelf;

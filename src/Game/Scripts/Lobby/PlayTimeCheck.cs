@@ -25,16 +25,20 @@ public sealed class PlayTimeCheck : Component
     private readonly CallBack<int, int> _cardOver;
     private readonly CallBack<int> _coinChange;
     private readonly CallBack<float> _dollarChange;
-    private MainTheme _theme = null!;
-    private LobbyPanel _lobby = null!;
+    private readonly MainTheme _theme;
+    private readonly LobbyPanel _lobby;
     private float _played;
     private int _periodsShown;
     private bool _due;
     private int _coins;
     private float _cents;
 
-    public PlayTimeCheck()
+    /// <param name="theme">The theme screen, whose card in play the check waits for.</param>
+    /// <param name="lobby">The lobby the break goes back to.</param>
+    public PlayTimeCheck(MainTheme theme, LobbyPanel lobby)
     {
+        _theme = theme ?? throw new ArgumentNullException(nameof(theme));
+        _lobby = lobby ?? throw new ArgumentNullException(nameof(lobby));
         _cardOver = (_, _) => CardOver();
         _coinChange = coin => _coins = Gain(ref _coinBalance, coin, _coins);
         _dollarChange = cents => _cents = Gain(ref _centBalance, cents, _cents);
@@ -55,12 +59,6 @@ public sealed class PlayTimeCheck : Component
 
     /// <summary>Coins and dollar cents credited since start.</summary>
     public (int Coins, float Cents) Paid => (_coins, _cents);
-
-    public void Bind(MainTheme theme, LobbyPanel lobby)
-    {
-        _theme = theme ?? throw new ArgumentNullException(nameof(theme));
-        _lobby = lobby ?? throw new ArgumentNullException(nameof(lobby));
-    }
 
     protected override void OnEnabled()
     {

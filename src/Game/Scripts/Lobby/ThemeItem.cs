@@ -21,19 +21,8 @@ public sealed class ThemeItem : Component
     public const string PlayMoreFormat = "Play {0} more {1} of theme {2} to unlock";
     public const string UnlockFirstFormat = "Unlock theme {0} first";
 
-    public Image Icon { get; private set; } = null!;
-    public Button _btn { get; private set; } = null!;
-    public Text _topPrizeText { get; private set; } = null!;
-    public Text _unlockText { get; private set; } = null!;
-    public Text _refreshTime { get; private set; } = null!;
-    public View _lock { get; private set; } = null!;
-    public View _mask { get; private set; } = null!;
-    public View _tipsObj { get; private set; } = null!;
-    public Button _lockBtn { get; private set; } = null!;
-    public int id { get; private set; }
-    public string ThemeItemKey { get; private set; } = "";
-
-    private CountDown _countDown = null!;
+    private readonly ThemeItemViews _views;
+    private readonly CountDown _countDown;
     private bool _subscribed;
     private readonly CallBack<int> _checkThemeUnLocked;
     private readonly CallBack<int, int> _checkLevelUp;
@@ -42,8 +31,11 @@ public sealed class ThemeItem : Component
     private readonly Action _clicked;
     private readonly Action _lockClicked;
 
-    public ThemeItem()
+    public ThemeItem(ThemeItemViews views)
     {
+        ArgumentNullException.ThrowIfNull(views);
+        _views = views;
+        _countDown = new CountDown(this, views.RefreshTime);
         _checkThemeUnLocked = CheckThemeUnLocked;
         _checkLevelUp = CheckLevelUp;
         _clearData = ClearData;
@@ -52,20 +44,17 @@ public sealed class ThemeItem : Component
         _lockClicked = () => General.ShowTips(UnlockHint());
     }
 
-    public void Bind(ThemeItemViews views)
-    {
-        ArgumentNullException.ThrowIfNull(views);
-        Icon = views.Icon;
-        _btn = views.Btn;
-        _topPrizeText = views.TopPrize;
-        _unlockText = views.Unlock;
-        _refreshTime = views.RefreshTime;
-        _lock = views.Lock;
-        _mask = views.Mask;
-        _tipsObj = views.Tips;
-        _lockBtn = views.LockBtn;
-        _countDown = new CountDown(this, _refreshTime);
-    }
+    public Image Icon => _views.Icon;
+    public Button _btn => _views.Btn;
+    public Text _topPrizeText => _views.TopPrize;
+    public Text _unlockText => _views.Unlock;
+    public Text _refreshTime => _views.RefreshTime;
+    public View _lock => _views.Lock;
+    public View _mask => _views.Mask;
+    public View _tipsObj => _views.Tips;
+    public Button _lockBtn => _views.LockBtn;
+    public int id { get; private set; }
+    public string ThemeItemKey { get; private set; } = "";
 
     public void Info(int id)
     {
@@ -174,7 +163,7 @@ public sealed class ThemeItem : Component
     private void ShowFinished(bool finished)
     {
         _mask.SetActive(finished);
-        _topPrizeText.View.Parent?.SetActive(!finished);
+        _views.Prize.SetActive(!finished);
     }
 
     /// <summary>What opens this locked theme: the cards still to play on the theme before it, or the theme to unlock first.</summary>

@@ -8,6 +8,11 @@ namespace ScratchCards.Scripts.Themes;
 /// </summary>
 public abstract class MatchingIconsItem : ScratchItemBase
 {
+    protected MatchingIconsItem(CardResultViews result)
+        : base(result)
+    {
+    }
+
     /// <summary>Number of icon pictures of the theme.</summary>
     public int _spLength;
 

@@ -14,6 +14,11 @@ public abstract class NumberMatchItem : ScratchItemBase
 {
     private const string NoLosingNumber = "Theme {0} has no number of 1 … {1} beside its winning numbers; its losing cells stay blank.";
 
+    protected NumberMatchItem(CardResultViews result)
+        : base(result)
+    {
+    }
+
     protected abstract int NumberLimit { get; }
 
     protected abstract List<RewardItem> RewardItems { get; }

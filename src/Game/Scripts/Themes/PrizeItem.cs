@@ -17,8 +17,12 @@ public sealed class PrizeItem : Component
     private static readonly Vector2 CoinIconSize = new(82f, 77f);
     private static readonly Vector2 ScissorsIconSize = new(82f, 82f);
 
-    public Image? _image;
-    public TextValueChangedAnimation? _value;
+    private readonly PrizeItemViews _views;
+
+    public PrizeItem(PrizeItemViews views) => _views = views ?? throw new ArgumentNullException(nameof(views));
+
+    public Image _image => _views.Image;
+    public TextValueChangedAnimation _value => _views.Value;
     public RewardsType type = RewardsType.Scissors;
     public float value;
 
@@ -32,16 +36,16 @@ public sealed class PrizeItem : Component
             case RewardsType.Dollar when Data.IsDollar:
                 SetIcon(general.GetCommomSprite("ui_banner_qian"), DollarIconSize);
                 // The label shows the whole cents that a win pays, never a rounded-up cent.
-                _value?.Reset((float)(int)value);
+                _value.Reset((float)(int)value);
                 break;
             case RewardsType.Dollar:
             case RewardsType.Coin:
                 SetIcon(general.GetCommomSprite("ui_common_gold2"), CoinIconSize);
-                _value?.Reset((int)value);
+                _value.Reset((int)value);
                 break;
             case RewardsType.Scissors:
                 SetIcon(general.GetCommomSprite("ui_common_jiandao"), ScissorsIconSize);
-                _value?.Reset(ScissorsText);
+                _value.Reset(ScissorsText);
                 break;
         }
     }
@@ -49,7 +53,7 @@ public sealed class PrizeItem : Component
     /// <summary>Counts the amount up to <paramref name="times"/> times itself over half a second; scissors keep "x1".</summary>
     public void ChangeValueAnimation(int times)
     {
-        if (_value is null || type is not (RewardsType.Dollar or RewardsType.Coin)) return;
+        if (type is not (RewardsType.Dollar or RewardsType.Coin)) return;
         int target = times * (int)value;
         if (type == RewardsType.Dollar && Data.IsDollar) _value.PlayAnimation((float)target, CardPace.Seconds(CountSeconds));
         else _value.PlayAnimation(target, CardPace.Seconds(CountSeconds));
@@ -57,7 +61,6 @@ public sealed class PrizeItem : Component
 
     private void SetIcon(Engine.Graphics.Sprite? sprite, Vector2 size)
     {
-        if (_image is null) return;
         _image.Sprite = sprite;
         _image.Color = Engine.Mathematics.Color.White;
         _image.View.Rect.SizeDelta = size;

@@ -40,12 +40,13 @@ public abstract class ScratchItemBase : Component
     public int _id;
     public readonly List<RewardItemValue> currRewardItemList = [];
     public readonly List<RewardItem> rewardItemList = [];
-    public SkeletonAnimation? _loseOrWin;
-    public ResultCallout? _callout;
+    public SkeletonAnimation _loseOrWin => _result.LoseOrWin;
+    public ResultCallout _callout => _result.Callout;
     public Sequence? sequence;
     public CallBack<RewardsType, int>? action;
     public string ThemeItemKey = "";
 
+    private readonly CardResultViews _result;
     private readonly CallBack _settle;
     private readonly CallBack<int> _calculateDollar;
     private readonly CallBack _closeWinPanel;
@@ -68,13 +69,18 @@ public abstract class ScratchItemBase : Component
     private bool _resultShowing;
     private bool _held;
 
-    protected ScratchItemBase()
+    protected ScratchItemBase(CardResultViews result)
     {
+        _result = result ?? throw new ArgumentNullException(nameof(result));
         _settle = Settle;
         _calculateDollar = CalculateDollar;
         _closeWinPanel = CloseBigWinOrCashWinPanel;
         _issueBonus = IssueBonus;
     }
+
+    /// <summary>Where the result of <paramref name="views"/> shows, for the base; null views fail as null.</summary>
+    protected static CardResultViews ResultOf<TCell>(CardRulesViews<TCell> views) where TCell : Component =>
+        (views ?? throw new ArgumentNullException(nameof(views))).Result;
 
     /// <summary>
     /// The theme's number, from the catalogue line the table was built for: its card counter, its tables and its
@@ -119,7 +125,7 @@ public abstract class ScratchItemBase : Component
     {
         _id = Theme;
         ThemeItemKey = ThemeItemKeyPrefix + _id;
-        _loseOrWin?.View.SetActive(false);
+        _loseOrWin.View.SetActive(false);
     }
 
     /// <summary>Draws <paramref name="card"/>: every draw of its deal comes from its seed, so the seed alone decides what it shows.</summary>
@@ -299,7 +305,7 @@ public abstract class ScratchItemBase : Component
         int coins = coinValue;
         int scissors = scissorsValue;
         bool paysSomething = coins > 0 || scissors > 0 || dollarValue >= 1;
-        _callout?.Show(coins, Data.IsDollar ? dollarValue : 0, scissors);
+        _callout.Show(coins, Data.IsDollar ? dollarValue : 0, scissors);
         _resultWaitOver = false;
         _overlayOver = false;
         _resultPending = isWin;
@@ -309,13 +315,9 @@ public abstract class ScratchItemBase : Component
         string animation = isWin ? WinAnimation : LoseAnimation;
         bool hasOverlay = HasOverlay(animation);
 
-        FadeGroup? fade = null;
-        if (_loseOrWin is not null)
-        {
-            _loseOrWin.View.SetActive(true);
-            fade = _loseOrWin.GetComponent<FadeGroup>();
-            if (fade is not null) fade.Alpha = 0f;
-        }
+        _loseOrWin.View.SetActive(true);
+        FadeGroup? fade = _loseOrWin.GetComponent<FadeGroup>();
+        if (fade is not null) fade.Alpha = 0f;
         sequence?.Kill();
         sequence = Tweens.Sequence();
         sequence.AppendCallback(() =>
@@ -385,7 +387,7 @@ public abstract class ScratchItemBase : Component
 
     private bool HasOverlay(string animation)
     {
-        if (_loseOrWin is not null && _loseOrWin.HasAnimation(animation)) return true;
+        if (_loseOrWin.HasAnimation(animation)) return true;
         Log.Error(string.Format(CultureInfo.InvariantCulture, MissingOverlay, animation, _id));
         return false;
     }
@@ -422,7 +424,7 @@ public abstract class ScratchItemBase : Component
     {
         if (card != _card || _overlayOver) return;
         _overlayOver = true;
-        _loseOrWin?.View.SetActive(false);
+        _loseOrWin.View.SetActive(false);
         if (!isWin)
         {
             EndResult();
@@ -460,14 +462,14 @@ public abstract class ScratchItemBase : Component
         _held = held;
         if (held) sequence?.Pause();
         else sequence?.Play();
-        if (_loseOrWin is not null) _loseOrWin.Paused = held;
+        _loseOrWin.Paused = held;
     }
 
     // Every callback still ahead runs in its order, then the overlay ends as its last frame would: only the waiting goes.
     private void SkipWaits()
     {
         sequence?.Complete();
-        if (_resultShowing) _loseOrWin?.Finish(0);
+        if (_resultShowing) _loseOrWin.Finish(0);
     }
 
     // Paid once: the amounts are forgotten as soon as they are sent.
@@ -488,8 +490,8 @@ public abstract class ScratchItemBase : Component
     {
         EndResult();
         sequence?.Kill();
-        _loseOrWin?.View.SetActive(false);
-        _callout?.Hide();
+        _loseOrWin.View.SetActive(false);
+        _callout.Hide();
         if (!_resultPending) return;
         _resultPending = false;
         _overlayOver = _resultWaitOver = true;

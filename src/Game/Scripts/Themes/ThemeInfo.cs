@@ -26,25 +26,28 @@ public sealed class ThemeInfo : Component
     public const float DealScale = 0.65f;
     public const float DealRotation = 15f;
 
-    public View _content { get; private set; } = null!;
-    public Text _topPrize { get; private set; } = null!;
-    public ScratchSurface[] _scratchs { get; private set; } = [];
-    public View _scratchImageCard { get; private set; } = null!;
-    public View _scratchImageCardOBJ { get; private set; } = null!;
-    public ScratchItemBase _scratchItem { get; private set; } = null!;
-    public Text? _fingerprint { get; private set; }
+    public View _content => _views.Content;
+    public Text _topPrize => _views.TopPrize;
+    public ScratchSurface[] _scratchs => _views.Surfaces;
+    public View _scratchImageCard => _views.Scratch;
+    public View _scratchImageCardOBJ => _views.Cover;
+    public ScratchItemBase _scratchItem => _views.Item;
+    public Text? _fingerprint => _views.Fingerprint;
     public int scratchCardLength;
     public Sequence? sequence;
     public bool isComplete;
     public bool playScratchAudio;
 
+    private readonly ThemeTableViews _views;
     private readonly CallBack _rest;
     private readonly Action<float> _onProgress;
     private readonly Action<float> _onCompleted;
     private bool _subscribed;
 
-    public ThemeInfo()
+    /// <param name="views">The views and the rules its layout built.</param>
+    public ThemeInfo(ThemeTableViews views)
     {
+        _views = views ?? throw new ArgumentNullException(nameof(views));
         // A hidden table has no card on show; only the table in view deals the next one.
         _rest = () =>
         {
@@ -52,19 +55,6 @@ public sealed class ThemeInfo : Component
         };
         _onProgress = ScratchCardOnProgress;
         _onCompleted = ScratchCardOnCompleted;
-    }
-
-    /// <summary>Takes the views and the rules its layout built, all at once, before the table is first shown.</summary>
-    public void Bind(ThemeTableViews views)
-    {
-        ArgumentNullException.ThrowIfNull(views);
-        _content = views.Content;
-        _topPrize = views.TopPrize;
-        _scratchs = views.Surfaces;
-        _scratchImageCard = views.Scratch;
-        _scratchImageCardOBJ = views.Cover;
-        _scratchItem = views.Item;
-        _fingerprint = views.Fingerprint;
     }
 
     /// <summary>The card on the table from its deal until the next: dealt again from the same seed until it settles.</summary>

@@ -10,10 +10,11 @@ public sealed class WinMark : Component
     public const float BreathSeconds = 0.45f;
     public const float DimmestAlpha = 0.5f;
 
-    private FadeGroup _fade = null!;
+    private readonly FadeGroup _fade;
     private Tween? _breath;
 
-    public void Bind(FadeGroup fade) => _fade = fade ?? throw new ArgumentNullException(nameof(fade));
+    /// <param name="fade">The fade of the mark's own view, which it shows, hides and breathes.</param>
+    public WinMark(FadeGroup fade) => _fade = fade ?? throw new ArgumentNullException(nameof(fade));
 
     public bool IsShown => View.ActiveSelf;
 

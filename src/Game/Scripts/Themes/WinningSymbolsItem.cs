@@ -11,8 +11,12 @@ namespace ScratchCards.Scripts.Themes;
 /// </summary>
 public abstract class WinningSymbolsItem : ScratchItemBase
 {
+    /// <param name="images">The winning symbols printed on the card.</param>
+    protected WinningSymbolsItem(CardResultViews result, Image[] images)
+        : base(result) => this.images = images ?? throw new ArgumentNullException(nameof(images));
+
     /// <summary>The winning symbols printed on the card.</summary>
-    public Image[] images = [];
+    public Image[] images { get; }
 
     /// <summary>Picture indices of the winning symbols, one per element of <see cref="images"/>.</summary>
     public int[] valueArray = [];

@@ -5,9 +5,16 @@ namespace ScratchCards.Scripts.Themes;
 /// <summary>Theme 1: fruit cells; three alike in a cell wins its prize.</summary>
 public sealed class ScratchItem1 : MatchingIconsItem
 {
-    public SymbolsType1[] symbolsType1s = [];
+    private readonly CardRulesViews<SymbolsType1> _views;
 
-    public ScratchItem1() => _spLength = 5;
+    public ScratchItem1(CardRulesViews<SymbolsType1> views)
+        : base(ResultOf(views))
+    {
+        _views = views.WithBands(1);
+        _spLength = 5;
+    }
+
+    public SymbolsType1[] symbolsType1s => _views.Bands[0];
 
     protected override int Top => Tables<Theme1>().top;
 

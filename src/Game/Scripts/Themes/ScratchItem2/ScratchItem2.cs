@@ -14,9 +14,15 @@ public sealed class ScratchItem2 : ScratchItemBase
     /// <summary>How many plural cells show the winning picture.</summary>
     public const int PluralMatch = 3;
 
-    public SymbolsType2[] singleSymbolsItems01 = [];
-    public SymbolsType2[] singleSymbolsItems02 = [];
-    public SymbolsType2[] pluralSymbolsItems = [];
+    private readonly CardRulesViews<SymbolsType2> _views;
+
+    /// <param name="views">The two single groups, then the plural group.</param>
+    public ScratchItem2(CardRulesViews<SymbolsType2> views)
+        : base(ResultOf(views)) => _views = views.WithBands(3);
+
+    public SymbolsType2[] singleSymbolsItems01 => _views.Bands[0];
+    public SymbolsType2[] singleSymbolsItems02 => _views.Bands[1];
+    public SymbolsType2[] pluralSymbolsItems => _views.Bands[2];
     public readonly List<RewardItemValue> singleRewardItemList01 = [];
     public readonly List<RewardItemValue> singleRewardItemList02 = [];
     public readonly List<RewardItemValue> pluralRewardItemList = [];

@@ -6,7 +6,12 @@ namespace ScratchCards.Scripts.Themes;
 /// <summary>Theme 3, the score duel: a cell wins when the player's score beats the opponent's.</summary>
 public sealed class ScratchItem3 : ScratchItemBase
 {
-    public SymbolsType3[] symbolsType3s = [];
+    private readonly CardRulesViews<SymbolsType3> _views;
+
+    public ScratchItem3(CardRulesViews<SymbolsType3> views)
+        : base(ResultOf(views)) => _views = views.WithBands(1);
+
+    public SymbolsType3[] symbolsType3s => _views.Bands[0];
 
     protected override int Top => Tables<Theme3>().top;
 

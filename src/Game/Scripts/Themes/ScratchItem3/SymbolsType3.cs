@@ -18,48 +18,49 @@ public sealed class SymbolsType3 : Component, IWinPulse
     public static readonly Color LoseColor = new(0f, 0f, 0f, 1f);
     public static readonly Color WinColor = new(0f, 1f, 0f, 1f);
 
-    public Text? _theirsValueText;
-    public Text? _yoursValueText;
-    public PrizeItem? _prizeItem;
-    public SymbolsAnimation? symbolsAnimation;
+    private readonly ScoreCellViews _views;
+
+    public SymbolsType3(ScoreCellViews views) => _views = views ?? throw new ArgumentNullException(nameof(views));
+
+    public Text _theirsValueText => _views.Theirs;
+    public Text _yoursValueText => _views.Yours;
+    public PrizeItem _prizeItem => _views.PrizeItem;
+    public SymbolsAnimation symbolsAnimation => _views.Animation;
 
     /// <summary>Score weights: score k weighs maxScore − k, so low scores are the likely ones.</summary>
     public readonly List<int> vs = [];
 
     public void Reset()
     {
-        if (_yoursValueText is not null)
-        {
-            _yoursValueText.Color = LoseColor;
-            _yoursValueText.Value = "";
-        }
-        if (_theirsValueText is not null) _theirsValueText.Value = "";
-        symbolsAnimation?.Play(false, Vector2.One, SymbolsType1.PulseSeconds);
+        _yoursValueText.Color = LoseColor;
+        _yoursValueText.Value = "";
+        _theirsValueText.Value = "";
+        symbolsAnimation.Play(false, Vector2.One, SymbolsType1.PulseSeconds);
     }
 
     public void Info(RewardItemValue itemValue, int maxScore)
     {
         vs.Clear();
         for (int k = maxScore; k >= 0; k--) vs.Add(k);
-        _prizeItem?.Info(itemValue.rewardItem.rewardsType, itemValue.value);
+        _prizeItem.Info(itemValue.rewardItem.rewardsType, itemValue.value);
         int yours, theirs;
         if (itemValue.isBingo)
         {
-            if (_yoursValueText is not null) _yoursValueText.Color = WinColor;
+            _yoursValueText.Color = WinColor;
             yours = DrawScore(1, maxScore);
             theirs = 0.ToRandom(yours, false);
         }
         else
         {
-            if (_yoursValueText is not null) _yoursValueText.Color = LoseColor;
+            _yoursValueText.Color = LoseColor;
             yours = DrawScore(0, maxScore - 1);
             theirs = yours + 1;
         }
-        if (_theirsValueText is not null) _theirsValueText.Value = theirs.ToString(CultureInfo.InvariantCulture);
-        if (_yoursValueText is not null) _yoursValueText.Value = yours.ToString(CultureInfo.InvariantCulture);
+        _theirsValueText.Value = theirs.ToString(CultureInfo.InvariantCulture);
+        _yoursValueText.Value = yours.ToString(CultureInfo.InvariantCulture);
     }
 
-    public void PlayAnimation() => symbolsAnimation?.Play(true, PulseScale, SymbolsType1.PulseSeconds);
+    public void PlayAnimation() => symbolsAnimation.Play(true, PulseScale, SymbolsType1.PulseSeconds);
 
     // A score from first to last by the weights of vs; a draw uniform over 0 … the weight sum, both ends included.
     private int DrawScore(int first, int last)

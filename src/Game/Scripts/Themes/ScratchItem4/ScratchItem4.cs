@@ -8,13 +8,19 @@ namespace ScratchCards.Scripts.Themes;
 /// <summary>Theme 4: a few winning numbers (two may be equal); every cell showing one of them wins the prize under it.</summary>
 public sealed class ScratchItem4 : NumberMatchItem
 {
-    public Text[] numbersText = [];
-    public SymbolsType4[] symbolsType4s = [];
-    public readonly List<int> numbers = [];
-
+    private readonly CardRulesViews<SymbolsType4> _views;
     private readonly Func<int> _pickWinning;
 
-    public ScratchItem4() => _pickWinning = () => numbers[0.ToRandom(numbers.Count, false)];
+    public ScratchItem4(CardRulesViews<SymbolsType4> views)
+        : base(ResultOf(views))
+    {
+        _views = views.WithBands(1);
+        _pickWinning = () => numbers[0.ToRandom(numbers.Count, false)];
+    }
+
+    public Text[] numbersText => _views.WinningNumbers;
+    public SymbolsType4[] symbolsType4s => _views.Bands[0];
+    public readonly List<int> numbers = [];
 
     protected override int Top => Tables<Theme4>().top;
 

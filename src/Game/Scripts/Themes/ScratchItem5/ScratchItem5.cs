@@ -5,9 +5,16 @@ namespace ScratchCards.Scripts.Themes;
 /// <summary>Theme 5: gem cells; three alike in a cell wins its prize.</summary>
 public sealed class ScratchItem5 : MatchingIconsItem
 {
-    public SymbolsType5[] symbolsType5s = [];
+    private readonly CardRulesViews<SymbolsType5> _views;
 
-    public ScratchItem5() => _spLength = 7;
+    public ScratchItem5(CardRulesViews<SymbolsType5> views)
+        : base(ResultOf(views))
+    {
+        _views = views.WithBands(1);
+        _spLength = 7;
+    }
+
+    public SymbolsType5[] symbolsType5s => _views.Bands[0];
 
     protected override int Top => Tables<Theme5>().top;
 

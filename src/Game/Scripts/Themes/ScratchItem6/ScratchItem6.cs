@@ -8,11 +8,19 @@ namespace ScratchCards.Scripts.Themes;
 /// <summary>Theme 6: one winning number; every cell showing it wins the prize under it.</summary>
 public sealed class ScratchItem6 : NumberMatchItem
 {
-    public SymbolsType6[] symbolsType6s = [];
-    public Text? _valueText;
-    public int rewardNum;
-
+    private readonly CardRulesViews<SymbolsType6> _views;
     private readonly List<int> _winning = [0];
+
+    public ScratchItem6(CardRulesViews<SymbolsType6> views)
+        : base(ResultOf(views))
+    {
+        _views = views.WithBands(1);
+        if (views.WinningNumbers.Length != 1) throw new ArgumentException("Theme 6 prints exactly one winning number.", nameof(views));
+    }
+
+    public SymbolsType6[] symbolsType6s => _views.Bands[0];
+    public Text _valueText => _views.WinningNumbers[0];
+    public int rewardNum;
 
     protected override int Top => Tables<Theme6>().top;
 
@@ -28,7 +36,7 @@ public sealed class ScratchItem6 : NumberMatchItem
 
     public override void StartPlay()
     {
-        if (_valueText is not null) _valueText.Value = "";
+        _valueText.Value = "";
         rewardNum = 0;
         base.StartPlay();
     }
@@ -37,7 +45,7 @@ public sealed class ScratchItem6 : NumberMatchItem
     {
         rewardCount = GetRewardCount(RewardCounts);
         rewardNum = 1.ToRandom(NumberLimit, true);
-        if (_valueText is not null) _valueText.Value = rewardNum.ToString(CultureInfo.InvariantCulture);
+        _valueText.Value = rewardNum.ToString(CultureInfo.InvariantCulture);
         DrawPrizes();
         SetScratchArea();
     }

@@ -9,9 +9,19 @@ public sealed class ScratchItem7 : WinningSymbolsItem
     public const int SecondRowTimes = 2;
     public const int ThirdRowTimes = 5;
 
-    public SymbolsType7[] firstSymbolsType7s = [];
-    public SymbolsType7[] secondSymbolsType7s = [];
-    public SymbolsType7[] thirdSymbolsType7s = [];
+    private readonly CardRulesViews<SymbolsType7> _views;
+
+    /// <param name="views">The three rows, top down, and the printed winning symbols.</param>
+    public ScratchItem7(CardRulesViews<SymbolsType7> views)
+        : base(ResultOf(views), views.WinningSymbols)
+    {
+        _views = views.WithBands(3);
+        _spLength = 8;
+    }
+
+    public SymbolsType7[] firstSymbolsType7s => _views.Bands[0];
+    public SymbolsType7[] secondSymbolsType7s => _views.Bands[1];
+    public SymbolsType7[] thirdSymbolsType7s => _views.Bands[2];
     public readonly List<RewardItemValue> firstRewardItemList = [];
     public readonly List<RewardItemValue> secondRewardItemList = [];
     public readonly List<RewardItemValue> thirdRewardItemList = [];
@@ -21,8 +31,6 @@ public sealed class ScratchItem7 : WinningSymbolsItem
     public int firstRewardCount;
     public int secondRewardCount;
     public int thirdRewardCount;
-
-    public ScratchItem7() => _spLength = 8;
 
     protected override int Top => Tables<Theme7>().top;
 

@@ -12,10 +12,17 @@ public sealed class ScratchItem8 : WinningSymbolsItem
     public const int DoubleTimes = 2;
     public const int Pictures = 11;
 
-    public SymbolsType8[] symbolsType8s = [];
-    public readonly List<DoubleReward> allRewardItemList = [];
+    private readonly CardRulesViews<SymbolsType8> _views;
 
-    public ScratchItem8() => _spLength = Pictures;
+    public ScratchItem8(CardRulesViews<SymbolsType8> views)
+        : base(ResultOf(views), views.WinningSymbols)
+    {
+        _views = views.WithBands(1);
+        _spLength = Pictures;
+    }
+
+    public SymbolsType8[] symbolsType8s => _views.Bands[0];
+    public readonly List<DoubleReward> allRewardItemList = [];
 
     /// <summary>The double badge: the theme's last picture.</summary>
     public int DoublePicture => _spLength - 1;

@@ -1,6 +1,6 @@
 namespace ScratchCards.Scripts.Themes;
 
 /// <summary>A cell of theme 8: the winning-symbol cell with the theme's own pictures.</summary>
-public sealed class SymbolsType8 : SymbolsType7
+public sealed class SymbolsType8(SymbolCellViews views) : SymbolsType7(views)
 {
 }

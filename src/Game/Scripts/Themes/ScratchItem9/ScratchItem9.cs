@@ -12,7 +12,12 @@ public sealed class ScratchItem9 : ScratchItemBase
 {
     public const int DoubleTimes = 2;
 
-    public SymbolsType9[] symbolsType9s = [];
+    private readonly CardRulesViews<SymbolsType9> _views;
+
+    public ScratchItem9(CardRulesViews<SymbolsType9> views)
+        : base(ResultOf(views)) => _views = views.WithBands(1);
+
+    public SymbolsType9[] symbolsType9s => _views.Bands[0];
     public readonly List<DoubleReward> allRewardItemList = [];
     public int singleRewardCount;
     public int doubleRewardCount;

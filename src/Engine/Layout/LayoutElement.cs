@@ -34,5 +34,15 @@ public sealed class LayoutElement : Component
         }
     }
 
+    /// <summary>
+    /// Tells the stacks that size <paramref name="view"/> by its content that the content changed, up through nested
+    /// stacks that are sized by theirs.
+    /// </summary>
+    public static void ContentChanged(View? view)
+    {
+        for (View? v = view; v?.GetComponent<LayoutElement>() is { Length.IsAuto: true } element; v = v.Parent)
+            element.MarkParentDirty();
+    }
+
     private void MarkParentDirty() => View?.Parent?.GetComponent<LayoutGroup>()?.MarkDirty();
 }

@@ -43,6 +43,8 @@ public abstract class LayoutGroup : Component
         int children = View.Children.Count;
         int active = CountActive();
         if (!_dirty && size == _arrangedSize && children == _arrangedChildren && active == _arrangedActive) return;
+        // Only a change of its own items can change what this container measures; its size comes from its parent.
+        if (_dirty || children != _arrangedChildren || active != _arrangedActive) LayoutElement.ContentChanged(View);
         _dirty = false;
         _arrangedSize = size;
         _arrangedChildren = children;

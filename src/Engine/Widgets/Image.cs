@@ -1,6 +1,7 @@
 using System.Numerics;
 using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Input;
+using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.SceneGraph;
 
@@ -10,11 +11,21 @@ namespace ScratchCards.Engine.Widgets;
 /// Draws a sprite over the view's rectangle, or without a sprite a (rounded) rectangle in <see cref="Color"/>, which
 /// the layouts use for panels and bars. A horizontal fill draws the left part of both the rectangle and the sprite.
 /// </summary>
-public sealed class Image : Component, IDrawable, IHitTarget
+public sealed class Image : Component, IDrawable, IHitTarget, IContentSize
 {
     private float _fillAmount = 1f;
+    private Sprite? _sprite;
 
-    public Sprite? Sprite { get; set; }
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            if (ReferenceEquals(_sprite, value)) return;
+            _sprite = value;
+            LayoutElement.ContentChanged(View);
+        }
+    }
     public Color Color { get; set; } = Color.White;
     public ImageFill Fill { get; set; }
 
@@ -35,6 +46,9 @@ public sealed class Image : Component, IDrawable, IHitTarget
     public float CornerRadius { get; set; }
 
     public bool IsHitTarget => RaycastTarget;
+
+    /// <summary>The sprite's pixel size; nothing without a sprite.</summary>
+    public Vector2 ContentSize(float maxWidth) => _sprite is null ? Vector2.Zero : new Vector2(_sprite.Width, _sprite.Height);
 
     /// <summary>Sizes the view to the sprite's pixel size.</summary>
     public void SetNativeSize()

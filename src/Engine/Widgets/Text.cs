@@ -1,5 +1,6 @@
 using System.Numerics;
 using ScratchCards.Engine.Graphics;
+using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.SceneGraph;
 
@@ -10,7 +11,7 @@ namespace ScratchCards.Engine.Widgets;
 /// width, aligned in its rectangle. The layout is kept until the text, the font settings, the rectangle size or the
 /// measurer change, so drawing a steady label allocates nothing.
 /// </summary>
-public sealed class Text : Component, IDrawable, ITextContent
+public sealed class Text : Component, IDrawable, ITextContent, IContentSize
 {
     private const int MaxOutlineSamples = 20;
 
@@ -58,6 +59,7 @@ public sealed class Text : Component, IDrawable, ITextContent
             _value = value;
             _plain = TextMarkup.Parse(value, _spans);
             _layoutDirty = true;
+            LayoutElement.ContentChanged(View);
         }
     }
 
@@ -144,6 +146,20 @@ public sealed class Text : Component, IDrawable, ITextContent
         }
     }
 
+    /// <summary>The lines' size at the font size, wrapped (when the text wraps) at <paramref name="maxWidth"/>.</summary>
+    public Vector2 ContentSize(float maxWidth)
+    {
+        if (_plain.Length == 0) return Vector2.Zero;
+        _size = _fontSize * (View?.Scene?.TextScale ?? 1f);
+        BuildLines(maxWidth);
+        float widest = 0f;
+        foreach (Line line in _lines) widest = MathF.Max(widest, line.Width);
+        Vector2 size = new(widest, LinesHeight());
+        // The lines were laid out for the measure, not for the rectangle.
+        _layoutDirty = true;
+        return size;
+    }
+
     public void Draw(IRenderer renderer, in DrawContext context)
     {
         if (_plain.Length == 0) return;
@@ -172,6 +188,7 @@ public sealed class Text : Component, IDrawable, ITextContent
         if (EqualityComparer<T>.Default.Equals(field, value)) return;
         field = value;
         _layoutDirty = true;
+        LayoutElement.ContentChanged(View);
     }
 
     private void EnsureLayout()

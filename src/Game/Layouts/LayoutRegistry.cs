@@ -1,4 +1,5 @@
 using ScratchCards.Engine.Templates;
+using ScratchCards.Layouts.Lobby;
 using ScratchCards.Layouts.Prefabs;
 using ScratchCards.Layouts.UI;
 
@@ -16,6 +17,7 @@ public static class LayoutRegistry
         ThemeItemLayout.Register(templates);
         DepositItemLayout.Register(templates);
         SidePanelLayouts.Register(templates);
+        PopupTemplates.Register(templates);
         Cards.ThemeTableLayout.Register(templates);
     }
 }

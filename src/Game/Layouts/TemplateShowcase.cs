@@ -6,9 +6,11 @@ using ScratchCards.Framework.Boot;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Layouts.Cards;
+using ScratchCards.Layouts.Lobby;
 using ScratchCards.Layouts.Prefabs;
 using ScratchCards.Layouts.Style;
 using ScratchCards.Layouts.UI;
+using ScratchCards.Scripts.Bubble;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Deposit;
@@ -46,6 +48,13 @@ public static class TemplateShowcase
         [ThemeItemLayout.Path] = new(tile => tile.GetComponent<ThemeItem>()!.Info(0), InList: true),
         // A $5.00 item under the PayPal badge, paid from the cash balance.
         [DepositItemLayout.Path] = new(item => ShowCashItem(item.GetComponent<DepositItem>()!, new DepositItemValue(500, 0), DepositType.PayPal), InList: true),
+        // The pop-ups open as their events open them: a $12.50 win, a $2.50 bubble, the second theme unlocked, a $5.00 cash-out.
+        // Their buttons answer as in the game.
+        [PopupTemplates.BigWin] = new(panel => OpenWin(panel.GetComponent<BigWinPanel>()!)),
+        [PopupTemplates.CashWin] = new(panel => OpenWin(panel.GetComponent<CashWinPanel>()!)),
+        [PopupTemplates.WOW] = new(panel => OpenWow(panel.GetComponent<WOWPanel>()!)),
+        [PopupTemplates.NewLevel] = new(panel => OpenNewLevel(panel.GetComponent<NewLevel>()!)),
+        [PopupTemplates.Exchange] = new(panel => OpenExchange(panel.GetComponent<ExchangePanel>()!)),
     });
 
     /// <summary>Every template the game registers, in path order.</summary>
@@ -113,6 +122,30 @@ public static class TemplateShowcase
     {
         item.Info(0, value, DepositItem.CashPrefix);
         item.RefreshDepositItemState(service);
+    }
+
+    private static void OpenWin(WinPanel panel)
+    {
+        panel.AddEventListener();
+        panel.ShowOrHide(true, 1250);
+    }
+
+    private static void OpenWow(WOWPanel panel)
+    {
+        panel.AddEventListener();
+        panel.ShowOrHide(true, 250);
+    }
+
+    private static void OpenNewLevel(NewLevel panel)
+    {
+        panel.AddEventListener();
+        panel.ShowOrHide(true, 1);
+    }
+
+    private static void OpenExchange(ExchangePanel panel)
+    {
+        panel.AddEventListener();
+        panel.Open(DepositType.PayPal, "viewer-item", new DepositItemValue(500, 0));
     }
 
     private static View List(View panelRoot)

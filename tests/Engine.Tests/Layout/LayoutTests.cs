@@ -1,8 +1,10 @@
 using System.Numerics;
+using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.SceneGraph;
+using ScratchCards.Engine.Widgets;
 
 namespace ScratchCards.Engine.Tests.Layout;
 
@@ -103,6 +105,74 @@ public sealed class LayoutTests
         AssertPlaced(container, views, "0,0,250,100 250,0,50,100");
     }
 
+    public static TheoryData<string, StackDirection, CrossAlignment, Vector2, Action<View>, string> AutoCases => new()
+    {
+        // The headless measurer gives a character 0.55 of the font size across and a line the font size high.
+        { "rows: a label's line height, the rest shared", StackDirection.Rows, CrossAlignment.Stretch, new(200f, 100f),
+            c => { Label(Auto(c), "ABCD", 20f); Share(c); }, "0,80,200,20 0,0,200,80" },
+        { "rows: wrapped text is as tall as its lines at the row's width", StackDirection.Rows, CrossAlignment.Stretch, new(30f, 100f),
+            c => { Label(Auto(c), "AAAA AAAA", 10f).Wrap = true; Share(c); }, "0,80,30,20 0,0,30,80" },
+        { "columns: a label's widest line", StackDirection.Columns, CrossAlignment.Stretch, new(200f, 50f),
+            c => { Label(Auto(c), "AB\nABCD", 20f); Share(c); }, "0,0,44,50 44,0,156,50" },
+        { "columns: an image's sprite size, centred across at its height", StackDirection.Columns, CrossAlignment.Center, new(200f, 100f),
+            c => { Auto(c).AddComponent<Image>().Sprite = new Sprite("icon", new Texture("atlas", 64, 64), new Rect(0f, 0f, 30f, 40f)); Share(c); }, "0,30,30,40 30,0,170,100" },
+        { "rows: an image without a sprite takes nothing", StackDirection.Rows, CrossAlignment.Stretch, new(100f, 100f),
+            c => { Auto(c).AddComponent<Image>(); Share(c); }, "0,100,100,0 0,0,100,100" },
+        { "rows: a nested stack's items, padding and spacing; its shares take nothing", StackDirection.Rows, CrossAlignment.Stretch, new(100f, 200f),
+            c => { View inner = Auto(c); Stack.On(inner, StackDirection.Rows, Padding.All(5f), 10f); Fixed(inner, 30f); Share(inner); Fixed(inner, 30f); Share(c); },
+            "0,110,100,90 0,0,100,110" },
+        { "columns: a nested row stack is as wide as its widest label", StackDirection.Columns, CrossAlignment.Stretch, new(200f, 100f),
+            c => { View inner = Auto(c); Stack.On(inner, StackDirection.Rows); Label(Auto(inner), "AB", 20f); Label(Auto(inner), "ABCD", 10f); Share(c); },
+            "0,0,22,100 22,0,178,100" },
+        { "rows: an empty label takes nothing, a label over a plate measures as the label", StackDirection.Rows, CrossAlignment.Stretch, new(100f, 100f),
+            c => { Label(Auto(c), "", 20f); View plate = Auto(c); plate.AddComponent<Image>(); Label(plate, "A", 30f); Share(c); },
+            "0,100,100,0 0,70,100,30 0,0,100,70" },
+    };
+
+    [Theory]
+    [MemberData(nameof(AutoCases))]
+    public void AnAutoChildTakesItsContentsLength(string name, StackDirection direction, CrossAlignment alignment, Vector2 size, Action<View> build, string expected)
+    {
+        _ = name;
+        View container = Container(size);
+        Stack stack = Stack.On(container, direction, alignment: alignment);
+        build(container);
+
+        stack.ArrangeIfChanged();
+
+        AssertPlaced(container, [.. container.Children], expected);
+    }
+
+    [Fact]
+    public void ContentThatChangesRearrangesTheStacksSizedByIt()
+    {
+        var host = new HeadlessHost();
+        View container = Container(new Vector2(200f, 100f), host);
+        Stack.On(container, StackDirection.Columns);
+        View inner = Auto(container);
+        Stack.On(inner, StackDirection.Columns);
+        Text label = Label(Auto(inner), "AB", 20f);
+        View image = Auto(inner);
+        Image picture = image.AddComponent<Image>();
+        View rest = Share(container);
+        host.Step();
+        AssertPlaced(container, [inner, rest], "0,0,22,100 22,0,178,100");
+
+        // Through the nested stack, a longer amount widens the outer column; so do a sprite, a larger font, a hidden part.
+        label.Value = "ABCD";
+        host.Step(2);
+        AssertPlaced(container, [inner, rest], "0,0,44,100 44,0,156,100");
+        picture.Sprite = new Sprite("icon", new Texture("atlas", 64, 64), new Rect(0f, 0f, 20f, 20f));
+        host.Step(2);
+        AssertPlaced(container, [inner, rest], "0,0,64,100 64,0,136,100");
+        label.FontSize = 10f;
+        host.Step(2);
+        AssertPlaced(container, [inner, rest], "0,0,42,100 42,0,158,100");
+        image.SetActive(false);
+        host.Step(2);
+        AssertPlaced(container, [inner, rest], "0,0,22,100 22,0,178,100");
+    }
+
     [Fact]
     public void ADataListMakesOneViewPerItemAndRemakesThemWhenSet()
     {
@@ -132,6 +202,27 @@ public sealed class LayoutTests
         container.Rect.Pivot = Vector2.Zero;
         container.Rect.SizeDelta = size;
         return container;
+    }
+
+    private static View Auto(View stack) => Item(stack, LayoutLength.Auto);
+
+    private static View Share(View stack) => Item(stack, LayoutLength.Share());
+
+    private static View Fixed(View stack, float length) => Item(stack, LayoutLength.Fixed(length));
+
+    private static View Item(View stack, LayoutLength length)
+    {
+        View view = stack.AddChild($"Child{stack.Children.Count}");
+        view.AddComponent<LayoutElement>().Length = length;
+        return view;
+    }
+
+    private static Text Label(View view, string value, float fontSize)
+    {
+        Text text = view.AddComponent<Text>();
+        text.FontSize = fontSize;
+        text.Value = value;
+        return text;
     }
 
     private static View[] AddChildren(View parent, string children)

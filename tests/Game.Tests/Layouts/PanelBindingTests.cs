@@ -3,8 +3,10 @@ using ScratchCards.Engine.Widgets;
 using ScratchCards.Game.Tests.TestSupport;
 using ScratchCards.Layouts;
 using ScratchCards.Layouts.UI;
+using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Effect;
 using ScratchCards.Scripts.Lobby;
+using ScratchCards.Scripts.Themes;
 
 namespace ScratchCards.Game.Tests.Layouts;
 
@@ -31,6 +33,11 @@ public sealed class PanelBindingTests : IDisposable
         { "lobby header: no scissors", () => _ = new LobbyHeaderViews(Text(), Text(), Icon(), null!, Btn(), Btn()) },
         { "lobby tabs: no close-theme button", () => _ = new LobbyTabViews(Tog(), Tog(), Tog(), Tog(), null!) },
         { "lobby: no header", () => _ = new LobbyViews(null!, null!, null!, null!, null!, null!, null!, Fade(), new View()) },
+        { "win panel: no mask", () => _ = new WinPanelViews(new View(), Fade(), Btn(), Btn(), null!) },
+        { "cash win: no doubled amount", () => _ = new CashWinPanelViews(new WinPanelViews(new View(), Fade(), Btn(), Btn(), new View()), Text(), null!) },
+        { "big win: no win panel views", () => _ = new BigWinPanelViews(null!, new View().AddComponent<TextValueChangedAnimation>()) },
+        { "level up: no body", () => _ = new NewLevelViews(new View(), new View(), Btn(), Btn(), Icon(), Text(), Text(), Text(), Fade(), null!, new View()) },
+        { "result call-out: no badge", () => _ = new ResultCalloutViews(Row(), Row(), Row(), new View(), null!, null, null, null, null, null) },
         { "lobby list: no countdown", () => _ = new LobbyListViews(new View(), null!, null!, new View()) },
         { "theme tile: no prize", () => _ = new ThemeItemViews(Icon(), Btn(), Text(), Text(), Text(), new View(), new View(), new View(), Btn(), null!) },
         { "effects: no second finger", () => _ = new EffectViews([], [], new View(), Text(), Text(), Text(), new View(), new View(), new View(), new View(), null!) },
@@ -68,6 +75,8 @@ public sealed class PanelBindingTests : IDisposable
     private static Text Text() => new View().AddComponent<Text>();
 
     private static Image Icon() => new View().AddComponent<Image>();
+
+    private static ResultCalloutViews.Row Row() => new(new View(), Text());
 
     private static FadeGroup Fade() => new View().AddComponent<FadeGroup>();
 }

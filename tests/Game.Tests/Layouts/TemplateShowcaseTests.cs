@@ -3,7 +3,12 @@ using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Game.Tests.TestSupport;
 using ScratchCards.Layouts;
+using ScratchCards.Layouts.Lobby;
+using ScratchCards.Scripts.Bubble;
 using ScratchCards.Scripts.Data;
+using ScratchCards.Scripts.Deposit;
+using ScratchCards.Scripts.Lobby;
+using ScratchCards.Scripts.Themes;
 
 namespace ScratchCards.Game.Tests.Layouts;
 
@@ -36,6 +41,32 @@ public sealed class TemplateShowcaseTests
         Assert.Equal(dollar, Singleton<GameData>.Instance.IsDollar);
         Assert.True(shown.ActiveInHierarchy, $"{path} is not on screen once settled.");
         ScreenChecks.AssertSound(bed.Scene, shown);
+    }
+
+    public static TheoryData<string, Func<View, View>> PopupAnswers => new()
+    {
+        { PopupTemplates.BigWin, p => p.GetComponent<BigWinPanel>()!._collectBtn.View },
+        { PopupTemplates.CashWin, p => p.GetComponent<CashWinPanel>()!._claimBtn.View },
+        { PopupTemplates.WOW, p => p.GetComponent<WOWPanel>()!.Button.View },
+        { PopupTemplates.NewLevel, p => p.GetComponent<NewLevel>()!._btn.View },
+        { PopupTemplates.Exchange, p => p.GetComponent<ExchangePanel>()!._cancel.View },
+    };
+
+    [Theory]
+    [MemberData(nameof(PopupAnswers))]
+    public void APopupShownAloneAnswersItsButtonsAsInTheGame(string path, Func<View, View> answer)
+    {
+        using var bed = new GameTestBed();
+        bed.Canvas.Rect.Stretch();
+        bed.Panel.Rect.Stretch();
+        LayoutRegistry.RegisterAll(bed.Templates);
+        View shown = TemplateShowcase.Show(bed.Panel, path, dollar: true);
+        bed.StepSeconds(TemplateShowcase.SettleSecondsOf(path));
+
+        bed.Host.Click(answer(shown));
+        bed.StepSeconds(1f);
+
+        Assert.False(shown.ActiveSelf, $"{path} is still open after its answer.");
     }
 
     [Fact]

@@ -19,7 +19,7 @@ public sealed class CardTableLayoutTests
         View content = card.AddChild("Content"), scratch = card.AddChild("Scratch"), cover = card.AddChild("Cover");
         Text prize = card.AddChild("Prize").AddComponent<Text>();
         ScratchSurface[] surfaces = [scratch.AddComponent<ScratchSurface>()];
-        var result = new CardResultViews(card.AddChild("Overlay").AddComponent<Engine.Skeletal.SkeletonAnimation>(), card.AddChild("Callout").AddComponent<ResultCallout>());
+        var result = new CardResultViews(card.AddChild("Overlay").AddComponent<Engine.Skeletal.SkeletonAnimation>(), Callout(card));
         var item = new ScratchItem1(new CardRulesViews<SymbolsType1>([[]], result));
 
         Assert.NotNull(new ThemeTableViews(content, prize, surfaces, scratch, cover, item));
@@ -40,7 +40,7 @@ public sealed class CardTableLayoutTests
         View holder = bed.Canvas.AddChild("Holder");
         CardFace printed = ThemeCards.ForTheme(face)!.Face;
         CardViews card = CardFaceBuilder.Build(holder, printed);
-        var result = new CardResultViews(holder.AddChild("Overlay").AddComponent<Engine.Skeletal.SkeletonAnimation>(), holder.AddChild("Callout").AddComponent<ResultCallout>());
+        var result = new CardResultViews(holder.AddChild("Overlay").AddComponent<Engine.Skeletal.SkeletonAnimation>(), Callout(holder));
 
         Exception refused = Assert.ThrowsAny<Exception>(() => ThemeCards.ForTheme(rules)!.WireRules(card, printed, result));
 
@@ -125,5 +125,14 @@ public sealed class CardTableLayoutTests
         table.Bed.Host.PointerUp();
         table.Bed.StepSeconds(ScratchDust.LifeSeconds + 0.1f);
         Assert.Equal(0, dust.Visible);
+    }
+
+    // A call-out with views of its own: these tests look at the card it is wired to.
+    private static ResultCallout Callout(View holder)
+    {
+        View callout = holder.AddChild("Callout");
+        ResultCalloutViews.Row Row(string name) => new(callout.AddChild(name), callout.AddChild(name + "Amount").AddComponent<Text>());
+        return (ResultCallout)callout.AddComponent(new ResultCallout(new ResultCalloutViews(Row("Coin"), Row("Dollar"), Row("Scissors"),
+            callout.AddChild("NoWin"), callout.AddChild("Badge").AddComponent<Engine.Skeletal.SkeletonAnimation>(), null, null, null, null, null)));
     }
 }

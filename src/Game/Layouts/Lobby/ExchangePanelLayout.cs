@@ -1,4 +1,4 @@
-using System.Numerics;
+using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Layouts.Style;
@@ -24,21 +24,33 @@ public static class ExchangePanelLayout
     public static ExchangePanel Build(View lobbyRoot)
     {
         ArgumentNullException.ThrowIfNull(lobbyRoot);
-        (View root, FadeGroup fade, View body) = PopupLayout.Shell(lobbyRoot, Name, "Rect", new Vector2(960f, 1300f), PanelLooks.WinPlate, Title);
+        (View root, FadeGroup fade, View body) = PopupLayout.Shell(lobbyRoot, Name, "Rect", new Padding(60f, 350f, 60f, 270f), PanelLooks.WinPlate, Title);
 
-        ServiceBadge badge = ServiceBadgeLayout.Build(Node(body, "Icon", Center, new Vector2(0f, 330f), new Vector2(400f, 150f)),
-            CashOutLooks.ServiceName with { Size = 48f });
-        Text value = Label(Node(body, "Value", Center, new Vector2(0f, 190f), new Vector2(800f, 120f)), "", TextStyles.WinAmount with { Size = 100f });
-        Image currency = Node(body, "Currency", Center, new Vector2(-360f, 80f), new Vector2(80f, 80f)).AddComponent<Image>();
-        View well = Node(body, "Bar", Center, new Vector2(50f, 80f), new Vector2(660f, 60f));
+        // The item: the service's badge, the amount, and the progress towards it beside the currency it is paid from.
+        View item = PopupLayout.Layer(body, "Item");
+        Gap(item, 245f);
+        ServiceBadge badge = ServiceBadgeLayout.Build(Item(item, "Icon", LayoutLength.Fixed(150f), 400f), CashOutLooks.ServiceName with { Size = 48f });
+        Gap(item, 5f);
+        Text value = Label(Item(item, "Value", LayoutLength.Fixed(120f), 800f), "", TextStyles.WinAmount with { Size = 100f });
+        Gap(item, 10f);
+        View progressRow = Item(item, "Progress", LayoutLength.Fixed(80f), 960f);
+        Columns(progressRow, alignment: CrossAlignment.Center);
+        Gap(progressRow, 80f);
+        Image currency = Item(progressRow, "Currency", LayoutLength.Fixed(80f), 80f).AddComponent<Image>();
+        Gap(progressRow, 40f);
+        View well = Item(progressRow, "Bar", LayoutLength.Fixed(660f), 60f);
         Panel(well, CashOutLooks.BarWell);
         Image fill = Panel(Stretched(well, "Fill"), CashOutLooks.BarFill);
         fill.Fill = ImageFill.Horizontal;
         Text progress = Label(well, "Progress", "", CashOutLooks.ItemProgress);
+        Gap(progressRow, 100f);
+        Gap(item, 690f);
 
-        View enough = Stretched(body, "Enough");
-        Text enoughText = Label(Node(enough, "EnoughText", Center, new Vector2(0f, -60f), new Vector2(900f, 180f)), "", CashOutLooks.Message);
-        View field = Node(enough, "InputField", Center, new Vector2(0f, -220f), new Vector2(780f, 110f));
+        View enough = PopupLayout.Layer(body, "Enough");
+        Gap(enough, 620f);
+        Text enoughText = Label(Item(enough, "EnoughText", LayoutLength.Fixed(180f), 900f), "", CashOutLooks.Message);
+        Gap(enough, 15f);
+        View field = Item(enough, "InputField", LayoutLength.Fixed(110f), 780f);
         Panel(field, CashOutLooks.Field);
         // On a child: the field's framed plate draws its face as a child, which would cover the text.
         TextInput input = Stretched(field, "Text").AddComponent<TextInput>();
@@ -46,22 +58,26 @@ public static class ExchangePanelLayout
         input.FontSize = CashOutLooks.Account.Size;
         input.Color = CashOutLooks.Account.Color;
         input.Padding = 30f;
-        Text tip = Label(Node(enough, "AccountTip", Center, new Vector2(0f, -310f), new Vector2(860f, 60f)), "", CashOutLooks.Tip);
-        Button sure = NewLevelLayout.TextButton(enough, "SureBtn", new Vector2(0f, -450f), new Vector2(560f, 160f), PanelLooks.PayButton,
-            ConfirmText, TextStyles.WinButton);
+        Gap(enough, 5f);
+        Text tip = Label(Item(enough, "AccountTip", LayoutLength.Fixed(60f), 860f), "", CashOutLooks.Tip);
+        Gap(enough, 30f);
+        Button sure = PopupLayout.TextButton(Item(enough, "SureBtn", LayoutLength.Fixed(160f), 560f), PanelLooks.PayButton, ConfirmText, TextStyles.WinButton);
+        Gap(enough, 120f);
 
-        View notEnough = Stretched(body, "NotEnough");
-        Text notEnoughText = Label(Node(notEnough, "NotEnoughText", Center, new Vector2(0f, -150f), new Vector2(860f, 260f)), "", CashOutLooks.Message);
-        Button cancel = NewLevelLayout.TextButton(notEnough, "CancelBtn", new Vector2(0f, -450f), new Vector2(560f, 160f), PanelLooks.PlainButton,
+        View notEnough = PopupLayout.Layer(body, "NotEnough");
+        Gap(notEnough, 670f);
+        Text notEnoughText = Label(Item(notEnough, "NotEnoughText", LayoutLength.Fixed(260f), 860f), "", CashOutLooks.Message);
+        Gap(notEnough, 90f);
+        Button cancel = PopupLayout.TextButton(Item(notEnough, "CancelBtn", LayoutLength.Fixed(160f), 560f), PanelLooks.PlainButton,
             BackText, TextStyles.WinPlainButton);
+        Gap(notEnough, 120f);
         notEnough.SetActive(false);
 
         Button close = PopupLayout.CloseButton(body);
         root.AddComponent<Modal>().Back = close;
 
-        ExchangePanel panel = root.AddComponent<ExchangePanel>();
-        panel.Bind(new ExchangePanelViews(fade, body, enough, notEnough, badge, fill, currency, value, progress, notEnoughText, enoughText, tip,
-            sure, cancel, close, input));
+        var panel = (ExchangePanel)root.AddComponent(new ExchangePanel(new ExchangePanelViews(fade, body, enough, notEnough, badge, fill, currency, value,
+            progress, notEnoughText, enoughText, tip, sure, cancel, close, input)));
         root.SetActive(false);
         return panel;
     }

@@ -1,8 +1,8 @@
 using System.Numerics;
+using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Layouts.Style;
-using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Lobby;
 using static ScratchCards.Layouts.LayoutKit;
 
@@ -26,46 +26,51 @@ public static class NewLevelLayout
     public static NewLevel Build(View parent)
     {
         ArgumentNullException.ThrowIfNull(parent);
-        (View root, FadeGroup fade, View content) = PopupLayout.Shell(parent, Name, "Content", new Vector2(940f, 1240f), LobbyLooks.LevelPlate, Title);
+        (View root, FadeGroup fade, View content) = PopupLayout.Shell(parent, Name, "Content", new Padding(70f, 380f, 70f, 300f), LobbyLooks.LevelPlate, Title);
 
-        View level = Stretched(content, "Level");
-        Label(Node(level, "Next", Center, new Vector2(0f, 330f), new Vector2(800f, 70f)), NextCaption, LobbyLooks.LevelBody);
-        View iconView = Node(level, "Icon", Center, new Vector2(-170f, 80f), new Vector2(360f, 360f));
-        Image icon = iconView.AddComponent<Image>();
-        View badge = Node(level, "Badge", Center, new Vector2(220f, 80f), new Vector2(260f, 260f));
+        View level = PopupLayout.Layer(content, "Level");
+        Gap(level, 255f);
+        Label(Item(level, "Next", LayoutLength.Fixed(70f), 800f), NextCaption, LobbyLooks.LevelBody);
+        Gap(level, 35f);
+        // The theme's icon and, at its right, its level in a badge.
+        View theme = Item(level, "Theme", LayoutLength.Fixed(360f), 940f);
+        Columns(theme, alignment: CrossAlignment.Center);
+        Gap(theme, 120f);
+        Image icon = Item(theme, "Icon", LayoutLength.Fixed(360f), 360f).AddComponent<Image>();
+        Gap(theme, 80f);
+        View badge = Item(theme, "Badge", LayoutLength.Fixed(260f), 260f);
         Panel(badge, LobbyLooks.LevelBadge);
-        Text levelText = Label(Stretched(badge, "LevelText"), "", LobbyLooks.LevelNumber);
-        Label(Node(level, "PrizeCaption", Center, new Vector2(0f, -170f), new Vector2(700f, 60f)), PrizeCaption, LobbyLooks.LevelBody);
-        Text desc = Label(Node(level, "Desc", Center, new Vector2(0f, -260f), new Vector2(800f, 120f)), "", TextStyles.WinAmount with { Size = 100f });
-        Button play = TextButton(level, "PlayBtn", new Vector2(0f, -440f), new Vector2(600f, 170f), PanelLooks.PayButton, PlayText, TextStyles.WinButton);
+        Text levelText = Label(badge, "LevelText", "", LobbyLooks.LevelNumber);
+        Gap(theme, 120f);
+        Gap(level, 40f);
+        Label(Item(level, "PrizeCaption", LayoutLength.Fixed(60f), 700f), PrizeCaption, LobbyLooks.LevelBody);
+        Text desc = Label(Item(level, "Desc", LayoutLength.Fixed(120f), 800f), "", TextStyles.WinAmount with { Size = 100f });
+        Gap(level, 35f);
+        Button play = PopupLayout.TextButton(Item(level, "PlayBtn", LayoutLength.Fixed(170f), 600f), PanelLooks.PayButton, PlayText, TextStyles.WinButton);
+        Gap(level, 95f);
 
-        View complete = Stretched(content, "Complete");
-        Label(Node(complete, "CompleteTitle", Center, new Vector2(0f, 200f), new Vector2(860f, 110f)), CompleteTitle, LobbyLooks.LevelTitle with { Size = 68f });
-        Label(Node(complete, "CompleteCaption", Center, new Vector2(0f, 20f), new Vector2(800f, 70f)), CompleteCaption, LobbyLooks.LevelBody);
-        Text time = Label(Node(complete, "TimeText", Center, new Vector2(0f, -110f), new Vector2(700f, 150f)), "", TextStyles.WinAmount);
+        View complete = PopupLayout.Layer(content, "Complete");
+        Gap(complete, 365f);
+        Label(Item(complete, "CompleteTitle", LayoutLength.Fixed(110f), 860f), CompleteTitle, LobbyLooks.LevelTitle with { Size = 68f });
+        Gap(complete, 90f);
+        Label(Item(complete, "CompleteCaption", LayoutLength.Fixed(70f), 800f), CompleteCaption, LobbyLooks.LevelBody);
+        Gap(complete, 20f);
+        Text time = Label(Item(complete, "TimeText", LayoutLength.Fixed(150f), 700f), "", TextStyles.WinAmount);
+        Gap(complete, 435f);
         complete.SetActive(false);
 
         Button close = PopupLayout.CloseButton(content);
         root.AddComponent<Modal>().Back = close;
 
-        View mask = Stretched(root, "Mask");
-        mask.AddComponent<InputBlocker>();
+        View mask = PopupLayout.Mask(root);
         mask.SetActive(false);
 
-        NewLevel panel = root.AddComponent<NewLevel>();
-        panel.Bind(new NewLevelViews(level, complete, play, close, icon, levelText, time, desc, fade, content, mask));
+        var panel = (NewLevel)root.AddComponent(new NewLevel(new NewLevelViews(level, complete, play, close, icon, levelText, time, desc, fade, content, mask)));
         root.SetActive(false);
         return panel;
     }
 
-    /// <summary>A pressable plate with a label.</summary>
-    public static Button TextButton(View parent, string name, Vector2 position, Vector2 size, PanelLook look, string label, TextStyle style)
-    {
-        View view = Node(parent, name, Center, position, size);
-        Panel(view, look);
-        Label(Stretched(view, "Label"), label, style);
-        Button button = view.AddComponent<Button>();
-        view.AddComponent<ButtonOnClickedHandler>().Bind(button, view, new Vector2(0.92f, 0.92f));
-        return button;
-    }
+    /// <summary>A pressable plate with a label, of a fixed size at a point of <paramref name="parent"/>.</summary>
+    public static Button TextButton(View parent, string name, Vector2 position, Vector2 size, PanelLook look, string label, TextStyle style) =>
+        PopupLayout.TextButton(Node(parent, name, Center, position, size), look, label, style);
 }

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
@@ -23,25 +22,34 @@ public static class WOWPanelLayout
 
     public static WOWPanel Build(View lobbyRoot)
     {
-        (View root, FadeGroup fade) = WinPanelsLayout.Shell(lobbyRoot, Name);
-        View content = Node(root, "Content", Center, new Vector2(0f, 60f), new Vector2(1000f, 1400f));
-        View plate = Node(content, "Plate", Center, new Vector2(0f, 60f), new Vector2(860f, 760f));
+        (View root, FadeGroup fade, Modal modal) = WinPanelsLayout.Shell(lobbyRoot, Name);
+        View content = Stretched(root, "Content", new Padding(40f, 320f, 40f, 200f));
+        View plate = PopupLayout.Layer(content, "Plate", new Padding(70f, 380f, 70f, 260f));
         Picture(plate, Commom("ui_wow_panel"), PanelLooks.WinPlate);
-        WinPanelsLayout.Ribbon(content, new Vector2(0f, 470f), Title);
-        Label(Node(plate, "Caption", Center, new Vector2(0f, 170f), new Vector2(760f, 70f)), Caption, TextStyles.WinCaption);
+        Gap(plate, 175f);
+        Label(Item(plate, "Caption", LayoutLength.Fixed(70f), 760f), Caption, TextStyles.WinCaption);
+        Gap(plate, 75f);
         // The amount is written by the panel without a sign; the sign stands at its left, the pair centred in the well.
-        Label(Node(plate, "Sign", Center, new Vector2(-155f, -40f), new Vector2(120f, 200f)), CurrencySign, TextStyles.WinAmount, TextAlign.MiddleRight);
-        Text value = Label(Node(plate, "Value", Center, new Vector2(155f, -40f), new Vector2(500f, 200f)), "", TextStyles.WinAmount, TextAlign.MiddleLeft);
+        View amount = Item(plate, "Amount", LayoutLength.Fixed(200f), 860f);
+        Columns(amount);
+        Gap(amount, 1f);
+        Label(Item(amount, "Sign", LayoutLength.Auto), CurrencySign, TextStyles.WinAmount);
+        Text value = Label(Item(amount, "Value", LayoutLength.Auto), "", TextStyles.WinAmount);
+        Gap(amount, 1f);
+        Gap(plate, 240f);
 
-        View collectView = Node(content, "CollectBtn", Center, new Vector2(0f, -470f), new Vector2(560f, 170f));
+        View column = PopupLayout.Layer(content, "Column");
+        Gap(column, 110f);
+        PopupLayout.Ribbon(WinPanelsLayout.Ribbon(column), Title);
+        Gap(column, 735f);
+        View collectView = Item(column, "CollectBtn", LayoutLength.Fixed(170f), 560f);
         Picture(collectView, Commom("ui_button_green"), PanelLooks.PayButton);
         Label(Stretched(collectView, "Label", new Padding(40f, 20f, 40f, 0f)), CollectText, TextStyles.WinButton);
-        Button collect = WinPanelsLayout.Pressable(collectView);
-        root.GetComponent<Modal>()!.Back = collect;
-        View mask = WinPanelsLayout.Mask(root);
+        Button collect = PopupLayout.Pressable(collectView);
+        Gap(column, 145f);
+        modal.Back = collect;
+        View mask = PopupLayout.Mask(root);
 
-        WOWPanel panel = root.AddComponent<WOWPanel>();
-        panel.Bind(new WOWPanelViews(collect, mask, content, fade, value));
-        return panel;
+        return (WOWPanel)root.AddComponent(new WOWPanel(new WOWPanelViews(collect, mask, content, fade, value)));
     }
 }

@@ -32,64 +32,66 @@ public static class WinPanelsLayout
     public const float BurstTurnSeconds = 24f;
     public const string BurstAnimation = "animation";
 
-    private static readonly Vector2 PressedScale = new(0.92f, 0.92f);
-
     public static BigWinPanel BuildBigWin(View lobbyRoot)
     {
-        (View root, FadeGroup fade) = Shell(lobbyRoot, BigWinName);
-        View content = Node(root, "PopContent", Center, new Vector2(0f, 40f), new Vector2(1000f, 1500f));
-        Burst(Node(content, "Burst", Center, new Vector2(0f, 140f), new Vector2(860f, 860f)));
-        Ribbon(content, new Vector2(0f, 560f), BigWinTitle);
-        View amount = Node(content, "Amount", Center, new Vector2(0f, 140f), new Vector2(920f, 200f));
-        Label(amount, "", TextStyles.WinAmount);
+        Shelled shell = Shell(lobbyRoot, BigWinName);
+        View content = Stretched(shell.Root, "PopContent", new Padding(40f, 250f, 40f, 170f));
+        // The sunburst turns behind the amount and under the ribbon's lower edge.
+        Burst(Stretched(content, "Burst", new Padding(70f, 460f, 70f, 180f)));
+        View column = PopupLayout.Layer(content, "Column");
+        Gap(column, 70f);
+        PopupLayout.Ribbon(Ribbon(column), BigWinTitle);
+        Gap(column, 200f);
+        View amount = Item(column, "Amount", LayoutLength.Fixed(200f), 920f);
+        Text amountText = Label(amount, "", TextStyles.WinAmount);
         TextValueChangedAnimation counter = amount.AddComponent<TextValueChangedAnimation>();
-        counter.Bind(amount.GetComponent<Text>()!);
-        Button twice = PayButton(content, "Collectx2Btn", new Vector2(0f, -420f), CollectTwiceText);
-        Button collect = PlainButton(content, "CollectBtn", new Vector2(0f, -610f), CollectText);
-        root.GetComponent<Modal>()!.Back = collect;
-        View mask = Mask(root);
-
-        BigWinPanel panel = root.AddComponent<BigWinPanel>();
-        panel.Bind(new WinPanelViews(content, fade, collect, twice, mask), counter);
-        return panel;
+        counter.Bind(amountText);
+        Gap(column, 370f);
+        WinPanelViews views = Choices(column, ("Collectx2Btn", CollectTwiceText), ("CollectBtn", CollectText), 80f, shell, content);
+        return (BigWinPanel)shell.Root.AddComponent(new BigWinPanel(new BigWinPanelViews(views, counter)));
     }
 
     public static CashWinPanel BuildCashWin(View lobbyRoot)
     {
-        (View root, FadeGroup fade) = Shell(lobbyRoot, CashWinName);
-        View content = Node(root, "Content", Center, new Vector2(0f, 60f), new Vector2(1000f, 1500f));
+        Shelled shell = Shell(lobbyRoot, CashWinName);
+        View content = Stretched(shell.Root, "Content", new Padding(40f, 270f, 40f, 150f));
         // The plate holds the amounts and both buttons: nothing of the panel hangs over the card below it.
-        View plate = Node(content, "Plate", Center, Vector2.Zero, new Vector2(860f, 1100f));
+        View plate = PopupLayout.Layer(content, "Plate", new Padding(70f, 200f, 70f, 200f));
         Picture(plate, Commom("ui_win_panel"), PanelLooks.WinPlate);
-        Ribbon(content, new Vector2(0f, 560f), CashWinTitle);
-        Text before = Label(Node(plate, "BeforeValue", Center, new Vector2(0f, 280f), new Vector2(640f, 260f)), "", TextStyles.WinAmount);
-        Label(Node(plate, "Caption", Center, new Vector2(0f, 100f), new Vector2(700f, 60f)), DoubleCaption, TextStyles.WinCaption);
-        Text after = Label(Node(plate, "AfterValue", Center, new Vector2(0f, 10f), new Vector2(700f, 110f)), "", TextStyles.WinDoubled);
-        Button twice = PayButton(content, "Claimx2Btn", new Vector2(0f, -220f), ClaimTwiceText);
-        Button claim = PlainButton(content, "ClaimBtn", new Vector2(0f, -410f), ClaimText);
-        root.GetComponent<Modal>()!.Back = claim;
-        View mask = Mask(root);
+        Gap(plate, 140f);
+        Text before = Label(Item(plate, "BeforeValue", LayoutLength.Fixed(260f), 640f), "", TextStyles.WinAmount);
+        Gap(plate, 20f);
+        Label(Item(plate, "Caption", LayoutLength.Fixed(60f), 700f), DoubleCaption, TextStyles.WinCaption);
+        Gap(plate, 5f);
+        Text after = Label(Item(plate, "AfterValue", LayoutLength.Fixed(110f), 700f), "", TextStyles.WinDoubled);
+        Gap(plate, 505f);
 
-        CashWinPanel panel = root.AddComponent<CashWinPanel>();
-        panel.Bind(new WinPanelViews(content, fade, claim, twice, mask), before, after);
-        return panel;
+        View column = PopupLayout.Layer(content, "Column");
+        Gap(column, 70f);
+        PopupLayout.Ribbon(Ribbon(column), CashWinTitle);
+        Gap(column, 570f);
+        WinPanelViews views = Choices(column, ("Claimx2Btn", ClaimTwiceText), ("ClaimBtn", ClaimText), 280f, shell, content);
+        return (CashWinPanel)shell.Root.AddComponent(new CashWinPanel(new CashWinPanelViews(views, before, after)));
     }
 
     /// <summary>
     /// The hidden full-screen root: a fade over a dimming that takes every click meant for the lobby, a modal panel
     /// whose back key the caller gives its button.
     /// </summary>
-    internal static (View Root, FadeGroup Fade) Shell(View lobbyRoot, string name)
+    internal static Shelled Shell(View lobbyRoot, string name)
     {
         ArgumentNullException.ThrowIfNull(lobbyRoot);
         View root = Stretched(lobbyRoot, name);
         FadeGroup fade = root.AddComponent<FadeGroup>();
         Panel(Stretched(root, "Scrim"), PanelLooks.WinScrim);
         root.AddComponent<InputBlocker>();
-        root.AddComponent<Modal>();
+        Modal modal = root.AddComponent<Modal>();
         root.SetActive(false);
-        return (root, fade);
+        return new Shelled(root, fade, modal);
     }
+
+    /// <summary>A win panel's hidden root, its fade and its modal.</summary>
+    internal sealed record Shelled(View Root, FadeGroup Fade, Modal Modal);
 
     /// <summary>The sunburst turns slowly behind the amount, as the skeleton of a celebration would.</summary>
     private static void Burst(View view)
@@ -107,43 +109,35 @@ public static class WinPanelsLayout
         skeleton.SetAnimation(0, BurstAnimation, loop: true);
     }
 
-    internal static void Ribbon(View content, Vector2 position, string title)
+    /// <summary>The next row of <paramref name="column"/>, where the ribbon goes.</summary>
+    internal static View Ribbon(View column) => Item(column, "Ribbon", LayoutLength.Fixed(PopupLayout.RibbonHeight), PopupLayout.RibbonWidth);
+
+    /// <summary>
+    /// The two answers at the foot of <paramref name="column"/>: the video button over the plain one, which the back key
+    /// taps, <paramref name="below"/> above the column's end; then the mask over the whole panel.
+    /// </summary>
+    private static WinPanelViews Choices(View column, (string Name, string Text) twice, (string Name, string Text) plain, float below, Shelled shell, View content)
     {
-        View ribbon = Node(content, "Ribbon", Center, position, new Vector2(900f, 240f));
-        Picture(ribbon, Commom("ui_win_ribbon"), PanelLooks.WinRibbon);
-        Label(Stretched(ribbon, "Title", new Padding(150f, 60f, 150f, 40f)), title, TextStyles.WinTitle);
+        Button video = PayButton(column, twice.Name, twice.Text);
+        Gap(column, 40f);
+        Button collect = PlainButton(column, plain.Name, plain.Text);
+        Gap(column, below);
+        shell.Modal.Back = collect;
+        return new WinPanelViews(content, shell.Fade, collect, video, PopupLayout.Mask(shell.Root));
     }
 
     /// <summary>The green button that asks for a video: the video badge at its left, the label beside it.</summary>
-    private static Button PayButton(View content, string name, Vector2 position, string label)
+    private static Button PayButton(View column, string name, string label)
     {
-        View view = Node(content, name, Center, position, new Vector2(640f, 180f));
+        View view = Item(column, name, LayoutLength.Fixed(180f), 640f);
         Picture(view, Commom("ui_button_green"), PanelLooks.PayButton);
-        Picture(Node(view, "Video", Left, new Vector2(100f, 8f), new Vector2(96f, 96f)), Commom("ui_ad_video"), PanelLooks.AdBadge);
+        // The badge sits a little above the button's middle, level with the label over the button's lower rim.
+        View badge = Stretched(view, "Video", new Padding(52f, 50f, 492f, 34f));
+        Picture(badge, Commom("ui_ad_video"), PanelLooks.AdBadge);
         Label(Stretched(view, "Label", new Padding(170f, 20f, 40f, 0f)), label, TextStyles.WinButton);
-        return Pressable(view);
+        return PopupLayout.Pressable(view);
     }
 
-    private static Button PlainButton(View content, string name, Vector2 position, string label)
-    {
-        View view = Node(content, name, Center, position, new Vector2(440f, 120f));
-        Panel(view, PanelLooks.PlainButton);
-        Label(Stretched(view, "Label"), label, TextStyles.WinPlainButton);
-        return Pressable(view);
-    }
-
-    internal static Button Pressable(View view)
-    {
-        Button button = view.AddComponent<Button>();
-        view.AddComponent<ButtonOnClickedHandler>().Bind(button, view, PressedScale);
-        return button;
-    }
-
-    /// <summary>Takes every click on the panel while it animates or waits for the video; the last child, so it lies on top.</summary>
-    internal static View Mask(View root)
-    {
-        View mask = Stretched(root, "Mask");
-        mask.AddComponent<InputBlocker>();
-        return mask;
-    }
+    private static Button PlainButton(View column, string name, string label) =>
+        PopupLayout.TextButton(Item(column, name, LayoutLength.Fixed(120f), 440f), PanelLooks.PlainButton, label, TextStyles.WinPlainButton);
 }

@@ -35,7 +35,7 @@ public static class GuidePanelLayout
     {
         var root = new View(UIPanel.GuidePanel);
         root.Rect.Stretch();
-        (_, FadeGroup fade, View panel) = PopupLayout.Shell(root, "Popup", "PanelRect", new Vector2(940f, 1320f), LobbyLooks.LevelPlate, Title, plateArt: null);
+        (_, FadeGroup fade, View panel) = PopupLayout.Shell(root, "Popup", "PanelRect", new Padding(70f, 340f, 70f, 260f), LobbyLooks.LevelPlate, Title, plateArt: null);
 
         View steps = Node(panel, "Steps", Center, new Vector2(0f, 30f), new Vector2(840f, Steps.Length * StepHeight));
         Rows(steps);

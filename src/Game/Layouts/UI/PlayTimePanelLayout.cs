@@ -1,4 +1,5 @@
 using System.Numerics;
+using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Widgets;
@@ -25,7 +26,7 @@ public static class PlayTimePanelLayout
     {
         var root = new View(UIPanel.PlayTimePanel);
         root.Rect.Stretch();
-        (_, FadeGroup fade, View panel) = PopupLayout.Shell(root, "Popup", "PanelRect", new Vector2(900f, 1000f), LobbyLooks.LevelPlate, Title, plateArt: null);
+        (_, FadeGroup fade, View panel) = PopupLayout.Shell(root, "Popup", "PanelRect", new Padding(90f, 500f, 90f, 420f), LobbyLooks.LevelPlate, Title, plateArt: null);
         Text played = Label(Node(panel, "Played", Center, new Vector2(0f, 170f), new Vector2(760f, 140f)), "", LobbyLooks.LevelBody);
         played.Wrap = true;
         Text paid = Label(Node(panel, "Paid", Center, new Vector2(0f, 20f), new Vector2(760f, 140f)), "", LobbyLooks.LevelBody);

@@ -1,4 +1,5 @@
 using System.Numerics;
+using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Widgets;
@@ -33,7 +34,7 @@ public static class SubmitPanlLayout
     {
         var root = new View(UIPanel.SubmitPanl);
         root.Rect.Stretch();
-        (_, FadeGroup fade, View rect) = PopupLayout.Shell(root, "Popup", "Rect", new Vector2(940f, 1080f), LobbyLooks.LevelPlate, Title, plateArt: null);
+        (_, FadeGroup fade, View rect) = PopupLayout.Shell(root, "Popup", "Rect", new Padding(70f, 460f, 70f, 380f), LobbyLooks.LevelPlate, Title, plateArt: null);
         Label(Node(rect, "Question", Center, new Vector2(0f, 230f), new Vector2(860f, 100f)), Question, SideLooks.Ask with { Size = 64f });
         Label(Node(rect, "Prompt", Center, new Vector2(0f, 130f), new Vector2(860f, 60f)), Prompt, SideLooks.AskBody);
 

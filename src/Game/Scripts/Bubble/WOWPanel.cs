@@ -18,31 +18,28 @@ namespace ScratchCards.Scripts.Bubble;
 /// </summary>
 public sealed class WOWPanel : Component
 {
-    public const float FadeInSeconds = 0.2f;
-    public const float PopSeconds = 0.3f;
-    public const float FadeOutSeconds = 0.3f;
+    /// <summary>Fade in, then pop in; pop out, then fade out.</summary>
+    public static readonly PopupTimings Timings = new(FadeIn: 0.2f, PopIn: 0.3f, PopOut: 0.3f, FadeOut: 0.3f);
 
     private static readonly CultureInfo NumberCulture = CultureInfo.GetCultureInfo("en-US");
 
-    private Button _button = null!;
-    private View _mask = null!;
-    private View _content = null!;
-    private FadeGroup _fadeGroup = null!;
-    private Text _valueText = null!;
-    private bool _bound;
+    private readonly WOWPanelViews _views;
+    private readonly PopupMotion _motion;
     private bool _canCollect;
 
     private readonly CallBack<int> _triggerWOW;
     private readonly Action _buttonClicked;
 
-    public WOWPanel()
+    public WOWPanel(WOWPanelViews views)
     {
+        _views = views ?? throw new ArgumentNullException(nameof(views));
+        _motion = new PopupMotion(views.Content, views.Fade, views.Mask, Timings);
         _triggerWOW = TriggerWOW;
         _buttonClicked = ButtonOnClicked;
     }
 
     /// <summary>The current show or collect animation (kept after it ends).</summary>
-    public Sequence? sequence { get; private set; }
+    public Sequence? sequence => _motion.Current;
 
     /// <summary>The amount on the panel, cents.</summary>
     public int value { get; private set; }
@@ -50,46 +47,32 @@ public sealed class WOWPanel : Component
     /// <summary>Shown with its collect button live.</summary>
     public bool CanCollect => _canCollect;
 
-    public Text ValueText => _valueText;
+    public Text ValueText => _views.ValueText;
 
-    public Button Button => _button;
-
-    public void Bind(WOWPanelViews views)
-    {
-        ArgumentNullException.ThrowIfNull(views);
-        _button = views.Button;
-        _mask = views.Mask;
-        _content = views.Content;
-        _fadeGroup = views.Fade;
-        _valueText = views.ValueText;
-        _bound = true;
-    }
+    public Button Button => _views.Button;
 
     public void TriggerWOW(int value) => ShowOrHide(true, value);
 
     public void ShowOrHide(bool isShow, int value)
     {
-        ThrowIfUnbound();
-        sequence?.Kill();
+        _motion.Stop();
         _canCollect = false;
         View.SetActive(isShow);
-        _content.Rect.LocalScale = Vector2.Zero;
-        _mask.SetActive(true);
-        if (!isShow) return;
+        if (!isShow)
+        {
+            _views.Content.Rect.LocalScale = Vector2.Zero;
+            _views.Mask.SetActive(true);
+            return;
+        }
         this.value = value;
         // The currency sign stands beside the amount in the layout.
-        _valueText.Value = string.Format(NumberCulture, "{0:N2}", value * 0.01f);
-        _fadeGroup.Alpha = 0f;
-        _button.View.SetActive(false);
-        sequence = Tweens.Sequence().SetTarget(View)
-            .Append(_fadeGroup.FadeTo(1f, FadeInSeconds))
-            .Append(_content.ScaleTo(1f, PopSeconds).SetEase(Ease.OutBack))
-            .AppendCallback(() =>
-            {
-                _button.View.SetActive(true);
-                _mask.SetActive(false);
-                _canCollect = true;
-            });
+        _views.ValueText.Value = string.Format(NumberCulture, "{0:N2}", value * 0.01f);
+        _views.Button.View.SetActive(false);
+        _motion.Open(() =>
+        {
+            _views.Button.View.SetActive(true);
+            _canCollect = true;
+        });
     }
 
     /// <summary>Collect: the fly animation, then the credit of the amount shown, then the close; once per opening.</summary>
@@ -97,7 +80,6 @@ public sealed class WOWPanel : Component
     {
         if (!_canCollect) return;
         _canCollect = false;
-        _mask.SetActive(true);
         int paid = value;
         bool credited = false;
         // The panel credits after its close animation, while the icons still fly; the fly's callback credits only a
@@ -108,35 +90,24 @@ public sealed class WOWPanel : Component
             credited = true;
             OwedRewards.Pay(OwedRewards.BubbleDollarsKey, RewardsType.Dollar, amount);
         }
-        sequence = Tweens.Sequence().SetTarget(View)
-            .AppendCallback(() => EventCenter.SendEvent<RewardsType, int, CallBack<RewardsType, int>?>(EventType.PlayIssueBonusAnimation,
-                RewardsType.Dollar, paid, Credit))
-            .Append(_content.ScaleTo(0f, PopSeconds).SetEase(Ease.InBack))
-            .Append(_fadeGroup.FadeTo(0f, FadeOutSeconds))
-            .AppendCallback(() =>
-            {
-                Credit(RewardsType.Dollar, paid);
-                ShowOrHide(false, 0);
-                Singleton<AdsManager>.GetInstance()?.CloseWindowInterstitialAds();
-            });
+        _motion.Close(() =>
+        {
+            Credit(RewardsType.Dollar, paid);
+            ShowOrHide(false, 0);
+            Singleton<AdsManager>.GetInstance()?.CloseWindowInterstitialAds();
+        }).InsertCallback(0f, () => EventCenter.SendEvent<RewardsType, int, CallBack<RewardsType, int>?>(EventType.PlayIssueBonusAnimation,
+            RewardsType.Dollar, paid, Credit));
     }
 
     public void AddEventListener()
     {
-        ThrowIfUnbound();
-        _button.Clicked += _buttonClicked;
+        _views.Button.Clicked += _buttonClicked;
         EventCenter.AddEvent(EventType.WOWPanelValue, _triggerWOW);
     }
 
     public void RemoveAllEventListner()
     {
-        ThrowIfUnbound();
-        _button.Clicked -= _buttonClicked;
+        _views.Button.Clicked -= _buttonClicked;
         EventCenter.RemoveEvent(EventType.WOWPanelValue, _triggerWOW);
-    }
-
-    private void ThrowIfUnbound()
-    {
-        if (!_bound) throw new InvalidOperationException($"The WOW panel on '{View?.Path}' was placed without its views (Bind).");
     }
 }

@@ -1,7 +1,6 @@
 using System.Globalization;
 using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Tweening;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Resources;
@@ -22,32 +21,35 @@ namespace ScratchCards.Scripts.Deposit;
 /// </summary>
 public sealed class ExchangePanel : Component
 {
-    public const float PopSeconds = 0.5f;
+    /// <summary>Fade and pop side by side, both ways.</summary>
+    public static readonly PopupTimings Timings = new(FadeIn: 0.5f, PopIn: 0.5f, PopOut: 0.5f, FadeOut: 0.5f) { Together = true };
+
     public const string ExchangeSound = "ca";
     public const string ExchangeLog = "Cash-out exchange: {0} for {1}, account {2}";
     public const string EmptyAccountMessage = "Please enter your account first.";
 
-    public FadeGroup fadeGroup { get; private set; } = null!;
-    public View _rect { get; private set; } = null!;
-    public View _enough { get; private set; } = null!;
-    public View _notEnough { get; private set; } = null!;
-    public Image _icon => _badge.Icon;
-    public Image _sliderImage { get; private set; } = null!;
-    public Image _currencyIcon { get; private set; } = null!;
-    public Text _valueText { get; private set; } = null!;
-    public Text _sliderText { get; private set; } = null!;
-    public Text _notEnoughText { get; private set; } = null!;
-    public Text _enoughText { get; private set; } = null!;
-    public Text _accountTip { get; private set; } = null!;
-    public Button _sure { get; private set; } = null!;
-    public Button _cancel { get; private set; } = null!;
-    public Button _close { get; private set; } = null!;
-    public TextInput _inputField { get; private set; } = null!;
+    public FadeGroup fadeGroup => _views.Fade;
+    public View _rect => _views.Rect;
+    public View _enough => _views.Enough;
+    public View _notEnough => _views.NotEnough;
+    public Image _icon => _views.Badge.Icon;
+    public Image _sliderImage => _views.SliderImage;
+    public Image _currencyIcon => _views.CurrencyIcon;
+    public Text _valueText => _views.ValueText;
+    public Text _sliderText => _views.SliderText;
+    public Text _notEnoughText => _views.NotEnoughText;
+    public Text _enoughText => _views.EnoughText;
+    public Text _accountTip => _views.AccountTip;
+    public Button _sure => _views.Sure;
+    public Button _cancel => _views.Cancel;
+    public Button _close => _views.Close;
+    public TextInput _inputField => _views.InputField;
     public DepositType curDepositType { get; private set; }
     public DepositItemValue depositItemValue { get; private set; }
     public string curKey { get; private set; } = "";
 
-    private ServiceBadge _badge = null!;
+    private readonly ExchangePanelViews _views;
+    private readonly PopupMotion _motion;
     // One answer per opening: after a confirm or a close nothing more happens until the next opening.
     private bool _answered;
     private readonly CallBack<DepositType, string, DepositItemValue> _open;
@@ -55,34 +57,15 @@ public sealed class ExchangePanel : Component
     private readonly Action _cancelClicked;
     private readonly Action<string> _accountChanged;
 
-    public ExchangePanel()
+    public ExchangePanel(ExchangePanelViews views)
     {
+        _views = views ?? throw new ArgumentNullException(nameof(views));
+        _motion = new PopupMotion(views.Rect, views.Fade, mask: null, Timings);
+        views.InputField.CharacterLimit = CashOutAccount.MaxLength;
         _open = Open;
         _sureClicked = SureButtonOnClicked;
         _accountChanged = AccountChanged;
         _cancelClicked = CancelButtonOnClicked;
-    }
-
-    public void Bind(ExchangePanelViews views)
-    {
-        ArgumentNullException.ThrowIfNull(views);
-        fadeGroup = views.Fade;
-        _rect = views.Rect;
-        _enough = views.Enough;
-        _notEnough = views.NotEnough;
-        _badge = views.Badge;
-        _sliderImage = views.SliderImage;
-        _currencyIcon = views.CurrencyIcon;
-        _valueText = views.ValueText;
-        _sliderText = views.SliderText;
-        _notEnoughText = views.NotEnoughText;
-        _enoughText = views.EnoughText;
-        _accountTip = views.AccountTip;
-        _sure = views.Sure;
-        _cancel = views.Cancel;
-        _close = views.Close;
-        _inputField = views.InputField;
-        _inputField.CharacterLimit = CashOutAccount.MaxLength;
     }
 
     public void Init() => View.SetActive(false);
@@ -93,19 +76,14 @@ public sealed class ExchangePanel : Component
         if (depositType == DepositType.Null || ExtString.GetString(curKey).Length > 0) return;
         _answered = false;
         View.SetActive(true);
-        Tweens.Kill(fadeGroup);
-        Tweens.Kill(_rect);
-        _rect.Rect.LocalScale = System.Numerics.Vector2.Zero;
-        fadeGroup.Alpha = 0f;
-        fadeGroup.FadeTo(1f, PopSeconds);
-        _rect.ScaleTo(1f, PopSeconds).SetEase(Ease.OutBack);
+        _motion.Open();
 
         this.curKey = curKey;
         curDepositType = depositType;
         this.depositItemValue = depositItemValue;
         _inputField.Text = "";
         _accountTip.Value = "";
-        _badge.Show(depositType);
+        _views.Badge.Show(depositType);
         _valueText.Value = General.DollarValue(depositItemValue.value);
         ShowBalance();
     }
@@ -207,12 +185,7 @@ public sealed class ExchangePanel : Component
     private void Hide()
     {
         _inputField.Unfocus();
-        Tweens.Kill(fadeGroup);
-        Tweens.Kill(_rect);
-        fadeGroup.Alpha = 1f;
-        _rect.Rect.LocalScale = System.Numerics.Vector2.One;
-        fadeGroup.FadeTo(0f, PopSeconds);
-        _rect.ScaleTo(0f, PopSeconds).SetEase(Ease.InBack).OnComplete(() =>
+        _motion.Close(() =>
         {
             View.SetActive(false);
             Singleton<AdsManager>.GetInstance()?.CloseWindowInterstitialAds();

@@ -18,52 +18,43 @@ namespace ScratchCards.Scripts.Lobby;
 /// </summary>
 public sealed class NewLevel : Component
 {
-    public const float FadeInSeconds = 0.2f;
-    public const float PopSeconds = 0.3f;
+    /// <summary>Fade in, then pop in; pop out, then fade out.</summary>
+    public static readonly PopupTimings Timings = new(FadeIn: 0.2f, PopIn: 0.3f, PopOut: 0.3f, FadeOut: 0.3f);
+
+    /// <summary>The level number pops into its badge once the panel stands open.</summary>
     public const float LevelPopSeconds = 0.5f;
 
-    public View _level { get; private set; } = null!;
-    public View _complete { get; private set; } = null!;
-    public Button _btn { get; private set; } = null!;
-    public Button _closeBtn { get; private set; } = null!;
-    public Image _icon { get; private set; } = null!;
-    public Text _levelText { get; private set; } = null!;
-    public Text _timeText { get; private set; } = null!;
-    public Text _desc { get; private set; } = null!;
-    public FadeGroup _fadeGroup { get; private set; } = null!;
-    public View _content { get; private set; } = null!;
-    public View _mask { get; private set; } = null!;
-    public Sequence? sequence { get; private set; }
-    public int id { get; private set; }
-
-    private CountDown _countDown = null!;
+    private readonly NewLevelViews _views;
+    // Without the mask: a tap during the pop-in is an answer.
+    private readonly PopupMotion _motion;
+    private readonly CountDown _countDown;
     // One unlock per opening: a second tap while the panel closes does nothing.
     private bool _answered;
     private readonly Action _play;
     private readonly Action _close;
 
-    public NewLevel()
+    public NewLevel(NewLevelViews views)
     {
+        _views = views ?? throw new ArgumentNullException(nameof(views));
+        _motion = new PopupMotion(views.Content, views.Fade, mask: null, Timings);
+        _countDown = new CountDown(this, views.TimeText);
         _play = () => ButtoOnClicked(false);
         _close = () => ButtoOnClicked(true);
     }
 
-    public void Bind(NewLevelViews views)
-    {
-        ArgumentNullException.ThrowIfNull(views);
-        _level = views.Level;
-        _complete = views.Complete;
-        _btn = views.Btn;
-        _closeBtn = views.CloseBtn;
-        _icon = views.Icon;
-        _levelText = views.LevelText;
-        _timeText = views.TimeText;
-        _desc = views.Desc;
-        _fadeGroup = views.Fade;
-        _content = views.Content;
-        _mask = views.Mask;
-        _countDown = new CountDown(this, _timeText);
-    }
+    public View _level => _views.Level;
+    public View _complete => _views.Complete;
+    public Button _btn => _views.Btn;
+    public Button _closeBtn => _views.CloseBtn;
+    public Image _icon => _views.Icon;
+    public Text _levelText => _views.LevelText;
+    public Text _timeText => _views.TimeText;
+    public Text _desc => _views.Desc;
+    public FadeGroup _fadeGroup => _views.Fade;
+    public View _content => _views.Content;
+    public View _mask => _views.Mask;
+    public Sequence? sequence => _motion.Current;
+    public int id { get; private set; }
 
     public void ShowOrHide(bool isShow, int level)
     {
@@ -79,13 +70,7 @@ public sealed class NewLevel : Component
         _level.SetActive(hasNext);
         _complete.SetActive(!hasNext);
         EventCenter.SendEvent(EventType.IsShowMask, false);
-        _content.Rect.LocalScale = System.Numerics.Vector2.Zero;
-        _fadeGroup.Alpha = 0f;
-        sequence?.Kill();
-        sequence = Tweens.Sequence()
-            .Append(_fadeGroup.FadeTo(1f, FadeInSeconds))
-            .Append(_content.ScaleTo(1f, PopSeconds).SetEase(Ease.OutBack))
-            .AppendCallback(() => Info(level));
+        _motion.Open(() => Info(level));
     }
 
     public void Info(int level)
@@ -108,13 +93,7 @@ public sealed class NewLevel : Component
         if (_answered) return;
         _answered = true;
         _mask.SetActive(true);
-        _content.Rect.LocalScale = System.Numerics.Vector2.One;
-        _fadeGroup.Alpha = 1f;
-        sequence?.Kill();
-        sequence = Tweens.Sequence()
-            .Append(_content.ScaleTo(0f, PopSeconds).SetEase(Ease.InBack))
-            .Append(_fadeGroup.FadeTo(0f, PopSeconds))
-            .AppendCallback(() => Leave(isComplete));
+        _motion.Close(() => Leave(isComplete));
     }
 
     public void StartCountDown(int second, CallBack? callback) => _countDown.Start(second, callback);

@@ -16,15 +16,19 @@ public sealed class BigWinPanel : WinPanel
 {
     public const float CountSeconds = 0.8f;
     public const float SoundVolume = 0.5f;
-    public const float FadeOutAfterAdSeconds = 0.2f;
 
-    private TextValueChangedAnimation _valueText = null!;
+    /// <summary>After the count-up the panel fades out a little faster.</summary>
+    public static readonly PopupTimings AfterAdTimings = Timings with { FadeOut = 0.2f };
 
-    public TextValueChangedAnimation ValueText => _valueText;
+    private readonly BigWinPanelViews _views;
 
-    public Button _collectBtn { get; private set; } = null!;
+    public BigWinPanel(BigWinPanelViews views) : base((views ?? throw new ArgumentNullException(nameof(views))).Panel) => _views = views;
 
-    public Button _collectx2Btn { get; private set; } = null!;
+    public TextValueChangedAnimation ValueText => _views.ValueText;
+
+    public Button _collectBtn => _views.Panel.Collect;
+
+    public Button _collectx2Btn => _views.Panel.CollectTwice;
 
     protected override RewardAdsType AdsType => RewardAdsType.BigWin;
 
@@ -32,30 +36,20 @@ public sealed class BigWinPanel : WinPanel
 
     public View _popContent => Content;
 
-    public void Bind(WinPanelViews views, TextValueChangedAnimation valueText)
-    {
-        ArgumentNullException.ThrowIfNull(views);
-        ArgumentNullException.ThrowIfNull(valueText);
-        BindPanel(views);
-        _valueText = valueText;
-        _collectBtn = views.Collect;
-        _collectx2Btn = views.CollectTwice;
-    }
-
     public void TriggerBigWin(int value) => ShowOrHide(true, value);
 
-    protected override void ShowAmount(int value) => _valueText.Reset((float)value);
+    protected override void ShowAmount(int value) => _views.ValueText.Reset((float)value);
 
-    protected override void ClearAmount(int value) => _valueText.Reset((float)value);
+    protected override void ClearAmount(int value) => _views.ValueText.Reset((float)value);
 
     protected override void OnShowing() => AudioService.PlayMusic_Clip(DefaultConst.bigwin, SoundVolume);
 
     protected override void PayTwice()
     {
         int doubled = Doubled;
-        _valueText.PlayAnimation((float)doubled, CardPace.Seconds(CountSeconds), () =>
+        _views.ValueText.PlayAnimation((float)doubled, CardPace.Seconds(CountSeconds), () =>
         {
-            PlayClose(0f, FadeOutAfterAdSeconds);
+            PlayClose(timings: AfterAdTimings);
             EventCenter.SendEvent(EventType.IssueBonus, doubled);
         });
     }

@@ -13,16 +13,17 @@ public sealed class CashWinPanel : WinPanel
 {
     public const float StayAfterAdSeconds = 2f;
 
-    private Text _beforeValueText = null!;
-    private Text _afterValueText = null!;
+    private readonly CashWinPanelViews _views;
 
-    public Text BeforeValueText => _beforeValueText;
+    public CashWinPanel(CashWinPanelViews views) : base((views ?? throw new ArgumentNullException(nameof(views))).Panel) => _views = views;
 
-    public Text AfterValueText => _afterValueText;
+    public Text BeforeValueText => _views.BeforeValueText;
 
-    public Button _claimBtn { get; private set; } = null!;
+    public Text AfterValueText => _views.AfterValueText;
 
-    public Button _claimx2Btn { get; private set; } = null!;
+    public Button _claimBtn => _views.Panel.Collect;
+
+    public Button _claimx2Btn => _views.Panel.CollectTwice;
 
     protected override RewardAdsType AdsType => RewardAdsType.CashWinn;
 
@@ -30,36 +31,24 @@ public sealed class CashWinPanel : WinPanel
 
     public View _content => Content;
 
-    public void Bind(WinPanelViews views, Text beforeValueText, Text afterValueText)
-    {
-        ArgumentNullException.ThrowIfNull(views);
-        ArgumentNullException.ThrowIfNull(beforeValueText);
-        ArgumentNullException.ThrowIfNull(afterValueText);
-        BindPanel(views);
-        _beforeValueText = beforeValueText;
-        _afterValueText = afterValueText;
-        _claimBtn = views.Collect;
-        _claimx2Btn = views.CollectTwice;
-    }
-
     public void TriggerCashWin(int value) => ShowOrHide(true, value);
 
     protected override void ShowAmount(int value)
     {
         GeneralMethod general = Singleton<GeneralMethod>.Instance;
-        _beforeValueText.Value = general.DollarValue(value);
-        _afterValueText.Value = general.DollarValue(Twice(value));
+        _views.BeforeValueText.Value = general.DollarValue(value);
+        _views.AfterValueText.Value = general.DollarValue(Twice(value));
     }
 
     protected override void ClearAmount(int value)
     {
-        _beforeValueText.Value = "";
-        _afterValueText.Value = "";
+        _views.BeforeValueText.Value = "";
+        _views.AfterValueText.Value = "";
     }
 
     protected override void PayTwice()
     {
         EventCenter.SendEvent(EventType.IssueBonus, Doubled);
-        PlayClose(StayAfterAdSeconds, FadeOutSeconds);
+        PlayClose(StayAfterAdSeconds);
     }
 }

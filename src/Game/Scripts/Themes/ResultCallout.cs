@@ -17,20 +17,15 @@ public sealed class ResultCallout : Component
     public const float RowWidth = 380f;
     public const float RowsWidth = 744f;
 
-    private ResultCalloutViews _views = null!;
+    private readonly ResultCalloutViews _views;
+
+    public ResultCallout(ResultCalloutViews views) => _views = views ?? throw new ArgumentNullException(nameof(views));
 
     /// <summary>What the rows show, in the order coin, dollar, scissors; empty for a row that is hidden.</summary>
     public string CoinText => Shown(_views.Coin);
     public string DollarText => Shown(_views.Dollar);
     public string ScissorsText => Shown(_views.Scissors);
     public bool SaysNoWin => _views.NoWin.ActiveSelf;
-
-    public void Bind(ResultCalloutViews views)
-    {
-        ArgumentNullException.ThrowIfNull(views);
-        _views = views;
-        Hide();
-    }
 
     /// <summary>Shows a card's result: <paramref name="dollars"/> are cents paid as dollars (0 in coin mode).</summary>
     public void Show(int coins, int dollars, int scissors)

@@ -1,6 +1,5 @@
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Tweening;
-using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.Ads;
@@ -16,24 +15,20 @@ namespace ScratchCards.Scripts.Themes;
 /// </summary>
 public abstract class WinPanel : Component
 {
-    public const float FadeInSeconds = 0.2f;
-    public const float PopSeconds = 0.3f;
-    public const float FadeOutSeconds = 0.3f;
+    /// <summary>Fade in, then pop in; pop out, then fade out.</summary>
+    public static readonly PopupTimings Timings = new(FadeIn: 0.2f, PopIn: 0.3f, PopOut: 0.3f, FadeOut: 0.3f);
 
-    private View _content = null!;
-    private FadeGroup _fadeGroup = null!;
-    private Button _collect = null!;
-    private Button _collectTwice = null!;
-    private View _mask = null!;
-    private bool _bound;
-
+    private readonly WinPanelViews _views;
+    private readonly PopupMotion _motion;
     private readonly CallBack<int> _trigger;
     private readonly CallBack<RewardAdsType, bool> _rewardAdsResult;
     private readonly Action _collectClicked;
     private readonly Action _collectTwiceClicked;
 
-    protected WinPanel()
+    protected WinPanel(WinPanelViews views)
     {
+        _views = views ?? throw new ArgumentNullException(nameof(views));
+        _motion = new PopupMotion(views.Content, views.Fade, views.Mask, Timings);
         _trigger = v => ShowOrHide(true, v);
         _rewardAdsResult = RewardAdsResult;
         _collectClicked = () => ButtonOnClicked(false);
@@ -43,7 +38,7 @@ public abstract class WinPanel : Component
     public WinPanelState State { get; private set; } = WinPanelState.Hidden;
 
     /// <summary>The current show or hide animation (kept after it ends).</summary>
-    public Sequence? sequence { get; private set; }
+    public Sequence? sequence => _motion.Current;
 
     /// <summary>The amount of the win, cents.</summary>
     public int value { get; private set; }
@@ -54,9 +49,7 @@ public abstract class WinPanel : Component
     /// <summary>The event that opens the panel with the win.</summary>
     protected abstract EventType TriggerEvent { get; }
 
-    protected View Content => _content;
-
-    protected FadeGroup Fade => _fadeGroup;
+    protected View Content => _views.Content;
 
     /// <summary>What the ad pays for this win.</summary>
     protected int Doubled => Twice(value);
@@ -64,69 +57,48 @@ public abstract class WinPanel : Component
     /// <summary>Twice an amount, stopping at the largest amount an event can carry, so the label shows what is paid.</summary>
     protected static int Twice(int value) => (int)Math.Min(2L * value, int.MaxValue);
 
-    protected void BindPanel(WinPanelViews views)
-    {
-        ArgumentNullException.ThrowIfNull(views);
-        _content = views.Content;
-        _fadeGroup = views.Fade;
-        _collect = views.Collect;
-        _collectTwice = views.CollectTwice;
-        _mask = views.Mask;
-        _bound = true;
-    }
-
     public void AddEventListener()
     {
-        ThrowIfUnbound();
         EventCenter.AddEvent(TriggerEvent, _trigger);
         EventCenter.AddEvent(EventType.CloseRewardAdsChannel, _rewardAdsResult);
-        _collect.Clicked += _collectClicked;
-        _collectTwice.Clicked += _collectTwiceClicked;
+        _views.Collect.Clicked += _collectClicked;
+        _views.CollectTwice.Clicked += _collectTwiceClicked;
     }
 
     public void RemoveAllEventListner()
     {
-        ThrowIfUnbound();
         EventCenter.RemoveEvent(TriggerEvent, _trigger);
         EventCenter.RemoveEvent(EventType.CloseRewardAdsChannel, _rewardAdsResult);
-        _collect.Clicked -= _collectClicked;
-        _collectTwice.Clicked -= _collectTwiceClicked;
+        _views.Collect.Clicked -= _collectClicked;
+        _views.CollectTwice.Clicked -= _collectTwiceClicked;
     }
 
     public void ShowOrHide(bool isShow, int value)
     {
-        ThrowIfUnbound();
-        sequence?.Kill();
+        _motion.Stop();
         if (!isShow)
         {
             Hide(value);
             return;
         }
         View.SetActive(true);
-        _content.Rect.LocalScale = System.Numerics.Vector2.Zero;
-        _mask.SetActive(true);
         ShowAmount(value);
         this.value = value;
-        _fadeGroup.Alpha = 0f;
         SetButtonsShown(false);
         State = WinPanelState.Appearing;
         OnShowing();
-        sequence = Tweens.Sequence().SetTarget(View)
-            .Append(_fadeGroup.FadeTo(1f, FadeInSeconds))
-            .Append(_content.ScaleTo(1f, PopSeconds).SetEase(Ease.OutBack))
-            .AppendCallback(() =>
-            {
-                SetButtonsShown(true);
-                _mask.SetActive(false);
-                State = WinPanelState.Choosing;
-            });
+        _motion.Open(() =>
+        {
+            SetButtonsShown(true);
+            State = WinPanelState.Choosing;
+        });
     }
 
     /// <summary>Collect (false) or watch an ad for twice the amount (true); only a panel that is choosing reacts.</summary>
     public void ButtonOnClicked(bool isAd)
     {
         if (State != WinPanelState.Choosing) return;
-        _mask.SetActive(true);
+        _views.Mask.SetActive(true);
         if (isAd)
         {
             // Set before asking: the channel may answer within the send.
@@ -138,7 +110,7 @@ public abstract class WinPanel : Component
         }
         State = WinPanelState.Closing;
         EventCenter.SendEvent(EventType.IssueBonus, value);
-        PlayClose(0f, FadeOutSeconds);
+        PlayClose();
     }
 
     public void RewardAdsResult(RewardAdsType adsType, bool isSuccess)
@@ -147,7 +119,7 @@ public abstract class WinPanel : Component
         if (!isSuccess)
         {
             Singleton<RewardOffers>.Instance.Withdraw(AdsType);
-            _mask.SetActive(false);
+            _views.Mask.SetActive(false);
             State = WinPanelState.Choosing;
             CloseWindowInterstitialAds();
             return;
@@ -169,26 +141,22 @@ public abstract class WinPanel : Component
 
     protected virtual void OnShowing() { }
 
-    /// <summary>Pops the content away after <paramref name="wait"/> seconds, fades out, hides the panel and offers the close-window interstitial.</summary>
-    protected void PlayClose(float wait, float fadeSeconds)
-    {
-        Sequence close = Tweens.Sequence().SetTarget(View);
-        if (wait > 0f) close.AppendInterval(wait);
-        sequence = close
-            .Append(_content.ScaleTo(0f, PopSeconds).SetEase(Ease.InBack))
-            .Append(_fadeGroup.FadeTo(0f, fadeSeconds))
-            .AppendCallback(() =>
-            {
-                ShowOrHide(false, 0);
-                CloseWindowInterstitialAds();
-            });
-    }
+    /// <summary>
+    /// Pops the content away after <paramref name="wait"/> seconds (with other <paramref name="timings"/> where given),
+    /// hides the panel and offers the close-window interstitial.
+    /// </summary>
+    protected void PlayClose(float wait = 0f, PopupTimings? timings = null) =>
+        _motion.Close(() =>
+        {
+            ShowOrHide(false, 0);
+            CloseWindowInterstitialAds();
+        }, wait, timings);
 
     private void Hide(int value)
     {
         View.SetActive(false);
-        _content.Rect.LocalScale = System.Numerics.Vector2.Zero;
-        _mask.SetActive(true);
+        _views.Content.Rect.LocalScale = System.Numerics.Vector2.Zero;
+        _views.Mask.SetActive(true);
         ClearAmount(value);
         State = WinPanelState.Hidden;
         EventCenter.SendEvent(EventType.BigWinOrCashWinPanelClose);
@@ -196,14 +164,9 @@ public abstract class WinPanel : Component
 
     private void SetButtonsShown(bool shown)
     {
-        _collect.View.SetActive(shown);
-        _collectTwice.View.SetActive(shown);
+        _views.Collect.View.SetActive(shown);
+        _views.CollectTwice.View.SetActive(shown);
     }
 
     private static void CloseWindowInterstitialAds() => Singleton<AdsManager>.GetInstance()?.CloseWindowInterstitialAds();
-
-    private void ThrowIfUnbound()
-    {
-        if (!_bound) throw new InvalidOperationException($"The win panel on '{View?.Path}' was placed without its views (Bind).");
-    }
 }

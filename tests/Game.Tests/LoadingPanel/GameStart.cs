@@ -2,11 +2,13 @@ using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Game.Tests.TestSupport;
+using ScratchCards.Game.Tests.Themes;
 using ScratchCards.Layouts;
 using ScratchCards.Platform.Ads;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data.Report;
 using ScratchCards.Scripts.Lobby;
+using ScratchCards.Scripts.Themes.Fairness;
 using EventType = UIEvent.EventType;
 
 namespace ScratchCards.Game.Tests.LoadingPanel;
@@ -34,6 +36,8 @@ internal sealed class GameStart : IDisposable
         Bed.Scene.CreateRoot(SceneLayout.RootName).AddComponent<GameRoot>();
         EventCenter.AddEvent<string, string, ReportEventType>(EventType.UserDefinedEventRepoat, (key, _, _) => _reports.Add(key));
         Bed.Step();
+        // The same cards on every run: a test that needs a certain card seeds its own.
+        Singleton<CardLedger>.Instance.NewSeed = new SeededDeals(GameTestBed.DealSeed).NextSeed;
     }
 
     public static string BundledLottery { get; } = ReadAsset(LoadingPanel.LotteryFile);

@@ -1,16 +1,21 @@
 using ScratchCards.Engine.Input;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Framework.Singletons;
+using ScratchCards.Framework.Tools;
+using ScratchCards.Game.Tests.Themes;
 using ScratchCards.Layouts.Lobby;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.SidePanels;
 using ScratchCards.Scripts.Themes;
+using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Game.Tests.Lobby;
 
 /// <summary>The buttons beside the card table: Reveal (and Space) on a covered card only, "?" opening the theme's odds.</summary>
 public sealed class CardTableControlsTests
 {
+    private const int NoPanelSeed = 7;
+
     [Theory]
     [InlineData(false, false)]
     [InlineData(false, true)]
@@ -18,6 +23,9 @@ public sealed class CardTableControlsTests
     public void Reveal_shows_on_a_covered_card_only_and_finishes_it_once(bool dollar, bool byKey)
     {
         using var lobby = new LobbyBed(dollar);
+        // A card that pays no panel: a win panel would rightly keep Reveal hidden after the result.
+        GameRandom.Seed(NoPanelSeed);
+        Singleton<CardLedger>.Instance.NewSeed = new SeededDeals(NoPanelSeed).NextSeed;
         lobby.Tap(0);
         View reveal = Button(lobby, ThemeScreenLayout.RevealButtonName);
         Assert.True(reveal.ActiveSelf);

@@ -60,6 +60,8 @@ public sealed class GameTestBed : IDisposable
         AppServices.Clipboard = new MemoryClipboard();
 
         ResetFramework();
+        // Every bed draws alike, so a test passes or fails alike on every run.
+        GameRandom.Seed(DealSeed);
         Host = new HeadlessHost(frameTime);
         Canvas = Host.Scene.CreateRoot("Canvas");
         Panel = Canvas.AddChild("Panel");
@@ -69,6 +71,9 @@ public sealed class GameTestBed : IDisposable
     /// The shipped assets/settings.json with every host cleared, so that no test reaches a real server by accident,
     /// and long request time-outs (keys and switches stay as shipped, matching the bundled copies).
     /// </summary>
+    /// <summary>The seed of the draws (and a started game's cards) unless a test seeds its own.</summary>
+    public const int DealSeed = 7;
+
     public static IReadOnlyDictionary<string, string?> DefaultSettings { get; } = LoadDefaults();
 
     /// <summary>The temp folder of this test (removed at the end).</summary>

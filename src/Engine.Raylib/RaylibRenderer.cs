@@ -96,6 +96,8 @@ public sealed class RaylibRenderer : IUnderlayRenderer
     internal void End()
     {
         EndUnderlay();
+        // A frame that drew nothing still shows an empty canvas, not the picture kept from the frame before.
+        ClearCanvasOnce();
         _clips.Clear();
         Rl.EndScissorMode();
     }

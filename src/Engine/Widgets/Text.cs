@@ -26,6 +26,7 @@ public sealed class Text : Component, IDrawable, ITextContent, IContentSize
     // The size the lines are laid out and drawn at: the font size, or less where a line must shrink to fit.
     private float _size = 40f;
     private bool _shrinkToFit;
+    private float _largestSize = float.PositiveInfinity;
     // How many sizes between the enlarged and the own size a wrapped text tries before it settles.
     private const int FitSteps = 8;
     // What an enlarged text keeps clear of its box's edges, as a share of its own size (at least a few units).
@@ -85,6 +86,16 @@ public sealed class Text : Component, IDrawable, ITextContent, IContentSize
     {
         get => _shrinkToFit;
         set => SetLayout(ref _shrinkToFit, value);
+    }
+
+    /// <summary>
+    /// The most a larger text size may grow the text to (never below <see cref="FontSize"/>); unbounded by default.
+    /// A <see cref="TextSizeGroup"/> sets it to keep labels side by side at one size.
+    /// </summary>
+    public float LargestSize
+    {
+        get => _largestSize;
+        set => SetLayout(ref _largestSize, MathF.Max(0f, value));
     }
 
     /// <summary>The size the text is drawn at: <see cref="FontSize"/>, or less where it shrinks to fit.</summary>
@@ -200,7 +211,7 @@ public sealed class Text : Component, IDrawable, ITextContent, IContentSize
         _layoutSize = size;
         _layoutScale = scale;
         _layoutMeasurer = _measurer;
-        _size = _fontSize * scale;
+        _size = MathF.Min(_fontSize * scale, MathF.Max(_fontSize, _largestSize));
         BuildLines(size.X);
         float margin = scale > 1f ? MathF.Max(MinEnlargedMargin, _fontSize * EnlargedMargin) : 0f;
         if (!_wrap && size.X > 0f && (_shrinkToFit || scale > 1f))

@@ -1,3 +1,4 @@
+using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Game.Tests.TestSupport;
@@ -6,7 +7,9 @@ using ScratchCards.Layouts.UI;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Effect;
 using ScratchCards.Scripts.Lobby;
+using ScratchCards.Scripts.SidePanels;
 using ScratchCards.Scripts.Themes;
+using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Game.Tests.Layouts;
 
@@ -41,6 +44,12 @@ public sealed class PanelBindingTests : IDisposable
         { "lobby list: no countdown", () => _ = new LobbyListViews(new View(), null!, null!, new View()) },
         { "theme tile: no prize", () => _ = new ThemeItemViews(Icon(), Btn(), Text(), Text(), Text(), new View(), new View(), new View(), Btn(), null!) },
         { "effects: no second finger", () => _ = new EffectViews([], [], new View(), Text(), Text(), Text(), new View(), new View(), new View(), new View(), null!) },
+        { "sliding page: no close button", () => _ = new SlidingPageViews(new View(), null!) },
+        { "guide: no close button", () => _ = new GuidePanelViews(Fade(), new View(), null!) },
+        { "time check: no break button", () => _ = new PlayTimePanelViews(Fade(), Text(), Text(), Btn(), null!) },
+        { "settings: no address line", () => _ = new SettingPanelViews(Btn(), Btn(), Btn(), Tog(), null!) },
+        { "display rows: no calm-motion switch", () => _ = new DisplayOptionsViews(Btn(), Text(), null!) },
+        { "history: no note", () => _ = new HistoryPanelViews(new View().AddComponent<DataList<CardRecord>>(), 1f, 0f, Btn(), null!) },
     };
 
     [Theory]

@@ -1,6 +1,7 @@
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Game.Tests.Lobby;
+using ScratchCards.Layouts.Style;
 
 namespace ScratchCards.Game.Tests.SidePanels;
 
@@ -37,6 +38,23 @@ public sealed class DisplayOptionsTests
         {
             Directory.Delete(storage, recursive: true);
         }
+    }
+
+    [Theory]
+    [InlineData(1)]
+    [InlineData(2)]
+    public void UnderALargerTextSizeTheRowCaptionsStayOneSize(int sizeTaps)
+    {
+        using var lobby = new LobbyBed();
+        (Button size, _) = Open(lobby);
+        for (int tap = 0; tap < sizeTaps; tap++) lobby.Click(size);
+        lobby.Step();
+
+        View rows = lobby.Panel._settingPanel.View;
+        float[] drawn = [.. new[] { "MusicRow", "TextSizeRow", "MotionRow", "TurboRow", "PlayTimeRow" }
+            .Select(row => rows.FindDescendant(row)!.FindDescendant("Label")!.GetComponent<Text>()!.DrawnFontSize)];
+        Assert.All(drawn, d => Assert.Equal(drawn[0], d));
+        Assert.True(drawn[0] >= SideLooks.MenuLabel.Size, $"The captions shrank to {drawn[0]}.");
     }
 
     private static (Button Size, Toggle Motion) Open(LobbyBed lobby)

@@ -15,11 +15,11 @@ public sealed class StackedSidePanelTests
 {
     public static TheoryData<string, string> ClosingButtons => new()
     {
-        { UIPanel.PrivacyPolicyPanel, "PanelRect/TitleBar/CloseBtn" },
-        { UIPanel.ContactUSPanel, "PanelRect/TitleBar/CloseBtn" },
-        { UIPanel.SubmitPanl, "Popup/Rect/CancelBtn" },
-        { UIPanel.GuidePanel, "Popup/PanelRect/CloseBtn" },
-        { UIPanel.HistoryPanel, "PanelRect/TitleBar/CloseBtn" },
+        { UIPanel.PrivacyPolicyPanel, "PanelRect/TitleBar/Row/CloseBtn" },
+        { UIPanel.ContactUSPanel, "PanelRect/TitleBar/Row/CloseBtn" },
+        { UIPanel.SubmitPanl, "Popup/Rect/Content/CancelBtn" },
+        { UIPanel.GuidePanel, "Popup/PanelRect/Content/CloseBtn" },
+        { UIPanel.HistoryPanel, "PanelRect/TitleBar/Row/CloseBtn" },
     };
 
     [Theory]
@@ -122,7 +122,7 @@ public sealed class StackedSidePanelTests
         LobbyPanel shell = lobby.Panel;
         lobby.Click(shell._setToggle);
         lobby.StepSeconds(0.4f);
-        lobby.Click(shell._settingPanel._history!);
+        lobby.Click(shell._settingPanel._history);
         lobby.StepSeconds(1f);
 
         var history = Assert.IsType<HistoryPanel>(lobby.Start.Manager.UIPanels[^1]);
@@ -133,7 +133,7 @@ public sealed class StackedSidePanelTests
         Assert.Contains(history.View.GetComponentsInChildren<Text>(), t => t.Value == "Paid 3 coins · $0.75");
         Assert.Contains(history.View.GetComponentsInChildren<Text>(), t => t.Value == "seed " + new string('a', 63) + "3");
 
-        lobby.Click(history.View.Find("PanelRect/Sheet/Body/Top/ExportBtn/Button")!);
+        lobby.Click(history.View.Find("PanelRect/Sheet/Body/Top/ExportBtn")!);
         Text note = history.View.Find("PanelRect/Sheet/Body/Top/Note")!.GetComponent<Text>()!;
         string path = note.Value[(HistoryPanel.ExportedNote.IndexOf('{', StringComparison.Ordinal))..];
         Assert.Equal(HistoryPanel.DataFolder, Path.GetDirectoryName(path));

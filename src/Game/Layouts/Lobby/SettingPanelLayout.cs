@@ -3,6 +3,7 @@ using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Layouts.Style;
+using ScratchCards.Layouts.UI;
 using ScratchCards.Scripts.SidePanels;
 using static ScratchCards.Layouts.LayoutKit;
 
@@ -28,57 +29,73 @@ public static class SettingPanelLayout
     /// <summary>The drop-down's size; the lobby hangs it under its menu button.</summary>
     public static readonly Vector2 Size = new(540f, 1145f);
 
-    private static readonly Vector2 RowSize = new(480f, 110f);
+    private const float RowWidth = 480f;
+    private const float RowHeight = 110f;
+    private const float SwitchWidth = 170f;
+    private const float ButtonWidth = 190f;
 
     public static SettingPanel Build(View settingRect)
     {
         ArgumentNullException.ThrowIfNull(settingRect);
         View root = Stretched(settingRect, Name);
         Panel(Stretched(root, "Plate"), SideLooks.DropDown);
+        View content = Stretched(root, "Content");
+        Rows(content, alignment: CrossAlignment.Center);
+        // The captions stand in one column: at a larger text size they grow together, as far as the longest can.
+        TextSizeGroup captions = root.AddComponent<TextSizeGroup>();
 
-        Toggle audio = Switch(Row(root, "MusicRow", 477f, MusicText), "AudioToggle", greenWhenOn: false);
-        View size = Row(root, "TextSizeRow", 357f, TextSizeText);
-        Button textSize = NewLevelLayout.TextButton(size, "TextSizeBtn", new Vector2(145f, 0f), new Vector2(190f, 90f),
-            SideLooks.MenuButton, "", SideLooks.MenuLabel);
-        Toggle motion = Switch(Row(root, "MotionRow", 237f, MotionText), "MotionToggle", greenWhenOn: true);
-        Switch(Row(root, "TurboRow", 117f, TurboText), "TurboToggle", greenWhenOn: true).View.AddComponent<TurboSwitch>();
-        Button playTime = NewLevelLayout.TextButton(Row(root, "PlayTimeRow", -3f, PlayTimeText), "PlayTimeBtn", new Vector2(145f, 0f),
-            new Vector2(190f, 90f), SideLooks.MenuButton, "", SideLooks.MenuLabel);
-        playTime.View.AddComponent<PlayTimeChoice>().Bind(playTime, playTime.View.GetComponentInChildren<Text>()!);
+        Gap(content, 40.5f);
+        View switches = Item(content, "Switches", LayoutLength.Auto, RowWidth);
+        Rows(switches, spacing: 10f);
+        Toggle audio = SwitchRow(switches, "MusicRow", MusicText, captions, "AudioToggle", greenWhenOn: false);
+        (Button textSize, Text textSizeLabel) = ButtonRow(switches, "TextSizeRow", TextSizeText, captions, "TextSizeBtn");
+        Toggle motion = SwitchRow(switches, "MotionRow", MotionText, captions, "MotionToggle", greenWhenOn: true);
+        Toggle turbo = SwitchRow(switches, "TurboRow", TurboText, captions, "TurboToggle", greenWhenOn: true);
+        turbo.View.AddComponent(new TurboSwitch(turbo));
+        (Button playTime, Text playTimeLabel) = ButtonRow(switches, "PlayTimeRow", PlayTimeText, captions, "PlayTimeBtn");
+        playTime.View.AddComponent(new PlayTimeChoice(playTime, playTimeLabel));
 
-        Button privacy = NewLevelLayout.TextButton(root, "PrivacyPolicyBtn", new Vector2(0f, -128f), RowSize,
-            SideLooks.MenuButton, PrivacyText, SideLooks.MenuLabel);
-        Button contact = NewLevelLayout.TextButton(root, "ContactUSBtn", new Vector2(0f, -253f), RowSize,
-            SideLooks.MenuButton, ContactText, SideLooks.MenuLabel);
-        Button history = NewLevelLayout.TextButton(root, "HistoryBtn", new Vector2(0f, -378f), RowSize,
-            SideLooks.MenuButton, HistoryText, SideLooks.MenuLabel);
-        Text email = Label(Node(root, "Email", Center, new Vector2(0f, -488f), new Vector2(500f, 50f)), "", SideLooks.MenuNote);
+        Gap(content, 15f);
+        View pages = Item(content, "Pages", LayoutLength.Auto, RowWidth);
+        Rows(pages, spacing: 15f);
+        Button privacy = PageButton(pages, "PrivacyPolicyBtn", PrivacyText);
+        Button contact = PageButton(pages, "ContactUSBtn", ContactText);
+        Button history = PageButton(pages, "HistoryBtn", HistoryText);
+        Gap(content, 30f);
+        Text email = Label(Item(content, "Email", LayoutLength.Fixed(50f), 500f), "", SideLooks.MenuNote);
+        Gap(content, 59.5f);
 
-        SettingPanel panel = root.AddComponent<SettingPanel>();
-        panel.Bind(privacy, contact, audio, email);
-        panel.BindHistory(history);
-        root.AddComponent<DisplayOptionsRows>().Bind(textSize, textSize.View.GetComponentInChildren<Text>()!, motion);
+        var panel = new SettingPanel(new SettingPanelViews(privacy, contact, history, audio, email));
+        root.AddComponent(panel);
+        root.AddComponent(new DisplayOptionsRows(new DisplayOptionsViews(textSize, textSizeLabel, motion)));
         return panel;
     }
 
-    /// <summary>A row with its caption on the left; its control goes on the right.</summary>
-    private static View Row(View root, string name, float y, string caption)
+    /// <summary>A row with its caption on the left; its control goes on the right, <paramref name="edge"/> off the row's end.</summary>
+    private static View Row(View rows, string name, string caption, TextSizeGroup captions, float edge)
     {
-        View row = Node(root, name, Center, new Vector2(0f, y), RowSize);
-        Label(Stretched(row, "Label", new Padding(10f, 0f, 200f, 0f)), caption, SideLooks.MenuLabel, TextAlign.MiddleLeft);
+        View row = Item(rows, name, LayoutLength.Fixed(RowHeight));
+        Columns(row, new Padding(10f, 0f, edge, 0f), 10f, CrossAlignment.Center);
+        captions.Add(Label(Item(row, "Label", LayoutLength.Share(), RowHeight), caption, SideLooks.MenuLabel, TextAlign.MiddleLeft));
         return row;
     }
+
+    /// <summary>A row whose control is a button that shows the choice in force.</summary>
+    private static (Button Button, Text Label) ButtonRow(View rows, string name, string caption, TextSizeGroup captions, string button) =>
+        PanelButton.Fill(Item(Row(rows, name, caption, captions, 0f), button, LayoutLength.Fixed(ButtonWidth), 90f), SideLooks.MenuButton, "", SideLooks.MenuLabel);
+
+    private static Toggle SwitchRow(View rows, string name, string caption, TextSizeGroup captions, string toggle, bool greenWhenOn) =>
+        Switch(Row(rows, name, caption, captions, 10f), toggle, greenWhenOn);
+
+    private static Button PageButton(View pages, string name, string caption) =>
+        PanelButton.Fill(Item(pages, name, LayoutLength.Fixed(RowHeight)), SideLooks.MenuButton, caption, SideLooks.MenuLabel).Button;
 
     /// <summary>A switch at the row's right; its off face (dark, knob left) covers the green one while it is on, or the other way round.</summary>
     private static Toggle Switch(View row, string name, bool greenWhenOn)
     {
-        View view = Node(row, name, new Vector2(1f, 0.5f), new Vector2(-95f, 0f), new Vector2(170f, 80f));
-        View green = Stretched(view, "Green");
-        Panel(Stretched(green, "Track"), SideLooks.SwitchOn);
-        Panel(Node(green, "Knob", new Vector2(1f, 0.5f), new Vector2(-40f, 0f), new Vector2(60f, 60f)), SideLooks.SwitchKnob);
-        View dark = Stretched(view, "Dark");
-        Panel(Stretched(dark, "Track"), SideLooks.SwitchTrack);
-        Panel(Node(dark, "Knob", Left, new Vector2(40f, 0f), new Vector2(60f, 60f)), SideLooks.SwitchKnob);
+        View view = Item(row, name, LayoutLength.Fixed(SwitchWidth), 80f);
+        View green = Face(view, "Green", SideLooks.SwitchOn, knobRight: true);
+        View dark = Face(view, "Dark", SideLooks.SwitchTrack, knobRight: false);
         Toggle toggle = view.AddComponent<Toggle>();
         if (greenWhenOn)
         {
@@ -88,5 +105,18 @@ public static class SettingPanelLayout
         }
         else toggle.Checkmark = dark;
         return toggle;
+    }
+
+    /// <summary>One face of a switch: its track, and the round knob at one end.</summary>
+    private static View Face(View view, string name, PanelLook track, bool knobRight)
+    {
+        View face = Stretched(view, name);
+        Panel(Stretched(face, "Track"), track);
+        View lane = Stretched(face, "Lane", Padding.All(10f));
+        Columns(lane);
+        if (knobRight) Gap(lane, 1f);
+        Panel(Item(lane, "Knob", LayoutLength.Fixed(60f)), SideLooks.SwitchKnob);
+        if (!knobRight) Gap(lane, 1f);
+        return face;
     }
 }

@@ -1,4 +1,4 @@
-using System.Numerics;
+using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Widgets;
@@ -10,7 +10,7 @@ using static ScratchCards.Layouts.LayoutKit;
 
 namespace ScratchCards.Layouts.UI;
 
-/// <summary>The contact page: a few words and the contact address on the cream sheet.</summary>
+/// <summary>The contact page: a few words and the contact address on the cream sheet, which is as tall as they need.</summary>
 public static class ContactUSPanelLayout
 {
     public const string Path = UIManager.ResPath + UIPanel.ContactUSPanel;
@@ -20,26 +20,28 @@ public static class ContactUSPanelLayout
 
     public const string CopyCaption = "Copy";
 
-    public const float SheetHeight = 800f;
+    private const float LineWidth = 880f;
 
     public static void Register(TemplateRegistry templates) => templates.Register(Path, Build);
 
     private static View Build()
     {
-        (View root, View sheet) = SlidingPageLayout.Build<ContactUSPanel>(UIPanel.ContactUSPanel, Title);
-        // A few lines only: the sheet hangs from the top, as tall as they need.
-        sheet.Rect.AnchorMin = new Vector2(0f, 1f);
-        sheet.Rect.Pivot = Top;
-        sheet.Rect.SizeDelta = new Vector2(sheet.Rect.SizeDelta.X, SheetHeight);
-        sheet.Rect.AnchoredPosition = new Vector2(0f, -(SlidingPageLayout.BarHeight + 90f));
-        Wrapped(Label(Node(sheet, "Intro", Top, new Vector2(0f, -200f), new Vector2(880f, 200f)), Intro, SideLooks.PageBody));
-        Label(Node(sheet, "Email", Top, new Vector2(0f, -380f), new Vector2(880f, 80f)), SettingPanel.ContactAddress, SideLooks.PageAddress);
+        (View root, View sheet, SlidingPageViews page) = SlidingPageLayout.Build(UIPanel.ContactUSPanel, Title, LayoutLength.Auto);
+        // Inside the sheet's rim: 100 units above the first line and 30 below the last, from the sheet's edge.
+        float rim = SideLooks.PageSheet.BorderWidth;
+        Rows(sheet, new Padding(0f, 30f - rim, 0f, 100f - rim), alignment: CrossAlignment.Center);
+        Wrapped(Label(Item(sheet, "Intro", LayoutLength.Fixed(200f), LineWidth), Intro, SideLooks.PageBody));
+        Item(sheet, "Gap", LayoutLength.Fixed(40f));
+        Label(Item(sheet, "Email", LayoutLength.Fixed(80f), LineWidth), SettingPanel.ContactAddress, SideLooks.PageAddress);
+        Item(sheet, "Gap", LayoutLength.Fixed(20f));
         // Without a mail program the address is still one tap from any mail written elsewhere.
-        View copy = Node(sheet, "Copy", Top, new Vector2(0f, -490f), new Vector2(300f, 100f));
-        Panel(copy, SideLooks.MenuButton);
-        Label(copy, "Label", CopyCaption, SideLooks.MenuLabel);
-        root.GetComponent<ContactUSPanel>()!.BindCopy(copy.AddComponent<Button>());
-        Wrapped(Label(Node(sheet, "Note", Top, new Vector2(0f, -670f), new Vector2(880f, 200f)), Note, SideLooks.PageBody));
+        View copyView = Item(sheet, "Copy", LayoutLength.Fixed(100f), 300f);
+        Panel(copyView, SideLooks.MenuButton);
+        Label(copyView, "Label", CopyCaption, SideLooks.MenuLabel);
+        Button copy = copyView.AddComponent<Button>();
+        Item(sheet, "Gap", LayoutLength.Fixed(30f));
+        Wrapped(Label(Item(sheet, "Note", LayoutLength.Fixed(200f), LineWidth), Note, SideLooks.PageBody));
+        root.AddComponent(new ContactUSPanel(page, copy));
         return root;
     }
 

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
@@ -37,7 +36,9 @@ public static class GuidePanelLayout
         root.Rect.Stretch();
         (_, FadeGroup fade, View panel) = PopupLayout.Shell(root, "Popup", "PanelRect", new Padding(70f, 340f, 70f, 260f), LobbyLooks.LevelPlate, Title, plateArt: null);
 
-        View steps = Node(panel, "Steps", Center, new Vector2(0f, 30f), new Vector2(840f, Steps.Length * StepHeight));
+        View content = Stretched(panel, "Content");
+        Rows(content, new Padding(0f, 60f, 0f, 250f), alignment: CrossAlignment.Center);
+        View steps = Item(content, "Steps", LayoutLength.Auto, 840f);
         Rows(steps);
         for (int i = 0; i < Steps.Length; i++)
         {
@@ -50,10 +51,11 @@ public static class GuidePanelLayout
             Text text = Label(Item(step, "Text", LayoutLength.Share(), StepHeight - 40f), Steps[i].Text, SideLooks.StepText, TextAlign.MiddleLeft);
             text.Wrap = true;
         }
+        Gap(content, 1f);
+        (Button close, _) = PanelButton.Fill(Item(content, "CloseBtn", LayoutLength.Fixed(160f), 560f), PanelLooks.PayButton, CloseText, TextStyles.WinButton);
 
-        Button close = NewLevelLayout.TextButton(panel, "CloseBtn", new Vector2(0f, -520f), new Vector2(560f, 160f), PanelLooks.PayButton, CloseText, TextStyles.WinButton);
         root.AddComponent<Modal>().Back = close;
-        root.AddComponent<GuidePanel>().Bind(fade, panel, close);
+        root.AddComponent(new GuidePanel(new GuidePanelViews(fade, panel, close)));
         return root;
     }
 }

@@ -1,11 +1,9 @@
 using System.Globalization;
-using System.Numerics;
 using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Panels;
-using ScratchCards.Layouts.Lobby;
 using ScratchCards.Layouts.Style;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.SidePanels;
@@ -30,15 +28,14 @@ public static class HistoryPanelLayout
 
     private static View Build()
     {
-        (View root, View sheet) = SlidingPageLayout.Build<HistoryPanel>(UIPanel.HistoryPanel, Title);
+        (View root, View sheet, SlidingPageViews page) = SlidingPageLayout.Build(UIPanel.HistoryPanel, Title, LayoutLength.Share());
         View body = Stretched(sheet, "Body", new Padding(40f, 30f, 40f, 30f));
         Rows(body, spacing: 20f);
         View top = Item(body, "Top", LayoutLength.Fixed(110f));
-        Columns(top, spacing: 30f);
-        Text note = Label(Item(top, "Note", LayoutLength.Share()), "", SideLooks.HistoryNote, TextAlign.MiddleLeft);
+        Columns(top, spacing: 30f, alignment: CrossAlignment.Center);
+        Text note = Label(Item(top, "Note", LayoutLength.Share(), 110f), "", SideLooks.HistoryNote, TextAlign.MiddleLeft);
         note.Wrap = true;
-        View exportView = Item(top, "ExportBtn", LayoutLength.Fixed(260f));
-        Button export = NewLevelLayout.TextButton(exportView, "Button", Vector2.Zero, new Vector2(260f, 100f), SideLooks.MenuButton, ExportText, SideLooks.MenuLabel);
+        (Button export, _) = PanelButton.Fill(Item(top, "ExportBtn", LayoutLength.Fixed(260f), 100f), SideLooks.MenuButton, ExportText, SideLooks.MenuLabel);
 
         View viewport = Item(body, "Scroll", LayoutLength.Share());
         View content = ScrolledContent(viewport);
@@ -46,8 +43,7 @@ public static class HistoryPanelLayout
         DataList<CardRecord> list = content.AddComponent<DataList<CardRecord>>();
         list.Builder = (record, _) => Row(record);
 
-        HistoryPanel panel = root.GetComponent<HistoryPanel>()!;
-        panel.BindHistory(list, RowHeight, export, note);
+        root.AddComponent(new HistoryPanel(page, new HistoryPanelViews(list, RowHeight, RowSpacing, export, note)));
         return root;
     }
 

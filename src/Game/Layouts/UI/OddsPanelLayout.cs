@@ -27,7 +27,7 @@ public static class OddsPanelLayout
 
     private static View Build()
     {
-        (View root, View sheet) = SlidingPageLayout.Build<OddsPanel>(UIPanel.OddsPanel, Title);
+        (View root, View sheet, SlidingPageViews page) = SlidingPageLayout.Build(UIPanel.OddsPanel, Title, LayoutLength.Share());
         View body = Stretched(sheet, "Body", new Padding(50f, 40f, 50f, 40f));
         Rows(body, spacing: 14f);
         Text rules = Wrapped(Item(body, "Rules", LayoutLength.Fixed(150f)), SideLooks.PageBody);
@@ -46,7 +46,7 @@ public static class OddsPanelLayout
         Gap(body, 1f);
         Wrapped(Item(body, "Source", LayoutLength.Fixed(100f)), SideLooks.PageNote).Value = OddsPanel.SourceText;
 
-        root.GetComponent<OddsPanel>()!.BindFigures(new OddsPanelViews(rules, ranges, chances, hit, dollars, coins, most, mostNote));
+        root.AddComponent(new OddsPanel(page, new OddsPanelViews(rules, ranges, chances, hit, dollars, coins, most, mostNote)));
         return root;
     }
 

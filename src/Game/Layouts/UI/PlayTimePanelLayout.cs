@@ -1,4 +1,3 @@
-using System.Numerics;
 using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
@@ -27,15 +26,20 @@ public static class PlayTimePanelLayout
         var root = new View(UIPanel.PlayTimePanel);
         root.Rect.Stretch();
         (_, FadeGroup fade, View panel) = PopupLayout.Shell(root, "Popup", "PanelRect", new Padding(90f, 500f, 90f, 420f), LobbyLooks.LevelPlate, Title, plateArt: null);
-        Text played = Label(Node(panel, "Played", Center, new Vector2(0f, 170f), new Vector2(760f, 140f)), "", LobbyLooks.LevelBody);
+        View content = Stretched(panel, "Content");
+        Rows(content, new Padding(0f, 105f, 0f, 260f), alignment: CrossAlignment.Center);
+        Text played = Label(Item(content, "Played", LayoutLength.Fixed(140f), 760f), "", LobbyLooks.LevelBody);
         played.Wrap = true;
-        Text paid = Label(Node(panel, "Paid", Center, new Vector2(0f, 20f), new Vector2(760f, 140f)), "", LobbyLooks.LevelBody);
+        Gap(content, 10f);
+        Text paid = Label(Item(content, "Paid", LayoutLength.Fixed(140f), 760f), "", LobbyLooks.LevelBody);
         paid.Wrap = true;
-        Button keep = NewLevelLayout.TextButton(panel, "KeepBtn", new Vector2(0f, -160f), new Vector2(560f, 150f), PanelLooks.PayButton, KeepText, TextStyles.WinButton);
-        Button takeBreak = NewLevelLayout.TextButton(panel, "BreakBtn", new Vector2(0f, -330f), new Vector2(560f, 130f), SideLooks.MenuButton, BreakText, SideLooks.MenuLabel);
+        Gap(content, 35f);
+        (Button keep, _) = PanelButton.Fill(Item(content, "KeepBtn", LayoutLength.Fixed(150f), 560f), PanelLooks.PayButton, KeepText, TextStyles.WinButton);
+        Gap(content, 30f);
+        (Button takeBreak, _) = PanelButton.Fill(Item(content, "BreakBtn", LayoutLength.Fixed(130f), 560f), SideLooks.MenuButton, BreakText, SideLooks.MenuLabel);
         // The back key keeps playing, as the first button does.
         root.AddComponent<Modal>().Back = keep;
-        root.AddComponent<PlayTimePanel>().Bind(fade, played, paid, keep, takeBreak);
+        root.AddComponent(new PlayTimePanel(new PlayTimePanelViews(fade, played, paid, keep, takeBreak)));
         return root;
     }
 }

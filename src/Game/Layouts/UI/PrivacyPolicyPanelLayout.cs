@@ -1,3 +1,4 @@
+using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Widgets;
@@ -20,8 +21,8 @@ public static class PrivacyPolicyPanelLayout
 
     private static View Build()
     {
-        (View root, View sheet) = SlidingPageLayout.Build<PrivacyPolicyPanel>(UIPanel.PrivacyPolicyPanel, Title);
-        View viewport = Stretched(sheet, "Scroll", new Engine.Layout.Padding(50f, 40f, 50f, 40f));
+        (View root, View sheet, SlidingPageViews page) = SlidingPageLayout.Build(UIPanel.PrivacyPolicyPanel, Title, LayoutLength.Share());
+        View viewport = Stretched(sheet, "Scroll", new Padding(50f, 40f, 50f, 40f));
         View content = ScrolledContent(viewport);
         Text text = Label(Stretched(content, "Text"), PrivacyPolicyText.Body, SideLooks.PageBody, TextAlign.TopLeft);
         text.Wrap = true;
@@ -29,6 +30,7 @@ public static class PrivacyPolicyPanelLayout
         FitHeightToText fit = content.AddComponent<FitHeightToText>();
         fit.Margin = TextMargin;
         fit.Bind(text);
+        root.AddComponent(new PrivacyPolicyPanel(page));
         return root;
     }
 }

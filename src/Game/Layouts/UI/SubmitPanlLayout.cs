@@ -1,4 +1,3 @@
-using System.Numerics;
 using ScratchCards.Engine.Layout;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Templates;
@@ -35,26 +34,33 @@ public static class SubmitPanlLayout
         var root = new View(UIPanel.SubmitPanl);
         root.Rect.Stretch();
         (_, FadeGroup fade, View rect) = PopupLayout.Shell(root, "Popup", "Rect", new Padding(70f, 460f, 70f, 380f), LobbyLooks.LevelPlate, Title, plateArt: null);
-        Label(Node(rect, "Question", Center, new Vector2(0f, 230f), new Vector2(860f, 100f)), Question, SideLooks.Ask with { Size = 64f });
-        Label(Node(rect, "Prompt", Center, new Vector2(0f, 130f), new Vector2(860f, 60f)), Prompt, SideLooks.AskBody);
+        View content = Stretched(rect, "Content");
+        Rows(content, new Padding(0f, 60f, 0f, 260f), alignment: CrossAlignment.Center);
+        Label(Item(content, "Question", LayoutLength.Fixed(100f), 860f), Question, SideLooks.Ask with { Size = 64f });
+        Gap(content, 20f);
+        Label(Item(content, "Prompt", LayoutLength.Fixed(60f), 860f), Prompt, SideLooks.AskBody);
+        Gap(content, 55f);
 
+        View row = Item(content, "Stars", LayoutLength.Fixed(StarSize), StarCount * StarStep - (StarStep - StarSize));
+        Columns(row, spacing: StarStep - StarSize);
         var lit = new View[StarCount];
         var stars = new Button[StarCount];
         for (int i = 0; i < StarCount; i++)
         {
-            float x = (i - (StarCount - 1) / 2f) * StarStep;
-            View star = Node(rect, "Star" + (i + 1), Center, new Vector2(x, -30f), new Vector2(StarSize, StarSize));
+            View star = Item(row, "Star" + (i + 1), LayoutLength.Fixed(StarSize));
             Picture(star, Commom("ui_star_off"), SideLooks.StarOff);
             lit[i] = Stretched(star, "On");
             Picture(lit[i], Commom("ui_star_on"), SideLooks.StarOn);
             stars[i] = star.AddComponent<Button>();
         }
 
-        Button confirm = NewLevelLayout.TextButton(rect, "ConfirmBtn", new Vector2(0f, -250f), new Vector2(560f, 160f), PanelLooks.PayButton, ConfirmText, TextStyles.WinButton);
-        Button cancel = NewLevelLayout.TextButton(rect, "CancelBtn", new Vector2(0f, -420f), new Vector2(420f, 120f), PanelLooks.PlainButton, CancelText, TextStyles.WinPlainButton);
+        Gap(content, 65f);
+        (Button confirm, _) = PanelButton.Fill(Item(content, "ConfirmBtn", LayoutLength.Fixed(160f), 560f), PanelLooks.PayButton, ConfirmText, TextStyles.WinButton);
+        Gap(content, 30f);
+        (Button cancel, _) = PanelButton.Fill(Item(content, "CancelBtn", LayoutLength.Fixed(120f), 420f), PanelLooks.PlainButton, CancelText, TextStyles.WinPlainButton);
 
         root.AddComponent<Modal>().Back = cancel;
-        root.AddComponent<SubmitPanl>().Bind(new SubmitPanlViews(cancel, confirm, lit, stars, fade, rect));
+        root.AddComponent(new SubmitPanl(new SubmitPanlViews(cancel, confirm, lit, stars, fade, rect)));
         return root;
     }
 }

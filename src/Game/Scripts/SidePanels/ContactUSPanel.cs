@@ -11,13 +11,17 @@ public sealed class ContactUSPanel : SlidingPanel
     public const string CopiedTip = "Address copied";
 
     private readonly Action _copyClicked;
-    private Button? _copyBtn;
 
-    public ContactUSPanel() => _copyClicked = CopyAddress;
+    /// <param name="copy">The button that copies the address.</param>
+    public ContactUSPanel(SlidingPageViews page, Button copy) : base(page)
+    {
+        _copyBtn = copy ?? throw new ArgumentNullException(nameof(copy));
+        _copyClicked = CopyAddress;
+    }
+
+    public Button _copyBtn { get; }
 
     protected override string PanelName => UIPanel.ContactUSPanel;
-
-    public void BindCopy(Button copy) => _copyBtn = copy ?? throw new ArgumentNullException(nameof(copy));
 
     /// <summary>Puts the address on the system clipboard, for a mail written anywhere.</summary>
     public void CopyAddress()
@@ -29,12 +33,12 @@ public sealed class ContactUSPanel : SlidingPanel
     public override void AddEventListener()
     {
         base.AddEventListener();
-        if (_copyBtn is not null) _copyBtn.Clicked += _copyClicked;
+        _copyBtn.Clicked += _copyClicked;
     }
 
     public override void RemoveAllEventListener()
     {
         base.RemoveAllEventListener();
-        if (_copyBtn is not null) _copyBtn.Clicked -= _copyClicked;
+        _copyBtn.Clicked -= _copyClicked;
     }
 }

@@ -1,6 +1,5 @@
 using System.Globalization;
 using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Widgets;
 
 namespace ScratchCards.Scripts.SidePanels;
 
@@ -12,29 +11,18 @@ public sealed class DisplayOptionsRows : Component
 {
     public const string SizeFormat = "{0} %";
 
+    private readonly DisplayOptionsViews _views;
     private readonly Action _sizeClicked;
     private readonly Action<bool> _motionChanged;
-    private Button? _textSize;
-    private Text? _textSizeLabel;
-    private Toggle? _reducedMotion;
 
-    public DisplayOptionsRows()
+    public DisplayOptionsRows(DisplayOptionsViews views)
     {
+        _views = views ?? throw new ArgumentNullException(nameof(views));
         _sizeClicked = NextTextSize;
         _motionChanged = SetReducedMotion;
-    }
-
-    public void Bind(Button textSize, Text textSizeLabel, Toggle reducedMotion)
-    {
-        ArgumentNullException.ThrowIfNull(textSize);
-        ArgumentNullException.ThrowIfNull(textSizeLabel);
-        ArgumentNullException.ThrowIfNull(reducedMotion);
-        _textSize = textSize;
-        _textSizeLabel = textSizeLabel;
-        _reducedMotion = reducedMotion;
         ShowStored();
-        textSize.Clicked += _sizeClicked;
-        reducedMotion.ValueChanged += _motionChanged;
+        views.TextSize.Clicked += _sizeClicked;
+        views.ReducedMotion.ValueChanged += _motionChanged;
     }
 
     public void NextTextSize()
@@ -51,13 +39,13 @@ public sealed class DisplayOptionsRows : Component
 
     protected override void OnDestroyed()
     {
-        if (_textSize is not null) _textSize.Clicked -= _sizeClicked;
-        if (_reducedMotion is not null) _reducedMotion.ValueChanged -= _motionChanged;
+        _views.TextSize.Clicked -= _sizeClicked;
+        _views.ReducedMotion.ValueChanged -= _motionChanged;
     }
 
     private void ShowStored()
     {
-        _textSizeLabel!.Value = string.Format(CultureInfo.InvariantCulture, SizeFormat, DisplayOptions.TextSize);
-        _reducedMotion!.SetIsOnWithoutNotify(DisplayOptions.ReducedMotion);
+        _views.TextSizeLabel.Value = string.Format(CultureInfo.InvariantCulture, SizeFormat, DisplayOptions.TextSize);
+        _views.ReducedMotion.SetIsOnWithoutNotify(DisplayOptions.ReducedMotion);
     }
 }

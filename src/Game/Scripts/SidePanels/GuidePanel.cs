@@ -1,6 +1,4 @@
-using System.Numerics;
 using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Tweening;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
@@ -16,35 +14,28 @@ public sealed class GuidePanel : SidePanel
     public const float PopSeconds = 0.2f;
     public const float StartScale = 1.5f;
 
+    /// <summary>Fades in while the plate settles from larger; it closes at once.</summary>
+    public static readonly PopupTimings Timings = new(FadeSeconds, PopSeconds, 0f, 0f) { Together = true, FromScale = StartScale };
+
+    private readonly GuidePanelViews _views;
     private readonly Action _closeClicked;
+    private readonly PopupMotion _motion;
 
-    public GuidePanel()
+    public GuidePanel(GuidePanelViews views)
     {
+        _views = views ?? throw new ArgumentNullException(nameof(views));
         _closeClicked = Close;
+        _motion = new PopupMotion(views.Panel, views.Fade, mask: null, Timings);
     }
 
-    public FadeGroup _fadeGroup { get; private set; } = null!;
-    public View _panelRect { get; private set; } = null!;
-    public Button _closeBtn { get; private set; } = null!;
-
-    public void Bind(FadeGroup fadeGroup, View panelRect, Button closeBtn)
-    {
-        ArgumentNullException.ThrowIfNull(fadeGroup);
-        ArgumentNullException.ThrowIfNull(panelRect);
-        ArgumentNullException.ThrowIfNull(closeBtn);
-        _fadeGroup = fadeGroup;
-        _panelRect = panelRect;
-        _closeBtn = closeBtn;
-        MarkBound();
-    }
+    public FadeGroup _fadeGroup => _views.Fade;
+    public View _panelRect => _views.Panel;
+    public Button _closeBtn => _views.Close;
 
     public override void Init()
     {
         Singleton<GameData>.Instance.IsGuide = 1;
-        _fadeGroup.Alpha = 0f;
-        _panelRect.Rect.LocalScale = new Vector2(StartScale, StartScale);
-        _fadeGroup.FadeTo(1f, FadeSeconds);
-        _panelRect.ScaleTo(1f, PopSeconds).SetEase(Ease.OutBack);
+        _motion.Open();
     }
 
     /// <summary>By its own name: a late second tap finds nothing to close and leaves the lobby alone.</summary>

@@ -1,8 +1,7 @@
 using System.Globalization;
 using ScratchCards.Engine;
-using ScratchCards.Engine.Layout;
+using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Storage;
-using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes.Fairness;
@@ -20,39 +19,25 @@ public sealed class HistoryPanel : SlidingPanel
     public const string ExportedNote = "Saved to {0}";
     public const string ExportFailedNote = "Could not save the history: {0}";
 
+    private readonly HistoryPanelViews _views;
     private readonly Action _exportClicked;
-    private DataList<CardRecord> _list = null!;
-    private Button _export = null!;
-    private Text _note = null!;
-    private float _rowHeight;
 
-    public HistoryPanel()
+    public HistoryPanel(SlidingPageViews page, HistoryPanelViews views) : base(page)
     {
+        _views = views ?? throw new ArgumentNullException(nameof(views));
         _exportClicked = Export;
     }
 
     protected override string PanelName => UIPanel.HistoryPanel;
 
-    /// <summary>The rows' list (its view is the scrolled content), the export button and the note above the list.</summary>
-    public void BindHistory(DataList<CardRecord> list, float rowHeight, Button export, Text note)
-    {
-        ArgumentNullException.ThrowIfNull(list);
-        ArgumentNullException.ThrowIfNull(export);
-        ArgumentNullException.ThrowIfNull(note);
-        _list = list;
-        _rowHeight = rowHeight;
-        _export = export;
-        _note = note;
-    }
-
     public override void Init()
     {
         base.Init();
         IReadOnlyList<CardRecord> history = Singleton<CardLedger>.Instance.History;
-        _list.SetItems(history);
-        float spacing = _list.View.GetComponent<Stack>()?.Spacing ?? 0f;
-        _list.View.Rect.SizeDelta = _list.View.Rect.SizeDelta with { Y = history.Count * (_rowHeight + spacing) };
-        _note.Value = history.Count == 0 ? EmptyNote : string.Format(CultureInfo.InvariantCulture, ListNote, history.Count);
+        _views.List.SetItems(history);
+        View content = _views.List.View;
+        content.Rect.SizeDelta = content.Rect.SizeDelta with { Y = history.Count * (_views.RowHeight + _views.RowSpacing) };
+        _views.Note.Value = history.Count == 0 ? EmptyNote : string.Format(CultureInfo.InvariantCulture, ListNote, history.Count);
     }
 
     /// <summary>Writes the history into the folder of the player's data and shows the file's path.</summary>
@@ -61,11 +46,11 @@ public sealed class HistoryPanel : SlidingPanel
         try
         {
             string path = Singleton<CardLedger>.Instance.Export(DataFolder);
-            _note.Value = string.Format(CultureInfo.InvariantCulture, ExportedNote, path);
+            _views.Note.Value = string.Format(CultureInfo.InvariantCulture, ExportedNote, path);
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            _note.Value = string.Format(CultureInfo.InvariantCulture, ExportFailedNote, e.Message);
+            _views.Note.Value = string.Format(CultureInfo.InvariantCulture, ExportFailedNote, e.Message);
         }
     }
 
@@ -82,12 +67,12 @@ public sealed class HistoryPanel : SlidingPanel
     public override void AddEventListener()
     {
         base.AddEventListener();
-        _export.Clicked += _exportClicked;
+        _views.Export.Clicked += _exportClicked;
     }
 
     public override void RemoveAllEventListener()
     {
         base.RemoveAllEventListener();
-        _export.Clicked -= _exportClicked;
+        _views.Export.Clicked -= _exportClicked;
     }
 }

@@ -12,13 +12,13 @@ namespace ScratchCards.Scripts.SidePanels;
 /// A theme's odds and prizes, worked out from the tuning in use when the panel opens: the tiers' ranges in the play
 /// mode's currency, the chance of any prize and of each tier, the average a card pays and the most it can pay.
 /// </summary>
-public sealed class OddsPanel : SlidingPanel
+public sealed class OddsPanel(SlidingPageViews page, OddsPanelViews views) : SlidingPanel(page)
 {
     public const string SourceText = "Worked out exactly from the prize tables this game is playing with now.";
     public const string NeverText = "never";
     public const string CoinPlayText = "prizes pay coins";
 
-    private OddsPanelViews _views = null!;
+    private readonly OddsPanelViews _views = views ?? throw new ArgumentNullException(nameof(views));
 
     protected override string PanelName => UIPanel.OddsPanel;
 
@@ -26,8 +26,6 @@ public sealed class OddsPanel : SlidingPanel
     public ThemeOdds? Odds { get; private set; }
 
     public OddsPanelViews Views => _views;
-
-    public void BindFigures(OddsPanelViews views) => _views = views ?? throw new ArgumentNullException(nameof(views));
 
     /// <summary>Opens the panel over the lobby for theme number <paramref name="theme"/>.</summary>
     public static OddsPanel Open(int theme)

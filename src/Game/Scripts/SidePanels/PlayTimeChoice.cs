@@ -10,16 +10,17 @@ public sealed class PlayTimeChoice : Component
 {
     public const string OffText = "off";
 
-    private Button _button = null!;
-    private Text _label = null!;
+    private readonly Button _button;
+    private readonly Text _label;
     private readonly Action _clicked;
 
-    public PlayTimeChoice() => _clicked = Next;
-
-    public void Bind(Button button, Text label)
+    /// <param name="button">The button tapped.</param>
+    /// <param name="label">Its label, which shows the period in force.</param>
+    public PlayTimeChoice(Button button, Text label)
     {
         _button = button ?? throw new ArgumentNullException(nameof(button));
         _label = label ?? throw new ArgumentNullException(nameof(label));
+        _clicked = Next;
         Show();
     }
 
@@ -34,15 +35,11 @@ public sealed class PlayTimeChoice : Component
 
     protected override void OnEnabled()
     {
-        if (_button is null) return;
         Show();
         _button.Clicked += _clicked;
     }
 
-    protected override void OnDisabled()
-    {
-        if (_button is not null) _button.Clicked -= _clicked;
-    }
+    protected override void OnDisabled() => _button.Clicked -= _clicked;
 
     private void Show() => _label.Value = TextFor(PlayTimeCheck.PeriodMinutes);
 }

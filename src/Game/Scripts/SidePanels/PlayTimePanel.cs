@@ -15,32 +15,24 @@ public sealed class PlayTimePanel : SidePanel
 {
     public const float FadeSeconds = 0.3f;
 
+    private readonly PlayTimePanelViews _views;
     private readonly Action _keepClicked;
     private readonly Action _breakClicked;
     private Action? _takeBreak;
     private bool _closed;
 
-    public PlayTimePanel()
+    public PlayTimePanel(PlayTimePanelViews views)
     {
+        _views = views ?? throw new ArgumentNullException(nameof(views));
         _keepClicked = KeepPlaying;
         _breakClicked = TakeBreak;
     }
 
-    public FadeGroup _fadeGroup { get; private set; } = null!;
-    public Text _played { get; private set; } = null!;
-    public Text _paid { get; private set; } = null!;
-    public Button _keepBtn { get; private set; } = null!;
-    public Button _breakBtn { get; private set; } = null!;
-
-    public void Bind(FadeGroup fade, Text played, Text paid, Button keep, Button takeBreak)
-    {
-        _fadeGroup = fade ?? throw new ArgumentNullException(nameof(fade));
-        _played = played ?? throw new ArgumentNullException(nameof(played));
-        _paid = paid ?? throw new ArgumentNullException(nameof(paid));
-        _keepBtn = keep ?? throw new ArgumentNullException(nameof(keep));
-        _breakBtn = takeBreak ?? throw new ArgumentNullException(nameof(takeBreak));
-        MarkBound();
-    }
+    public FadeGroup _fadeGroup => _views.Fade;
+    public Text _played => _views.Played;
+    public Text _paid => _views.Paid;
+    public Button _keepBtn => _views.Keep;
+    public Button _breakBtn => _views.Break;
 
     /// <summary>Opens the check over the lobby; <paramref name="takeBreak"/> runs when the player takes a break.</summary>
     public static PlayTimePanel Open(float playedSeconds, int coins, float cents, Action takeBreak)

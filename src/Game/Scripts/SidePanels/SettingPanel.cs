@@ -20,51 +20,36 @@ public sealed partial class SettingPanel : Component
     public const string EmailSetting = "Contact:Email";
     public const string MailQuery = "?subject=&body=";
 
-    public Button _privacyPolicy { get; private set; } = null!;
-    public Button _contactUS { get; private set; } = null!;
-    public Toggle _audioToggle { get; private set; } = null!;
-    public Text email { get; private set; } = null!;
-
-    /// <summary>Opens the history of the cards played; none on a drop-down built without it.</summary>
-    public Button? _history { get; private set; }
-
+    private readonly SettingPanelViews _views;
     private readonly Action _privacyClicked;
     private readonly Action _contactClicked;
     private readonly Action<bool> _audioChanged;
     private readonly Action _historyClicked;
-    private bool _bound;
 
-    public SettingPanel()
+    public SettingPanel(SettingPanelViews views)
     {
+        _views = views ?? throw new ArgumentNullException(nameof(views));
         _privacyClicked = PrivacyPolicy;
         _contactClicked = ContactUS;
         _audioChanged = SetBGMValue;
         _historyClicked = History;
+        views.Email.Value = ContactAddress;
     }
+
+    public Button _privacyPolicy => _views.PrivacyPolicy;
+    public Button _contactUS => _views.ContactUS;
+    public Toggle _audioToggle => _views.Audio;
+    public Text email => _views.Email;
+
+    /// <summary>Opens the history of the cards played.</summary>
+    public Button _history => _views.History;
 
     /// <summary>The contact address, a setting of the game.</summary>
     public static string ContactAddress => AppServices.Settings.GetString(EmailSetting).Trim();
 
-    public void Bind(Button privacyPolicy, Button contactUS, Toggle audioToggle, Text email)
-    {
-        ArgumentNullException.ThrowIfNull(privacyPolicy);
-        ArgumentNullException.ThrowIfNull(contactUS);
-        ArgumentNullException.ThrowIfNull(audioToggle);
-        ArgumentNullException.ThrowIfNull(email);
-        _privacyPolicy = privacyPolicy;
-        _contactUS = contactUS;
-        _audioToggle = audioToggle;
-        this.email = email;
-        email.Value = ContactAddress;
-        _bound = true;
-    }
-
-    public void BindHistory(Button history) => _history = history ?? throw new ArgumentNullException(nameof(history));
-
     /// <summary>Called whenever the lobby's settings toggle changes.</summary>
     public void ShowOrHide(bool isShow)
     {
-        if (!_bound) throw new InvalidOperationException($"The settings panel on '{View.Name}' was placed without its views (Bind).");
         if (!isShow)
         {
             RemoveAllEventListener();
@@ -102,7 +87,7 @@ public sealed partial class SettingPanel : Component
         _privacyPolicy.Clicked += _privacyClicked;
         _contactUS.Clicked += _contactClicked;
         _audioToggle.ValueChanged += _audioChanged;
-        if (_history is not null) _history.Clicked += _historyClicked;
+        _history.Clicked += _historyClicked;
     }
 
     public void RemoveAllEventListener()
@@ -110,7 +95,7 @@ public sealed partial class SettingPanel : Component
         _privacyPolicy.Clicked -= _privacyClicked;
         _contactUS.Clicked -= _contactClicked;
         _audioToggle.ValueChanged -= _audioChanged;
-        if (_history is not null) _history.Clicked -= _historyClicked;
+        _history.Clicked -= _historyClicked;
     }
 
     [GeneratedRegex(@"^[A-Za-z0-9._+-]+@[A-Za-z0-9-]+(\.[A-Za-z0-9-]+)+\z")]

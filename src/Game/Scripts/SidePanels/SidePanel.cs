@@ -9,13 +9,6 @@ namespace ScratchCards.Scripts.SidePanels;
 /// </summary>
 public abstract class SidePanel : UIBase
 {
-    private bool _bound;
-
-    protected override void OnCreated()
-    {
-        if (!_bound) throw new InvalidOperationException($"The panel on '{View.Name}' was placed without its views (Bind).");
-    }
-
     public override void EnterState()
     {
         AddEventListener();
@@ -38,7 +31,4 @@ public abstract class SidePanel : UIBase
     public abstract void AddEventListener();
 
     public abstract void RemoveAllEventListener();
-
-    /// <summary>Called by the panel's Bind once its views are set.</summary>
-    protected void MarkBound() => _bound = true;
 }

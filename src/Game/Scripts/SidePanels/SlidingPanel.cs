@@ -13,32 +13,25 @@ public abstract class SlidingPanel : SidePanel
 {
     public const float SlideSeconds = 0.15f;
 
+    private readonly SlidingPageViews _page;
     private readonly Action _closeClicked;
 
-    protected SlidingPanel()
+    protected SlidingPanel(SlidingPageViews page)
     {
+        _page = page ?? throw new ArgumentNullException(nameof(page));
         _closeClicked = ButtonOnClicked;
     }
 
     /// <summary>The panel body that slides.</summary>
-    public View _panelRect { get; private set; } = null!;
+    public View _panelRect => _page.Page;
 
-    public Button _closeBtn { get; private set; } = null!;
+    public Button _closeBtn => _page.Close;
 
     /// <summary>True from the close tap until the panel has left.</summary>
     public bool IsClosing { get; private set; }
 
     /// <summary>The name the panel manager opened it by.</summary>
     protected abstract string PanelName { get; }
-
-    public void Bind(View panelRect, Button closeBtn)
-    {
-        ArgumentNullException.ThrowIfNull(panelRect);
-        ArgumentNullException.ThrowIfNull(closeBtn);
-        _panelRect = panelRect;
-        _closeBtn = closeBtn;
-        MarkBound();
-    }
 
     public override void Init()
     {

@@ -1,4 +1,3 @@
-using System.Numerics;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Tweening;
 using ScratchCards.Engine.Widgets;
@@ -21,28 +20,41 @@ public sealed class SubmitPanl : SidePanel
     public const string ThanksTip = "Thank you for rating us!";
     public const string LowThanksTip = "Thank you! Tell us what we can do better";
 
+    /// <summary>Fades in while it pops up from nothing; pops away to nothing as it closes.</summary>
+    public static readonly PopupTimings Timings = new(PopSeconds, PopSeconds, PopSeconds, 0f) { Together = true };
+
+    private readonly SubmitPanlViews _views;
     private readonly Action _closeClicked;
     private readonly Action _confirmClicked;
+    private readonly Action[] _starClicked;
+    private readonly PopupMotion _motion;
     private int _stars;
-    private Action[] _starClicked = [];
 
-    public SubmitPanl()
+    public SubmitPanl(SubmitPanlViews views)
     {
+        _views = views ?? throw new ArgumentNullException(nameof(views));
         _closeClicked = Close;
         _confirmClicked = Confirm;
+        _motion = new PopupMotion(views.Rect, views.Fade, mask: null, Timings);
+        _starClicked = new Action[views.StarButtons.Length];
+        for (int i = 0; i < _starClicked.Length; i++)
+        {
+            int index = i;
+            _starClicked[i] = () => StarsButton(index);
+        }
     }
 
-    public Button _cancelBtn { get; private set; } = null!;
-    public Button _confirmBtn { get; private set; } = null!;
+    public Button _cancelBtn => _views.Cancel;
+    public Button _confirmBtn => _views.Confirm;
 
     /// <summary>The lit stars, left to right.</summary>
-    public View[] starts { get; private set; } = [];
+    public View[] starts => _views.LitStars;
 
     /// <summary>One button per star, in the same order.</summary>
-    public Button[] buttons { get; private set; } = [];
+    public Button[] buttons => _views.StarButtons;
 
-    public FadeGroup _fadeGroup { get; private set; } = null!;
-    public View _rect { get; private set; } = null!;
+    public FadeGroup _fadeGroup => _views.Fade;
+    public View _rect => _views.Rect;
 
     /// <summary>The closing shrink, kept after it ends.</summary>
     public Sequence? sequence { get; private set; }
@@ -50,33 +62,12 @@ public sealed class SubmitPanl : SidePanel
     /// <summary>True from the first close tap until the panel has left.</summary>
     public bool IsClosing { get; private set; }
 
-    public void Bind(SubmitPanlViews views)
-    {
-        ArgumentNullException.ThrowIfNull(views);
-        _cancelBtn = views.Cancel;
-        _confirmBtn = views.Confirm;
-        starts = views.LitStars;
-        buttons = views.StarButtons;
-        _fadeGroup = views.Fade;
-        _rect = views.Rect;
-        _starClicked = new Action[buttons.Length];
-        for (int i = 0; i < buttons.Length; i++)
-        {
-            int index = i;
-            _starClicked[i] = () => StarsButton(index);
-        }
-        MarkBound();
-    }
-
     public override void Init()
     {
         StarsButton(0);
         Singleton<GameData>.Instance.SubmitShow = 1;
         IsClosing = false;
-        _fadeGroup.Alpha = 0f;
-        _rect.Rect.LocalScale = Vector2.Zero;
-        _fadeGroup.FadeTo(1f, PopSeconds);
-        _rect.ScaleTo(1f, PopSeconds).SetEase(Ease.OutBack);
+        _motion.Open();
     }
 
     /// <summary>Lights the stars up to and including <paramref name="index"/>.</summary>
@@ -102,15 +93,11 @@ public sealed class SubmitPanl : SidePanel
     {
         if (IsClosing) return;
         IsClosing = true;
-        Tweens.Kill(_rect);
-        _rect.Rect.LocalScale = Vector2.One;
-        sequence = Tweens.Sequence().SetTarget(View)
-            .Append(_rect.ScaleTo(0f, PopSeconds).SetEase(Ease.InBack))
-            .AppendCallback(() =>
-            {
-                UIMgr.CloseUI(UIPanel.SubmitPanl);
-                if (thenContact) UIMgr.OpenUI(UIPanel.ContactUSPanel);
-            });
+        sequence = _motion.Close(() =>
+        {
+            UIMgr.CloseUI(UIPanel.SubmitPanl);
+            if (thenContact) UIMgr.OpenUI(UIPanel.ContactUSPanel);
+        });
     }
 
     public override void AddEventListener()

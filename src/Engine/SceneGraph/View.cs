@@ -136,9 +136,10 @@ public sealed class View
         return child;
     }
 
-    public T AddComponent<T>() where T : Component, new() => (T)AddComponent(new T());
+    public T AddComponent<T>() where T : Component, new() => AddComponent(new T());
 
-    public Component AddComponent(Component component)
+    /// <summary>Adds a component made with what it needs (its views, its rules), typed as made.</summary>
+    public T AddComponent<T>(T component) where T : Component
     {
         ArgumentNullException.ThrowIfNull(component);
         if (component.View is not null) throw new InvalidOperationException("The component already belongs to a view.");

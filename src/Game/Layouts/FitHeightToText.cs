@@ -7,13 +7,10 @@ namespace ScratchCards.Layouts;
 /// Keeps its view as tall as the wrapped text it holds (plus a margin), so a scroll view over it ends where the
 /// text ends whatever the font measures.
 /// </summary>
-public sealed class FitHeightToText : Component
+public sealed class FitHeightToText(Text text, float margin) : Component
 {
-    private Text? _text;
-
-    public float Margin { get; set; }
-
-    public void Bind(Text text) => _text = text ?? throw new ArgumentNullException(nameof(text));
+    private readonly Text _text = text ?? throw new ArgumentNullException(nameof(text));
+    private readonly float _margin = margin;
 
     protected override void OnStarted() => Fit();
 
@@ -21,8 +18,7 @@ public sealed class FitHeightToText : Component
 
     private void Fit()
     {
-        if (_text is null) return;
-        float height = _text.PreferredHeight + Margin;
+        float height = _text.PreferredHeight + _margin;
         System.Numerics.Vector2 size = View.Rect.SizeDelta;
         if (size.Y != height) View.Rect.SizeDelta = size with { Y = height };
     }

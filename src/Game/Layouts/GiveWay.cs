@@ -7,21 +7,19 @@ namespace ScratchCards.Layouts;
 /// Fades its view out and lets the pointer through it while another view is shown, and back in when that one goes:
 /// a floating piece that must never cover, nor take the strokes meant for, what opens beneath it.
 /// </summary>
-public sealed class GiveWay : Component
+public sealed class GiveWay(View to, FadeGroup fade) : Component
 {
     public const float FadeSeconds = 0.2f;
 
-    private View _to = null!;
-    private FadeGroup _fade = null!;
+    private readonly View _to = to;
+    private readonly FadeGroup _fade = fade;
 
     public static GiveWay To(View view, View shown)
     {
         ArgumentNullException.ThrowIfNull(view);
         ArgumentNullException.ThrowIfNull(shown);
-        GiveWay giveWay = view.AddComponent<GiveWay>();
-        giveWay._to = shown;
-        giveWay._fade = view.GetComponent<FadeGroup>() ?? view.AddComponent<FadeGroup>();
-        return giveWay;
+        FadeGroup fade = view.GetComponent<FadeGroup>() ?? view.AddComponent<FadeGroup>();
+        return view.AddComponent(new GiveWay(shown, fade));
     }
 
     protected override void OnTick(float deltaTime)

@@ -9,9 +9,9 @@ namespace ScratchCards.Layouts;
 /// while the view is shown: a hidden loop would keep the frame loop busy for a picture nobody sees. Hidden, or while
 /// the player asks for calm motion (<see cref="Scene.ReducedMotion"/>), the view rests where and as large as it was.
 /// </summary>
-public sealed class LoopWhileShown : Component
+public sealed class LoopWhileShown(Func<View, Tween> loop) : Component
 {
-    private Func<View, Tween> _loop = null!;
+    private readonly Func<View, Tween> _loop = loop;
     private Tween? _running;
     private Vector2 _restPosition;
     private Vector2 _restScale;
@@ -31,16 +31,12 @@ public sealed class LoopWhileShown : Component
     private static LoopWhileShown On(View view, Func<View, Tween> oneWay)
     {
         ArgumentNullException.ThrowIfNull(view);
-        LoopWhileShown loop = view.AddComponent<LoopWhileShown>();
-        loop._loop = v => oneWay(v).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo);
-        // Added to a shown view, the component came up before it knew its loop.
-        if (loop.IsActiveAndEnabled) loop.OnEnabled();
-        return loop;
+        return view.AddComponent(new LoopWhileShown(v => oneWay(v).SetEase(Ease.InOutQuad).SetLoops(-1, LoopType.Yoyo)));
     }
 
     protected override void OnEnabled()
     {
-        if (_loop is null || _running is not null || Scene?.ReducedMotion == true) return;
+        if (_running is not null || Scene?.ReducedMotion == true) return;
         _restPosition = View.Rect.AnchoredPosition;
         _restScale = View.Rect.LocalScale;
         _running = _loop(View);

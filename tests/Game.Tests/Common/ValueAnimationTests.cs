@@ -78,7 +78,7 @@ public sealed class ValueAnimationTests
         View view = bed.Panel.AddChild("Button");
         view.Rect.SizeDelta = new Vector2(400f, 140f);
         Button button = view.AddComponent<Button>();
-        view.AddComponent<ButtonOnClickedHandler>().Bind(button, view, new Vector2(0.8f, 0.8f));
+        view.AddComponent(new ButtonOnClickedHandler(button, view, new Vector2(0.8f, 0.8f)));
         int clicks = 0;
         button.Clicked += () => clicks++;
         bed.Step();
@@ -103,8 +103,7 @@ public sealed class ValueAnimationTests
     {
         View view = bed.Panel.AddChild("Counter");
         Text text = view.AddComponent<Text>();
-        TextValueChangedAnimation counter = view.AddComponent<TextValueChangedAnimation>();
-        counter.Bind(text);
+        TextValueChangedAnimation counter = view.AddComponent(new TextValueChangedAnimation(text));
         return (counter, text);
     }
 

@@ -38,7 +38,7 @@ public sealed class PanelBindingTests : IDisposable
         { "lobby: no header", () => _ = new LobbyViews(null!, null!, null!, null!, null!, null!, null!, Fade(), new View()) },
         { "win panel: no mask", () => _ = new WinPanelViews(new View(), Fade(), Btn(), Btn(), null!) },
         { "cash win: no doubled amount", () => _ = new CashWinPanelViews(new WinPanelViews(new View(), Fade(), Btn(), Btn(), new View()), Text(), null!) },
-        { "big win: no win panel views", () => _ = new BigWinPanelViews(null!, new View().AddComponent<TextValueChangedAnimation>()) },
+        { "big win: no win panel views", () => _ = new BigWinPanelViews(null!, new View().AddComponent(new TextValueChangedAnimation(new View().AddComponent<Text>()))) },
         { "level up: no body", () => _ = new NewLevelViews(new View(), new View(), Btn(), Btn(), Icon(), Text(), Text(), Text(), Fade(), null!, new View()) },
         { "result call-out: no badge", () => _ = new ResultCalloutViews(Row(), Row(), Row(), new View(), null!, null, null, null, null, null) },
         { "lobby list: no countdown", () => _ = new LobbyListViews(new View(), null!, null!, new View()) },

@@ -132,7 +132,7 @@ public sealed class CardTableLayoutTests
     {
         View callout = holder.AddChild("Callout");
         ResultCalloutViews.Row Row(string name) => new(callout.AddChild(name), callout.AddChild(name + "Amount").AddComponent<Text>());
-        return (ResultCallout)callout.AddComponent(new ResultCallout(new ResultCalloutViews(Row("Coin"), Row("Dollar"), Row("Scissors"),
+        return callout.AddComponent(new ResultCallout(new ResultCalloutViews(Row("Coin"), Row("Dollar"), Row("Scissors"),
             callout.AddChild("NoWin"), callout.AddChild("Badge").AddComponent<Engine.Skeletal.SkeletonAnimation>(), null, null, null, null, null)));
     }
 }

@@ -17,7 +17,7 @@ public sealed class WinMarkTests
         View view = host.Scene.CreateRoot("Mark");
         view.SetActive(false);
         FadeGroup fade = view.AddComponent<FadeGroup>();
-        var mark = (WinMark)view.AddComponent(new WinMark(fade));
+        var mark = view.AddComponent(new WinMark(fade));
 
         mark.Show();
         host.StepSeconds(WinMark.BreathSeconds / 2f);

@@ -95,8 +95,7 @@ public static class CellWiring
     private static PrizeItem Prize(CellViews cell)
     {
         CellViews.PrizeLabel label = cell.Prize;
-        TextValueChangedAnimation counter = label.Value.View.AddComponent<TextValueChangedAnimation>();
-        counter.Bind(label.Value);
+        TextValueChangedAnimation counter = label.Value.View.AddComponent(new TextValueChangedAnimation(label.Value));
         var prize = new PrizeItem(new PrizeItemViews(label.Icon, counter));
         label.Root.AddComponent(prize);
         return prize;

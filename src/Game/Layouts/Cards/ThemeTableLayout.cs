@@ -137,7 +137,7 @@ public static class ThemeTableLayout
         ResultCalloutViews.Row scissors = Row("Scissors", "ui_common_jiandao", new Vector2(88f, 88f), TextStyles.CalloutScissors);
         Gap(rows, 1f);
         View noWin = Label(callout, "NoWin", ResultCallout.NoWinText, TextStyles.CalloutNoWin).View;
-        var component = (ResultCallout)callout.AddComponent(new ResultCallout(new ResultCalloutViews(coin, dollar, scissors, noWin, badge,
+        var component = callout.AddComponent(new ResultCallout(new ResultCalloutViews(coin, dollar, scissors, noWin, badge,
             Art(CoinPicture), Art(DollarPicture), Art(ScissorsPicture), Art(LosePicture), rules)));
         component.Hide();
         return component;

@@ -76,7 +76,7 @@ public static class ExchangePanelLayout
         Button close = PopupLayout.CloseButton(body);
         root.AddComponent<Modal>().Back = close;
 
-        var panel = (ExchangePanel)root.AddComponent(new ExchangePanel(new ExchangePanelViews(fade, body, enough, notEnough, badge, fill, currency, value,
+        var panel = root.AddComponent(new ExchangePanel(new ExchangePanelViews(fade, body, enough, notEnough, badge, fill, currency, value,
             progress, notEnoughText, enoughText, tip, sure, cancel, close, input)));
         root.SetActive(false);
         return panel;

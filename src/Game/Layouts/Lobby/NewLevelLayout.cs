@@ -65,7 +65,7 @@ public static class NewLevelLayout
         View mask = PopupLayout.Mask(root);
         mask.SetActive(false);
 
-        var panel = (NewLevel)root.AddComponent(new NewLevel(new NewLevelViews(level, complete, play, close, icon, levelText, time, desc, fade, content, mask)));
+        var panel = root.AddComponent(new NewLevel(new NewLevelViews(level, complete, play, close, icon, levelText, time, desc, fade, content, mask)));
         root.SetActive(false);
         return panel;
     }

@@ -83,7 +83,7 @@ public static class PopupLayout
     {
         ArgumentNullException.ThrowIfNull(view);
         Button button = view.AddComponent<Button>();
-        view.AddComponent<ButtonOnClickedHandler>().Bind(button, view, PressedScale);
+        view.AddComponent(new ButtonOnClickedHandler(button, view, PressedScale));
         return button;
     }
 

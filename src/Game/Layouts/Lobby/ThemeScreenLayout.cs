@@ -81,7 +81,7 @@ public static class ThemeScreenLayout
         Panel(view, LobbyLooks.TableButton);
         Text text = Label(Stretched(view, "Label"), label, LobbyLooks.TableButtonText);
         Button button = view.AddComponent<Button>();
-        view.AddComponent<ButtonOnClickedHandler>().Bind(button, view, new Vector2(0.92f, 0.92f));
+        view.AddComponent(new ButtonOnClickedHandler(button, view, new Vector2(0.92f, 0.92f)));
         return (button, text);
     }
 }

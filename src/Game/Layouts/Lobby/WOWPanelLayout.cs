@@ -50,6 +50,6 @@ public static class WOWPanelLayout
         modal.Back = collect;
         View mask = PopupLayout.Mask(root);
 
-        return (WOWPanel)root.AddComponent(new WOWPanel(new WOWPanelViews(collect, mask, content, fade, value)));
+        return root.AddComponent(new WOWPanel(new WOWPanelViews(collect, mask, content, fade, value)));
     }
 }

@@ -44,11 +44,10 @@ public static class WinPanelsLayout
         Gap(column, 200f);
         View amount = Item(column, "Amount", LayoutLength.Fixed(200f), 920f);
         Text amountText = Label(amount, "", TextStyles.WinAmount);
-        TextValueChangedAnimation counter = amount.AddComponent<TextValueChangedAnimation>();
-        counter.Bind(amountText);
+        TextValueChangedAnimation counter = amount.AddComponent(new TextValueChangedAnimation(amountText));
         Gap(column, 370f);
         WinPanelViews views = Choices(column, ("Collectx2Btn", CollectTwiceText), ("CollectBtn", CollectText), 80f, shell, content);
-        return (BigWinPanel)shell.Root.AddComponent(new BigWinPanel(new BigWinPanelViews(views, counter)));
+        return shell.Root.AddComponent(new BigWinPanel(new BigWinPanelViews(views, counter)));
     }
 
     public static CashWinPanel BuildCashWin(View lobbyRoot)
@@ -71,7 +70,7 @@ public static class WinPanelsLayout
         PopupLayout.Ribbon(Ribbon(column), CashWinTitle);
         Gap(column, 570f);
         WinPanelViews views = Choices(column, ("Claimx2Btn", ClaimTwiceText), ("ClaimBtn", ClaimText), 280f, shell, content);
-        return (CashWinPanel)shell.Root.AddComponent(new CashWinPanel(new CashWinPanelViews(views, before, after)));
+        return shell.Root.AddComponent(new CashWinPanel(new CashWinPanelViews(views, before, after)));
     }
 
     /// <summary>

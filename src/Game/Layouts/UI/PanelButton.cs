@@ -18,7 +18,7 @@ public static class PanelButton
         Panel(view, look);
         Text text = Label(view, "Label", label, style);
         Button button = view.AddComponent<Button>();
-        view.AddComponent<ButtonOnClickedHandler>().Bind(button, view, PressedScale);
+        view.AddComponent(new ButtonOnClickedHandler(button, view, PressedScale));
         return (button, text);
     }
 }

@@ -27,9 +27,7 @@ public static class PrivacyPolicyPanelLayout
         Text text = Label(Stretched(content, "Text"), PrivacyPolicyText.Body, SideLooks.PageBody, TextAlign.TopLeft);
         text.Wrap = true;
         text.LineSpacing = 1.3f;
-        FitHeightToText fit = content.AddComponent<FitHeightToText>();
-        fit.Margin = TextMargin;
-        fit.Bind(text);
+        content.AddComponent(new FitHeightToText(text, TextMargin));
         root.AddComponent(new PrivacyPolicyPanel(page));
         return root;
     }

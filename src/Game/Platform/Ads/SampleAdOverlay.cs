@@ -26,10 +26,10 @@ public sealed class SampleAdOverlay : Component
     public const string RewardEarnedText = "Reward earned";
     public const string SpritePath = "Sprites/sample_ad";
 
-    private Text _countdown = null!;
-    private View _closeButton = null!;
-    private string[] _countdownTexts = [];
-    private bool _rewarded;
+    private readonly Text _countdown;
+    private readonly View _closeButton;
+    private readonly string[] _countdownTexts;
+    private readonly bool _rewarded;
     private float _remaining;
     private int _shownSecond;
     private bool _finished;
@@ -58,11 +58,26 @@ public sealed class SampleAdOverlay : Component
         root.AddComponent<InputBlocker>();
         // Over every panel, so it alone takes the pointer; it answers the back key itself.
         root.AddComponent<Modal>();
-        SampleAdOverlay overlay = root.AddComponent<SampleAdOverlay>();
-        overlay.Build(root, ad);
+        string[] countdownTexts = CountdownTexts(ad);
+        SampleAdOverlay overlay = root.AddComponent(new SampleAdOverlay(ad, countdownTexts, Build(root, ad, countdownTexts[^1])));
         scene.AddRoot(root);
         return overlay;
     }
+
+    private SampleAdOverlay(SampleAd ad, string[] countdownTexts, AdViews views)
+    {
+        _rewarded = ad.Format == AdFormat.Rewarded;
+        _remaining = ad.Seconds;
+        _countdownTexts = countdownTexts;
+        _shownSecond = countdownTexts.Length - 1;
+        _countdown = views.Countdown;
+        _closeButton = views.CloseButton.View;
+        views.Click.Clicked += () => Clicked?.Invoke();
+        views.CloseButton.Clicked += Close;
+    }
+
+    /// <summary>What the overlay's layout hands it: the countdown line and the two buttons.</summary>
+    private sealed record AdViews(Text Countdown, Button Click, Button CloseButton);
 
     /// <summary>Takes the ad off screen and reports it closed (once).</summary>
     public void Close()
@@ -108,24 +123,25 @@ public sealed class SampleAdOverlay : Component
         }
     }
 
-    private void Build(View root, SampleAd ad)
+    // Made once, so the countdown's ticks allocate nothing.
+    private static string[] CountdownTexts(SampleAd ad)
     {
-        _rewarded = ad.Format == AdFormat.Rewarded;
-        _remaining = ad.Seconds;
         int seconds = (int)MathF.Ceiling(ad.Seconds);
-        string prefix = _rewarded ? "Reward in " : "Ad ends in ";
-        // Made once, so the countdown's ticks allocate nothing.
-        _countdownTexts = new string[seconds + 1];
-        for (int i = 0; i <= seconds; i++) _countdownTexts[i] = prefix + i.ToString(CultureInfo.InvariantCulture) + " s";
-        _shownSecond = seconds;
+        string prefix = ad.Format == AdFormat.Rewarded ? "Reward in " : "Ad ends in ";
+        string[] texts = new string[seconds + 1];
+        for (int i = 0; i <= seconds; i++) texts[i] = prefix + i.ToString(CultureInfo.InvariantCulture) + " s";
+        return texts;
+    }
 
+    private static AdViews Build(View root, SampleAd ad, string firstCountdown)
+    {
         View content = Stretched(root, "Content");
         Rows(content, new Padding(0f, 55f, 0f, 145f), alignment: CrossAlignment.Center);
         Label(Item(content, "Title", LayoutLength.Fixed(110f), 1000f), Label, TextStyles.AdTitle);
         Gap(content, 10f);
         Label(Item(content, "Source", LayoutLength.Fixed(70f), 1000f), $"{ad.Network} - {ad.Format}", TextStyles.AdSource);
         Gap(content, 15f);
-        _countdown = Label(Item(content, "Countdown", LayoutLength.Fixed(60f), 1000f), _countdownTexts[seconds], TextStyles.AdCountdown);
+        Text countdown = Label(Item(content, "Countdown", LayoutLength.Fixed(60f), 1000f), firstCountdown, TextStyles.AdCountdown);
         Gap(content, 90f);
 
         View creative = Item(content, "Creative", LayoutLength.Fixed(1000f), 900f);
@@ -143,17 +159,18 @@ public sealed class SampleAdOverlay : Component
         View click = Item(content, "Click", LayoutLength.Fixed(140f), 560f);
         Panel(click, PanelLooks.AdAction);
         Label(click, "Label", ClickText, TextStyles.AdAction);
-        click.AddComponent<Button>().Clicked += () => Clicked?.Invoke();
+        Button clickButton = click.AddComponent<Button>();
         Gap(content, 105f);
         // The row is kept without the debug line too, so that the ad looks the same with and without it.
         View debug = Item(content, "Debug", LayoutLength.Fixed(50f), 1000f);
         if (ad.ShowDebugInfo) Label(debug, "unit " + ad.AdUnit, TextStyles.AdDebug);
 
         // In the top right corner, over the title's end, as close buttons of ads are.
-        _closeButton = Node(root, "CloseButton", TopRight, new Vector2(-160f, -100f), new Vector2(240f, 110f));
-        Panel(_closeButton, PanelLooks.AdClose);
-        Label(_closeButton, "Label", CloseText, TextStyles.AdClose);
-        _closeButton.AddComponent<Button>().Clicked += Close;
-        _closeButton.SetActive(false);
+        View close = Node(root, "CloseButton", TopRight, new Vector2(-160f, -100f), new Vector2(240f, 110f));
+        Panel(close, PanelLooks.AdClose);
+        Label(close, "Label", CloseText, TextStyles.AdClose);
+        Button closeButton = close.AddComponent<Button>();
+        close.SetActive(false);
+        return new AdViews(countdown, clickButton, closeButton);
     }
 }

@@ -1,8 +1,6 @@
 using System.Collections;
-using System.Numerics;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Tasks;
-using ScratchCards.Engine.Tweening;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
@@ -22,10 +20,14 @@ public sealed class BubbleItem : Component
 {
     public const float PopSeconds = 0.5f;
 
+    // A bubble only pops: no fade, no mask.
+    private static readonly PopupTimings Pop = new(0f, PopSeconds, PopSeconds, 0f);
+
     /// <summary>From this balance (cents) a bubble shows its picture, its value and its tap target.</summary>
     public const float VisibleFromCents = 10000f;
 
     private readonly BubbleItemViews _views;
+    private readonly PopupMotion _motion;
 
     private readonly WaitForSeconds _second = Wait.Seconds(1f);
     private TaskHandle? _holdCountDown;
@@ -40,6 +42,7 @@ public sealed class BubbleItem : Component
     {
         ArgumentNullException.ThrowIfNull(views);
         _views = views;
+        _motion = new PopupMotion(views.Rect, fade: null, mask: null, Pop);
         _buttonClicked = ButtonOnClicked;
         _rewardAdsResult = RewardAdsResult;
         _hide = () => Show(false, 0);
@@ -63,7 +66,7 @@ public sealed class BubbleItem : Component
 
     public void Show(bool isShow, int value)
     {
-        Tweens.Kill(_views.Rect);
+        _motion.Stop();
         if (isShow) Appear(value);
         else Disappear();
     }
@@ -130,8 +133,7 @@ public sealed class BubbleItem : Component
         ValueText.View.SetActive(visible);
         Button.View.SetActive(visible);
         View.SetActive(true);
-        _views.Rect.Rect.LocalScale = Vector2.Zero;
-        _views.Rect.ScaleTo(1f, PopSeconds).SetEase(Ease.OutBack);
+        _motion.Open();
         this.value = value;
         ValueText.Value = Singleton<GeneralMethod>.Instance.DollarValue(value);
         StartCountDown(Data.bubbleData.holdTimeScratch, _hide);
@@ -139,8 +141,7 @@ public sealed class BubbleItem : Component
 
     private void Disappear()
     {
-        _views.Rect.Rect.LocalScale = Vector2.One;
-        _views.Rect.ScaleTo(0f, PopSeconds).SetEase(Ease.InBack).OnComplete(() =>
+        _motion.Close(() =>
         {
             StopCountDown();
             // Hidden before the next interval starts: an interval of 0 shows the next bubble within the send.

@@ -10,12 +10,12 @@ public sealed class ButtonOnClickedHandler : Component
 {
     public const float Seconds = 0.1f;
 
-    private View? trans;
-    private Vector2 vector = new(0.9f, 0.9f);
+    private readonly View trans;
+    private readonly Vector2 vector;
     private Tween? _scaling;
 
     /// <summary>Takes over the press feedback of <paramref name="button"/>: <paramref name="node"/> eases to <paramref name="pressedScale"/>.</summary>
-    public void Bind(Button button, View node, Vector2 pressedScale)
+    public ButtonOnClickedHandler(Button button, View node, Vector2 pressedScale)
     {
         ArgumentNullException.ThrowIfNull(button);
         ArgumentNullException.ThrowIfNull(node);
@@ -34,7 +34,6 @@ public sealed class ButtonOnClickedHandler : Component
     // A release within 0.1 s of the press must win over the shrink still running.
     private void ScaleTo(Vector2 scale)
     {
-        if (trans is null) return;
         _scaling?.Kill();
         _scaling = trans.ScaleTo(scale, Seconds);
     }

@@ -11,54 +11,45 @@ namespace ScratchCards.Scripts.Common;
 /// A number on a text that counts from the value it last showed (or was last told to count to) to a new one, on
 /// game time. A new count starts from the last target at once, even while an earlier count is still running.
 /// </summary>
-public sealed class TextValueChangedAnimation : Component
+public sealed class TextValueChangedAnimation(Text text) : Component
 {
     private static readonly CultureInfo NumberCulture = CultureInfo.GetCultureInfo("en-US");
 
-    private Text? _text;
+    private readonly Text _text = text ?? throw new ArgumentNullException(nameof(text));
     private Sequence? valueAnimationSequence;
     private float oldFloatValue;
     private float oldIntValue;
 
-    /// <summary>The text it writes.</summary>
-    public void Bind(Text text)
-    {
-        ArgumentNullException.ThrowIfNull(text);
-        _text = text;
-    }
-
     /// <summary>The count started last (kept after it ends), or null before the first.</summary>
     public Sequence? ValueAnimationSequence => valueAnimationSequence;
 
-    public void Reset(string value) => Text.Value = value;
+    public void Reset(string value) => _text.Value = value;
 
     /// <summary>Shows cents as the play mode's money text; the next float count starts here.</summary>
     public void Reset(float value)
     {
-        Text.Value = General.DollarValue(value);
+        _text.Value = General.DollarValue(value);
         oldFloatValue = value;
     }
 
     /// <summary>Shows whole coins; the next integer count starts here.</summary>
     public void Reset(int value)
     {
-        Text.Value = General.CoinValue(value);
+        _text.Value = General.CoinValue(value);
         oldIntValue = value;
     }
 
     /// <summary>Counts cents up or down, written as dollars ("$15.00") in both play modes.</summary>
     public void PlayAnimation(float endValue, float time, CallBack? callBack = null)
     {
-        Text text = Text;
-        valueAnimationSequence = Count(oldFloatValue, endValue, time, v => text.Value = DollarText(v), callBack);
+        valueAnimationSequence = Count(oldFloatValue, endValue, time, v => _text.Value = DollarText(v), callBack);
         oldFloatValue = endValue;
     }
 
     /// <summary>Counts whole numbers, grouped in threes ("1,200"); 0 shows as an empty text.</summary>
     public void PlayAnimation(int endValue, float time, CallBack? callBack = null)
     {
-        Text text = Text;
-        valueAnimationSequence = Count(oldIntValue, endValue, time, v => text.Value = GroupedText(v), callBack);
+        valueAnimationSequence = Count(oldIntValue, endValue, time, v => _text.Value = GroupedText(v), callBack);
         oldIntValue = endValue;
     }
 
@@ -69,12 +60,10 @@ public sealed class TextValueChangedAnimation : Component
     private Sequence Count(float from, float to, float time, Action<float> show, CallBack? callBack)
     {
         Sequence sequence = Tweens.Sequence().SetTarget(View)
-            .Append(Tweens.To(Text, () => from, show, to, time));
+            .Append(Tweens.To(_text, () => from, show, to, time));
         if (callBack is not null) sequence.AppendCallback(() => callBack());
         return sequence;
     }
-
-    private Text Text => _text ?? throw new InvalidOperationException($"The counter on '{View?.Path}' has no text (Bind).");
 
     private static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 }

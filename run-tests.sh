@@ -1,13 +1,14 @@
 #!/usr/bin/env bash
 # Runs every test of the solution on a fresh machine: installs what the window test needs when it is missing
-# (an X server for a headless machine, xdotool to play the window with the display's own mouse and keys, openssl
-# for the cipher cross-check, a TrueType font), then the tests.
+# (an X server for a headless machine, xdotool to play the window with the display's own mouse and keys, openbox
+# to minimise it under, openssl for the cipher cross-check, a TrueType font), then the tests.
 set -euo pipefail
 cd "$(dirname "$0")"
 
 missing=()
 command -v xvfb-run >/dev/null 2>&1 || missing+=(xvfb xauth)
 command -v xdotool >/dev/null 2>&1 || missing+=(xdotool)
+command -v openbox >/dev/null 2>&1 || missing+=(openbox)
 command -v openssl >/dev/null 2>&1 || missing+=(openssl)
 if [ ! -e /usr/share/fonts/truetype/dejavu/DejaVuSans.ttf ] && [ ! -e /usr/share/fonts/TTF/DejaVuSans.ttf ]; then
   missing+=(fonts-dejavu-core)

@@ -1,3 +1,5 @@
+using System.Diagnostics;
+using System.Runtime;
 using ScratchCards.Engine;
 using ScratchCards.Engine.Audio;
 using ScratchCards.Engine.Configuration;
@@ -106,6 +108,9 @@ internal static class Program
         host.FrameUpdated += _ => audio.Update(); // streams the music
         host.FrameDrawn += _ =>
         {
+            // What the start-up cost, for the window benchmark and for anyone who wonders why a start was slow.
+            if (host.DrawnFrames == 0)
+                Log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after launch, {JitInfo.GetCompiledMethodCount()} methods compiled at run time.");
             // The last frame of a bounded run is always drawn, so this sees it.
             if (options.ScreenshotPath is { } path && host.Frames == options.Frames)
                 screenshotFailed = !window.TakeScreenshot(path);

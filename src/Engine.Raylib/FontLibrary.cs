@@ -156,9 +156,11 @@ public sealed class FontLibrary : IDisposable
             }
             Rectangle* recs = null;
             Image atlas = Rl.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
+            CropToGlyphs(&atlas, recs, codepoints.Length, GlyphPadding);
             // Mipmaps keep glyphs smooth when the 96-pixel atlas is drawn at a fraction of its size; made here, off the
             // main thread, they cost the upload nothing.
             Rl.ImageMipmaps(&atlas);
+            DropGlyphPictures(glyphs, codepoints.Length);
             var coverage = new RasterisedGlyphs((nint)glyphs, (nint)recs, codepoints.Length, atlas);
             GlyphInfo* small;
             fixed (byte* file = data)
@@ -180,6 +182,8 @@ public sealed class FontLibrary : IDisposable
         Parallel.For(0, count, i => DistanceField((GlyphInfo*)source + i, (GlyphInfo*)target + i));
         Rectangle* recs = null;
         Image atlas = Rl.GenImageFontAtlas(fields, &recs, count, FieldSize, 1, 0);
+        CropToGlyphs(&atlas, recs, count, 1);
+        DropGlyphPictures(fields, count);
         return new RasterisedGlyphs((nint)fields, (nint)recs, count, atlas);
     }
 
@@ -196,6 +200,28 @@ public sealed class FontLibrary : IDisposable
             OffsetY = glyph->OffsetY - FieldSpread,
             Image = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedGrayscale },
         };
+    }
+
+    /// <summary>
+    /// Cuts the empty rows off the bottom of an atlas: raylib packs the glyphs from the top into a power-of-two square
+    /// or half of one, and the rest would be uploaded, mipmapped and kept for nothing.
+    /// </summary>
+    private static unsafe void CropToGlyphs(Image* atlas, Rectangle* recs, int count, int padding)
+    {
+        float used = 0f;
+        for (int i = 0; i < count; i++) used = MathF.Max(used, recs[i].Y + recs[i].Height);
+        int height = Math.Min(atlas->Height, (int)MathF.Ceiling(used) + padding);
+        if (height < atlas->Height) Rl.ImageCrop(atlas, new Rectangle(0f, 0f, atlas->Width, height));
+    }
+
+    /// <summary>Frees each glyph's own picture once the atlas holds a copy: drawing reads only the atlas.</summary>
+    private static unsafe void DropGlyphPictures(GlyphInfo* glyphs, int count)
+    {
+        for (int i = 0; i < count; i++)
+        {
+            Rl.UnloadImage(glyphs[i].Image);
+            glyphs[i].Image = default;
+        }
     }
 
     private static RaylibFont Upload(RasterisedFace face)

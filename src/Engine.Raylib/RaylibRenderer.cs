@@ -149,9 +149,9 @@ public sealed class RaylibRenderer : IUnderlayRenderer
     public void DrawSprite(Sprite sprite, Rect source, Rect localDest, in Matrix3x2 localToCanvas, Color tint)
     {
         ArgumentNullException.ThrowIfNull(sprite);
-        if (sprite.Texture.Native is not Texture2D texture) return;
         var quad = new ScreenQuad(localDest, localToCanvas * _viewport.CanvasToScreen);
-        if (quad.Misses(_scissor, quad.Width, quad.Height, 1f)) return;
+        // Tested before the texture is asked for: a picture uploads on its first use, and one outside is not used.
+        if (quad.Misses(_scissor, quad.Width, quad.Height, 1f) || sprite.Texture.Native is not Texture2D texture) return;
         if (_canvasUncleared && HidesCanvas(sprite, source, quad, tint)) _canvasUncleared = false;
         ClearCanvasOnce();
         var pixels = new Rectangle(source.X, source.Y, quad.Mirrored ? -source.Width : source.Width, source.Height);

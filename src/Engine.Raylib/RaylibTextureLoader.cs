@@ -6,7 +6,8 @@ using Rl = Raylib_cs.Raylib;
 namespace ScratchCards.Engine.Raylib;
 
 /// <summary>
-/// Loads pictures into GPU textures (bilinear filtered). Needs the open window; unloads everything on dispose.
+/// Loads pictures into GPU textures (bilinear filtered) at their first use, which needs the open window; unloads
+/// everything on dispose.
 /// Pictures the game is known to need first can be decoded ahead on worker threads (<see cref="Prefetch"/>).
 /// </summary>
 public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
@@ -23,15 +24,29 @@ public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
         if (!_decoding.ContainsKey(fullPath) && File.Exists(fullPath)) _decoding[fullPath] = Task.Run(() => Rl.LoadImage(fullPath));
     }
 
+    /// <summary>
+    /// A texture of the picture's size, read from the file's header; the picture is decoded and uploaded when it is
+    /// first drawn, so that the pictures of hidden panels and of themes not played take no memory.
+    /// </summary>
     public Graphics.Texture? Load(string filePath)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
-        if (!Rl.IsWindowReady()) throw new InvalidOperationException("Textures can only be loaded once the window is open.");
         if (!File.Exists(filePath))
         {
             Log.Warning($"Picture \"{filePath}\" does not exist.");
             return null;
         }
+        if (!PngHeader.TryReadSize(filePath, out int width, out int height))
+        {
+            Log.Warning($"Picture \"{filePath}\" could not be read.");
+            return null;
+        }
+        return new Graphics.Texture(Path.GetFileNameWithoutExtension(filePath), width, height, () => Upload(filePath));
+    }
+
+    private (object? Native, bool IsOpaque) Upload(string filePath)
+    {
+        if (!Rl.IsWindowReady()) throw new InvalidOperationException("Textures can only be uploaded once the window is open.");
         Image image = _decoding.Remove(Path.GetFullPath(filePath), out Task<Image>? decoding)
             ? decoding.GetAwaiter().GetResult()
             : Rl.LoadImage(filePath);
@@ -41,11 +56,11 @@ public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
         if (!Rl.IsTextureValid(texture))
         {
             Log.Warning($"Picture \"{filePath}\" could not be read.");
-            return null;
+            return (null, false);
         }
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
         _loaded.Add(texture);
-        return new Graphics.Texture(Path.GetFileNameWithoutExtension(filePath), texture.Width, texture.Height, texture, opaque);
+        return (texture, opaque);
     }
 
     /// <summary>True when the picture has no alpha, or every pixel's alpha is full (a backdrop that hides what lies under it).</summary>

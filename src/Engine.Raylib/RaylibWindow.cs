@@ -65,7 +65,8 @@ public sealed class RaylibWindow : IPlatformWindow
         Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         // No multisampling: it more than doubles the cost of every frame on a software renderer, and the rounded shapes
         // keep smooth edges from anti-aliased art instead (RaylibRenderer.UseCornerArt).
-        Rl.SetConfigFlags(ConfigFlags.ResizableWindow);
+        // Minimised, raylib would stop the loop: no music hold, no game time, and a close waiting for a restore.
+        Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
         // The glyphs are rasterised while the window opens; only their upload waits for it.
         Task<RasterisedFonts> fonts = settings.ContinueWith(loaded => FontLibrary.RasteriseAsync(loaded.GetAwaiter().GetResult()),
             CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default).Unwrap();

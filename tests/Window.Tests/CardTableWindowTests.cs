@@ -1,14 +1,10 @@
 using System.Numerics;
-using ScratchCards.Engine;
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.Raylib;
 using ScratchCards.Engine.SceneGraph;
-using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Widgets;
-using ScratchCards.Framework.Boot;
 using ScratchCards.Framework.Singletons;
-using ScratchCards.Layouts;
 using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
@@ -32,22 +28,8 @@ public sealed class CardTableWindowTests : IDisposable
     [InlineData(8)]
     public void ACardIsScratchedInTheWindowThenSettlesWithItsResult(int theme)
     {
-        string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         using ScriptedPointerWindow window = WindowGameServices.Open(_folder);
-        TemplateRegistry templates = AppServices.Templates;
-
-        var host = new GameHost(window);
-        Scene.Current = host.Scene;
-        View canvas = host.Scene.CreateRoot("Canvas");
-        canvas.Rect.Stretch();
-        View panel = canvas.AddChild("Panel");
-        panel.Rect.Stretch();
-        Image backdrop = panel.AddComponent<Image>();
-        backdrop.Sprite = AppServices.Assets.GetAtlasSprite(GeneralMethod.CommomAtlasName, "ui_bg_lobby");
-        LayoutRegistry.RegisterAll(templates);
-        Boot.InitFramework(true);
-        GameData data = Singleton<GameData>.Instance;
-        Assert.True(data.LoadLotteryJsonData(File.ReadAllText(Path.Combine(assets, "lottery.json"))));
+        (GameHost host, GameData data, View panel) = WindowGameServices.TableStage(window);
         CoinWins(data, theme);
 
         ThemeInfo table = ThemeTableLayout.Build(panel, theme);

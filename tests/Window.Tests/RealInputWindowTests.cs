@@ -4,7 +4,6 @@ using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.Scratch;
 using ScratchCards.Engine.Time;
-using ScratchCards.Framework.Panels;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Platform.Ads;
@@ -37,7 +36,7 @@ public sealed class RealInputWindowTests : IDisposable
         bool opened = false;
         float? firstStroke = null;
 
-        Play(host, Script);
+        LobbyScript.Play(host, Script);
 
         Assert.True(opened, "A click on the first theme did not open it.");
         Assert.True(firstStroke > 0f, "A stroke that started beside the card did not scratch it.");
@@ -87,11 +86,11 @@ public sealed class RealInputWindowTests : IDisposable
         window.RealInput = true;
         GameHost host = WindowGameServices.StartGame(window);
         var xdo = new XdotoolPlayer(window.Inner);
-        var seen = new List<string>();
+        var log = new ScriptLog(Patience);
 
-        Play(host, Script);
+        LobbyScript.Play(host, Script);
 
-        Assert.Equal(["double tap", "settings open", "settings closed", "exchange open", "typed abcdefghijklmnop", "erased", "field left", "exchange closed"], seen);
+        Assert.Equal(["double tap", "settings open", "settings closed", "exchange open", "typed abcdefghijklmnop", "erased", "field left", "exchange closed"], log.Seen);
 
         IEnumerable<bool> Script(LobbyPanel lobby)
         {
@@ -100,22 +99,22 @@ public sealed class RealInputWindowTests : IDisposable
             var toggled = new List<bool>();
             lobby._setToggle.ValueChanged += toggled.Add;
             xdo.At(lobby._setToggle.View.Rect.CanvasBounds.Center, "click --repeat 2 --delay 20 1");
-            foreach (bool wait in Until(() => toggled.Count == 2, "double tap")) yield return wait;
+            foreach (bool wait in log.Until(() => toggled.Count == 2, "double tap")) yield return wait;
             lobby._setToggle.ValueChanged -= toggled.Add;
             foreach (bool wait in DismissAd()) yield return wait;
 
             xdo.At(lobby._setToggle.View.Rect.CanvasBounds.Center, "click 1");
-            foreach (bool wait in Until(() => lobby._settingRect.ActiveSelf, "settings open")) yield return wait;
+            foreach (bool wait in log.Until(() => lobby._settingRect.ActiveSelf, "settings open")) yield return wait;
             yield return true;
             xdo.Key("Escape");
-            foreach (bool wait in Until(() => !lobby._settingRect.ActiveSelf, "settings closed")) yield return wait;
+            foreach (bool wait in log.Until(() => !lobby._settingRect.ActiveSelf, "settings closed")) yield return wait;
             foreach (bool wait in DismissAd()) yield return wait;
 
             xdo.At(lobby._depositToggle.View.Rect.CanvasBounds.Center, "click 1");
             for (int i = 0; i < 30; i++) yield return true;
             xdo.At(lobby._deposit.caDepositItems[0].View.Rect.CanvasBounds.Center, "click 1");
             ExchangePanel exchange = lobby._exchangePanel;
-            foreach (bool wait in Until(() => exchange.View.ActiveSelf && exchange._inputField.View.ActiveInHierarchy, "exchange open")) yield return wait;
+            foreach (bool wait in log.Until(() => exchange.View.ActiveSelf && exchange._inputField.View.ActiveInHierarchy, "exchange open")) yield return wait;
             for (int i = 0; i < 60; i++) yield return true;
             xdo.At(exchange._inputField.View.Rect.CanvasBounds.Center, "click 1");
             yield return true;
@@ -124,15 +123,15 @@ public sealed class RealInputWindowTests : IDisposable
             // Typed and erased 40 ms apart while the game runs on: slower frames than that meet several keys at once.
             using (System.Diagnostics.Process typing = xdo.StartTyping(40, "abcdefghijklmnop"))
                 while (!typing.HasExited) yield return true;
-            foreach (bool wait in Until(() => exchange._inputField.Text == "abcdefghijklmnop", "typed abcdefghijklmnop")) yield return wait;
+            foreach (bool wait in log.Until(() => exchange._inputField.Text == "abcdefghijklmnop", "typed abcdefghijklmnop")) yield return wait;
             using (System.Diagnostics.Process erasing = xdo.StartKeys(40, [.. Enumerable.Repeat("BackSpace", 16)]))
                 while (!erasing.HasExited) yield return true;
-            foreach (bool wait in Until(() => exchange._inputField.Text.Length == 0, "erased")) yield return wait;
+            foreach (bool wait in log.Until(() => exchange._inputField.Text.Length == 0, "erased")) yield return wait;
 
             xdo.Key("Escape");
-            foreach (bool wait in Until(() => !exchange._inputField.IsFocused && exchange.View.ActiveSelf, "field left")) yield return wait;
+            foreach (bool wait in log.Until(() => !exchange._inputField.IsFocused && exchange.View.ActiveSelf, "field left")) yield return wait;
             xdo.Key("Escape");
-            foreach (bool wait in Until(() => !exchange.View.ActiveSelf, "exchange closed")) yield return wait;
+            foreach (bool wait in log.Until(() => !exchange.View.ActiveSelf, "exchange closed")) yield return wait;
         }
 
         // Closing a lobby window may bring an interstitial once the window's fade ends; the back key closes it early.
@@ -143,29 +142,6 @@ public sealed class RealInputWindowTests : IDisposable
             xdo.Key("Escape");
             for (int wait = 0; wait < Patience && host.Scene.Find(SampleAdOverlay.RootName) is not null; wait++) yield return true;
         }
-
-        IEnumerable<bool> Until(Func<bool> condition, string what)
-        {
-            for (int wait = 0; wait < Patience && !condition(); wait++) yield return true;
-            if (condition()) seen.Add(what);
-        }
-    }
-
-    /// <summary>Runs the game, one script step a frame from the lobby's first frame, until the script ends.</summary>
-    private static void Play(GameHost host, Func<LobbyPanel, IEnumerable<bool>> script)
-    {
-        LobbyPanel? lobby = null;
-        IEnumerator<bool>? steps = null;
-        host.FrameUpdated += h =>
-        {
-            lobby ??= MonoSingleton<UIManager>.GetInstance()?.UIPanels is [.., LobbyPanel last] ? last : null;
-            if (lobby is null) return;
-            steps ??= script(lobby).GetEnumerator();
-            if (!steps.MoveNext()) h.MaxFrames = h.Frames + 1;
-        };
-        host.MaxFrames = 20_000;
-        host.Run();
-        steps?.Dispose();
     }
 
     public void Dispose()

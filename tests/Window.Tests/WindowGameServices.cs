@@ -9,9 +9,12 @@ using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Engine.Storage;
 using ScratchCards.Engine.Templates;
 using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Boot;
 using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Layouts;
+using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Data;
 
 namespace ScratchCards.Window.Tests;
 
@@ -24,6 +27,9 @@ internal static class WindowGameServices
 {
     /// <summary>The morning the played window tests hold their clock at, so countdowns and daily rules read alike on every run.</summary>
     public static readonly DateTime Morning = new(2026, 3, 10, 9, 0, 0, DateTimeKind.Local);
+
+    /// <summary>The sound device of the window opened last: it records what the music channel was told.</summary>
+    public static SilentAudioDevice AudioDevice { get; private set; } = new();
 
     /// <summary>
     /// Settings of an install the attribution reports as organic (the game plays in coins) or as a campaign's (in
@@ -50,6 +56,26 @@ internal static class WindowGameServices
         return host;
     }
 
+    /// <summary>
+    /// A card table on its own over the lobby's backdrop, without the lobby: the host, the framework started with the
+    /// bundled configuration, and the panel a table is built on.
+    /// </summary>
+    public static (GameHost Host, GameData Data, View Panel) TableStage(ScriptedPointerWindow window)
+    {
+        var host = new GameHost(window);
+        Scene.Current = host.Scene;
+        View canvas = host.Scene.CreateRoot("Canvas");
+        canvas.Rect.Stretch();
+        View panel = canvas.AddChild("Panel");
+        panel.Rect.Stretch();
+        panel.AddComponent<Image>().Sprite = AppServices.Assets.GetAtlasSprite(GeneralMethod.CommomAtlasName, "ui_bg_lobby");
+        LayoutRegistry.RegisterAll(AppServices.Templates);
+        Boot.InitFramework(true);
+        GameData data = Singleton<GameData>.Instance;
+        Assert.True(data.LoadLotteryJsonData(File.ReadAllText(Path.Combine(AppContext.BaseDirectory, "assets", "lottery.json"))));
+        return (host, data, panel);
+    }
+
     public static ScriptedPointerWindow Open(string folder, IReadOnlyDictionary<string, string?>? settings = null)
     {
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
@@ -68,6 +94,7 @@ internal static class WindowGameServices
         var templates = new TemplateRegistry();
         AppServices.Templates = templates;
         var audio = new SilentAudioDevice();
+        AudioDevice = audio;
         Text.Measurer = window.Inner.Renderer;
         AppServices.Assets = new ResourceStore(assets, window.Inner.Textures, audio, templates);
         AppServices.Audio = new AudioPlayer(audio);

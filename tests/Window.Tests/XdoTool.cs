@@ -33,6 +33,12 @@ internal static class XdoTool
         Run("mouseup", "1");
     }
 
+    /// <summary>Asks the window manager to minimise the window, and returns once it is off the screen.</summary>
+    public static void Minimise(ulong window) => Run("windowminimize", "--sync", Id(window));
+
+    /// <summary>Brings a minimised window back, as a click on its taskbar entry does.</summary>
+    public static void Restore(ulong window) => Run("windowactivate", "--sync", Id(window));
+
     public static void Move(ulong window, int x, int y) => Run("windowmove", "--sync", Id(window), Num(x), Num(y));
 
     /// <summary>The window's drawing area on the screen: x, y, width, height.</summary>

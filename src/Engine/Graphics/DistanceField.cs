@@ -1,5 +1,4 @@
 using System.Buffers;
-using System.Runtime.CompilerServices;
 
 namespace ScratchCards.Engine.Graphics;
 
@@ -17,8 +16,7 @@ public static class DistanceField
 
     /// <param name="coverage">The glyph, one byte per pixel, 255 fully covered, row by row.</param>
     /// <param name="field">Receives the field, <see cref="SizeFor"/> pixels, row by row.</param>
-    // Runs once per glyph at start-up: straight to optimised code, the first call is the one that counts.
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
+    // Runs once per glyph at start-up, from the precompiled code (no attribute that would keep it out of ReadyToRun).
     public static void FromCoverage(ReadOnlySpan<byte> coverage, int width, int height, int spread, Span<byte> field)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(spread, 1);
@@ -58,7 +56,6 @@ public static class DistanceField
     }
 
     /// <summary>Exact squared Euclidean distance transform, one axis after the other (Felzenszwalb and Huttenlocher).</summary>
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Transform(Span<float> grid, int width, int height)
     {
         int longest = Math.Max(width, height);
@@ -80,7 +77,6 @@ public static class DistanceField
         }
     }
 
-    [MethodImpl(MethodImplOptions.AggressiveOptimization)]
     private static void Transform1D(Span<float> f, Span<float> d, Span<int> v, Span<float> z, int n)
     {
         int k = 0;

@@ -9,8 +9,9 @@ namespace ScratchCards.Engine.Graphics;
 /// host can tell a frame that would show the same picture as the last one without rasterising it. It also keeps each
 /// call's own fingerprint and canvas bounds, and matches them against the last frame's in order: what is left
 /// unmatched on either side is the frame's <see cref="Changed"/> area, all that a window that keeps its picture has to
-/// draw again. Measuring and making scratch covers go to the real renderer, so the views lay out and create their
-/// covers as when drawn.
+/// draw again. A scene whose <see cref="SceneGraph.Scene.DrawVersion"/> has not moved, and whose scratch covers have
+/// not changed, is not walked again: its fingerprint is the last one. Measuring and making scratch covers go to the
+/// real renderer, so the views lay out and create their covers as when drawn.
 /// </summary>
 public sealed class FrameFingerprint(IRenderer inner) : IRenderer
 {
@@ -18,6 +19,12 @@ public sealed class FrameFingerprint(IRenderer inner) : IRenderer
     // How far ahead in the last frame's calls a call is looked for, so that a view shown or hidden is one change and
     // not a change of every call after it.
     private const int LookAhead = 16;
+
+    private struct Cover
+    {
+        public IScratchCoverImage Image;
+        public int Revision;
+    }
 
     private struct Call
     {
@@ -27,6 +34,11 @@ public sealed class FrameFingerprint(IRenderer inner) : IRenderer
     }
 
     private readonly List<Rect> _clips = [];
+    // The covers the last walk drew, with their revisions then: strokes change their pixels without marking the scene.
+    private Cover[] _covers = new Cover[4];
+    private int _coverCount;
+    private SceneGraph.Scene? _walked;
+    private int _walkedVersion;
     private Call[] _calls = new Call[256];
     private Call[] _previous = new Call[256];
     private int _count;
@@ -38,6 +50,16 @@ public sealed class FrameFingerprint(IRenderer inner) : IRenderer
     /// <summary>The fingerprint of the scene as it would be drawn now; also works out <see cref="Changed"/>.</summary>
     public ulong Of(SceneGraph.Scene scene)
     {
+        ArgumentNullException.ThrowIfNull(scene);
+        if (scene == _walked && scene.DrawVersion == _walkedVersion && !AnyCoverChanged())
+        {
+            Changed.Clear();
+            return _hash;
+        }
+        _walked = scene;
+        _walkedVersion = scene.DrawVersion;
+        _coverCount = 0;
+        Walks++;
         (_previous, _calls) = (_calls, _previous);
         _previousCount = _count;
         _count = 0;
@@ -51,6 +73,9 @@ public sealed class FrameFingerprint(IRenderer inner) : IRenderer
         for (int i = _cursor; i < _previousCount; i++) Changed.Add(_previous[i].Bounds);
         return _hash;
     }
+
+    /// <summary>How many times <see cref="Of"/> walked the scene (a scene with nothing marked changed is not walked).</summary>
+    public long Walks { get; private set; }
 
     /// <summary>Of the last <see cref="Of"/>: the fingerprint of what is drawn before the first scratch cover (0: no cover is drawn).</summary>
     public ulong Underlay { get; private set; }
@@ -153,6 +178,8 @@ public sealed class FrameFingerprint(IRenderer inner) : IRenderer
         // The cover's pixels change without any change of the call: its revision stands for them in the frame's
         // fingerprint, and what its strokes touched since the last frame is the change.
         int revision = cover.Revision;
+        if (_coverCount == _covers.Length) Array.Resize(ref _covers, _coverCount * 2);
+        _covers[_coverCount++] = new Cover { Image = cover, Revision = revision };
         _hash = Mix(_hash, revision);
         if (!Matched(revision))
         {
@@ -166,6 +193,13 @@ public sealed class FrameFingerprint(IRenderer inner) : IRenderer
                 fraction.Width * localDest.Width, fraction.Height * localDest.Height)
             : localDest;
         Changed.Add(Clipped(CanvasBounds(part, localToCanvas, 0f)));
+    }
+
+    private bool AnyCoverChanged()
+    {
+        for (int i = 0; i < _coverCount; i++)
+            if (_covers[i].Image.Revision != _covers[i].Revision) return true;
+        return false;
     }
 
     private void Begin(int kind) => _key = Mix(Seed, kind);

@@ -21,12 +21,32 @@ public sealed class FocusNavigator : Component
 
     private readonly List<View> _candidates = [];
     private bool _textFieldHeld;
+    private View? _focused;
+    private bool _ringShown;
 
     /// <summary>The control with the focus, or null.</summary>
-    public View? Focused { get; private set; }
+    public View? Focused
+    {
+        get => _focused;
+        private set
+        {
+            if (_focused == value) return;
+            _focused = value;
+            MarkChanged();
+        }
+    }
 
     /// <summary>True while the ring is shown: from a key until the mouse is used.</summary>
-    public bool RingShown { get; private set; }
+    public bool RingShown
+    {
+        get => _ringShown;
+        private set
+        {
+            if (_ringShown == value) return;
+            _ringShown = value;
+            MarkChanged();
+        }
+    }
 
     /// <summary>Adds the navigator and its ring to the scene, on a root of their own drawn over every other.</summary>
     public static FocusNavigator Install(SceneGraph.Scene scene)
@@ -75,8 +95,8 @@ public sealed class FocusNavigator : Component
         else if (keys.WasPressed(Key.Down)) Show(() => Towards(-Vector2.UnitY));
         else if (keys.WasPressed(Key.Left)) Show(() => Towards(-Vector2.UnitX));
         else if (keys.WasPressed(Key.Right)) Show(() => Towards(Vector2.UnitX));
-        // Alt+Enter belongs to the window (fullscreen).
-        else if ((keys.WasPressed(Key.Enter) && !keys.Modifiers.HasFlag(KeyModifiers.Alt)) || keys.WasPressed(Key.Space)) Press(scene);
+        // Alt+Enter belongs to the window (fullscreen); Space with the ring up on nothing to the screen (a card's reveal).
+        else if ((keys.WasPressed(Key.Enter) && !keys.Modifiers.HasFlag(KeyModifiers.Alt)) || (keys.WasPressed(Key.Space) && !(RingShown && Focused is null))) Press(scene);
     }
 
     // The first key after the mouse only brings the ring back, where it was when that control is still in reach.

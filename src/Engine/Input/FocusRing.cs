@@ -7,15 +7,46 @@ namespace ScratchCards.Engine.Input;
 /// <summary>Draws the keyboard's focus: a rounded outline around the focused control, over everything else.</summary>
 public sealed class FocusRing : Component, IDrawable
 {
-    public FocusNavigator? Navigator { get; set; }
+    private FocusNavigator? _navigator;
+    private Color _color = new(1f, 0.86f, 0.2f);
+    private float _thickness = 12f;
+    private float _gap = 12f;
+    private float _cornerRadius = 24f;
 
-    public Color Color { get; set; } = new(1f, 0.86f, 0.2f);
-    public float Thickness { get; set; } = 12f;
+    public FocusNavigator? Navigator
+    {
+        get => _navigator;
+        set
+        {
+            _navigator = value;
+            MarkChanged();
+        }
+    }
+
+    public Color Color
+    {
+        get => _color;
+        set => SetDrawn(ref _color, value);
+    }
+
+    public float Thickness
+    {
+        get => _thickness;
+        set => SetDrawn(ref _thickness, value);
+    }
 
     /// <summary>Canvas units between the control's edge and the ring.</summary>
-    public float Gap { get; set; } = 12f;
+    public float Gap
+    {
+        get => _gap;
+        set => SetDrawn(ref _gap, value);
+    }
 
-    public float CornerRadius { get; set; } = 24f;
+    public float CornerRadius
+    {
+        get => _cornerRadius;
+        set => SetDrawn(ref _cornerRadius, value);
+    }
 
     public void Draw(IRenderer renderer, in DrawContext context)
     {

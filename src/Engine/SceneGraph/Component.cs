@@ -34,11 +34,23 @@ public abstract class Component
         {
             if (_enabled == value) return;
             _enabled = value;
+            MarkChanged();
             View?.Scene?.OnComponentEnabledChanged(this);
         }
     }
 
     public bool IsActiveAndEnabled => _enabled && !IsDestroyed && View is not null && View.ActiveInHierarchy;
+
+    /// <summary>Notes that what this component draws changed (see <see cref="SceneGraph.Scene.DrawVersion"/>).</summary>
+    protected void MarkChanged() => View?.Scene?.MarkChanged();
+
+    /// <summary>Sets a field that what this component draws depends on; a new value marks the change.</summary>
+    protected void SetDrawn<T>(ref T field, T value) where T : IEquatable<T>
+    {
+        if (field is not null && field.Equals(value)) return;
+        field = value;
+        MarkChanged();
+    }
 
     protected internal virtual void OnCreated() { }
     protected internal virtual void OnEnabled() { }

@@ -19,6 +19,10 @@ public sealed class RectTransform
     private Vector2 _anchorMin = new(0.5f, 0.5f);
     private Vector2 _anchorMax = new(0.5f, 0.5f);
     private Vector2 _sizeDelta = new(100f, 100f);
+    private Vector2 _pivot = new(0.5f, 0.5f);
+    private Vector2 _anchoredPosition;
+    private Vector2 _localScale = Vector2.One;
+    private float _rotation;
     private Vector2 _size;
     private int _sizeVersion = -1;
 
@@ -39,16 +43,39 @@ public sealed class RectTransform
         set => Set(ref _anchorMax, value);
     }
 
-    public Vector2 Pivot { get; set; } = new(0.5f, 0.5f);
-    public Vector2 AnchoredPosition { get; set; }
+    public Vector2 Pivot
+    {
+        get => _pivot;
+        set => Move(ref _pivot, value);
+    }
+
+    public Vector2 AnchoredPosition
+    {
+        get => _anchoredPosition;
+        set => Move(ref _anchoredPosition, value);
+    }
 
     public Vector2 SizeDelta
     {
         get => _sizeDelta;
         set => Set(ref _sizeDelta, value);
     }
-    public Vector2 LocalScale { get; set; } = Vector2.One;
-    public float Rotation { get; set; }
+    public Vector2 LocalScale
+    {
+        get => _localScale;
+        set => Move(ref _localScale, value);
+    }
+
+    public float Rotation
+    {
+        get => _rotation;
+        set
+        {
+            if (_rotation == value) return;
+            _rotation = value;
+            _view.Scene?.MarkChanged();
+        }
+    }
 
     /// <summary>Sets both anchors to one point, so that <see cref="SizeDelta"/> is the size.</summary>
     public void SetAnchor(Vector2 anchor)
@@ -149,11 +176,20 @@ public sealed class RectTransform
         }
     }
 
-    private static void Set(ref Vector2 field, Vector2 value)
+    private void Set(ref Vector2 field, Vector2 value)
     {
         if (field == value) return;
         field = value;
         LayoutChanged();
+        _view.Scene?.MarkChanged();
+    }
+
+    // Moves the view without changing any size.
+    private void Move(ref Vector2 field, Vector2 value)
+    {
+        if (field == value) return;
+        field = value;
+        _view.Scene?.MarkChanged();
     }
 
     private Rect ParentRect()

@@ -46,6 +46,7 @@ public sealed class Scene
     // Per thread, so that test classes running side by side with hosts of their own never share one.
     [ThreadStatic] private static Scene? _current;
     private float _textScale = 1f;
+    private int _drawVersion;
 
     public Vector2 CanvasSize
     {
@@ -54,6 +55,7 @@ public sealed class Scene
         {
             _canvasSize = value;
             RectTransform.LayoutChanged();
+            MarkChanged();
         }
     }
     /// <summary>
@@ -63,8 +65,21 @@ public sealed class Scene
     public float TextScale
     {
         get => _textScale;
-        set => _textScale = float.IsFinite(value) ? Math.Clamp(value, 1f, 2f) : 1f;
+        set
+        {
+            _textScale = float.IsFinite(value) ? Math.Clamp(value, 1f, 2f) : 1f;
+            MarkChanged();
+        }
     }
+
+    /// <summary>
+    /// Counts the changes that may alter what the scene draws: a view shown, hidden, moved, added or destroyed, a
+    /// drawn component changed. The window's frame loop walks the scene for its fingerprint only when it moved on.
+    /// </summary>
+    public int DrawVersion => _drawVersion;
+
+    /// <summary>Notes a change that may alter what the scene draws (the views and widgets note their own).</summary>
+    public void MarkChanged() => _drawVersion++;
 
     /// <summary>True when the player asked for calm screens: decorative loops and flights are left out (the game's effects read it).</summary>
     public bool ReducedMotion { get; set; }
@@ -180,11 +195,13 @@ public sealed class Scene
 
     internal void OnAttached(View view)
     {
+        MarkChanged();
         if (view.ActiveInHierarchy) Activate(view);
     }
 
     internal void OnActiveChanged(View view, bool nowActive)
     {
+        MarkChanged();
         if (nowActive) Activate(view);
         else Deactivate(view);
     }
@@ -253,8 +270,16 @@ public sealed class Scene
     // ---- roots ----
 
     internal int IndexOfRoot(View view) => _roots.IndexOf(view);
-    internal void RemoveRoot(View view) => _roots.Remove(view);
-    internal void InsertRoot(View view, int index) => _roots.Insert(Math.Clamp(index, 0, _roots.Count), view);
+    internal void RemoveRoot(View view)
+    {
+        if (_roots.Remove(view)) MarkChanged();
+    }
+
+    internal void InsertRoot(View view, int index)
+    {
+        _roots.Insert(Math.Clamp(index, 0, _roots.Count), view);
+        MarkChanged();
+    }
 
     internal void MoveRoot(View view, int index)
     {
@@ -282,6 +307,7 @@ public sealed class Scene
         // Destroy hooks may destroy more; keep going until nothing is left.
         while (_destroyViews.Count > 0 || _destroyComponents.Count > 0)
         {
+            MarkChanged();
             Component[] components = [.. _destroyComponents];
             _destroyComponents.Clear();
             foreach (Component c in components) DestroyComponentNow(c);

@@ -60,6 +60,7 @@ public sealed class View
             {
                 parent._children.Remove(this);
                 parent._children.Insert(Math.Clamp(value, 0, parent._children.Count), this);
+                Scene?.MarkChanged();
             }
             else Scene?.MoveRoot(this, value);
         }
@@ -73,6 +74,7 @@ public sealed class View
         if (_activeSelf == active) return;
         bool wasActive = ActiveInHierarchy;
         _activeSelf = active;
+        Scene?.MarkChanged();
         if (wasActive != ActiveInHierarchy) Scene?.OnActiveChanged(this, !wasActive);
     }
 
@@ -91,6 +93,8 @@ public sealed class View
         Parent = parent;
         if (parent is not null) parent._children.Insert(Math.Clamp(index, 0, parent._children.Count), this);
         Scene? newScene = parent?.Scene;
+        oldScene?.MarkChanged();
+        newScene?.MarkChanged();
         TransferScene(oldScene, newScene, wasActive);
     }
 
@@ -145,11 +149,15 @@ public sealed class View
         if (component.View is not null) throw new InvalidOperationException("The component already belongs to a view.");
         component.View = this;
         _components.Add(component);
+        Scene?.MarkChanged();
         Scene?.OnComponentAdded(component);
         return component;
     }
 
-    internal void RemoveComponent(Component component) => _components.Remove(component);
+    internal void RemoveComponent(Component component)
+    {
+        if (_components.Remove(component)) Scene?.MarkChanged();
+    }
 
     public T? GetComponent<T>() where T : class
     {

@@ -56,6 +56,7 @@ public sealed class ScratchSurface : Component, IDrawable, IHitTarget
             if (_coverArt == value) return;
             _coverArt = value;
             _imageStale = true;
+            MarkChanged();
         }
     }
 
@@ -67,6 +68,7 @@ public sealed class ScratchSurface : Component, IDrawable, IHitTarget
             if (_coverColor == value) return;
             _coverColor = value;
             _imageStale = true;
+            MarkChanged();
         }
     }
 
@@ -101,6 +103,7 @@ public sealed class ScratchSurface : Component, IDrawable, IHitTarget
         _uncovered = false;
         _completionArmed = true;
         _image?.Reset();
+        MarkChanged();
     }
 
     /// <summary>Reveals everything at once. Raises nothing: uncovering is not scratching.</summary>
@@ -112,6 +115,7 @@ public sealed class ScratchSurface : Component, IDrawable, IHitTarget
         _uncovered = true;
         _completionArmed = false;
         _image?.Uncover();
+        MarkChanged();
     }
 
     /// <summary>
@@ -125,6 +129,7 @@ public sealed class ScratchSurface : Component, IDrawable, IHitTarget
         _segments.Clear();
         _segmentsOverflowed = false;
         _image?.Uncover();
+        MarkChanged();
         ProgressChanged?.Invoke(_grid.Fraction);
         if (!_completionArmed) return;
         _completionArmed = false;
@@ -267,6 +272,7 @@ public sealed class ScratchSurface : Component, IDrawable, IHitTarget
             }
         }
         _image?.EraseStroke(segment.From, segment.To, segment.Radius);
+        MarkChanged();
     }
 
     private void Replay(IScratchCoverImage image, Vector2 size)

@@ -23,10 +23,25 @@ public sealed class SkeletonAnimation : Component, IDrawable
     /// </summary>
     public event Action<TrackEntry>? Complete;
 
-    /// <summary>The picture shown when no frame track chooses one (the set-up pose).</summary>
-    public Sprite? Sprite { get; set; }
+    private Sprite? _sprite;
+    private Color _color = Color.White;
 
-    public Color Color { get; set; } = Color.White;
+    /// <summary>The picture shown when no frame track chooses one (the set-up pose).</summary>
+    public Sprite? Sprite
+    {
+        get => _sprite;
+        set
+        {
+            _sprite = value;
+            MarkChanged();
+        }
+    }
+
+    public Color Color
+    {
+        get => _color;
+        set => SetDrawn(ref _color, value);
+    }
 
     /// <summary>A paused skeleton holds its pose: no track advances and nothing completes until it plays on.</summary>
     public bool Paused { get; set; }
@@ -76,6 +91,7 @@ public sealed class SkeletonAnimation : Component, IDrawable
         if (GetCurrent(track) is not { Clip: { } clip, Loop: false, HasCompleted: false } entry) return;
         entry.TrackTime = MathF.Max(entry.TrackTime, clip.Duration);
         entry.HasCompleted = true;
+        MarkChanged();
         Complete?.Invoke(entry);
     }
 
@@ -135,6 +151,8 @@ public sealed class SkeletonAnimation : Component, IDrawable
         {
             TrackEntry? entry = _tracks[i];
             if (entry is null || entry.StartTick == _tick) continue;
+            // An animation that has ended holds its last pose; every other one moves the picture.
+            if (entry is not { MixingFrom: null, Loop: false, HasCompleted: true }) MarkChanged();
             if (entry.MixingFrom is { } fading)
             {
                 fading.TrackTime += deltaTime;
@@ -163,6 +181,7 @@ public sealed class SkeletonAnimation : Component, IDrawable
         while (_tracks.Count <= track) _tracks.Add(null);
         if (entry is not null) entry.StartTick = _tick;
         _tracks[track] = entry;
+        MarkChanged();
     }
 
     private static float ClipTime(SkeletalClip clip, float trackTime, bool loop)

@@ -17,7 +17,13 @@ public sealed class FadeGroup : Component, IDrawModifier, IHitFilter
     public float Alpha
     {
         get => _alpha;
-        set => _alpha = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set
+        {
+            float alpha = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            if (_alpha == alpha) return;
+            _alpha = alpha;
+            MarkChanged();
+        }
     }
 
     public bool BlocksPointer { get; set; } = true;

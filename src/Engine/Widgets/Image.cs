@@ -15,6 +15,10 @@ public sealed class Image : Component, IDrawable, IHitTarget, IContentSize
 {
     private float _fillAmount = 1f;
     private Sprite? _sprite;
+    private Color _color = Color.White;
+    private ImageFill _fill;
+    private bool _preserveAspect;
+    private float _cornerRadius;
 
     public Sprite? Sprite
     {
@@ -24,26 +28,55 @@ public sealed class Image : Component, IDrawable, IHitTarget, IContentSize
             if (ReferenceEquals(_sprite, value)) return;
             _sprite = value;
             LayoutElement.ContentChanged(View);
+            MarkChanged();
         }
     }
-    public Color Color { get; set; } = Color.White;
-    public ImageFill Fill { get; set; }
+
+    public Color Color
+    {
+        get => _color;
+        set => SetDrawn(ref _color, value);
+    }
+
+    public ImageFill Fill
+    {
+        get => _fill;
+        set
+        {
+            _fill = value;
+            MarkChanged();
+        }
+    }
 
     /// <summary>0..1; used by <see cref="ImageFill.Horizontal"/>. Values outside are clamped, NaN counts as empty.</summary>
     public float FillAmount
     {
         get => _fillAmount;
-        set => _fillAmount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+        set
+        {
+            float amount = float.IsNaN(value) ? 0f : Math.Clamp(value, 0f, 1f);
+            if (_fillAmount == amount) return;
+            _fillAmount = amount;
+            MarkChanged();
+        }
     }
 
     /// <summary>When true the image catches the pointer (and hides what lies below it from the pointer).</summary>
     public bool RaycastTarget { get; set; }
 
     /// <summary>Fits the sprite inside the rectangle without stretching it, placed by the pivot.</summary>
-    public bool PreserveAspect { get; set; }
+    public bool PreserveAspect
+    {
+        get => _preserveAspect;
+        set => SetDrawn(ref _preserveAspect, value);
+    }
 
     /// <summary>Corner radius of the sprite-less rectangle.</summary>
-    public float CornerRadius { get; set; }
+    public float CornerRadius
+    {
+        get => _cornerRadius;
+        set => SetDrawn(ref _cornerRadius, value);
+    }
 
     public bool IsHitTarget => RaycastTarget;
 

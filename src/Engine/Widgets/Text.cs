@@ -37,6 +37,9 @@ public sealed class Text : Component, IDrawable, ITextContent, IContentSize
     private bool _wrap;
     private TextAlign _alignment = TextAlign.MiddleCenter;
     private int _outlineSamples = 1;
+    private Color _color = Color.White;
+    private Color? _outlineColor;
+    private float _outlineWidth = 2f;
     private bool _layoutDirty = true;
     private Vector2 _layoutSize;
     private float _layoutScale = 1f;
@@ -61,6 +64,7 @@ public sealed class Text : Component, IDrawable, ITextContent, IContentSize
             _plain = TextMarkup.Parse(value, _spans);
             _layoutDirty = true;
             LayoutElement.ContentChanged(View);
+            MarkChanged();
         }
     }
 
@@ -70,7 +74,11 @@ public sealed class Text : Component, IDrawable, ITextContent, IContentSize
     string ITextContent.Text => _value;
 
     /// <summary>Colour of the untagged text; its alpha also fades the tagged runs.</summary>
-    public Color Color { get; set; } = Color.White;
+    public Color Color
+    {
+        get => _color;
+        set => SetDrawn(ref _color, value);
+    }
 
     public float FontSize
     {
@@ -134,16 +142,32 @@ public sealed class Text : Component, IDrawable, ITextContent, IContentSize
     }
 
     /// <summary>When set, the text is drawn over offset copies of itself in this colour (a box outline).</summary>
-    public Color? OutlineColor { get; set; }
+    public Color? OutlineColor
+    {
+        get => _outlineColor;
+        set
+        {
+            _outlineColor = value;
+            MarkChanged();
+        }
+    }
 
     /// <summary>How far the outline reaches out from the glyphs, in canvas units.</summary>
-    public float OutlineWidth { get; set; } = 2f;
+    public float OutlineWidth
+    {
+        get => _outlineWidth;
+        set => SetDrawn(ref _outlineWidth, value);
+    }
 
     /// <summary>Copies per side of the outline box (1: the eight neighbours), where the back end draws the outline as copies; 1..20.</summary>
     public int OutlineSamples
     {
         get => _outlineSamples;
-        set => _outlineSamples = Math.Clamp(value, 1, MaxOutlineSamples);
+        set
+        {
+            _outlineSamples = Math.Clamp(value, 1, MaxOutlineSamples);
+            MarkChanged();
+        }
     }
 
     /// <summary>Height of the lines as laid out at the rectangle's width: what a box that grows with its text must give it.</summary>
@@ -200,6 +224,7 @@ public sealed class Text : Component, IDrawable, ITextContent, IContentSize
         field = value;
         _layoutDirty = true;
         LayoutElement.ContentChanged(View);
+        MarkChanged();
     }
 
     private void EnsureLayout()

@@ -26,6 +26,12 @@ public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickH
     private bool _scrollDirty = true;
     private float _scrollWidth;
     private ITextMeasurer? _scrollMeasurer;
+    private string _placeholder = "";
+    private Color _placeholderColor = new(0.55f, 0.55f, 0.55f);
+    private Color _color = Color.Black;
+    private float _fontSize = 40f;
+    private FontWeight _weight;
+    private float _padding = 16f;
 
     /// <summary>The field that takes the keyboard, or null.</summary>
     public static TextInput? Focused
@@ -64,14 +70,47 @@ public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickH
         set => MoveCaret(Math.Clamp(value, 0, _text.Length));
     }
 
-    public string Placeholder { get; set; } = "";
-    public Color PlaceholderColor { get; set; } = new(0.55f, 0.55f, 0.55f);
-    public Color Color { get; set; } = Color.Black;
-    public float FontSize { get; set; } = 40f;
-    public FontWeight Weight { get; set; }
+    public string Placeholder
+    {
+        get => _placeholder;
+        set => SetDrawn(ref _placeholder, value);
+    }
+
+    public Color PlaceholderColor
+    {
+        get => _placeholderColor;
+        set => SetDrawn(ref _placeholderColor, value);
+    }
+
+    public Color Color
+    {
+        get => _color;
+        set => SetDrawn(ref _color, value);
+    }
+
+    public float FontSize
+    {
+        get => _fontSize;
+        set => SetDrawn(ref _fontSize, value);
+    }
+
+    public FontWeight Weight
+    {
+        get => _weight;
+        set
+        {
+            _weight = value;
+            MarkChanged();
+        }
+    }
+
 
     /// <summary>Space between the rectangle's sides and the text.</summary>
-    public float Padding { get; set; } = 16f;
+    public float Padding
+    {
+        get => _padding;
+        set => SetDrawn(ref _padding, value);
+    }
 
     public bool Interactable { get; set; } = true;
 
@@ -92,11 +131,14 @@ public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickH
         _caret = _text.Length;
         _blink = 0f;
         _scrollDirty = true;
+        MarkChanged();
     }
 
     public void Unfocus()
     {
-        if (Focused == this) Focused = null;
+        if (Focused != this) return;
+        Focused = null;
+        MarkChanged();
     }
 
     public void OnPointerClick(PointerEvent e)
@@ -116,6 +158,8 @@ public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickH
             return;
         }
         _blink = (_blink + scene.Clock.UnscaledDeltaTime) % BlinkPeriod;
+        // The caret blinks: a focused field is drawn anew every frame.
+        MarkChanged();
 
         // In the order typed: a fast "ab", Backspace between two frames leaves "a".
         IReadOnlyList<KeyStroke> strokes = scene.Keyboard.Strokes;
@@ -189,6 +233,7 @@ public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickH
         _text = value;
         _caret = Math.Min(_caret, _text.Length);
         _scrollDirty = true;
+        MarkChanged();
         if (notify) ValueChanged?.Invoke(_text);
     }
 
@@ -220,6 +265,7 @@ public sealed class TextInput : Component, IDrawable, IHitTarget, IPointerClickH
         _caret = caret;
         _blink = 0f;
         _scrollDirty = true;
+        MarkChanged();
     }
 
     // The caret never stops between the two halves of a surrogate pair.

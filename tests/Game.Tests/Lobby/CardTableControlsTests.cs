@@ -41,6 +41,27 @@ public sealed class CardTableControlsTests
         Assert.True(reveal.ActiveSelf);
     }
 
+    [Fact]
+    public void A_card_opened_from_the_keys_is_revealed_by_Space_and_the_ring_moves_nowhere()
+    {
+        using var lobby = new LobbyBed();
+        FocusNavigator navigator = FocusNavigator.Install(lobby.Start.Bed.Host.Scene);
+        lobby.Start.Bed.Host.PressKey(Key.Down);
+        Assert.Same(lobby.Entries[0].View, navigator.Focused);
+        lobby.Start.Bed.Host.PressKey(Key.Enter);
+        lobby.StepSeconds(1f);
+        Assert.True(lobby.OpenTable.CanReveal);
+        // The tile the ring stood on lies under the card now: the ring is up, on nothing.
+        Assert.True(navigator.RingShown);
+        Assert.Null(navigator.Focused);
+
+        lobby.Start.Bed.Host.PressKey(Key.Space);
+        lobby.StepSeconds(LobbyBed.ResultSeconds);
+
+        Assert.Equal(1, LobbyBed.Counter(1));
+        Assert.Null(navigator.Focused);
+    }
+
     [Theory]
     [InlineData(false)]
     [InlineData(true)]

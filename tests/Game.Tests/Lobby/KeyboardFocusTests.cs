@@ -2,6 +2,7 @@ using ScratchCards.Engine.Input;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Framework.Panels;
 using ScratchCards.Scripts.Common;
+using ScratchCards.Scripts.Deposit;
 using ScratchCards.Scripts.Lobby;
 using ScratchCards.Scripts.SidePanels;
 
@@ -35,6 +36,17 @@ public sealed class KeyboardFocusTests
             return new(lobby.Panel.View, [lobby.Panel._deposit._zelleTog.View, lobby.Panel._deposit._amazonTog.View],
                 [.. lobby.Entries.SelectMany(e => Controls(e.View))]);
         }),
+        ["the exchange panel"] = (true, lobby =>
+        {
+            lobby.Click(lobby.Panel._depositToggle);
+            lobby.StepSeconds(1f);
+            lobby.Click(lobby.Panel._deposit.caDepositItems[0]);
+            lobby.StepSeconds(1f);
+            ExchangePanel exchange = lobby.Panel._exchangePanel;
+            Assert.True(exchange.View.ActiveSelf);
+            return new(exchange.View, [exchange._close.View],
+                [.. lobby.Panel._deposit.caDepositItems.Select(i => i.View), lobby.Panel._lobbyToggle.View, lobby.Panel._setToggle.View]);
+        }),
         ["a card"] = (false, lobby =>
         {
             lobby.Tap(0);
@@ -46,6 +58,30 @@ public sealed class KeyboardFocusTests
             lobby.StepSeconds(0.4f);
             SettingPanel settings = lobby.Panel._settingPanel;
             return new(lobby.Panel.View, [settings._audioToggle.View, settings._privacyPolicy.View, settings._contactUS.View], []);
+        }),
+        ["the odds page over a card"] = (false, lobby =>
+        {
+            lobby.Tap(0);
+            OddsPanel panel = OddsPanel.Open(1);
+            lobby.StepSeconds(1f);
+            return new(panel.View, [panel._closeBtn.View], [.. Controls(lobby.Theme.View), lobby.Panel._closeThemeBtn.View]);
+        }),
+        ["the level-up panel"] = (false, lobby =>
+        {
+            lobby.Tap(0);
+            for (int card = 0; card < lobby.Quota; card++) lobby.PlayCard();
+            lobby.StepSeconds(1f);
+            NewLevel level = lobby.Level;
+            // The panel lies in the theme screen, over its table and buttons.
+            return new(level.View, [level._btn.View, level._closeBtn.View],
+                [.. Controls(lobby.Theme.View).Where(c => !c.IsDescendantOf(level.View)), lobby.Panel._closeThemeBtn.View, lobby.Panel._bonusToggle.View]);
+        }),
+        ["the history"] = (false, lobby => Stacked(lobby, UIPanel.HistoryPanel, p => [((HistoryPanel)p)._closeBtn.View])),
+        ["the play-time check"] = (false, lobby =>
+        {
+            PlayTimePanel panel = PlayTimePanel.Open(3600f, 120, 0f, () => { });
+            lobby.StepSeconds(1f);
+            return new(panel.View, [panel._keepBtn.View, panel._breakBtn.View], [.. Controls(lobby.Panel.View)]);
         }),
         ["the privacy policy"] = (false, lobby => Stacked(lobby, UIPanel.PrivacyPolicyPanel, p => [((PrivacyPolicyPanel)p)._closeBtn.View])),
         ["the contact page"] = (false, lobby => Stacked(lobby, UIPanel.ContactUSPanel, p => [((ContactUSPanel)p)._closeBtn.View])),

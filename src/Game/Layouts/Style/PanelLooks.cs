@@ -30,7 +30,8 @@ public static class PanelLooks
     public static readonly PanelLook CardCover = new(Palette.Silver, Radii.Field);
     public static readonly PanelLook ResultCallout = new(Palette.Night.WithAlpha(0.92f), Radii.Tile, Palette.Gold, 5f);
     public static readonly PanelLook WinMarkGlow = new(Palette.Gold.WithAlpha(0.45f), Radii.Field + 10f);
-    public static readonly PanelLook WinMarkFrame = new(Palette.Cream, Radii.Field, Palette.Amber, 8f);
+    // A dark rim, not a gold one: it must stand out from the white cells by lightness alone, for any colour vision.
+    public static readonly PanelLook WinMarkFrame = new(Palette.Cream, Radii.Field, Palette.Night, 8f);
 
     public static readonly PanelLook Toast = new(Palette.Black.WithAlpha(0.75f), Radii.Tile);
 

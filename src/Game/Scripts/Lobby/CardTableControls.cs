@@ -42,11 +42,12 @@ public sealed class CardTableControls : Component
         bool canReveal = usable && table!.CanReveal;
         if (_views.Reveal.View.ActiveSelf != canReveal) _views.Reveal.View.SetActive(canReveal);
         if (_views.Odds.View.ActiveSelf != usable) _views.Odds.View.SetActive(usable);
-        // While the focus ring is up, Space presses the focused control instead.
-        if (canReveal && Scene?.Keyboard.WasPressed(Key.Space) == true && !FocusRingShown) table!.Reveal();
+        // While the focus ring rests on a control, Space presses that control instead.
+        if (canReveal && Scene?.Keyboard.WasPressed(Key.Space) == true && !FocusRingOnAControl) table!.Reveal();
     }
 
-    private bool FocusRingShown => Scene?.Find(FocusNavigator.RootName)?.GetComponent<FocusNavigator>()?.RingShown == true;
+    // A card opened from the keyboard leaves the ring up on nothing (the theme's tile is gone): Space is then the card's.
+    private bool FocusRingOnAControl => Scene?.Find(FocusNavigator.RootName)?.GetComponent<FocusNavigator>() is { RingShown: true, Focused: not null };
 
     /// <summary>Any panel opened over the lobby (side pages, rating, play-time check) or the level-up panel on the table.</summary>
     public bool PanelUp =>

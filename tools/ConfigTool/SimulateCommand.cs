@@ -1,4 +1,5 @@
 using ScratchCards.ConfigTool.Simulation;
+using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Data;
 using Spectre.Console;
 
@@ -35,7 +36,7 @@ public sealed class SimulateCommand : ICommandFamily
         int read = ToolFiles.TryReadGameConfig(options.SettingsFile, options.ConfigFile, error, out GameConfigCheck check);
         if (read != ExitCode.Ok) return read;
 
-        int[] themes = options.Theme is { } one ? [one] : [.. Enumerable.Range(1, CardSimulator.ThemeCount)];
+        int[] themes = options.Theme is { } one ? [one] : [.. ThemeCatalogue.Numbers];
         var rows = new List<(int Theme, ThemeFigures? Figures)>(themes.Length);
         var payouts = new List<(int Theme, ThemeFigures? Figures, IReadOnlyList<int> Payouts)>(themes.Length);
         using (var environment = new SimulationEnvironment(options.SettingsFile, options.AssetsFolder))

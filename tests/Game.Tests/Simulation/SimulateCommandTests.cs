@@ -1,3 +1,4 @@
+using System.Globalization;
 using ScratchCards.ConfigTool;
 using ScratchCards.ConfigTool.Simulation;
 using ScratchCards.Game.Tests.Data;
@@ -37,21 +38,29 @@ public sealed class SimulateCommandTests
         (int code, string output, _) = Run("--cards", "20", "--seed", "1", "--markdown");
 
         Assert.Equal(ExitCode.Ok, code);
-        for (int theme = 1; theme <= CardSimulator.ThemeCount; theme++)
+        foreach (int theme in ThemeCatalogue.Numbers)
         {
             bool playable = HasRules(theme);
             Assert.Equal(!playable, Row(output, theme).Contains(FiguresTable.NotPlayable, StringComparison.Ordinal));
         }
     }
 
+    // A theme number one past the catalogue's last theme.
+    private static readonly string PastTheLastTheme = (ThemeCatalogue.Count + 1).ToString(CultureInfo.InvariantCulture);
+
+    public static TheoryData<string[]> WrongCalls => new()
+    {
+        { ["--cards", "0"] },
+        { ["--cards", "many"] },
+        { ["--theme", PastTheLastTheme] },
+        { ["--seed"] },
+        { ["--speed", "2"] },
+        { ["a.json", "b.json"] },
+        { ["--chart", "chart.svg"] },
+    };
+
     [Theory]
-    [InlineData("--cards", "0")]
-    [InlineData("--cards", "many")]
-    [InlineData("--theme", "10")]
-    [InlineData("--seed")]
-    [InlineData("--speed", "2")]
-    [InlineData("a.json", "b.json")]
-    [InlineData("--chart", "chart.svg")]
+    [MemberData(nameof(WrongCalls))]
     public void A_wrong_call_is_refused_with_its_usage(params string[] arguments)
     {
         using var bed = new GameTestBed();

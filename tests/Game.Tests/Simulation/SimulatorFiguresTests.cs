@@ -1,5 +1,6 @@
 using ScratchCards.ConfigTool.Simulation;
 using ScratchCards.Game.Tests.Data;
+using ScratchCards.Layouts.Cards;
 
 namespace ScratchCards.Game.Tests.Simulation;
 
@@ -41,7 +42,7 @@ public sealed class SimulatorFiguresTests
     [Fact]
     public void A_theme_has_figures_exactly_when_the_game_has_its_card_table()
     {
-        for (int theme = 1; theme <= CardSimulator.ThemeCount; theme++)
+        foreach (int theme in ThemeCatalogue.Numbers)
         {
             bool playable = SimulateCommandTests.HasRules(theme);
             using var bed = new SimulationBed();

@@ -2,6 +2,7 @@ using System.Globalization;
 using ScratchCards.ConfigTool.Simulation;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Game.Tests.Data;
+using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Themes;
 
@@ -29,7 +30,7 @@ public sealed class ThemeOddsAgreementTests
     {
         var data = new TheoryData<bool, int>();
         foreach (bool edited in new[] { false, true })
-            for (int theme = 1; theme <= CardSimulator.ThemeCount; theme++) data.Add(edited, theme);
+            foreach (int theme in ThemeCatalogue.Numbers) data.Add(edited, theme);
         return data;
     }
 

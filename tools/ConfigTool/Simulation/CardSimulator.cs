@@ -17,8 +17,6 @@ namespace ScratchCards.ConfigTool.Simulation;
 /// </summary>
 public sealed class CardSimulator
 {
-    public const int ThemeCount = 9;
-
     // Long frames: the deal is a second of tweens, and nothing here is drawn.
     private const float FrameTime = 0.25f;
     private const float MaxDealSeconds = 10f;
@@ -41,7 +39,7 @@ public sealed class CardSimulator
     private static GameData Data => Singleton<GameData>.Instance;
 
     /// <summary>
-    /// Plays <paramref name="cards"/> cards of theme <paramref name="theme"/> (1 to 9); null when the theme has no card
+    /// Plays <paramref name="cards"/> cards of theme <paramref name="theme"/> (from 1); null when the theme has no card
     /// table or rules yet. The draws of a theme depend only on <paramref name="seed"/> and the theme, so one theme
     /// replays alone as it played among the others.
     /// </summary>
@@ -50,7 +48,7 @@ public sealed class CardSimulator
     public ThemeFigures? Simulate(int theme, int cards, int seed, Action? cardPlayed = null, ICollection<int>? payouts = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(theme, 1);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(theme, ThemeCount);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(theme, ThemeCatalogue.Count);
         ArgumentOutOfRangeException.ThrowIfNegative(cards);
         ThemeInfo table;
         try

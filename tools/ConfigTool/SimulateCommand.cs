@@ -37,8 +37,8 @@ public sealed class SimulateCommand : ICommandFamily
         if (read != ExitCode.Ok) return read;
 
         int[] themes = options.Theme is { } one ? [one] : [.. ThemeCatalogue.Numbers];
-        var rows = new List<(int Theme, ThemeFigures? Figures)>(themes.Length);
-        var payouts = new List<(int Theme, ThemeFigures? Figures, IReadOnlyList<int> Payouts)>(themes.Length);
+        var rows = new List<(int Theme, ThemeFigures Figures)>(themes.Length);
+        var payouts = new List<(int Theme, ThemeFigures Figures, IReadOnlyList<int> Payouts)>(themes.Length);
         using (var environment = new SimulationEnvironment(options.SettingsFile, options.AssetsFolder))
         {
             var simulator = new CardSimulator(environment.Host, environment.Canvas, check);
@@ -48,8 +48,7 @@ public sealed class SimulateCommand : ICommandFamily
                 {
                     ProgressTask task = context.AddTask($"theme {theme}", maxValue: options.Cards);
                     List<int>? paid = options.Chart is null ? null : new List<int>(options.Cards);
-                    ThemeFigures? figures = simulator.Simulate(theme, options.Cards, options.Seed, () => task.Increment(1), paid);
-                    if (figures is null) task.Description = $"theme {theme}: {FiguresTable.NotPlayable}";
+                    ThemeFigures figures = simulator.Simulate(theme, options.Cards, options.Seed, () => task.Increment(1), paid);
                     task.Value = task.MaxValue;
                     rows.Add((theme, figures));
                     if (paid is not null) payouts.Add((theme, figures, paid));

@@ -32,17 +32,13 @@ public sealed class SimulateCommandTests
     }
 
     [Fact]
-    public void Every_theme_gets_a_row_and_a_theme_without_card_rules_is_not_playable_yet()
+    public void Every_theme_gets_a_row_of_its_cards()
     {
         using var bed = new GameTestBed();
         (int code, string output, _) = Run("--cards", "20", "--seed", "1", "--markdown");
 
         Assert.Equal(ExitCode.Ok, code);
-        foreach (int theme in ThemeCatalogue.Numbers)
-        {
-            bool playable = HasRules(theme);
-            Assert.Equal(!playable, Row(output, theme).Contains(FiguresTable.NotPlayable, StringComparison.Ordinal));
-        }
+        foreach (int theme in ThemeCatalogue.Numbers) Assert.Contains("|20|", Row(output, theme), StringComparison.Ordinal);
     }
 
     // A theme number one past the catalogue's last theme.
@@ -113,18 +109,4 @@ public sealed class SimulateCommandTests
     // The row's cells without the padding, which depends on the widest cell of the whole table.
     private static string Row(string table, int theme) =>
         string.Join('|', table.Split('\n').Single(line => line.StartsWith($"| {theme} ", StringComparison.Ordinal)).Split('|').Select(c => c.Trim()));
-
-    internal static bool HasRules(int theme)
-    {
-        using var bed = new GameTestBed();
-        try
-        {
-            ThemeTableLayout.Build(bed.Panel, theme);
-            return true;
-        }
-        catch (ArgumentOutOfRangeException)
-        {
-            return false;
-        }
-    }
 }

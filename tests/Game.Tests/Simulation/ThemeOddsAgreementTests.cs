@@ -41,7 +41,7 @@ public sealed class ThemeOddsAgreementTests
         using var bed = new SimulationBed(edited ? ConfigTexts.Edited(Edits) : null);
         ThemeOdds odds = ThemeOddsCalculator.For(theme, Singleton<GameData>.Instance.Themes[theme - 1], isDollar: true);
 
-        ThemeFigures figures = bed.Simulator.Simulate(theme, Cards, Seed)!;
+        ThemeFigures figures = bed.Simulator.Simulate(theme, Cards, Seed);
 
         var problems = new List<string>();
         Compare(problems, "hit rate", figures.HitRate, odds.HitRate, ShareError(odds.HitRate));

@@ -1,4 +1,5 @@
 using ScratchCards.ConfigTool.Simulation;
+using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Data;
 using Spectre.Console;
 
@@ -35,9 +36,9 @@ public sealed class SimulateCommand : ICommandFamily
         int read = ToolFiles.TryReadGameConfig(options.SettingsFile, options.ConfigFile, error, out GameConfigCheck check);
         if (read != ExitCode.Ok) return read;
 
-        int[] themes = options.Theme is { } one ? [one] : [.. Enumerable.Range(1, CardSimulator.ThemeCount)];
-        var rows = new List<(int Theme, ThemeFigures? Figures)>(themes.Length);
-        var payouts = new List<(int Theme, ThemeFigures? Figures, IReadOnlyList<int> Payouts)>(themes.Length);
+        int[] themes = options.Theme is { } one ? [one] : [.. ThemeCatalogue.Numbers];
+        var rows = new List<(int Theme, ThemeFigures Figures)>(themes.Length);
+        var payouts = new List<(int Theme, ThemeFigures Figures, IReadOnlyList<int> Payouts)>(themes.Length);
         using (var environment = new SimulationEnvironment(options.SettingsFile, options.AssetsFolder))
         {
             var simulator = new CardSimulator(environment.Host, environment.Canvas, check);
@@ -47,8 +48,7 @@ public sealed class SimulateCommand : ICommandFamily
                 {
                     ProgressTask task = context.AddTask($"theme {theme}", maxValue: options.Cards);
                     List<int>? paid = options.Chart is null ? null : new List<int>(options.Cards);
-                    ThemeFigures? figures = simulator.Simulate(theme, options.Cards, options.Seed, () => task.Increment(1), paid);
-                    if (figures is null) task.Description = $"theme {theme}: {FiguresTable.NotPlayable}";
+                    ThemeFigures figures = simulator.Simulate(theme, options.Cards, options.Seed, () => task.Increment(1), paid);
                     task.Value = task.MaxValue;
                     rows.Add((theme, figures));
                     if (paid is not null) payouts.Add((theme, figures, paid));

@@ -106,7 +106,7 @@ public static class TemplateShowcase
     // Each theme's table opened as the theme screen opens it: the card dealt, under its cover.
     private static Dictionary<string, Sample> WithCardTables(Dictionary<string, Sample> samples)
     {
-        for (int number = 1; number <= ThemeCards.Count; number++)
+        foreach (int number in ThemeCatalogue.Numbers)
         {
             int index = number - 1;
             samples[ThemeTableLayout.TemplatePath(number)] = new(table =>

@@ -14,7 +14,7 @@ public sealed class GameConfigGateTests
         Assert.Empty(check.Problems);
         Assert.True(check.IsValid);
         Assert.Equal(ConfigTexts.BundledJson, check.DecodedText);
-        Assert.Equal(9, check.Config.levelRefreshConfig.refreshIdList.Count);
+        Assert.Equal(ThemeCatalogue.Count, check.Config.levelRefreshConfig.refreshIdList.Count);
         Assert.Equal([150], check.Config.generalConfig.bigWinRateList);
     }
 
@@ -55,7 +55,8 @@ public sealed class GameConfigGateTests
         { "theme 4 limit 2", ConfigTexts.Edited(("theme4Config.numberLimitList", "[2]")), "theme4Config.numberLimitList: element 0 must be >= 3 (is 2)" },
         { "theme 6 limit 1", ConfigTexts.Edited(("theme6Config.numberLimitList", "[1]")), "theme6Config.numberLimitList: element 0 must be >= 2 (is 1)" },
         { "theme 9 counts over its cells", ConfigTexts.Edited(("theme9Config.doubleCountValueList", "[0, 1, 10]")), "theme9Config.doubleCountValueList: up to 3 (theme9Config.countValueList) + 10 (theme9Config.doubleCountValueList) winning cells can be drawn together, more than the card's 12 cells" },
-        { "levelRefreshConfig not nine", ConfigTexts.Edited(("levelRefreshConfig.refreshIdList", "[1, 2, 3, 4, 5, 6, 7, 8]")), "levelRefreshConfig.refreshIdList: must have exactly 9 entries, one per card table (has 8)" },
+        { "levelRefreshConfig a theme short", ConfigTexts.Edited(("levelRefreshConfig.refreshIdList", $"[{string.Join(", ", Enumerable.Range(1, ThemeCatalogue.Count - 1))}]")),
+            $"levelRefreshConfig.refreshIdList: must have exactly {ThemeCatalogue.Count} entries, one per card table (has {ThemeCatalogue.Count - 1})" },
         { "refresh tops shorter", ConfigTexts.Edited(("levelRefreshConfig.refreshTopList", "[1000]")), "levelRefreshConfig.refreshTopList: must have at least as many entries" },
         { "bonus with 7 gifts", ConfigTexts.Edited(("bonusConfig.bonusDollarList", "[20, 30, 20, 40, 20, 30, 20]")), "bonusConfig.bonusDollarList: must have at least 8 entries, one per gift (has 7)" },
         { "bonus range negative", ConfigTexts.Edited(("bonusConfig.bonusRangeList", "[-1]")), "bonusConfig.bonusRangeList: element 0 must be >= 0 (is -1)" },
@@ -109,24 +110,27 @@ public sealed class GameConfigGateTests
         Assert.True(check.IsValid, variant + ": " + string.Join("; ", check.Problems));
     }
 
-    public static TheoryData<string, int, int> RichestCards => new()
-    {
-        // The gate's count of top prizes on a theme's richest card, and the printed card's cells times what each pays.
-        { "theme 1", new ThemeConfig1().TopsOnRichestCard, CardFaces.Theme1.CellCount },
-        { "theme 2", new ThemeConfig2().TopsOnRichestCard, CardFaces.Theme2.CellCount },
-        { "theme 3", new ThemeConfig3().TopsOnRichestCard, CardFaces.Theme3.CellCount },
-        { "theme 4", new ThemeConfig4().TopsOnRichestCard, CardFaces.Theme4.CellCount },
-        { "theme 5", new ThemeConfig5().TopsOnRichestCard, CardFaces.Theme5.CellCount },
-        { "theme 6", new ThemeConfig6().TopsOnRichestCard, CardFaces.Theme6.CellCount },
-        { "theme 7", new ThemeConfig7().TopsOnRichestCard, CardFaces.Theme7.Columns * (1 + ScratchItem7.SecondRowTimes + ScratchItem7.ThirdRowTimes) },
-        { "theme 8", new ThemeConfig8().TopsOnRichestCard, CardFaces.Theme8.CellCount * ScratchItem8.DoubleTimes },
-        { "theme 9", new ThemeConfig9().TopsOnRichestCard, CardFaces.Theme9.CellCount * ScratchItem9.DoubleTimes },
-    };
+    public static TheoryData<int> Themes => [.. ThemeCatalogue.Numbers];
 
     [Theory]
-    [MemberData(nameof(RichestCards))]
-    public void TheTopLimitCountsEveryCellOfThePrintedCard(string theme, int gateTops, int cardTops) =>
-        Assert.True(gateTops == cardTops, $"{theme}: the gate counts {gateTops} top prizes, the printed card can pay {cardTops}");
+    [MemberData(nameof(Themes))]
+    public void TheTopLimitCountsEveryCellOfThePrintedCard(int number)
+    {
+        // The gate's count of top prizes on a theme's richest card, and the printed card's cells times what each pays.
+        ThemeEntry theme = ThemeCatalogue.ForTheme(number)!;
+        CardFace face = theme.Card.Face;
+        var tables = (ThemeConfig)Activator.CreateInstance(theme.Tables)!;
+        int cardTops = tables switch
+        {
+            ThemeConfig7 => face.Columns * (1 + ScratchItem7.SecondRowTimes + ScratchItem7.ThirdRowTimes),
+            ThemeConfig8 => face.CellCount * ScratchItem8.DoubleTimes,
+            ThemeConfig9 => face.CellCount * ScratchItem9.DoubleTimes,
+            _ => face.CellCount,
+        };
+
+        Assert.True(tables.TopsOnRichestCard == cardTops,
+            $"theme {number}: the gate counts {tables.TopsOnRichestCard} top prizes, the printed card can pay {cardTops}");
+    }
 
     [Fact]
     public void SeveralFaultsAreAllListed()

@@ -4,6 +4,7 @@ using ScratchCards.Engine.Storage;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
 using ScratchCards.Game.Tests.TestSupport;
+using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Themes;
@@ -212,7 +213,7 @@ public sealed class GameDataTests : IDisposable
         Assert.Equal(8, data.bonusData.bonusCount);
         Assert.Equal(10, data.bonusData.range);
         Assert.Equal([150, 100, 200, 150, 100, 250, 150, 400], data.bonusData.firstDollarValueList);
-        Assert.Equal(9, data.themeRefreshes.Count);
+        Assert.Equal(ThemeCatalogue.Count, data.themeRefreshes.Count);
         Assert.Equal(new ThemeRefresh(9, 86400, 10000), data.themeRefreshes[8]);
         Assert.Equal(60, data.bubbleData.intervalScratch);
         Assert.Equal(15, data.bubbleData.holdTimeScratch);
@@ -259,9 +260,7 @@ public sealed class GameDataTests : IDisposable
     {
         GameData data = Data;
         string text = ConfigTexts.Edited(
-            ("theme1Config.topList", "[101]"), ("theme2Config.topList", "[102]"), ("theme3Config.topList", "[103]"),
-            ("theme4Config.topList", "[104]"), ("theme5Config.topList", "[105]"), ("theme6Config.topList", "[106]"),
-            ("theme7Config.topList", "[107]"), ("theme8Config.topList", "[108]"), ("theme9Config.topList", "[109]"),
+            [.. ThemeCatalogue.All.Select(theme => ($"{theme.TableKey}.topList", (string?)$"[{100 + theme.Number}]")),
             ("theme3Config.maxScoreList", "[9]"),
             ("theme4Config.numberLimitList", "[20]"),
             ("theme6Config.numberLimitList", "[30]"),
@@ -273,15 +272,12 @@ public sealed class GameDataTests : IDisposable
             ("theme9Config.doubleCountValueList", "[0, 5]"), ("theme9Config.doubleCountWeightList", "[50, 51]"),
             ("theme5Config.itemTypeList", "[3002]"), ("theme5Config.itemCountList", "[2]"),
             ("theme5Config.itemWeightList", "[55]"), ("theme5Config.countValueList", "[1]"),
-            ("theme5Config.countWeightList", "[56]"));
+            ("theme5Config.countWeightList", "[56]")]);
 
         Assert.True(data.LoadLotteryJsonData(text));
 
-        Assert.Equal([101, 102, 103, 104, 105, 106, 107, 108, 109], data.Themes.Select(theme => theme.Top));
-        Assert.Equal(
-            [typeof(Theme1), typeof(Theme2), typeof(Theme3), typeof(Theme4), typeof(Theme5), typeof(Theme6), typeof(Theme7),
-             typeof(Theme8), typeof(Theme9)],
-            data.Themes.Select(theme => theme.GetType()));
+        Assert.Equal(ThemeCatalogue.Numbers.Select(number => 100 + number), data.Themes.Select(theme => theme.Top));
+        Assert.Equal(ThemeCatalogue.All.Select(theme => theme.Unmapped().GetType()), data.Themes.Select(theme => theme.GetType()));
         Assert.Equal((9, 20, 30, 31), (data.theme3.MaxScore, data.theme4.NumberLimite, data.theme6.NumberLimit, data.theme9.NumberLimit));
         Assert.Equal([new(0, 10), new(1, 11)], data.theme7.rewardCountsList1);
         Assert.Equal([new(0, 20), new(2, 21)], data.theme7.rewardCountsList2);

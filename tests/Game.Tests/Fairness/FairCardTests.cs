@@ -6,6 +6,7 @@ using ScratchCards.Framework.Tools;
 using ScratchCards.Game.Tests.Data;
 using ScratchCards.Game.Tests.TestSupport;
 using ScratchCards.Game.Tests.Themes;
+using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Themes.Fairness;
 using UIEvent;
@@ -29,8 +30,8 @@ public sealed class FairCardTests
     {
         using var folder = new TempFolder();
         var exports = new List<string>();
-        // 18 runs of 56 cards: 1,008 cards.
-        for (int theme = 1; theme <= 9; theme++)
+        // Two runs of 56 cards a theme: 1,008 cards for nine themes.
+        foreach (int theme in ThemeCatalogue.Numbers)
         {
             foreach (bool dollar in new[] { false, true })
             {
@@ -197,7 +198,7 @@ public sealed class FairCardTests
         CardRecord[] kept;
         using (var bed = new GameTestBed(settings))
         {
-            for (int serial = 1; serial <= 205; serial++) Ledger.Settle(Card(1 + serial % 9, serial), "cells", serial % 2 == 0, serial, 0, 0);
+            for (int serial = 1; serial <= 205; serial++) Ledger.Settle(Card(1 + serial % ThemeCatalogue.Count, serial), "cells", serial % 2 == 0, serial, 0, 0);
             kept = [.. Ledger.History];
         }
         Assert.Equal(CardLedger.HistoryCapacity, kept.Length);

@@ -1,5 +1,7 @@
+using System.Globalization;
 using ScratchCards.ConfigTool;
 using ScratchCards.Game.Tests.TestSupport;
+using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Game.Tests.Fairness;
@@ -30,15 +32,23 @@ public sealed class FairnessCommandTests
         Assert.EndsWith(", 0 cents, " + lines[4].Split(", ")[2], lines[5]);
     }
 
+    // A theme number one past the catalogue's last theme.
+    private static readonly string PastTheLastTheme = (ThemeCatalogue.Count + 1).ToString(CultureInfo.InvariantCulture);
+
+    public static TheoryData<string[]> WrongCalls => new()
+    {
+        { ["replay", "--theme", "1", "--serial", "1"] },
+        { ["replay", "--seed", "abc", "--theme", "1", "--serial", "1"] },
+        { ["replay", "--seed", Seed, "--theme", PastTheLastTheme, "--serial", "1"] },
+        { ["replay", "--seed", Seed, "--theme", "1", "--serial", "-1"] },
+        { ["replay", "--seed", Seed, "--theme", "1"] },
+        { ["verify"] },
+        { ["verify", "a.json", "b.json", "c.json"] },
+        { ["verify", "a.json", "--seed", Seed] },
+    };
+
     [Theory]
-    [InlineData("replay", "--theme", "1", "--serial", "1")]
-    [InlineData("replay", "--seed", "abc", "--theme", "1", "--serial", "1")]
-    [InlineData("replay", "--seed", Seed, "--theme", "10", "--serial", "1")]
-    [InlineData("replay", "--seed", Seed, "--theme", "1", "--serial", "-1")]
-    [InlineData("replay", "--seed", Seed, "--theme", "1")]
-    [InlineData("verify")]
-    [InlineData("verify", "a.json", "b.json", "c.json")]
-    [InlineData("verify", "a.json", "--seed", Seed)]
+    [MemberData(nameof(WrongCalls))]
     public void A_wrong_call_is_refused_with_its_usage(params string[] arguments)
     {
         (int code, string output, string error) = Run(arguments);

@@ -1,6 +1,7 @@
 using ScratchCards.Engine;
 using ScratchCards.Game.Tests.Deposit;
 using ScratchCards.Game.Tests.Lobby;
+using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Deposit;
 
@@ -12,7 +13,9 @@ namespace ScratchCards.Game.Tests.Layouts;
 /// </summary>
 public sealed class StateGalleryTests
 {
-    public static TheoryData<int, bool> DaysAndModes => new() { { 3, false }, { 3, true }, { 9, false }, { 9, true } };
+    // A day under way, and the day with every theme finished.
+    public static TheoryData<int, bool> DaysAndModes => new()
+        { { 3, false }, { 3, true }, { ThemeCatalogue.Count, false }, { ThemeCatalogue.Count, true } };
 
     [Theory]
     [MemberData(nameof(DaysAndModes))]
@@ -32,10 +35,10 @@ public sealed class StateGalleryTests
     {
         using var lobby = new LobbyBed(dollar, prepare: () =>
         {
-            Finish(8);
-            AppServices.Preferences.SetInt(LobbyBed.CounterKey(9), 99);
+            Finish(ThemeCatalogue.Count - 1);
+            AppServices.Preferences.SetInt(LobbyBed.CounterKey(ThemeCatalogue.Count), 99);
         });
-        lobby.Tap(8);
+        lobby.Tap(ThemeCatalogue.Count - 1);
         lobby.StepSeconds(1.5f);
 
         Assert.True(lobby.Level._complete.ActiveSelf);

@@ -7,6 +7,7 @@ using ScratchCards.Framework.Events;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Game.Tests.Data;
 using ScratchCards.Game.Tests.TestSupport;
+using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Ads;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
@@ -64,7 +65,7 @@ public sealed class LoadingPanelTests
         Assert.Equal(GameStart.BundledAds, start.Loading.adsJsonDataPath);
         Assert.Contains($"{source} lotteryData", start.Bed.LogsAt(LogLevel.Info));
         Assert.Contains($"{source} ads", start.Bed.LogsAt(LogLevel.Info));
-        Assert.Equal(9, Singleton<GameData>.Instance.themeRefreshes.Count);
+        Assert.Equal(ThemeCatalogue.Count, Singleton<GameData>.Instance.themeRefreshes.Count);
         Assert.NotNull(Singleton<AdsManager>.Instance.ads);
 
         // Handed over: the loading panel stays beneath the lobby, its own view hidden.
@@ -103,7 +104,7 @@ public sealed class LoadingPanelTests
 
         Assert.Equal(GameStart.BundledLottery, start.Loading.SignDataPath);
         Assert.Equal(GameStart.BundledAds, start.Loading.adsJsonDataPath);
-        Assert.Equal(9, Singleton<GameData>.Instance.themeRefreshes.Count);
+        Assert.Equal(ThemeCatalogue.Count, Singleton<GameData>.Instance.themeRefreshes.Count);
         Assert.NotNull(Singleton<AdsManager>.Instance.ads);
         Assert.Equal(2, server.Requests.Count);
     }

@@ -3,6 +3,7 @@ using ScratchCards.Engine;
 using ScratchCards.Engine.Mathematics;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Framework.Singletons;
+using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Common;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Lobby;
@@ -118,17 +119,18 @@ public sealed class LobbyDayTests
     public void ALevelUpLeftUndoneComesBackWhenTheThemeOpensAndTheLastThemeEndsTheDay()
     {
         // The game was closed over the level-up panel of the last theme: every other theme is finished.
+        int last = ThemeCatalogue.Count;
         using var lobby = new LobbyBed(prepare: () =>
         {
             AppServices.Preferences.SetString(GameData.NowDate24TimeKey, Stamp(LobbyBed.Morning.Date.AddDays(1)).ToString(CultureInfo.InvariantCulture));
-            AppServices.Preferences.SetInt(GameData.UnLockedThemeKey, 8);
-            AppServices.Preferences.SetInt(LobbyBed.CounterKey(9), 99);
+            AppServices.Preferences.SetInt(GameData.UnLockedThemeKey, last - 1);
+            AppServices.Preferences.SetInt(LobbyBed.CounterKey(last), 99);
         });
         ThemeItem[] entries = lobby.Entries;
-        Assert.All(entries.Take(8), e => Assert.True(e._mask.ActiveSelf));
-        Assert.False(entries[8]._lock.ActiveSelf);
+        Assert.All(entries.Take(last - 1), e => Assert.True(e._mask.ActiveSelf));
+        Assert.False(entries[last - 1]._lock.ActiveSelf);
 
-        lobby.Tap(8);
+        lobby.Tap(last - 1);
         Assert.True(lobby.Level.View.ActiveSelf);
         Assert.True(lobby.Level._complete.ActiveSelf);
         Assert.False(lobby.Level._level.ActiveSelf);
@@ -139,7 +141,7 @@ public sealed class LobbyDayTests
         lobby.Click(lobby.Level._closeBtn);
         lobby.StepSeconds(1f);
 
-        Assert.Equal(9, lobby.Data.UnLockedThemeID);
+        Assert.Equal(last, lobby.Data.UnLockedThemeID);
         Assert.False(lobby.Theme.IsOpen);
         Assert.All(lobby.Entries, e => Assert.True(e._mask.ActiveSelf));
         Assert.All(lobby.Entries, e => Assert.False(e._lock.ActiveSelf));
@@ -318,7 +320,7 @@ public sealed class LobbyDayTests
     private static void AssertCleared(LobbyBed lobby, DateTime nextMidnight)
     {
         Assert.Equal(0, lobby.Data.UnLockedThemeID);
-        Assert.All(Enumerable.Range(1, 9), n => Assert.Equal(0, LobbyBed.Counter(n)));
+        Assert.All(ThemeCatalogue.Numbers, n => Assert.Equal(0, LobbyBed.Counter(n)));
         Assert.Equal(Stamp(nextMidnight).ToString(CultureInfo.InvariantCulture), lobby.Data.NowDate24Time);
         ThemeItem[] entries = lobby.Entries;
         Assert.All(entries, e => Assert.False(e._mask.ActiveSelf));

@@ -1,3 +1,4 @@
+using System.Globalization;
 using ScratchCards.ConfigTool;
 using ScratchCards.ConfigTool.Simulation;
 using ScratchCards.Game.Tests.Data;
@@ -31,27 +32,31 @@ public sealed class SimulateCommandTests
     }
 
     [Fact]
-    public void Every_theme_gets_a_row_and_a_theme_without_card_rules_is_not_playable_yet()
+    public void Every_theme_gets_a_row_of_its_cards()
     {
         using var bed = new GameTestBed();
         (int code, string output, _) = Run("--cards", "20", "--seed", "1", "--markdown");
 
         Assert.Equal(ExitCode.Ok, code);
-        for (int theme = 1; theme <= CardSimulator.ThemeCount; theme++)
-        {
-            bool playable = HasRules(theme);
-            Assert.Equal(!playable, Row(output, theme).Contains(FiguresTable.NotPlayable, StringComparison.Ordinal));
-        }
+        foreach (int theme in ThemeCatalogue.Numbers) Assert.Contains("|20|", Row(output, theme), StringComparison.Ordinal);
     }
 
+    // A theme number one past the catalogue's last theme.
+    private static readonly string PastTheLastTheme = (ThemeCatalogue.Count + 1).ToString(CultureInfo.InvariantCulture);
+
+    public static TheoryData<string[]> WrongCalls => new()
+    {
+        { ["--cards", "0"] },
+        { ["--cards", "many"] },
+        { ["--theme", PastTheLastTheme] },
+        { ["--seed"] },
+        { ["--speed", "2"] },
+        { ["a.json", "b.json"] },
+        { ["--chart", "chart.svg"] },
+    };
+
     [Theory]
-    [InlineData("--cards", "0")]
-    [InlineData("--cards", "many")]
-    [InlineData("--theme", "10")]
-    [InlineData("--seed")]
-    [InlineData("--speed", "2")]
-    [InlineData("a.json", "b.json")]
-    [InlineData("--chart", "chart.svg")]
+    [MemberData(nameof(WrongCalls))]
     public void A_wrong_call_is_refused_with_its_usage(params string[] arguments)
     {
         using var bed = new GameTestBed();
@@ -104,18 +109,4 @@ public sealed class SimulateCommandTests
     // The row's cells without the padding, which depends on the widest cell of the whole table.
     private static string Row(string table, int theme) =>
         string.Join('|', table.Split('\n').Single(line => line.StartsWith($"| {theme} ", StringComparison.Ordinal)).Split('|').Select(c => c.Trim()));
-
-    internal static bool HasRules(int theme)
-    {
-        using var bed = new GameTestBed();
-        try
-        {
-            ThemeTableLayout.Build(bed.Panel, theme);
-            return true;
-        }
-        catch (ArgumentOutOfRangeException)
-        {
-            return false;
-        }
-    }
 }

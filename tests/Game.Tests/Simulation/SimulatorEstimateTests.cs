@@ -29,9 +29,8 @@ public sealed class SimulatorEstimateTests
         var estimate = (IThemeEstimate)Activator.CreateInstance(typeof(SimulatorEstimateTests).Assembly.GetType(estimateType)!)!;
         using var bed = new SimulationBed();
 
-        ThemeFigures? figures = bed.Simulator.Simulate(estimate.Theme, Cards, Seed);
+        ThemeFigures figures = bed.Simulator.Simulate(estimate.Theme, Cards, Seed);
 
-        Assert.NotNull(figures);
         Assert.Equal(Cards, figures.Cards);
         Assert.Empty(EstimateAgreement.Disagreements(figures, estimate.Expect(bed.Config)));
     }
@@ -46,7 +45,7 @@ public sealed class SimulatorEstimateTests
         var bundled = new Theme1Estimate().Expect(GameConfigGate.Check(ConfigTexts.Bundled).Config!);
         using var bed = new SimulationBed(ConfigTexts.Edited((list, json)));
 
-        ThemeFigures figures = bed.Simulator.Simulate(1, Cards, Seed)!;
+        ThemeFigures figures = bed.Simulator.Simulate(1, Cards, Seed);
 
         Assert.NotEmpty(EstimateAgreement.Disagreements(figures, bundled));
         Assert.Empty(EstimateAgreement.Disagreements(figures, new Theme1Estimate().Expect(bed.Config)));

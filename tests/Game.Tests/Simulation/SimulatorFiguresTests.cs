@@ -1,5 +1,6 @@
 using ScratchCards.ConfigTool.Simulation;
 using ScratchCards.Game.Tests.Data;
+using ScratchCards.Layouts.Cards;
 
 namespace ScratchCards.Game.Tests.Simulation;
 
@@ -27,7 +28,7 @@ public sealed class SimulatorFiguresTests
             ("theme1Config.countValueList", $"[{winners}]"), ("theme1Config.countWeightList", "[1]")));
         int top = bed.Config.theme1Config.topList[0];
 
-        ThemeFigures figures = bed.Simulator.Simulate(1, Cards, seed: 5)!;
+        ThemeFigures figures = bed.Simulator.Simulate(1, Cards, seed: 5);
 
         Assert.Equal((1, top, Cards), (figures.Theme, figures.Top, figures.Cards));
         Assert.Equal(hitRate, figures.HitRate);
@@ -39,16 +40,15 @@ public sealed class SimulatorFiguresTests
     }
 
     [Fact]
-    public void A_theme_has_figures_exactly_when_the_game_has_its_card_table()
+    public void Every_theme_plays_and_leaves_nothing_behind()
     {
-        for (int theme = 1; theme <= CardSimulator.ThemeCount; theme++)
+        foreach (int theme in ThemeCatalogue.Numbers)
         {
-            bool playable = SimulateCommandTests.HasRules(theme);
             using var bed = new SimulationBed();
 
-            ThemeFigures? figures = bed.Simulator.Simulate(theme, 3, seed: 1);
+            ThemeFigures figures = bed.Simulator.Simulate(theme, 3, seed: 1);
 
-            Assert.Equal(playable, figures is not null);
+            Assert.Equal(3, figures.Cards);
             // Nothing of the table, played or half-built, is left behind in the scene.
             bed.Bed.Step();
             Assert.Empty(bed.Bed.Panel.Children);

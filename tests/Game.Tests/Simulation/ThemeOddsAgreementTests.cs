@@ -2,6 +2,7 @@ using System.Globalization;
 using ScratchCards.ConfigTool.Simulation;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Game.Tests.Data;
+using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Themes;
 
@@ -29,7 +30,7 @@ public sealed class ThemeOddsAgreementTests
     {
         var data = new TheoryData<bool, int>();
         foreach (bool edited in new[] { false, true })
-            for (int theme = 1; theme <= CardSimulator.ThemeCount; theme++) data.Add(edited, theme);
+            foreach (int theme in ThemeCatalogue.Numbers) data.Add(edited, theme);
         return data;
     }
 
@@ -40,7 +41,7 @@ public sealed class ThemeOddsAgreementTests
         using var bed = new SimulationBed(edited ? ConfigTexts.Edited(Edits) : null);
         ThemeOdds odds = ThemeOddsCalculator.For(theme, Singleton<GameData>.Instance.Themes[theme - 1], isDollar: true);
 
-        ThemeFigures figures = bed.Simulator.Simulate(theme, Cards, Seed)!;
+        ThemeFigures figures = bed.Simulator.Simulate(theme, Cards, Seed);
 
         var problems = new List<string>();
         Compare(problems, "hit rate", figures.HitRate, odds.HitRate, ShareError(odds.HitRate));

@@ -205,7 +205,7 @@ public sealed class CardPlayTests
         // The table's own cells and call-out, under an overlay that has no clips.
         var printed = (ScratchItem1)table.Item;
         var bare = new CardResultViews(table.Bed.Panel.AddChild("Bare").AddComponent<Engine.Skeletal.SkeletonAnimation>(), printed._callout);
-        var item = new ScratchItem1(new CardRulesViews<SymbolsType1>([printed.symbolsType1s], bare));
+        var item = new ScratchItem1(new CardRulesViews<SymbolsType1>([printed.symbolsType1s], bare)) { Theme = printed.Theme };
         table.Bed.Panel.AddChild("Rules").AddComponent(item);
         item.StartPlay();
         item.Settle();

@@ -18,7 +18,7 @@ public sealed class ResultCalloutTests
     public static TheoryData<int, bool> EveryThemeInBothModes()
     {
         var cases = new TheoryData<int, bool>();
-        for (int theme = 1; theme <= 9; theme++)
+        foreach (int theme in ThemeCatalogue.Numbers)
         {
             cases.Add(theme, false);
             cases.Add(theme, true);

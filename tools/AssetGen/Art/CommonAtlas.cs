@@ -16,9 +16,9 @@ public static class CommonAtlas
         yield return Icon("ui_bonus_1", 128, Motifs.CashStack);
         yield return Icon("ui_bonus_0", 192, Motifs.Gift(Tone.Purple, Tone.Gold));
         yield return Icon("ui_bonus_gifts1", 192, Motifs.Gift(Tone.Red, Tone.Gold));
-        foreach (var theme in ThemeArt.All)
+        foreach (var (theme, art) in ThemeArt.OfCatalogue())
         {
-            yield return new(Folder + $"ui_dating_{theme.Number}.png", 256, 256, c => Tile(c, theme));
+            yield return new(Folder + theme.TileSprite + ".png", 256, 256, c => Tile(c, art));
         }
 
         for (int i = 0; i < Redeem.Length; i++)

@@ -2,37 +2,38 @@ using ScratchCards.AssetGen.Painting;
 
 namespace ScratchCards.AssetGen.Art;
 
-/// <summary>The "themeInfo" atlas: card pictures, scratch covers and card faces of the nine themes.</summary>
+/// <summary>The "themeInfo" atlas: card pictures, scratch covers and card faces of the catalogue's themes.</summary>
 public static class ThemeAtlas
 {
     private const string Folder = "Texture/UI/Sprite/themeInfo/";
 
     public static IEnumerable<ImageRecipe> Recipes()
     {
-        foreach (var theme in ThemeArt.All)
+        foreach (var (theme, art) in ThemeArt.OfCatalogue())
         {
-            for (int i = 0; i < theme.Pictures.Count; i++)
+            for (int i = 0; i < art.Pictures.Count; i++)
             {
-                var picture = theme.Pictures[i];
-                yield return new(Folder + $"ui_level_{theme.Number}_{i}.png", 160, 160, c =>
+                var picture = art.Pictures[i];
+                yield return new(Folder + theme.PictureSprite(i) + ".png", 160, 160, c =>
                 {
                     c.SetViewBox(6, 6, 148);
                     picture(c);
                 });
             }
 
-            yield return new(Folder + $"ui_cover_{theme.Number}.png", 512, 320, c => Cover(c, theme));
-            yield return new(Folder + $"ui_card_{theme.Number}.png", 900, 1300, c => Card(c, theme));
+            // The theme's number seeds the foil's grain and the face's sparkles, so two themes of one recipe differ.
+            yield return new(Folder + theme.Card.Face.Cover + ".png", 512, 320, c => Cover(c, art, theme.Number));
+            yield return new(Folder + theme.Card.Face.Art + ".png", 900, 1300, c => Card(c, art, theme.Number));
         }
     }
 
     /// <summary>Silver scratch foil: brushed metal, an embossed pattern of stars and "$", a sheen, a rim in the theme colour.</summary>
-    private static void Cover(Canvas c, ThemeArt theme)
+    private static void Cover(Canvas c, ThemeArt theme, int seed)
     {
         var foil = Shape.RoundRect(2, 2, 508, 316, 22);
         var brushed = Paints.Textured(
             Paints.Linear(0, 0, 512, 320, (0, Rgba.Hex("#F3F5F8")), (0.35f, Rgba.Hex("#C4CAD4")), (0.6f, Rgba.Hex("#EEF1F5")), (1, Rgba.Hex("#AAB1BE"))),
-            (x, y) => (Noise.Value(x * 0.08f, y * 2.2f, 1.5f, theme.Number) * 0.6f) + (Noise.Value(x, y, 3, 99) * 0.4f), 0.06f);
+            (x, y) => (Noise.Value(x * 0.08f, y * 2.2f, 1.5f, seed) * 0.6f) + (Noise.Value(x, y, 3, 99) * 0.4f), 0.06f);
         c.Fill(foil, brushed);
         for (int row = 0; row < 6; row++)
         {
@@ -71,7 +72,7 @@ public static class ThemeAtlas
     }
 
     /// <summary>The card face: gold frame, theme-coloured field with rays, a header band and a lighter cell area.</summary>
-    private static void Card(Canvas c, ThemeArt theme)
+    private static void Card(Canvas c, ThemeArt theme, int seed)
     {
         var t = theme.Color;
         var outer = Shape.RoundRect(4, 4, 892, 1292, 56);
@@ -113,7 +114,7 @@ public static class ThemeAtlas
         }
 
         c.ResetView();
-        var rng = new Rng((uint)(theme.Number * 131));
+        var rng = new Rng((uint)(seed * 131));
         for (int i = 0; i < 10; i++)
         {
             Fx.Sparkle(c, rng.Range(60, 840), rng.Range(290, 1260), rng.Range(8, 18), rng.Range(0.3f, 0.6f));

@@ -1,5 +1,4 @@
 using System.Diagnostics.CodeAnalysis;
-using ScratchCards.ConfigTool.Simulation;
 using ScratchCards.Engine.Hosting;
 using ScratchCards.Engine.SceneGraph;
 using ScratchCards.Framework.Boot;
@@ -52,7 +51,7 @@ public sealed class CardReplayer : IDisposable
     public ReplayedCard Replay(int theme, long serial, string seed, bool dollar)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(theme, 1);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(theme, CardSimulator.ThemeCount);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(theme, ThemeCatalogue.Count);
         var card = new DealtCard(theme, serial, seed, ConfigHash, 0);
         Singleton<CardLedger>.Instance.Keep(card);
         ThemeInfo table = Table(theme);

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ScratchCards.ConfigTool.Simulation;
+using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Themes.Fairness;
 
@@ -83,7 +84,7 @@ public sealed class FairnessCommands : ICommandFamily
 
     private static IEnumerable<string> Differences(CardReplayer replayer, CardRecord record)
     {
-        if (record.Theme is < 1 or > CardSimulator.ThemeCount)
+        if (ThemeCatalogue.ForTheme(record.Theme) is null)
         {
             yield return Invariant($"no theme {record.Theme}");
             yield break;

@@ -1,5 +1,6 @@
 using System.Globalization;
 using ScratchCards.ConfigTool.Simulation;
+using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.ConfigTool.Fairness;
@@ -33,7 +34,7 @@ public sealed record ReplayOptions(string ConfigFile, string? HistoryFile, strin
                 case "--seed" when replay && CardCommitment.IsSeed(value):
                     options = options with { Seed = value.ToLowerInvariant() };
                     break;
-                case "--theme" when replay && int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int theme) && theme is >= 1 and <= CardSimulator.ThemeCount:
+                case "--theme" when replay && int.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out int theme) && ThemeCatalogue.ForTheme(theme) is not null:
                     options = options with { Theme = theme };
                     break;
                 case "--serial" when replay && long.TryParse(value, NumberStyles.None, CultureInfo.InvariantCulture, out long serial):
@@ -49,7 +50,7 @@ public sealed record ReplayOptions(string ConfigFile, string? HistoryFile, strin
                     problem = $"--seed needs 64 hex digits (32 bytes), not '{value}'";
                     return false;
                 case "--theme" when replay:
-                    problem = $"--theme needs a whole number from 1 to {CardSimulator.ThemeCount}, not '{value}'";
+                    problem = $"--theme needs a whole number from 1 to {ThemeCatalogue.Count}, not '{value}'";
                     return false;
                 case "--serial" when replay:
                     problem = $"--serial needs a whole number of at least 0, not '{value}'";

@@ -17,8 +17,6 @@ namespace ScratchCards.ConfigTool.Simulation;
 /// </summary>
 public sealed class CardSimulator
 {
-    public const int ThemeCount = 9;
-
     // Long frames: the deal is a second of tweens, and nothing here is drawn.
     private const float FrameTime = 0.25f;
     private const float MaxDealSeconds = 10f;
@@ -41,28 +39,17 @@ public sealed class CardSimulator
     private static GameData Data => Singleton<GameData>.Instance;
 
     /// <summary>
-    /// Plays <paramref name="cards"/> cards of theme <paramref name="theme"/> (1 to 9); null when the theme has no card
-    /// table or rules yet. The draws of a theme depend only on <paramref name="seed"/> and the theme, so one theme
-    /// replays alone as it played among the others.
+    /// Plays <paramref name="cards"/> cards of theme <paramref name="theme"/> (from 1). The draws of a theme depend only
+    /// on <paramref name="seed"/> and the theme, so one theme replays alone as it played among the others.
     /// </summary>
     /// <param name="cardPlayed">Called after every card, for a progress display.</param>
     /// <param name="payouts">When given, takes what each card paid (cents and coins together).</param>
-    public ThemeFigures? Simulate(int theme, int cards, int seed, Action? cardPlayed = null, ICollection<int>? payouts = null)
+    public ThemeFigures Simulate(int theme, int cards, int seed, Action? cardPlayed = null, ICollection<int>? payouts = null)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(theme, 1);
-        ArgumentOutOfRangeException.ThrowIfGreaterThan(theme, ThemeCount);
+        ArgumentOutOfRangeException.ThrowIfGreaterThan(theme, ThemeCatalogue.Count);
         ArgumentOutOfRangeException.ThrowIfNegative(cards);
-        ThemeInfo table;
-        try
-        {
-            table = ThemeTableLayout.Build(_parent, theme);
-        }
-        catch (ArgumentOutOfRangeException)
-        {
-            // A theme with a printed card but no rules yet leaves its half-built table behind.
-            Component.Destroy(_parent.FindDescendant(ThemeTableLayout.TableName(theme)));
-            return null;
-        }
+        ThemeInfo table = ThemeTableLayout.Build(_parent, theme);
 
         float frameTime = _host.FrameTime;
         _host.FrameTime = FrameTime;

@@ -3,14 +3,12 @@ using Spectre.Console;
 
 namespace ScratchCards.ConfigTool.Simulation;
 
-/// <summary>The figures of a run as one table: a row per theme, "not playable yet" for a theme without card rules.</summary>
+/// <summary>The figures of a run as one table: a row per theme.</summary>
 public static class FiguresTable
 {
-    public const string NotPlayable = "not playable yet";
-
     private static readonly CultureInfo Invariant = CultureInfo.InvariantCulture;
 
-    public static Table Build(IReadOnlyList<(int Theme, ThemeFigures? Figures)> rows, bool markdown)
+    public static Table Build(IReadOnlyList<(int Theme, ThemeFigures Figures)> rows, bool markdown)
     {
         ArgumentNullException.ThrowIfNull(rows);
         var table = new Table { Border = markdown ? TableBorder.Markdown : TableBorder.Rounded };
@@ -20,17 +18,11 @@ public static class FiguresTable
         {
             table.AddColumn(new TableColumn(heading).RightAligned());
         }
-        foreach ((int theme, ThemeFigures? figures) in rows)
+        foreach ((int theme, ThemeFigures figures) in rows)
         {
-            string number = theme.ToString(Invariant);
-            if (figures is null)
-            {
-                table.AddRow([number, NotPlayable, .. Enumerable.Repeat("", 14)]);
-                continue;
-            }
             table.AddRow(
             [
-                number,
+                theme.ToString(Invariant),
                 Dollars(figures.Top),
                 figures.Cards.ToString("N0", Invariant),
                 Percent(figures.HitRate),

@@ -14,7 +14,7 @@ public static class PayoutChart
     private const int Columns = 3;
     private const int BinsPerDecade = 4;
 
-    public static void Save(string path, IReadOnlyList<(int Theme, ThemeFigures? Figures, IReadOnlyList<int> Payouts)> rows)
+    public static void Save(string path, IReadOnlyList<(int Theme, ThemeFigures Figures, IReadOnlyList<int> Payouts)> rows)
     {
         ArgumentNullException.ThrowIfNull(path);
         ArgumentNullException.ThrowIfNull(rows);
@@ -25,15 +25,10 @@ public static class PayoutChart
         multiplot.SavePng(path, Width, Height);
     }
 
-    private static void Draw(Plot plot, (int Theme, ThemeFigures? Figures, IReadOnlyList<int> Payouts) row)
+    private static void Draw(Plot plot, (int Theme, ThemeFigures Figures, IReadOnlyList<int> Payouts) row)
     {
-        (int theme, ThemeFigures? figures, IReadOnlyList<int> payouts) = row;
+        (int theme, ThemeFigures figures, IReadOnlyList<int> payouts) = row;
         plot.Title($"Theme {theme.ToString(CultureInfo.InvariantCulture)}");
-        if (figures is null || payouts.Count == 0)
-        {
-            plot.Add.Annotation(FiguresTable.NotPlayable);
-            return;
-        }
         // Bins a quarter of a decade wide, from 1 to the largest card; the losing cards have no bar of their own.
         var counts = new SortedDictionary<int, int>();
         foreach (int paid in payouts)

@@ -1,4 +1,5 @@
 using System.Globalization;
+using ScratchCards.Layouts.Cards;
 
 namespace ScratchCards.ConfigTool.Simulation;
 
@@ -57,7 +58,7 @@ public sealed record SimulateOptions(
                 case "--seed" when Whole(value, int.MinValue, int.MaxValue) is { } seed:
                     options = options with { Seed = seed };
                     break;
-                case "--theme" when Whole(value, 1, CardSimulator.ThemeCount) is { } theme:
+                case "--theme" when Whole(value, 1, ThemeCatalogue.Count) is { } theme:
                     options = options with { Theme = theme };
                     break;
                 case "--settings":
@@ -92,7 +93,7 @@ public sealed record SimulateOptions(
     private static string Range(string option) => option switch
     {
         "--cards" => " of at least 1",
-        "--theme" => $" from 1 to {CardSimulator.ThemeCount}",
+        "--theme" => $" from 1 to {ThemeCatalogue.Count}",
         _ => "",
     };
 }

@@ -49,9 +49,8 @@ public static class ThemeTableLayout
     public static void Register(TemplateRegistry templates)
     {
         ArgumentNullException.ThrowIfNull(templates);
-        for (int number = 1; number <= ThemeCards.Count; number++)
+        foreach (int theme in ThemeCatalogue.Numbers)
         {
-            int theme = number;
             templates.Register(TemplatePath(theme), () =>
             {
                 var table = new View(TableName(theme));
@@ -83,6 +82,7 @@ public static class ThemeTableLayout
         SkeletonAnimation overlay = ResultOverlay(content);
         ResultCallout callout = Callout(content, overlay, card.Legend);
         ScratchItemBase item = theme.WireRules(card, face, new CardResultViews(overlay, callout));
+        item.Theme = themeNumber;
         Stretched(content, DustName).AddComponent<ScratchDust>().Attach(card.Surfaces, Palette.Gold, Palette.White);
         // On the card's upper rim, clear of the cells and of the result call-out: the card carries its fingerprint from
         // the first frame of its deal.

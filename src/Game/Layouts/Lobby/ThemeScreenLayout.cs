@@ -19,7 +19,8 @@ namespace ScratchCards.Layouts.Lobby;
 public static class ThemeScreenLayout
 {
     public const string Name = "MainTheme";
-    public const int ThemeCount = 9;
+    /// <summary>One card table per theme of the catalogue.</summary>
+    public static int ThemeCount => ThemeCatalogue.Count;
 
     public const string RevealButtonName = "Reveal";
     public const string OddsButtonName = "Odds";

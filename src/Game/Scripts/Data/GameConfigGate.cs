@@ -1,6 +1,7 @@
 using System.Text;
 using System.Text.Json;
 using ScratchCards.Engine.Diagnostics;
+using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Data.Validation;
 
 namespace ScratchCards.Scripts.Data;
@@ -94,7 +95,7 @@ public static class GameConfigGate
 
             // The shape walk names every missing or mistyped member; the serializer would stop at the first.
             ConfigShape.Check(root, problems);
-            return problems.Count == 0 ? root.Deserialize<lottery>(SerializerOptions) : null;
+            return problems.Count == 0 ? Read(root) : null;
         }
         catch (JsonException exception)
         {
@@ -102,6 +103,18 @@ public static class GameConfigGate
             problems.Add(TextMember, "is not valid JSON: " + OutsideText.ForLog(exception.Message));
             return null;
         }
+    }
+
+    // The shape walk has passed: every section is an object of the lists its record declares.
+    private static lottery? Read(JsonElement root)
+    {
+        var config = root.Deserialize<lottery>(SerializerOptions);
+        if (config is not null)
+        {
+            config.Themes = [.. ThemeCatalogue.All.Select(theme => theme.ReadTables(root.GetProperty(theme.TableKey), SerializerOptions))];
+        }
+
+        return config;
     }
 
     private static GameConfigCheck Reject(string decodedText, string problem) =>

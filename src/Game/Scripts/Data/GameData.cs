@@ -4,6 +4,7 @@ using ScratchCards.Engine;
 using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Framework.Singletons;
 using ScratchCards.Framework.Tools;
+using ScratchCards.Layouts.Cards;
 using ScratchCards.Platform.Attribution;
 using ScratchCards.Scripts.Themes.Fairness;
 
@@ -74,8 +75,7 @@ public sealed class GameData : Singleton<GameData>
     public int ScratchMaxTotal;
 
     // Theme n's tables at n - 1: empty tables until a configuration is mapped.
-    private ITheme[] themes =
-        [new Theme1(), new Theme2(), new Theme3(), new Theme4(), new Theme5(), new Theme6(), new Theme7(), new Theme8(), new Theme9()];
+    private ITheme[] themes = [.. ThemeCatalogue.All.Select(theme => theme.Unmapped())];
 
     public BonusData bonusData;
     public DepositData depositData;
@@ -368,12 +368,7 @@ public sealed class GameData : Singleton<GameData>
         scratchMaxCount = general.levelCardsList[0];
         goodCount = general.submitCardsList[0].ToLog(".....");
 
-        var mapped = new ITheme[themes.Length];
-        foreach (ThemeConfig theme in gameData.ThemeConfigs())
-        {
-            mapped[theme.Number - 1] = theme.ToTheme();
-        }
-        themes = mapped;
+        themes = [.. gameData.Themes.Select(theme => theme.ToTheme())];
 
         BonusConfig bonus = gameData.bonusConfig;
         bonusData = new BonusData

@@ -5,8 +5,7 @@ namespace ScratchCards.Scripts.Data;
 /// </summary>
 public abstract class PlainThemeConfig : ThemeConfig
 {
-    private protected PlainThemeConfig(int number)
-        : base(number)
+    private protected PlainThemeConfig()
     {
     }
 

@@ -1,23 +1,25 @@
 namespace ScratchCards.Scripts.Data;
 
 /// <summary>
-/// What the nine theme tables of the configuration text share: the top prize and the prize table. Each theme adds
+/// What the theme tables of the configuration text share: the top prize and the prize table. Each theme adds
 /// its count tables and limits and describes them, so that the gate and the mapping walk every theme alike.
 /// </summary>
 public abstract class ThemeConfig
 {
-    private protected ThemeConfig(int number) => Number = number;
+    private protected ThemeConfig()
+    {
+    }
 
     public List<int> topList { get; set; } = [];
     public List<int> itemTypeList { get; set; } = [];
     public List<int> itemCountList { get; set; } = [];
     public List<int> itemWeightList { get; set; } = [];
 
-    /// <summary>The theme number, 1 to 9.</summary>
-    internal int Number { get; }
+    /// <summary>The number of the theme that the catalogue read these tables for.</summary>
+    internal int Number { get; private set; }
 
     /// <summary>The text's member that holds these tables.</summary>
-    internal string Section => $"theme{Number}Config";
+    internal string Section { get; private set; } = "";
 
     internal ThemePrizeLists Prizes => new("itemTypeList", itemTypeList, "itemCountList", itemCountList, "itemWeightList", itemWeightList);
 
@@ -41,4 +43,14 @@ public abstract class ThemeConfig
 
     /// <summary>The mapped tables; only for a configuration that passed the gate.</summary>
     internal abstract ITheme ToTheme();
+
+    /// <summary>The mapped tables' shape before any configuration is mapped: every list null.</summary>
+    internal abstract ITheme Unmapped();
+
+    /// <summary>Names the theme and the text's member these tables were read from.</summary>
+    internal ThemeConfig Place(int number, string section)
+    {
+        (Number, Section) = (number, section);
+        return this;
+    }
 }

@@ -3,11 +3,6 @@ namespace ScratchCards.Scripts.Data;
 /// <summary>Theme 2's tables: the single groups' lists, and the plural group's in the plain lists.</summary>
 public sealed class ThemeConfig2 : ThemeConfig
 {
-    public ThemeConfig2()
-        : base(2)
-    {
-    }
-
     // Two lucky rows of four and the big box of twelve, each cell counted once.
     internal override int TopsOnRichestCard => 20;
 
@@ -31,6 +26,8 @@ public sealed class ThemeConfig2 : ThemeConfig
     internal override IEnumerable<ThemePrizeLists> PrizeTables() => [SinglePrizes, Prizes];
 
     internal override IEnumerable<ThemeCountLists> CountTables() => [SingleCounts, PluralCounts];
+
+    internal override ITheme Unmapped() => new Theme2();
 
     internal override ITheme ToTheme() => new Theme2
     {

@@ -6,11 +6,6 @@ public sealed class ThemeConfig3 : PlainThemeConfig
     // The card sums the score weights 0 to MaxScore in a 32-bit integer.
     private const int MaxScoreCeiling = 65535;
 
-    public ThemeConfig3()
-        : base(3)
-    {
-    }
-
     // Six duels.
     internal override int TopsOnRichestCard => 6;
 
@@ -18,6 +13,8 @@ public sealed class ThemeConfig3 : PlainThemeConfig
 
     // With 0 a winning cell would show a tie.
     internal override IEnumerable<ThemeLimit> Limits() => [new("maxScoreList", maxScoreList, 1, MaxScoreCeiling)];
+
+    internal override ITheme Unmapped() => new Theme3();
 
     internal override ITheme ToTheme() => new Theme3
     {

@@ -3,11 +3,6 @@ namespace ScratchCards.Scripts.Data;
 /// <summary>Theme 4's tables plus its number limit.</summary>
 public sealed class ThemeConfig4 : PlainThemeConfig
 {
-    public ThemeConfig4()
-        : base(4)
-    {
-    }
-
     // Ten numbers.
     internal override int TopsOnRichestCard => 10;
 
@@ -15,6 +10,8 @@ public sealed class ThemeConfig4 : PlainThemeConfig
 
     // Two winning numbers are printed, so a losing number needs a third value.
     internal override IEnumerable<ThemeLimit> Limits() => [new("numberLimitList", numberLimitList, 3)];
+
+    internal override ITheme Unmapped() => new Theme4();
 
     internal override ITheme ToTheme() => new Theme4
     {

@@ -3,11 +3,6 @@ namespace ScratchCards.Scripts.Data;
 /// <summary>Theme 6's tables plus its number limit.</summary>
 public sealed class ThemeConfig6 : PlainThemeConfig
 {
-    public ThemeConfig6()
-        : base(6)
-    {
-    }
-
     // Ten numbers.
     internal override int TopsOnRichestCard => 10;
 
@@ -15,6 +10,8 @@ public sealed class ThemeConfig6 : PlainThemeConfig
 
     // A losing number must differ from the winning one.
     internal override IEnumerable<ThemeLimit> Limits() => [new("numberLimitList", numberLimitList, 2)];
+
+    internal override ITheme Unmapped() => new Theme6();
 
     internal override ITheme ToTheme() => new Theme6
     {

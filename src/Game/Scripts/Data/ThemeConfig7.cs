@@ -3,11 +3,6 @@ namespace ScratchCards.Scripts.Data;
 /// <summary>Theme 7's prize table and one count table per row (rows pay once, twice and five times).</summary>
 public sealed class ThemeConfig7 : ThemeConfig
 {
-    public ThemeConfig7()
-        : base(7)
-    {
-    }
-
     // Three rows of three paying once, twice and five times.
     internal override int TopsOnRichestCard => 24;
 
@@ -25,6 +20,8 @@ public sealed class ThemeConfig7 : ThemeConfig
     private ThemeCountLists Row3 => new("countValueList3", countValueList3, "countWeightList3", countWeightList3, Prizes);
 
     internal override IEnumerable<ThemeCountLists> CountTables() => [Row1, Row2, Row3];
+
+    internal override ITheme Unmapped() => new Theme7();
 
     internal override ITheme ToTheme() => new Theme7
     {

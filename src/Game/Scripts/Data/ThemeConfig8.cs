@@ -3,13 +3,10 @@ namespace ScratchCards.Scripts.Data;
 /// <summary>Prize and count tables of theme 8, as the configuration text carries them.</summary>
 public sealed class ThemeConfig8 : PlainThemeConfig
 {
-    public ThemeConfig8()
-        : base(8)
-    {
-    }
-
     // Twelve cells, a winning 2X paying double.
     internal override int TopsOnRichestCard => 24;
+
+    internal override ITheme Unmapped() => new Theme8();
 
     internal override ITheme ToTheme() => new Theme8
     {

@@ -3,11 +3,6 @@ namespace ScratchCards.Scripts.Data;
 /// <summary>Theme 9's tables: single winners and double winners are counted separately.</summary>
 public sealed class ThemeConfig9 : ThemeConfig
 {
-    public ThemeConfig9()
-        : base(9)
-    {
-    }
-
     // Twelve cells, a crown x2 paying double.
     internal override int TopsOnRichestCard => 24;
 
@@ -29,6 +24,8 @@ public sealed class ThemeConfig9 : ThemeConfig
 
     // Every winner is settled on the cell at its position, so all of them must have a cell.
     internal override int? SharedWinnerCells => GameConfigGate.Theme9CellCount;
+
+    internal override ITheme Unmapped() => new Theme9();
 
     internal override ITheme ToTheme() => new Theme9
     {

@@ -82,16 +82,20 @@ public abstract class ScratchItemBase : Component
     protected static CardResultViews ResultOf<TCell>(CardRulesViews<TCell> views) where TCell : Component =>
         (views ?? throw new ArgumentNullException(nameof(views))).Result;
 
-    /// <summary>The theme's number (1 to 9): its card counter and its reports go by it.</summary>
-    protected abstract int ThemeNumber { get; }
-
-    /// <summary>The theme's number (1 to 9), before the item first comes up too.</summary>
-    public int Theme => ThemeNumber;
+    /// <summary>
+    /// The theme's number, from the catalogue line the table was built for: its card counter, its tables and its
+    /// reports go by it, so several themes can play by the same rules.
+    /// </summary>
+    public int Theme { get; internal set; }
 
     /// <summary>The theme's top prize, in the unit of its amounts.</summary>
     protected abstract int Top { get; }
 
     protected static GameData Data => Singleton<GameData>.Instance;
+
+    /// <summary>This theme's mapped tables.</summary>
+    protected TTables Tables<TTables>()
+        where TTables : ITheme => (TTables)Data.Themes[Theme - 1];
 
     protected static GeneralMethod General => Singleton<GeneralMethod>.Instance;
 
@@ -119,7 +123,7 @@ public abstract class ScratchItemBase : Component
     /// <summary>Runs once, when the item first becomes active: the theme names itself, then the overlay is hidden.</summary>
     protected virtual void Init()
     {
-        _id = ThemeNumber;
+        _id = Theme;
         ThemeItemKey = ThemeItemKeyPrefix + _id;
         _loseOrWin.View.SetActive(false);
     }

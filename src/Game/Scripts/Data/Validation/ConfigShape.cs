@@ -95,10 +95,10 @@ internal static class ConfigShape
     private static RecordMember[] Describe()
     {
         var nullability = new NullabilityInfoContext();
-        return typeof(lottery).GetProperties()
+        return lottery.Sections()
             .Select(record => new RecordMember(
                 record.Name,
-                record.PropertyType.GetProperties()
+                record.Record.GetProperties()
                     .OrderBy(list => InheritanceDepth(list.DeclaringType))
                     .Select(list => new ListMember(list.Name, nullability.Create(list).ReadState == NullabilityState.NotNull))
                     .ToArray()))

@@ -1,3 +1,4 @@
+using ScratchCards.Layouts.Cards;
 using static ScratchCards.Scripts.Data.Validation.TableRules;
 
 namespace ScratchCards.Scripts.Data.Validation;
@@ -7,9 +8,6 @@ internal static class LotteryRules
 {
     /// <summary>Gifts per set; both gift value lists are indexed by gift.</summary>
     private const int GiftCount = 8;
-
-    /// <summary>The lobby has one card table per theme.</summary>
-    private const int ThemeCount = 9;
 
     public static void Check(lottery config, ProblemList problems)
     {
@@ -39,9 +37,10 @@ internal static class LotteryRules
     private static void Refresh(ThemeRefreshConfig refresh, ProblemList problems)
     {
         const string ids = "levelRefreshConfig.refreshIdList";
-        if (refresh.refreshIdList.Count != ThemeCount)
+        // The lobby has one card table per theme.
+        if (refresh.refreshIdList.Count != ThemeCatalogue.Count)
         {
-            problems.Add(ids, $"must have exactly {ThemeCount} entries, one per card table (has {refresh.refreshIdList.Count})");
+            problems.Add(ids, $"must have exactly {ThemeCatalogue.Count} entries, one per card table (has {refresh.refreshIdList.Count})");
         }
 
         Covers(problems, ids, refresh.refreshIdList, "levelRefreshConfig.refreshTopList", refresh.refreshTopList);

@@ -46,31 +46,38 @@ public static class ThemeOddsCalculator
         return new ThemeOdds(theme, top, isDollar, 1d - losing, tiers, cents, coins, scissors, mostCents, mostCoins);
     }
 
-    // The card's groups, as the theme's rules draw them.
-    private static IReadOnlyList<PrizeGroup> Groups(int theme, ITheme tables) => tables switch
+    // The card's groups, as the theme's rules draw them on the theme's own printed card.
+    private static IReadOnlyList<PrizeGroup> Groups(int theme, ITheme tables)
     {
-        Theme1 t => [PrizeGroup.Drawn(t.rewardCountsList, t.rewardItemsList, CardFaces.Theme1.CellCount)],
-        Theme3 t => [PrizeGroup.Drawn(t.rewardCountsList, t.rewardItemsList, CardFaces.Theme3.CellCount)],
-        Theme4 t => [PrizeGroup.Drawn(t.rewardCountsList, t.rewardItemsList, CardFaces.Theme4.CellCount)],
-        Theme5 t => [PrizeGroup.Drawn(t.rewardCountsList, t.rewardItemsList, CardFaces.Theme5.CellCount)],
-        Theme6 t => [PrizeGroup.Drawn(t.rewardCountsList, t.rewardItemsList, CardFaces.Theme6.CellCount)],
+        CardFace face = ThemeCards.ForTheme(theme)?.Face
+            ?? throw new ArgumentOutOfRangeException(nameof(theme), theme, "The catalogue has no such theme.");
+        return Groups(theme, tables, face);
+    }
+
+    private static IReadOnlyList<PrizeGroup> Groups(int theme, ITheme tables, CardFace face) => tables switch
+    {
+        Theme1 t => [PrizeGroup.Drawn(t.rewardCountsList, t.rewardItemsList, face.CellCount)],
+        Theme3 t => [PrizeGroup.Drawn(t.rewardCountsList, t.rewardItemsList, face.CellCount)],
+        Theme4 t => [PrizeGroup.Drawn(t.rewardCountsList, t.rewardItemsList, face.CellCount)],
+        Theme5 t => [PrizeGroup.Drawn(t.rewardCountsList, t.rewardItemsList, face.CellCount)],
+        Theme6 t => [PrizeGroup.Drawn(t.rewardCountsList, t.rewardItemsList, face.CellCount)],
         Theme2 t =>
         [
-            .. CardFaces.Theme2.BandCells().Take(2).Select(band => PrizeGroup.Drawn(t.singleRewardCountsList, t.singleRewardItemsList, band.Count)),
+            .. face.BandCells().Take(2).Select(band => PrizeGroup.Drawn(t.singleRewardCountsList, t.singleRewardItemsList, band.Count)),
             // The big box pays one prize, drawn by weight, whenever its count is above 0.
             new PrizeGroup(PrizeGroup.CountChances(t.pluralRewardCountsList).Select(c => (Math.Min(c.Winners, 1), c.Chance)).ToList(),
                 t.pluralRewardItemsList, 1, false, 1, 1),
         ],
         Theme7 t =>
         [
-            PrizeGroup.Drawn(t.rewardCountsList1, t.rewardItemsList, CardFaces.Theme7.Columns),
-            PrizeGroup.Drawn(t.rewardCountsList2, t.rewardItemsList, CardFaces.Theme7.Columns, ScratchItem7.SecondRowTimes),
-            PrizeGroup.Drawn(t.rewardCountsList3, t.rewardItemsList, CardFaces.Theme7.Columns, ScratchItem7.ThirdRowTimes),
+            PrizeGroup.Drawn(t.rewardCountsList1, t.rewardItemsList, face.Columns),
+            PrizeGroup.Drawn(t.rewardCountsList2, t.rewardItemsList, face.Columns, ScratchItem7.SecondRowTimes),
+            PrizeGroup.Drawn(t.rewardCountsList3, t.rewardItemsList, face.Columns, ScratchItem7.ThirdRowTimes),
         ],
         // A winning cell shows the double badge one time in as many as the theme has pictures.
         Theme8 t =>
         [
-            PrizeGroup.Drawn(t.rewardCountsList, t.rewardItemsList, CardFaces.Theme8.CellCount) with
+            PrizeGroup.Drawn(t.rewardCountsList, t.rewardItemsList, face.CellCount) with
             {
                 MeanTimes = 1d + ((ScratchItem8.DoubleTimes - 1d) / ScratchItem8.Pictures),
                 MostTimes = ScratchItem8.DoubleTimes,
@@ -78,8 +85,8 @@ public static class ThemeOddsCalculator
         ],
         Theme9 t =>
         [
-            new PrizeGroup(PrizeGroup.CountChances(t.singleRewardCountsList), t.rewardItemsList, CardFaces.Theme9.CellCount, false, 1, 1),
-            new PrizeGroup(PrizeGroup.CountChances(t.doubleRewardCountsList), t.rewardItemsList, CardFaces.Theme9.CellCount, false,
+            new PrizeGroup(PrizeGroup.CountChances(t.singleRewardCountsList), t.rewardItemsList, face.CellCount, false, 1, 1),
+            new PrizeGroup(PrizeGroup.CountChances(t.doubleRewardCountsList), t.rewardItemsList, face.CellCount, false,
                 ScratchItem9.DoubleTimes, ScratchItem9.DoubleTimes),
         ],
         _ => throw new ArgumentOutOfRangeException(nameof(theme), theme, "No odds for this theme's tables."),

@@ -1,3 +1,5 @@
+using ScratchCards.Scripts.Data;
+
 namespace ScratchCards.Scripts.Themes;
 
 /// <summary>Theme 1: fruit cells; three alike in a cell wins its prize.</summary>
@@ -14,13 +16,11 @@ public sealed class ScratchItem1 : MatchingIconsItem
 
     public SymbolsType1[] symbolsType1s => _views.Bands[0];
 
-    protected override int ThemeNumber => 1;
+    protected override int Top => Tables<Theme1>().top;
 
-    protected override int Top => Data.theme1.top;
+    protected override List<RewardItem> RewardItems => Tables<Theme1>().rewardItemsList;
 
-    protected override List<RewardItem> RewardItems => Data.theme1.rewardItemsList;
-
-    protected override List<RewardCount> RewardCounts => Data.theme1.rewardCountsList;
+    protected override List<RewardCount> RewardCounts => Tables<Theme1>().rewardCountsList;
 
     protected override IReadOnlyList<SymbolsType1> Cells => symbolsType1s;
 }

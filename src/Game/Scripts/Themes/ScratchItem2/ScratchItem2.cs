@@ -37,9 +37,7 @@ public sealed class ScratchItem2 : ScratchItemBase
     /// <summary>The picture that wins in the single groups: the theme's last one.</summary>
     public int SpecialPicture => count - 1;
 
-    protected override int Top => Data.theme2.top;
-
-    protected override int ThemeNumber => 2;
+    protected override int Top => Tables<Theme2>().top;
 
     public override void StartPlay()
     {
@@ -56,7 +54,7 @@ public sealed class ScratchItem2 : ScratchItemBase
 
     public override void GetReward()
     {
-        Theme2 theme = Data.theme2;
+        Theme2 theme = Tables<Theme2>();
         pluralRewardCount = GetRewardCount(theme.pluralRewardCountsList);
         int losers = pluralSymbolsItems.Length;
         if (pluralRewardCount > 0)

@@ -1,3 +1,4 @@
+using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Scripts.Themes;
@@ -12,9 +13,7 @@ public sealed class ScratchItem3 : ScratchItemBase
 
     public SymbolsType3[] symbolsType3s => _views.Bands[0];
 
-    protected override int Top => Data.theme3.top;
-
-    protected override int ThemeNumber => 3;
+    protected override int Top => Tables<Theme3>().top;
 
     public override void StartPlay()
     {
@@ -25,15 +24,15 @@ public sealed class ScratchItem3 : ScratchItemBase
 
     public override void GetReward()
     {
-        rewardCount = GetRewardCount(Data.theme3.rewardCountsList);
-        currRewardItemList.AddRange(GetRewardItemShuffleList(Data.theme3.rewardItemsList, rewardCount, total, Top));
+        rewardCount = GetRewardCount(Tables<Theme3>().rewardCountsList);
+        currRewardItemList.AddRange(GetRewardItemShuffleList(Tables<Theme3>().rewardItemsList, rewardCount, total, Top));
         if (rewardCount > 0) isWin = true;
         base.GetReward();
     }
 
     public override void SetScratchArea()
     {
-        int maxScore = Data.theme3.MaxScore;
+        int maxScore = Tables<Theme3>().MaxScore;
         for (int i = 0; i < currRewardItemList.Count && i < symbolsType3s.Length; i++) symbolsType3s[i].Info(currRewardItemList[i], maxScore);
     }
 

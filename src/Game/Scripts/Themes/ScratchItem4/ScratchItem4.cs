@@ -1,6 +1,7 @@
 using System.Globalization;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Tools;
+using ScratchCards.Scripts.Data;
 
 namespace ScratchCards.Scripts.Themes;
 
@@ -21,15 +22,13 @@ public sealed class ScratchItem4 : NumberMatchItem
     public SymbolsType4[] symbolsType4s => _views.Bands[0];
     public readonly List<int> numbers = [];
 
-    protected override int ThemeNumber => 4;
+    protected override int Top => Tables<Theme4>().top;
 
-    protected override int Top => Data.theme4.top;
+    protected override int NumberLimit => Tables<Theme4>().NumberLimite;
 
-    protected override int NumberLimit => Data.theme4.NumberLimite;
+    protected override List<RewardItem> RewardItems => Tables<Theme4>().rewardItemsList;
 
-    protected override List<RewardItem> RewardItems => Data.theme4.rewardItemsList;
-
-    protected override List<RewardCount> RewardCounts => Data.theme4.rewardCountsList;
+    protected override List<RewardCount> RewardCounts => Tables<Theme4>().rewardCountsList;
 
     protected override IReadOnlyList<SymbolsType4> Cells => symbolsType4s;
 

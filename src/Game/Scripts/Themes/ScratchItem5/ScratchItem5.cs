@@ -1,3 +1,5 @@
+using ScratchCards.Scripts.Data;
+
 namespace ScratchCards.Scripts.Themes;
 
 /// <summary>Theme 5: gem cells; three alike in a cell wins its prize.</summary>
@@ -14,13 +16,11 @@ public sealed class ScratchItem5 : MatchingIconsItem
 
     public SymbolsType5[] symbolsType5s => _views.Bands[0];
 
-    protected override int ThemeNumber => 5;
+    protected override int Top => Tables<Theme5>().top;
 
-    protected override int Top => Data.theme5.top;
+    protected override List<RewardItem> RewardItems => Tables<Theme5>().rewardItemsList;
 
-    protected override List<RewardItem> RewardItems => Data.theme5.rewardItemsList;
-
-    protected override List<RewardCount> RewardCounts => Data.theme5.rewardCountsList;
+    protected override List<RewardCount> RewardCounts => Tables<Theme5>().rewardCountsList;
 
     protected override IReadOnlyList<SymbolsType1> Cells => symbolsType5s;
 }

@@ -1,6 +1,7 @@
 using System.Globalization;
 using ScratchCards.Engine.Widgets;
 using ScratchCards.Framework.Tools;
+using ScratchCards.Scripts.Data;
 
 namespace ScratchCards.Scripts.Themes;
 
@@ -21,15 +22,13 @@ public sealed class ScratchItem6 : NumberMatchItem
     public Text _valueText => _views.WinningNumbers[0];
     public int rewardNum;
 
-    protected override int ThemeNumber => 6;
+    protected override int Top => Tables<Theme6>().top;
 
-    protected override int Top => Data.theme6.top;
+    protected override int NumberLimit => Tables<Theme6>().NumberLimit;
 
-    protected override int NumberLimit => Data.theme6.NumberLimit;
+    protected override List<RewardItem> RewardItems => Tables<Theme6>().rewardItemsList;
 
-    protected override List<RewardItem> RewardItems => Data.theme6.rewardItemsList;
-
-    protected override List<RewardCount> RewardCounts => Data.theme6.rewardCountsList;
+    protected override List<RewardCount> RewardCounts => Tables<Theme6>().rewardCountsList;
 
     protected override IReadOnlyList<SymbolsType4> Cells => symbolsType6s;
 

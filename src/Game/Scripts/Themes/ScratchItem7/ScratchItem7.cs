@@ -32,9 +32,7 @@ public sealed class ScratchItem7 : WinningSymbolsItem
     public int secondRewardCount;
     public int thirdRewardCount;
 
-    protected override int ThemeNumber => 7;
-
-    protected override int Top => Data.theme7.top;
+    protected override int Top => Tables<Theme7>().top;
 
     public override void StartPlay()
     {
@@ -54,7 +52,7 @@ public sealed class ScratchItem7 : WinningSymbolsItem
     public override void GetReward()
     {
         SetValuesArea(_spLength, images.Length);
-        Theme7 theme = Data.theme7;
+        Theme7 theme = Tables<Theme7>();
         firstRewardCount = GetRewardCount(theme.rewardCountsList1);
         firstRewardItemList.AddRange(GetRewardItemShuffleList(theme.rewardItemsList, firstRewardCount, firstTotal, theme.top));
         secondRewardCount = GetRewardCount(theme.rewardCountsList2);

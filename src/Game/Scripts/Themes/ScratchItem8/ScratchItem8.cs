@@ -1,3 +1,4 @@
+using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Scripts.Themes;
@@ -26,9 +27,7 @@ public sealed class ScratchItem8 : WinningSymbolsItem
     /// <summary>The double badge: the theme's last picture.</summary>
     public int DoublePicture => _spLength - 1;
 
-    protected override int ThemeNumber => 8;
-
-    protected override int Top => Data.theme8.top;
+    protected override int Top => Tables<Theme8>().top;
 
     public override void StartPlay()
     {
@@ -41,8 +40,8 @@ public sealed class ScratchItem8 : WinningSymbolsItem
     public override void GetReward()
     {
         SetValuesArea(_spLength, images.Length);
-        rewardCount = GetRewardCount(Data.theme8.rewardCountsList);
-        currRewardItemList.AddRange(GetRewardItemShuffleList(Data.theme8.rewardItemsList, rewardCount, total, Top));
+        rewardCount = GetRewardCount(Tables<Theme8>().rewardCountsList);
+        currRewardItemList.AddRange(GetRewardItemShuffleList(Tables<Theme8>().rewardItemsList, rewardCount, total, Top));
         if (rewardCount > 0) isWin = true;
         base.GetReward();
     }

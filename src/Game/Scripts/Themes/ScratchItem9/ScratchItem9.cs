@@ -1,4 +1,5 @@
 using ScratchCards.Framework.Tools;
+using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Themes.Fairness;
 
 namespace ScratchCards.Scripts.Themes;
@@ -21,9 +22,7 @@ public sealed class ScratchItem9 : ScratchItemBase
     public int singleRewardCount;
     public int doubleRewardCount;
 
-    protected override int Top => Data.theme9.top;
-
-    protected override int ThemeNumber => 9;
+    protected override int Top => Tables<Theme9>().top;
 
     public override void StartPlay()
     {
@@ -37,7 +36,7 @@ public sealed class ScratchItem9 : ScratchItemBase
 
     public override void GetReward()
     {
-        var theme = Data.theme9;
+        var theme = Tables<Theme9>();
         singleRewardCount = GetRewardCount(theme.singleRewardCountsList);
         allRewardItemList.AddRange(GetDoubleReward(theme.rewardItemsList, singleRewardCount, false, true, theme.top));
         doubleRewardCount = GetRewardCount(theme.doubleRewardCountsList);
@@ -72,7 +71,7 @@ public sealed class ScratchItem9 : ScratchItemBase
 
     public override void SetScratchArea()
     {
-        int limit = Data.theme9.NumberLimit;
+        int limit = Tables<Theme9>().NumberLimit;
         for (int i = 0; i < allRewardItemList.Count && i < symbolsType9s.Length; i++)
         {
             DoubleReward entry = allRewardItemList[i];

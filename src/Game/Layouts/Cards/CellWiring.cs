@@ -110,11 +110,5 @@ public static class CellWiring
     }
 
     // A win pulse on view, lighting the cell's mark with it.
-    private static SymbolsAnimation Pulse(View view, WinMark mark)
-    {
-        SymbolsAnimation pulse = view.AddComponent<SymbolsAnimation>();
-        pulse.pulseRect = view;
-        pulse.mark = mark;
-        return pulse;
-    }
+    private static SymbolsAnimation Pulse(View view, WinMark mark) => view.AddComponent(new SymbolsAnimation(view, mark));
 }

@@ -113,8 +113,7 @@ public static class BonusLayout
         SkeletonAnimation flash = Flash(Node(IconPlace(Stretched(gift, "FlashLayer")), "Flash", Center, Vector2.Zero, new Vector2(FlashSize)));
 
         Button button = gift.AddComponent<Button>();
-        SymbolsAnimation pulse = gift.AddComponent<SymbolsAnimation>();
-        pulse.pulseRect = iconView;
+        SymbolsAnimation pulse = gift.AddComponent(new SymbolsAnimation(iconView));
         var gifts = new BonusGifts(new BonusGiftViews(mask, button, icon, value, flash, pulse));
         gift.AddComponent(gifts);
         return gifts;

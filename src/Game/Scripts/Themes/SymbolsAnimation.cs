@@ -10,34 +10,33 @@ namespace ScratchCards.Scripts.Themes;
 /// The win pulse of one element of a cell: an endless back-and-forth scale, optionally with a colour change. With calm
 /// motion the element stands still at the pulse's full size, so a winning cell still stands out by its shape.
 /// </summary>
-public sealed class SymbolsAnimation : Component
+/// <param name="pulseRect">What scales.</param>
+/// <param name="mark">The mark of the cell this element belongs to: shown with the pulse, so a winning cell reads at a glance.</param>
+public sealed class SymbolsAnimation(View pulseRect, WinMark? mark = null) : Component
 {
-    public View? pulseRect;
+    public readonly View pulseRect = pulseRect ?? throw new ArgumentNullException(nameof(pulseRect));
+    public readonly WinMark? mark = mark;
     public Tween? tweener;
-
-    /// <summary>The mark of the cell this element belongs to: shown with the pulse, so a winning cell reads at a glance.</summary>
-    public WinMark? mark;
 
     public void Play(bool isPlay, Vector2 vector, float time)
     {
-        View rect = pulseRect ?? View;
         if (!isPlay)
         {
             mark?.Hide();
-            rect.Rect.LocalScale = Vector2.One;
-            Tweens.Kill(rect);
+            pulseRect.Rect.LocalScale = Vector2.One;
+            Tweens.Kill(pulseRect);
             tweener = null;
             return;
         }
         mark?.Show();
         if (Scene?.ReducedMotion == true)
         {
-            Tweens.Kill(rect);
+            Tweens.Kill(pulseRect);
             tweener = null;
-            rect.Rect.LocalScale = vector;
+            pulseRect.Rect.LocalScale = vector;
             return;
         }
-        tweener = rect.ScaleTo(vector, time).SetEase(Ease.OutCubic).SetLoops(-1, LoopType.Yoyo);
+        tweener = pulseRect.ScaleTo(vector, time).SetEase(Ease.OutCubic).SetLoops(-1, LoopType.Yoyo);
         tweener.Play();
     }
 

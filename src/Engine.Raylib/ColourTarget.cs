@@ -27,4 +27,7 @@ internal static class ColourTarget
             Texture = new Texture2D { Id = colour, Width = width, Height = height, Mipmaps = 1, Format = PixelFormat.UncompressedR8G8B8A8 },
         };
     }
+
+    /// <summary>True for a target that <see cref="Load"/> made (raylib's own check asks for the depth buffer too).</summary>
+    public static bool IsValid(RenderTexture2D target) => target.Id != 0 && target.Texture.Id != 0;
 }

@@ -1,3 +1,4 @@
+using System.Globalization;
 using System.Numerics;
 using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Mathematics;
@@ -38,11 +39,28 @@ public sealed class GameHost(IPlatformWindow window, Vector2? canvasSize = null)
     public long PartlyDrawnFrames { get; private set; }
     public long SkippedFrames { get; private set; }
 
+    /// <summary>Of the frames drawn in part: the boxes they drew, and the canvas area of those boxes, summed.</summary>
+    public long PartlyDrawnBoxes { get; private set; }
+    public double PartlyDrawnArea { get; private set; }
+
     /// <summary>Called after each frame's update, drawn or not (streaming music, counters).</summary>
     public event Action<GameHost>? FrameUpdated;
 
     /// <summary>Called after a frame is drawn, before it is presented (screenshots). The last frame of a bounded run is always drawn whole.</summary>
     public event Action<GameHost>? FrameDrawn;
+
+    /// <summary>
+    /// The frame counters in one line, for the log at exit: where the frames went, and what a frame drawn in part drew
+    /// (window pixels at <paramref name="pixelsPerUnit"/> per canvas unit) and did under the scratch cover.
+    /// </summary>
+    public string DescribeFrames(float pixelsPerUnit)
+    {
+        long parts = Math.Max(1, PartlyDrawnFrames);
+        return string.Create(CultureInfo.InvariantCulture,
+            $"Frames: {Frames} run, {DrawnFrames} drawn, {PartlyDrawnFrames} of them in part ({(double)PartlyDrawnBoxes / parts:0.0} boxes, "
+            + $"{PartlyDrawnArea * pixelsPerUnit * pixelsPerUnit / parts:0} pixels a frame; under a cover {_underlay.PartsReused} showed the kept picture, "
+            + $"{_underlay.PartsMended} mended it, {_underlay.PartsDrawnThrough} drew it again), {SkippedFrames} kept the last picture.");
+    }
 
     /// <summary>Has the next frame drawn whole even when it shows what the last one did, so that a screenshot sees a drawn frame.</summary>
     public void RedrawNextFrame() => _redrawRequested = true;
@@ -105,15 +123,19 @@ public sealed class GameHost(IPlatformWindow window, Vector2? canvasSize = null)
     private void DrawChanged()
     {
         ReadOnlySpan<Rect> boxes = _fingerprint.Changed.Boxes;
+        _underlay.BeginPart(_fingerprint.Underlay, _fingerprint.FirstCoverInPlace);
         for (int i = 0; i < boxes.Length; i++)
         {
-            IRenderer renderer = _underlay.Begin(window.BeginDraw(boxes[i]), _fingerprint.Underlay, mayKeep: false);
+            IRenderer renderer = _underlay.BeginBox(window.BeginDraw(boxes[i]));
             SceneDrawer.Draw(Scene, renderer);
             _underlay.End();
             if (i == boxes.Length - 1) FrameDrawn?.Invoke(this);
             window.EndDraw();
         }
+        _underlay.EndPart();
         DrawnFrames++;
         PartlyDrawnFrames++;
+        PartlyDrawnBoxes += boxes.Length;
+        PartlyDrawnArea += _fingerprint.Changed.Area;
     }
 }

@@ -126,21 +126,25 @@ public sealed class RaylibScratchCover : IScratchCoverImage
         if (_pendingStrokes.Count > 0)
         {
             CustomBlend.BeginErase();
-            foreach ((Vector2 from, Vector2 to, float radius) in _pendingStrokes) EraseDiscs(from, to, radius);
+            foreach ((Vector2 from, Vector2 to, float radius) in _pendingStrokes) EraseCapsule(from, to, radius);
             CustomBlend.End();
             _pendingStrokes.Clear();
         }
         Rl.EndTextureMode();
     }
 
-    private void EraseDiscs(Vector2 from, Vector2 to, float radius)
+    private void EraseCapsule(Vector2 from, Vector2 to, float radius)
     {
         // Texture mode draws with y down from the top edge; cover coordinates have y up.
         Vector2 a = new(from.X, Height - from.Y);
         Vector2 b = new(to.X, Height - to.Y);
-        // Discs at most half a radius apart: the edge strays from a true capsule by about 3 % of the radius.
-        int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(a, b) / (radius * 0.5f)));
-        for (int i = 0; i <= steps; i++)
-            Rl.DrawCircleV(Vector2.Lerp(a, b, i / (float)steps), radius, RaylibColor.White);
+        // A disc at each end and the band between them: most pixels are erased once, where a row of overlapping discs
+        // along the stroke erased each about three times, at a software renderer's cost per pixel.
+        Rl.DrawCircleV(a, radius, RaylibColor.White);
+        if (a == b) return;
+        Rl.DrawCircleV(b, radius, RaylibColor.White);
+        Vector2 along = b - a;
+        float degrees = MathF.Atan2(along.Y, along.X) * (180f / MathF.PI);
+        Rl.DrawRectanglePro(new Rectangle(a.X, a.Y, along.Length(), 2f * radius), new Vector2(0f, radius), degrees, RaylibColor.White);
     }
 }

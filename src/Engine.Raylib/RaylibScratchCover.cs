@@ -10,8 +10,9 @@ namespace ScratchCards.Engine.Raylib;
 /// <summary>
 /// The pixels of one scratch cover: a render texture holding the cover art (or a plain colour) whose alpha the strokes
 /// clear. Cover coordinates are pixels with the origin at the lower-left corner, as the scratch surface sends them.
-/// Strokes, resets and the first painting are queued and carried out in one render-texture pass at the start of
-/// <see cref="Draw(Rectangle, Vector2, float, float)"/>, so they never run inside someone else's drawing state.
+/// Strokes, resets and the first painting are queued and carried out in one render-texture pass as the next frame
+/// begins (or, for a cover made while a frame is drawn, where it is first drawn), so they never run inside someone
+/// else's drawing state.
 /// </summary>
 public sealed class RaylibScratchCover : IScratchCoverImage
 {
@@ -78,9 +79,10 @@ public sealed class RaylibScratchCover : IScratchCoverImage
     public void Draw(Rectangle screenDest, Vector2 origin, float rotation, float opacity)
     {
         if (_disposed || _uncovered) return;
-        if (_needsPaint || _pendingStrokes.Count > 0)
+        if (HasQueued)
         {
-            // Whatever the renderer batched so far must still be drawn under its scissor box.
+            // Queued since the frame began (a cover made by this frame's drawing): whatever the renderer batched so
+            // far must still be drawn under its scissor box.
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableScissorTest();
             Paint();
@@ -91,6 +93,18 @@ public sealed class RaylibScratchCover : IScratchCoverImage
         var source = new Rectangle(0f, 0f, Width, -Height);
         Rl.DrawTexturePro(_target.Texture, source, screenDest, origin, rotation, EngineColor.White.ToRaylib(Math.Clamp(opacity, 0f, 1f)));
     }
+
+    /// <summary>
+    /// Carries out what is queued before the frame's own drawing begins (the renderer calls it as a frame begins,
+    /// outside any scissor box): the software renderer then draws the frame in one pass, not in two on either side of
+    /// the cover's.
+    /// </summary>
+    internal void PaintQueued()
+    {
+        if (!_disposed && !_uncovered && HasQueued) Paint();
+    }
+
+    private bool HasQueued => _needsPaint || _pendingStrokes.Count > 0;
 
     public void Dispose()
     {

@@ -1,4 +1,3 @@
-using System.Globalization;
 using System.Numerics;
 using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Mathematics;
@@ -33,15 +32,14 @@ public sealed class GameHost(IPlatformWindow window, Vector2? canvasSize = null)
     /// <summary>How many frames to run before <see cref="Run"/> returns (0: until the window closes). Tools and tests set it.</summary>
     public long MaxFrames { get; set; }
 
-    /// <summary>Frames run so far; of them, those drawn (in full or in part), those drawn in part only, and those that kept the last picture.</summary>
+    /// <summary>Frames run so far; of them, those drawn (in full or in part) and those that kept the last picture.</summary>
     public long Frames { get; private set; }
     public long DrawnFrames { get; private set; }
-    public long PartlyDrawnFrames { get; private set; }
     public long SkippedFrames { get; private set; }
 
-    /// <summary>Of the frames drawn in part: the boxes they drew, and the canvas area of those boxes, summed.</summary>
-    public long PartlyDrawnBoxes { get; private set; }
-    public double PartlyDrawnArea { get; private set; }
+    /// <summary>The frames drawn in part, and of them those that drew a scratch cover's screen.</summary>
+    public PartialDraws PartlyDrawn { get; private set; }
+    public PartialDraws PartlyDrawnWithCover { get; private set; }
 
     /// <summary>Called after each frame's update, drawn or not (streaming music, counters).</summary>
     public event Action<GameHost>? FrameUpdated;
@@ -53,14 +51,10 @@ public sealed class GameHost(IPlatformWindow window, Vector2? canvasSize = null)
     /// The frame counters in one line, for the log at exit: where the frames went, and what a frame drawn in part drew
     /// (window pixels at <paramref name="pixelsPerUnit"/> per canvas unit) and did under the scratch cover.
     /// </summary>
-    public string DescribeFrames(float pixelsPerUnit)
-    {
-        long parts = Math.Max(1, PartlyDrawnFrames);
-        return string.Create(CultureInfo.InvariantCulture,
-            $"Frames: {Frames} run, {DrawnFrames} drawn, {PartlyDrawnFrames} of them in part ({(double)PartlyDrawnBoxes / parts:0.0} boxes, "
-            + $"{PartlyDrawnArea * pixelsPerUnit * pixelsPerUnit / parts:0} pixels a frame; under a cover {_underlay.PartsReused} showed the kept picture, "
-            + $"{_underlay.PartsMended} mended it, {_underlay.PartsDrawnThrough} drew it again), {SkippedFrames} kept the last picture.");
-    }
+    public string DescribeFrames(float pixelsPerUnit) =>
+        $"Frames: {Frames} run, {DrawnFrames} drawn, {SkippedFrames} kept the last picture; drawn in part {PartlyDrawn.Describe(pixelsPerUnit)}, "
+        + $"of them with a scratch cover {PartlyDrawnWithCover.Describe(pixelsPerUnit)}: {_underlay.PartsReused} showed the picture kept under it, "
+        + $"{_underlay.PartsMended} mended it, {_underlay.PartsDrawnThrough} drew it again.";
 
     /// <summary>Has the next frame drawn whole even when it shows what the last one did, so that a screenshot sees a drawn frame.</summary>
     public void RedrawNextFrame() => _redrawRequested = true;
@@ -134,8 +128,7 @@ public sealed class GameHost(IPlatformWindow window, Vector2? canvasSize = null)
         }
         _underlay.EndPart();
         DrawnFrames++;
-        PartlyDrawnFrames++;
-        PartlyDrawnBoxes += boxes.Length;
-        PartlyDrawnArea += _fingerprint.Changed.Area;
+        PartlyDrawn = PartlyDrawn.Add(boxes.Length, _fingerprint.Changed.Area);
+        if (_fingerprint.Underlay != 0) PartlyDrawnWithCover = PartlyDrawnWithCover.Add(boxes.Length, _fingerprint.Changed.Area);
     }
 }

@@ -21,7 +21,7 @@ public sealed class UnderlayCache : IRenderer
     private ulong _lastDrawn;
     private Stage _stage;
     // A frame drawn in part: its fingerprint under the cover, and what each of its boxes does there.
-    private ulong _part;
+    private ulong _partUnderlay;
     private Stage _partStage;
 
     /// <summary>Of the frames drawn in part: those that showed the kept picture, those that mended it in their boxes, and those that drew what lies under the cover again.</summary>
@@ -61,11 +61,12 @@ public sealed class UnderlayCache : IRenderer
     /// </summary>
     public void BeginPart(ulong underlay, bool changedInBoxes)
     {
-        _part = underlay;
-        if (underlay == 0) _partStage = Stage.Through;
-        else if (underlay == _kept) _partStage = Stage.Reusing;
-        // Mending needs a kept picture that was right for the last frame: outside the boxes it is then right for this one.
-        else _partStage = changedInBoxes && _kept != 0 && _kept == _lastDrawn ? Stage.Keeping : Stage.Through;
+        _partUnderlay = underlay;
+        _partStage = underlay == 0 ? Stage.Through
+            : underlay == _kept ? Stage.Reusing
+            // Mending needs a kept picture that was right for the last frame: outside the boxes it is then right for this one.
+            : changedInBoxes && _kept != 0 && _kept == _lastDrawn ? Stage.Keeping
+            : Stage.Through;
         _lastDrawn = underlay;
         if (underlay == 0) return;
         if (_partStage == Stage.Reusing) PartsReused++;
@@ -80,7 +81,7 @@ public sealed class UnderlayCache : IRenderer
         if (_partStage == Stage.Through) return renderer;
         if (renderer is not IUnderlayRenderer { HasKeptUnderlay: true } layered)
         {
-            // Gone between two boxes: the boxes mended so far leave a picture that is right for no fingerprint.
+            // No longer fits the window: whatever it shows, mended in some boxes or not, is right for no fingerprint.
             _kept = 0;
             _partStage = Stage.Through;
             return renderer;
@@ -94,7 +95,7 @@ public sealed class UnderlayCache : IRenderer
     /// <summary>Ends the frame begun with <see cref="BeginPart"/>, after its last box.</summary>
     public void EndPart()
     {
-        if (_partStage == Stage.Keeping) _kept = _part;
+        if (_partStage == Stage.Keeping) _kept = _partUnderlay;
     }
 
     /// <summary>Ends the frame's drawing; a frame whose cover was never reached still ends its keeping or shows the kept picture.</summary>

@@ -49,6 +49,34 @@ public sealed class UnderlayCacheTests
                 recorder.CoverDraws > covers, string.Join(",", recorder.UnderlayCalls[calls..]));
         }
 
+        public void Apply(string change)
+        {
+            switch (change)
+            {
+                case "a stroke on the cover":
+                    Cover.ScratchLine(new Vector2(500f, 900f), new Vector2(560f, 960f));
+                    break;
+                case "the badge above the cover moves":
+                    OverlayImage.View.Rect.AnchoredPosition = new Vector2(10f, 0f);
+                    break;
+                case "the backdrop under the cover changes colour":
+                    BackdropImage.Color = Color.Black;
+                    break;
+                case "the card under the cover changes colour":
+                    Host.Scene.Find("Canvas/Card")!.GetComponent<Image>()!.Color = Color.Black;
+                    break;
+                case "the badge goes under the cover":
+                    OverlayImage.View.SiblingIndex = 1;
+                    break;
+                case "the window lost the kept picture":
+                    Window.Recorder.ForgetUnderlay();
+                    Window.PictureLost = true;
+                    break;
+                default:
+                    throw new ArgumentException($"No such change: {change}", nameof(change));
+            }
+        }
+
         private static Image Box(View parent, string name, Vector2 size, Color color)
         {
             View view = parent.AddChild(name);
@@ -75,22 +103,7 @@ public sealed class UnderlayCacheTests
     {
         var scene = new CardScene();
         scene.DrawNext();
-        switch (change)
-        {
-            case "a stroke on the cover":
-                scene.Cover.ScratchLine(new Vector2(500f, 900f), new Vector2(560f, 960f));
-                break;
-            case "the badge above the cover moves":
-                scene.OverlayImage.View.Rect.AnchoredPosition = new Vector2(10f, 0f);
-                break;
-            case "the backdrop under the cover changes colour":
-                scene.BackdropImage.Color = Color.Black;
-                break;
-            default:
-                scene.Window.Recorder.ForgetUnderlay();
-                scene.Window.PictureLost = true;
-                break;
-        }
+        scene.Apply(change);
 
         var (backdrop, overlay, cover, underlay) = scene.DrawNext();
 
@@ -113,26 +126,13 @@ public sealed class UnderlayCacheTests
         var scene = new CardScene();
         scene.Window.KeepsPicture = true;
         scene.DrawNext();
-        switch (change)
-        {
-            case "a stroke on the cover":
-                break;
-            case "the badge above the cover moves":
-                scene.OverlayImage.View.Rect.AnchoredPosition = new Vector2(10f, 0f);
-                break;
-            case "the card under the cover changes colour":
-                scene.Host.Scene.Find("Canvas/Card")!.GetComponent<Image>()!.Color = Color.Black;
-                break;
-            default:
-                scene.OverlayImage.View.SiblingIndex = 1;
-                break;
-        }
-        scene.Cover.ScratchLine(new Vector2(500f, 900f), new Vector2(560f, 960f));
+        scene.Apply(change);
+        scene.Cover.ScratchLine(new Vector2(560f, 960f), new Vector2(500f, 900f));
 
         Assert.Equal(underlay, scene.DrawNext().Underlay);
         Assert.IsType<Rect>(scene.Window.Drawn[^1]);
 
-        scene.Cover.ScratchLine(new Vector2(560f, 960f), new Vector2(600f, 900f));
+        scene.Cover.ScratchLine(new Vector2(500f, 900f), new Vector2(600f, 900f));
         Assert.Equal(underlay == "" ? "" : "show", scene.DrawNext().Underlay);
         Assert.IsType<Rect>(scene.Window.Drawn[^1]);
 

@@ -152,8 +152,8 @@ public sealed class RaylibScratchCover : IScratchCoverImage
         // Texture mode draws with y down from the top edge; cover coordinates have y up.
         Vector2 a = new(from.X, Height - from.Y);
         Vector2 b = new(to.X, Height - to.Y);
-        // A disc at each end and the band between them: most pixels are erased once, where a row of overlapping discs
-        // along the stroke erased each about three times, at a software renderer's cost per pixel.
+        // A disc at each end and the band between them erase most pixels once; a row of overlapping discs would erase
+        // each about three times, at a software renderer's cost per pixel.
         Rl.DrawCircleV(a, radius, RaylibColor.White);
         if (a == b) return;
         Rl.DrawCircleV(b, radius, RaylibColor.White);

@@ -123,6 +123,7 @@ internal static class Program
         modes.SavePlacement();
         // Before the window closes: the window benchmark times launch to the last frame of a bounded run by this line.
         if (options.Frames > 0) Log.Info($"{host.Frames} frames run, {host.DrawnFrames} drawn.");
+        Log.Info(host.DescribeFrames(window.Viewport.Scale));
         // A reward still flying to its balance when the window closes is paid, not lost with the process.
         EffectPanel.CreditInFlight(host.Scene);
         Log.Info("Game closed.");

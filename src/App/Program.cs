@@ -26,6 +26,8 @@ internal static class Program
 
     public static int Main(string[] args)
     {
+        // Before anything native allocates: the decoder's and the rasteriser's large blocks go back when freed.
+        NativeHeap.Configure();
         if (!CommandLine.TryParse(args, out CommandLine options, out string error))
         {
             Console.Error.WriteLine(error);

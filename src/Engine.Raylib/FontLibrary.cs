@@ -157,6 +157,7 @@ public sealed class FontLibrary : IDisposable
             Rectangle* recs = null;
             Image atlas = Rl.GenImageFontAtlas(glyphs, &recs, codepoints.Length, BaseSize, GlyphPadding, 0);
             CropToGlyphs(&atlas, recs, codepoints.Length, GlyphPadding);
+            AlphaAtlas.KeepAlphaOnly(&atlas);
             // Mipmaps keep glyphs smooth when the 96-pixel atlas is drawn at a fraction of its size; made here, off the
             // main thread, they cost the upload nothing.
             Rl.ImageMipmaps(&atlas);
@@ -183,6 +184,7 @@ public sealed class FontLibrary : IDisposable
         Rectangle* recs = null;
         Image atlas = Rl.GenImageFontAtlas(fields, &recs, count, FieldSize, 1, 0);
         CropToGlyphs(&atlas, recs, count, 1);
+        AlphaAtlas.KeepAlphaOnly(&atlas);
         DropGlyphPictures(fields, count);
         return new RasterisedGlyphs((nint)fields, (nint)recs, count, atlas);
     }
@@ -243,9 +245,8 @@ public sealed class FontLibrary : IDisposable
             GlyphPadding = padding,
             Glyphs = (GlyphInfo*)glyphs.Glyphs,
             Recs = (Rectangle*)glyphs.Recs,
-            Texture = Rl.LoadTextureFromImage(glyphs.Atlas),
+            Texture = AlphaAtlas.Upload(glyphs.Atlas),
         };
-        Rl.UnloadImage(glyphs.Atlas);
         return font;
     }
 

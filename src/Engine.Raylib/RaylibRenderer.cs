@@ -113,8 +113,8 @@ public sealed class RaylibRenderer : IUnderlayRenderer
         if (!HasKeptUnderlay)
         {
             if (_hasUnderlay) Rl.UnloadRenderTexture(_underlay);
-            _underlay = Rl.LoadRenderTexture(_viewport.ScreenWidth, _viewport.ScreenHeight);
-            _hasUnderlay = Rl.IsRenderTextureValid(_underlay);
+            _underlay = ColourTarget.Load(_viewport.ScreenWidth, _viewport.ScreenHeight);
+            _hasUnderlay = ColourTarget.IsValid(_underlay);
             // Without a render texture the frame is simply drawn on screen.
             if (!_hasUnderlay) return;
         }

@@ -36,7 +36,7 @@ public sealed class RaylibScratchCover : IScratchCoverImage
         _art = art;
         _color = color.ToRaylib();
         _changes = new CoverChanges(width, height);
-        _target = Rl.LoadRenderTexture(width, height);
+        _target = ColourTarget.Load(width, height);
         Rl.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
     }
 

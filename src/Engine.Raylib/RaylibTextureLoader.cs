@@ -6,8 +6,8 @@ using Rl = Raylib_cs.Raylib;
 namespace ScratchCards.Engine.Raylib;
 
 /// <summary>
-/// Loads pictures into GPU textures (bilinear filtered) at their first use, which needs the open window; unloads
-/// everything on dispose.
+/// Loads pictures into GPU textures (bilinear filtered) at their first use, which needs the open window; unloads a
+/// released picture at once and everything on dispose.
 /// Pictures the game is known to need first can be decoded ahead on worker threads (<see cref="Prefetch"/>).
 /// </summary>
 public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
@@ -41,7 +41,7 @@ public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
             Log.Warning($"Picture \"{filePath}\" could not be read.");
             return null;
         }
-        return new Graphics.Texture(Path.GetFileNameWithoutExtension(filePath), width, height, () => Upload(filePath));
+        return new Graphics.Texture(Path.GetFileNameWithoutExtension(filePath), width, height, () => Upload(filePath), Unload);
     }
 
     private (object? Native, bool IsOpaque) Upload(string filePath)
@@ -61,6 +61,12 @@ public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
         Rl.SetTextureFilter(texture, TextureFilter.Bilinear);
         _loaded.Add(texture);
         return (texture, opaque);
+    }
+
+    private void Unload(object native)
+    {
+        var texture = (Texture2D)native;
+        if (_loaded.Remove(texture)) Rl.UnloadTexture(texture);
     }
 
     /// <summary>True when the picture has no alpha, or every pixel's alpha is full (a backdrop that hides what lies under it).</summary>

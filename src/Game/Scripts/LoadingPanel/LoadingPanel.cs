@@ -200,6 +200,8 @@ public sealed class LoadingPanel : UIBase
             // Handed over for good: a later interstitial closing in the lobby must not set the bar going again,
             // which would open the lobby a second time and report the start again.
             RemoveAllEventListener();
+            // Beneath the lobby's backdrop for good: the screen gives its memory back before the lobby's load.
+            LeftScreen.GiveBackMemory(View);
             UIMgr.OpenUI(UIPanel.LobbyPanel);
             Report(DefaultConst.game_start);
         }

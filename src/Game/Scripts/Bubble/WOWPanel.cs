@@ -21,8 +21,6 @@ public sealed class WOWPanel : Component
     /// <summary>Fade in, then pop in; pop out, then fade out.</summary>
     public static readonly PopupTimings Timings = new(FadeIn: 0.2f, PopIn: 0.3f, PopOut: 0.3f, FadeOut: 0.3f);
 
-    private static readonly CultureInfo NumberCulture = CultureInfo.GetCultureInfo("en-US");
-
     private readonly WOWPanelViews _views;
     private readonly PopupMotion _motion;
     private bool _canCollect;
@@ -66,7 +64,7 @@ public sealed class WOWPanel : Component
         }
         this.value = value;
         // The currency sign stands beside the amount in the layout.
-        _views.ValueText.Value = string.Format(NumberCulture, "{0:N2}", value * 0.01f);
+        _views.ValueText.Value = string.Format(CultureInfo.InvariantCulture, "{0:N2}", value * 0.01f);
         _views.Button.View.SetActive(false);
         _motion.Open(() =>
         {

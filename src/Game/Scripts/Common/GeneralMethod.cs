@@ -33,9 +33,6 @@ public sealed class GeneralMethod : Singleton<GeneralMethod>
     private const string CoinNotEnough = "½ð±Ò½ð¶î²»¹»";
     private const string CashNotEnough = "ÏÖ½ð½ð¶î²»¹»";
 
-    // Amounts read the same on every machine, whatever its culture.
-    private static readonly CultureInfo NumberCulture = CultureInfo.GetCultureInfo("en-US");
-
     // Local time stamps count from this wall-clock moment, with no time-zone conversion.
     private static readonly DateTime StampEpoch = new(1970, 1, 1, 0, 0, 0, DateTimeKind.Unspecified);
 
@@ -125,12 +122,12 @@ public sealed class GeneralMethod : Singleton<GeneralMethod>
     private static int Saturated(long sum) => (int)Math.Min(sum, int.MaxValue);
 
     /// <summary>Whole coins with thousands grouping: "98,765".</summary>
-    public string CoinValue(int value) => string.Format(NumberCulture, "{0:N0}", value);
+    public string CoinValue(int value) => string.Format(CultureInfo.InvariantCulture, "{0:N0}", value);
 
     /// <summary>Cents as dollars ("$987.65") in dollar mode, as whole coins ("98,765") in coin mode.</summary>
     public string DollarValue(float value) => Data.IsDollar
-        ? string.Format(NumberCulture, "${0:N2}", value * 0.01f)
-        : string.Format(NumberCulture, "{0:N0}", value);
+        ? string.Format(CultureInfo.InvariantCulture, "${0:N2}", value * 0.01f)
+        : string.Format(CultureInfo.InvariantCulture, "{0:N0}", value);
 
     public Sprite? GetCommomSprite(string name) => _commomSpriteAtlas?.GetSprite(name);
 

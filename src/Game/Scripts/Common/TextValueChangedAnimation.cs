@@ -13,8 +13,6 @@ namespace ScratchCards.Scripts.Common;
 /// </summary>
 public sealed class TextValueChangedAnimation(Text text) : Component
 {
-    private static readonly CultureInfo NumberCulture = CultureInfo.GetCultureInfo("en-US");
-
     private readonly Text _text = text ?? throw new ArgumentNullException(nameof(text));
     private Sequence? valueAnimationSequence;
     private float oldFloatValue;
@@ -53,9 +51,9 @@ public sealed class TextValueChangedAnimation(Text text) : Component
         oldIntValue = endValue;
     }
 
-    public static string DollarText(float cents) => string.Format(NumberCulture, "${0:N2}", cents * 0.01f);
+    public static string DollarText(float cents) => string.Format(CultureInfo.InvariantCulture, "${0:N2}", cents * 0.01f);
 
-    public static string GroupedText(float value) => Math.Floor(value).ToString("###,###", NumberCulture);
+    public static string GroupedText(float value) => Math.Floor(value).ToString("###,###", CultureInfo.InvariantCulture);
 
     private Sequence Count(float from, float to, float time, Action<float> show, CallBack? callBack)
     {

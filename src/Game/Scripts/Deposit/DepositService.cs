@@ -15,8 +15,6 @@ public static class DepositService
     public const string NotEnoughDollars = "Your withdrawal amount is ${0:N2}.\nCollect <color=#8CFF9E>${1:N2}</color> more\nto cash out.";
     public const string NotEnoughCoins = "Your withdrawal amount is ${0:N2}.\nCollect <color=#8CFF9E>{1:N0}</color> more coins\nto cash out.";
 
-    private static readonly CultureInfo NumberCulture = CultureInfo.GetCultureInfo("en-US");
-
     private static readonly Dictionary<DepositType, string> EnoughTexts = new()
     {
         [DepositType.Zelle] = "Congratulations! Your balance reaches\n${0:N2}. Time to transfer it to Zelle.\nPlease enter your account.",
@@ -46,5 +44,5 @@ public static class DepositService
     };
 
     /// <summary>A text in the game's number format (en-US), whatever the machine's culture.</summary>
-    public static string Format(string format, params object[] args) => string.Format(NumberCulture, format, args);
+    public static string Format(string format, params object[] args) => string.Format(CultureInfo.InvariantCulture, format, args);
 }

@@ -10,12 +10,13 @@ using ScratchCards.Engine.Raylib;
 using ScratchCards.Engine.Resources;
 using ScratchCards.Engine.Storage;
 using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Boot;
 using ScratchCards.Layouts;
 using ScratchCards.Scripts.Effect;
 
 namespace ScratchCards.App;
 
-/// <summary>The composition root: settings, log, storage, device facts, then the window, the audio and the game's scene.</summary>
+/// <summary>The composition root: settings, log, storage, device facts, audio and templates while the window opens, then the game's scene.</summary>
 internal static class Program
 {
     private const string CornerArtFile = "Sprites/ui_round.png";
@@ -41,6 +42,15 @@ internal static class Program
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         // The settings, the log, the store and the device facts are read while the window opens.
         Task<GameSettings> loading = Task.Run(() => LoadServices(assets, viewer?.Settings));
+        // So is everything else that needs no window: the sound device (once the log it reports to is configured),
+        // the templates, and the libraries that bringing the services up would otherwise load under the first frame.
+        Task<RaylibAudioDevice> opening = loading.ContinueWith(_ => RaylibAudioDevice.Open(), CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        Task preparing = Task.Run(() =>
+        {
+            LayoutRegistry.RegisterAll(AppServices.Templates);
+            Boot.Prepare();
+        });
         RaylibWindow window;
         try { window = new RaylibWindow(loading); }
         catch (Exception e) when (e is IOException or InvalidDataException)
@@ -57,10 +67,12 @@ internal static class Program
                 ReportUnreadableSettings(unreadable);
             }
             Log.Error(e.Message);
+            CloseOpened(opening);
             return 1;
         }
         foreach (string picture in FirstFramePictures) window.Textures.Prefetch(Path.Combine(assets, picture));
-        RaylibAudioDevice audio = RaylibAudioDevice.Open();
+        RaylibAudioDevice audio = opening.GetAwaiter().GetResult();
+        preparing.GetAwaiter().GetResult();
         try
         {
             Text.Measurer = window.Renderer;
@@ -93,13 +105,22 @@ internal static class Program
     // The game cannot run without its hosts, keys and switches; say so plainly instead of a stack trace.
     private static void ReportUnreadableSettings(Exception e) => Console.Error.WriteLine($"Cannot read the settings: {e.Message}");
 
+    // A window that failed to open leaves the sound device, opened beside it, to be closed here.
+    private static void CloseOpened(Task<RaylibAudioDevice> opening)
+    {
+        try { opening.GetAwaiter().GetResult().Dispose(); }
+        catch (TaskCanceledException)
+        {
+            // The settings could not be read, so the device was never opened.
+        }
+    }
+
     private static int Run(RaylibWindow window, RaylibAudioDevice audio, CommandLine options, TemplateViewer? viewer)
     {
         var host = new GameHost(window) { MaxFrames = options.Frames };
         var modes = new WindowModes(host.Scene.Keyboard, AppServices.Audio, new WindowPlacementStore(AppServices.Preferences));
         modes.RestorePlacement();
         host.Scene.AddSystem(modes);
-        LayoutRegistry.RegisterAll(AppServices.Templates);
         // GameRoot brings the framework up as it is added and opens the loading panel on the first frame.
         if (viewer is null) SceneLayout.Build(host.Scene);
         else viewer.Stage(host.Scene);
@@ -118,9 +139,9 @@ internal static class Program
 
         Log.Info("Game started.");
         host.Run();
-        modes.SavePlacement();
-        // Before the window closes: the window benchmark times launch to the last frame of a bounded run by this line.
+        // Once the last frame is on screen, before the closing work: the window benchmark times a bounded run by this line.
         if (options.Frames > 0) Log.Info($"{host.Frames} frames run, {host.DrawnFrames} drawn.");
+        modes.SavePlacement();
         // A reward still flying to its balance when the window closes is paid, not lost with the process.
         EffectPanel.CreditInFlight(host.Scene);
         Log.Info("Game closed.");

@@ -21,12 +21,14 @@ internal static class Program
 {
     private const string CornerArtFile = "Sprites/ui_round.png";
     private const string IconFile = "Icon/app_icon.png";
+    private const string StartProfileFile = "start.jitprofile";
 
     // The loading screen's two large pictures: decoded while the scene is built, they cost the first frame only their upload.
     private static readonly string[] FirstFramePictures = ["Sprites/loading_bg.png", "Texture/UI/Sprite/Commom/ui_title.png"];
 
     public static int Main(string[] args)
     {
+        CompileAheadWhatTheLastStartCompiled();
         if (!CommandLine.TryParse(args, out CommandLine options, out string error))
         {
             Console.Error.WriteLine(error);
@@ -89,6 +91,20 @@ internal static class Program
             window.Dispose();
             audio.Dispose();
         }
+    }
+
+    // The runtime records the methods a start compiles and, at the next start, compiles them ahead on spare cores
+    // while the window opens, instead of on the frame thread as each is first called. The record is a cache: a lost
+    // or unreadable one, or one of another build, is only recorded anew.
+    private static void CompileAheadWhatTheLastStartCompiled()
+    {
+        try { ProfileOptimization.SetProfileRoot(AppFolders.Cache); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // No cache folder: every start compiles as it goes, as it would without one.
+            return;
+        }
+        ProfileOptimization.StartProfile(StartProfileFile);
     }
 
     private static GameSettings LoadServices(string assets, IReadOnlyDictionary<string, string?>? overrides)

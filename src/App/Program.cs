@@ -74,9 +74,9 @@ internal static class Program
         }
         foreach (string picture in FirstFramePictures) window.Textures.Prefetch(Path.Combine(assets, picture));
         RaylibAudioDevice audio = opening.GetAwaiter().GetResult();
-        preparing.GetAwaiter().GetResult();
         try
         {
+            preparing.GetAwaiter().GetResult();
             Text.Measurer = window.Renderer;
             AppServices.Assets = new ResourceStore(assets, window.Textures, audio, AppServices.Templates);
             AppServices.Audio = new AudioPlayer(audio);

@@ -145,9 +145,10 @@ internal static class Program
         host.FrameUpdated += _ => audio.Update(); // streams the music
         host.FrameDrawn += _ =>
         {
-            // What the start-up cost, for the window benchmark and for anyone who wonders why a start was slow.
+            // What the start-up cost, for the window benchmark and for anyone who wonders why a start was slow; methods
+            // compiled ahead on other threads cost the frame thread nothing, so its own share is told apart.
             if (host.DrawnFrames == 0)
-                Log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after launch, {JitInfo.GetCompiledMethodCount()} methods compiled at run time.");
+                Log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after launch, {JitInfo.GetCompiledMethodCount()} methods compiled at run time, {JitInfo.GetCompiledMethodCount(currentThread: true)} of them on the frame thread.");
             // The last frame of a bounded run is always drawn, so this sees it.
             if (options.ScreenshotPath is { } path && host.Frames == options.Frames)
                 screenshotFailed = !window.TakeScreenshot(path);

@@ -5,6 +5,7 @@
 # operating system's accounting (/usr/bin/time -v, /proc/<pid>/stat and status). The programs run interleaved
 # (game, picture, clear, game, ...); each row is the median of the per-round ratios, with their range.
 #   ROUNDS=5 bash benchmarks/window-bench.sh
+#   ROWS=scratch bash benchmarks/window-bench.sh   (only scratching against the one-picture window, with the game's frame counters)
 #   GAME=/path/to/published/ScratchCards bash benchmarks/window-bench.sh   (measure another build of the game)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -14,8 +15,11 @@ if [ -z "${DISPLAY:-}" ]; then
   exec xvfb-run -a -s "-screen 0 1280x1024x24" bash "$0" "$@"
 fi
 command -v xdotool >/dev/null || { echo "Needs xdotool to scratch a card (apt-get install xdotool)." >&2; exit 1; }
+command -v python3 >/dev/null || { echo "Needs python3 to close the game's window (apt-get install python3)." >&2; exit 1; }
 
 rounds=${ROUNDS:-3}
+rows=${ROWS:-all}
+[[ $rows == all || $rows == scratch ]] || { echo "ROWS is all or scratch, not '$rows'." >&2; exit 2; }
 frames=600
 idle_seconds=30
 lobby_seconds=${LOBBY_SECONDS:-20}   # the bar takes about 14 s; the lobby is idle after that
@@ -78,6 +82,34 @@ launch() {
 
 stop() { kill "$1"; wait "$1" 2>/dev/null || true; }
 
+# Asks a window to close as its close button does (WM_DELETE_WINDOW), so that the game runs its exit path and logs
+# its frame counters.
+request_close() {
+  python3 - "$1" <<'PY'
+import ctypes, sys
+x = ctypes.cdll.LoadLibrary("libX11.so.6")
+x.XOpenDisplay.restype = ctypes.c_void_p
+x.XOpenDisplay.argtypes = [ctypes.c_char_p]
+x.XInternAtom.restype = ctypes.c_ulong
+x.XInternAtom.argtypes = [ctypes.c_void_p, ctypes.c_char_p, ctypes.c_int]
+x.XSendEvent.argtypes = [ctypes.c_void_p, ctypes.c_ulong, ctypes.c_int, ctypes.c_long, ctypes.c_void_p]
+x.XFlush.argtypes = [ctypes.c_void_p]
+x.XCloseDisplay.argtypes = [ctypes.c_void_p]
+display = x.XOpenDisplay(None)
+window = int(sys.argv[1])
+# XClientMessageEvent as 24 longs: type, serial, send_event, display, window, message_type, format, data.l[0..4].
+event = (ctypes.c_long * 24)()
+event[0] = 33  # ClientMessage
+event[4] = window
+event[5] = x.XInternAtom(display, b"WM_PROTOCOLS", 0)
+event[6] = 32
+event[7] = x.XInternAtom(display, b"WM_DELETE_WINDOW", 0)
+x.XSendEvent(display, window, 0, 0, event)
+x.XFlush(display)
+x.XCloseDisplay(display)
+PY
+}
+
 # Share of a core used over idle_seconds once the program has settled: "percent peak-kib".
 idle_run() {
   local name=$1 settle=$2 pid before after
@@ -91,10 +123,11 @@ idle_run() {
 }
 
 # CPU seconds per frame (at 60 frames a second) while the pointer scratches a theme 1 card: the lobby, its first
-# tile's play button, then a zigzag over the upper half of the cover (not enough to finish the card). Window
-# coordinates of the 540 x 960 window; they follow the lobby's layout. Prints "cpu-per-frame peak-kib".
+# tile's play button, then a zigzag over the upper half of the cover, each move across it (not enough to finish the
+# card). Window coordinates of the 540 x 960 window; they follow the lobby's layout. Prints "cpu-per-frame peak-kib";
+# the game's frame counters of the run go to the file "frames".
 scratch_run() {
-  local pid before after start end w
+  local pid before after start end w moves=300
   launch game pid
   sleep "$lobby_seconds"
   w=$(xdotool search --name "Scratch Cards" | head -1)
@@ -103,25 +136,28 @@ scratch_run() {
   xdotool mousemove --window "$w" 100 380; sleep 0.1; xdotool mousedown 1
   before=$(cpu_ticks "$pid")
   start=$(now_ns)
-  for ((m = 1; m <= 150; m++)); do
-    xdotool mousemove --window "$w" $((m % 2 == 0 ? 100 : 440)) $((380 + m * 160 / 150))
+  for ((m = 1; m <= moves; m++)); do
+    xdotool mousemove --window "$w" $((m % 2 == 0 ? 100 : 440)) $((380 + m * 160 / moves))
     sleep 0.01
   done
   end=$(now_ns)
   after=$(cpu_ticks "$pid")
   xdotool mouseup 1
   echo "$(per_frame "$before" "$after" "$start" "$end") $(peak_kib "$pid")"
-  stop "$pid"
+  request_close "$w"
+  for ((m = 0; m < 100; m++)); do kill -0 "$pid" 2>/dev/null || break; sleep 0.1; done
+  stop "$pid" 2>/dev/null || true
+  grep -ho 'Frames: .*' "$SCRATCHCARDS_Log__Folder/game.log" >>"$work/frames" || echo "(no frame counters logged)" >>"$work/frames"
 }
 
-# CPU seconds per frame of a yardstick measured the way scratch_run measures the game: over 3 s of a running window.
+# CPU seconds per frame of a yardstick measured the way scratch_run measures the game: over 5 s of a running window.
 sampled_run() {
   local pid before after start end
   launch "$1" pid
   sleep 3
   before=$(cpu_ticks "$pid")
   start=$(now_ns)
-  sleep 3
+  sleep 5
   end=$(now_ns)
   after=$(cpu_ticks "$pid")
   per_frame "$before" "$after" "$start" "$end"
@@ -141,24 +177,28 @@ frame_cpu() { awk -v a="${one[$1]%% *}" -v b="${many[$1]%% *}" -v f="$frames" 'B
 
 for ((r = 1; r <= rounds; r++)); do
   echo "round $r of $rounds..." >&2
-  for name in game picture clear; do
-    one[$name]=$(bounded_run "$name" 1)
-    many[$name]=$(bounded_run "$name" "$frames")
-  done
-  record loading "$(frame_cpu game)" "$(frame_cpu picture)"
-  record loading_clear "$(frame_cpu game)" "$(frame_cpu clear)"
-  record first "$(cut -d' ' -f3 <<<"${one[game]}")" "$(cut -d' ' -f3 <<<"${one[clear]}")"
-  record first_cpu "$(cut -d' ' -f1 <<<"${one[game]}")" "$(cut -d' ' -f1 <<<"${one[clear]}")"
-  bare_kib=$(cut -d' ' -f2 <<<"${many[clear]}")
-  read -r game_idle game_lobby_kib < <(idle_run game "$lobby_seconds")
-  read -r bare_idle _ < <(idle_run idle 5)
-  record idle "$game_idle" "$bare_idle"
-  record lobby_memory "$game_lobby_kib" "$bare_kib"
+  if [[ $rows == all ]]; then
+    for name in game picture clear; do
+      one[$name]=$(bounded_run "$name" 1)
+      many[$name]=$(bounded_run "$name" "$frames")
+    done
+    record loading "$(frame_cpu game)" "$(frame_cpu picture)"
+    record loading_clear "$(frame_cpu game)" "$(frame_cpu clear)"
+    record first "$(cut -d' ' -f3 <<<"${one[game]}")" "$(cut -d' ' -f3 <<<"${one[clear]}")"
+    record first_cpu "$(cut -d' ' -f1 <<<"${one[game]}")" "$(cut -d' ' -f1 <<<"${one[clear]}")"
+    bare_kib=$(cut -d' ' -f2 <<<"${many[clear]}")
+    read -r game_idle game_lobby_kib < <(idle_run game "$lobby_seconds")
+    read -r bare_idle _ < <(idle_run idle 5)
+    record idle "$game_idle" "$bare_idle"
+    record lobby_memory "$game_lobby_kib" "$bare_kib"
+  fi
   read -r game_scratch game_scratch_kib < <(scratch_run)
   picture_frame=$(sampled_run picture)
   record scratch "$game_scratch" "$picture_frame"
-  record scratch_clear "$game_scratch" "$(frame_cpu clear)"
-  record scratch_memory "$game_scratch_kib" "$bare_kib"
+  if [[ $rows == all ]]; then
+    record scratch_clear "$game_scratch" "$(frame_cpu clear)"
+    record scratch_memory "$game_scratch_kib" "$bare_kib"
+  fi
 done
 
 median() { sort -g | awk '{v[NR] = $1} END {print (NR % 2) ? v[(NR + 1) / 2] : (v[NR / 2] + v[NR / 2 + 1]) / 2}'; }
@@ -177,11 +217,16 @@ echo
 echo "| figure (medians of $rounds interleaved rounds) | game | yardstick | ratio (range) |"
 echo "|---|---|---|---|"
 row "CPU per frame while scratching a card" scratch 1000 ms "one picture a frame"
-row "same" scratch_clear 1000 ms "clear only"
-row "CPU per frame, loading screen" loading 1000 ms "one picture a frame"
-row "same" loading_clear 1000 ms "clear only"
-row "CPU of the idle lobby ($idle_seconds s, nothing touched)" idle 1 "% of a core" "sleeping skip loop"
-row "launch to first frame (wall)" first 1 s "clear only"
-row "launch to first frame (CPU, with exit)" first_cpu 1 s "clear only"
-row "peak memory, lobby after $((lobby_seconds + idle_seconds)) s" lobby_memory "$(awk 'BEGIN {print 1 / 1024}')" MiB "clear only"
-row "peak memory, after scratching" scratch_memory "$(awk 'BEGIN {print 1 / 1024}')" MiB "clear only"
+if [[ $rows == all ]]; then
+  row "same" scratch_clear 1000 ms "clear only"
+  row "CPU per frame, loading screen" loading 1000 ms "one picture a frame"
+  row "same" loading_clear 1000 ms "clear only"
+  row "CPU of the idle lobby ($idle_seconds s, nothing touched)" idle 1 "% of a core" "sleeping skip loop"
+  row "launch to first frame (wall)" first 1 s "clear only"
+  row "launch to first frame (CPU, with exit)" first_cpu 1 s "clear only"
+  row "peak memory, lobby after $((lobby_seconds + idle_seconds)) s" lobby_memory "$(awk 'BEGIN {print 1 / 1024}')" MiB "clear only"
+  row "peak memory, after scratching" scratch_memory "$(awk 'BEGIN {print 1 / 1024}')" MiB "clear only"
+fi
+echo
+echo "The game's frame counters in each round's scratching run (the whole run: loading screen, lobby, card):"
+sed 's/^/- /' "$work/frames"

@@ -158,6 +158,7 @@ internal static class Program
         host.Run();
         // Once the last frame is on screen, before the closing work: the window benchmark times a bounded run by this line.
         if (options.Frames > 0) Log.Info($"{host.Frames} frames run, {host.DrawnFrames} drawn.");
+        Log.Info(host.DescribeFrames(window.Viewport.Scale));
         modes.SavePlacement();
         // A reward still flying to its balance when the window closes is paid, not lost with the process.
         EffectPanel.CreditInFlight(host.Scene);

@@ -75,6 +75,8 @@ public sealed class RaylibRenderer : IUnderlayRenderer
     /// </summary>
     internal void Begin(in CanvasViewport viewport, Rect? area = null)
     {
+        // Strokes go into their covers before the frame's own drawing, which the software renderer then does in one pass.
+        for (int i = 0; i < _covers.Count; i++) _covers[i].PaintQueued();
         _viewport = viewport;
         var canvas = new Rect(0f, 0f, viewport.CanvasSize.X, viewport.CanvasSize.Y);
         if (area is { } part)

@@ -10,8 +10,9 @@ namespace ScratchCards.Engine.Raylib;
 /// <summary>
 /// The pixels of one scratch cover: a render texture holding the cover art (or a plain colour) whose alpha the strokes
 /// clear. Cover coordinates are pixels with the origin at the lower-left corner, as the scratch surface sends them.
-/// Strokes, resets and the first painting are queued and carried out in one render-texture pass at the start of
-/// <see cref="Draw(Rectangle, Vector2, float, float)"/>, so they never run inside someone else's drawing state.
+/// Strokes, resets and the first painting are queued and carried out in one render-texture pass as the next frame
+/// begins (or, for a cover made while a frame is drawn, where it is first drawn), so they never run inside someone
+/// else's drawing state.
 /// </summary>
 public sealed class RaylibScratchCover : IScratchCoverImage
 {
@@ -78,9 +79,10 @@ public sealed class RaylibScratchCover : IScratchCoverImage
     public void Draw(Rectangle screenDest, Vector2 origin, float rotation, float opacity)
     {
         if (_disposed || _uncovered) return;
-        if (_needsPaint || _pendingStrokes.Count > 0)
+        if (HasQueued)
         {
-            // Whatever the renderer batched so far must still be drawn under its scissor box.
+            // Queued since the frame began (a cover made by this frame's drawing): whatever the renderer batched so
+            // far must still be drawn under its scissor box.
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableScissorTest();
             Paint();
@@ -91,6 +93,18 @@ public sealed class RaylibScratchCover : IScratchCoverImage
         var source = new Rectangle(0f, 0f, Width, -Height);
         Rl.DrawTexturePro(_target.Texture, source, screenDest, origin, rotation, EngineColor.White.ToRaylib(Math.Clamp(opacity, 0f, 1f)));
     }
+
+    /// <summary>
+    /// Carries out what is queued before the frame's own drawing begins (the renderer calls it as a frame begins,
+    /// outside any scissor box): the software renderer then draws the frame in one pass, not in two on either side of
+    /// the cover's.
+    /// </summary>
+    internal void PaintQueued()
+    {
+        if (!_disposed && !_uncovered && HasQueued) Paint();
+    }
+
+    private bool HasQueued => _needsPaint || _pendingStrokes.Count > 0;
 
     public void Dispose()
     {
@@ -126,21 +140,25 @@ public sealed class RaylibScratchCover : IScratchCoverImage
         if (_pendingStrokes.Count > 0)
         {
             CustomBlend.BeginErase();
-            foreach ((Vector2 from, Vector2 to, float radius) in _pendingStrokes) EraseDiscs(from, to, radius);
+            foreach ((Vector2 from, Vector2 to, float radius) in _pendingStrokes) EraseCapsule(from, to, radius);
             CustomBlend.End();
             _pendingStrokes.Clear();
         }
         Rl.EndTextureMode();
     }
 
-    private void EraseDiscs(Vector2 from, Vector2 to, float radius)
+    private void EraseCapsule(Vector2 from, Vector2 to, float radius)
     {
         // Texture mode draws with y down from the top edge; cover coordinates have y up.
         Vector2 a = new(from.X, Height - from.Y);
         Vector2 b = new(to.X, Height - to.Y);
-        // Discs at most half a radius apart: the edge strays from a true capsule by about 3 % of the radius.
-        int steps = Math.Max(1, (int)MathF.Ceiling(Vector2.Distance(a, b) / (radius * 0.5f)));
-        for (int i = 0; i <= steps; i++)
-            Rl.DrawCircleV(Vector2.Lerp(a, b, i / (float)steps), radius, RaylibColor.White);
+        // A disc at each end and the band between them erase most pixels once; a row of overlapping discs would erase
+        // each about three times, at a software renderer's cost per pixel.
+        Rl.DrawCircleV(a, radius, RaylibColor.White);
+        if (a == b) return;
+        Rl.DrawCircleV(b, radius, RaylibColor.White);
+        Vector2 along = b - a;
+        float degrees = MathF.Atan2(along.Y, along.X) * (180f / MathF.PI);
+        Rl.DrawRectanglePro(new Rectangle(a.X, a.Y, along.Length(), 2f * radius), new Vector2(0f, radius), degrees, RaylibColor.White);
     }
 }

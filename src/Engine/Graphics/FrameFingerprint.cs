@@ -44,6 +44,9 @@ public sealed class FrameFingerprint(IRenderer inner) : IRenderer
     private int _count;
     private int _previousCount;
     private int _cursor;
+    // Where the first scratch cover's call is among this frame's calls and among the last frame's (-1: none).
+    private int _firstCover = -1;
+    private int _previousFirstCover = -1;
     private ulong _hash = Seed;
     private ulong _key;
 
@@ -54,6 +57,7 @@ public sealed class FrameFingerprint(IRenderer inner) : IRenderer
         if (scene == _walked && scene.DrawVersion == _walkedVersion && !AnyCoverChanged())
         {
             Changed.Clear();
+            FirstCoverInPlace = _firstCover >= 0;
             return _hash;
         }
         _walked = scene;
@@ -62,10 +66,13 @@ public sealed class FrameFingerprint(IRenderer inner) : IRenderer
         Walks++;
         (_previous, _calls) = (_calls, _previous);
         _previousCount = _count;
+        _previousFirstCover = _firstCover;
         _count = 0;
         _cursor = 0;
+        _firstCover = -1;
         _hash = Seed;
         Underlay = 0;
+        FirstCoverInPlace = false;
         _clips.Clear();
         Changed.Clear();
         SceneDrawer.Draw(scene, this);
@@ -79,6 +86,13 @@ public sealed class FrameFingerprint(IRenderer inner) : IRenderer
 
     /// <summary>Of the last <see cref="Of"/>: the fingerprint of what is drawn before the first scratch cover (0: no cover is drawn).</summary>
     public ulong Underlay { get; private set; }
+
+    /// <summary>
+    /// Of the last <see cref="Of"/>: the first scratch cover's call is the one the frame before drew first, so every
+    /// call drawn under it either was drawn under it then too or lies in <see cref="Changed"/>, and so does every call
+    /// that was and is gone.
+    /// </summary>
+    public bool FirstCoverInPlace { get; private set; }
 
     /// <summary>Of the last <see cref="Of"/>: the canvas area whose picture differs from the frame before it.</summary>
     public ChangedArea Changed { get; } = new();
@@ -169,7 +183,8 @@ public sealed class FrameFingerprint(IRenderer inner) : IRenderer
 
     public void DrawScratchCover(IScratchCoverImage cover, Rect localDest, in Matrix3x2 localToCanvas, float opacity)
     {
-        if (Underlay == 0) Underlay = _hash == 0 ? 1 : _hash;
+        bool first = Underlay == 0;
+        if (first) Underlay = _hash == 0 ? 1 : _hash;
         Begin(8);
         Add(RuntimeHelpers.GetHashCode(cover));
         Add(localDest);
@@ -181,7 +196,14 @@ public sealed class FrameFingerprint(IRenderer inner) : IRenderer
         if (_coverCount == _covers.Length) Array.Resize(ref _covers, _coverCount * 2);
         _covers[_coverCount++] = new Cover { Image = cover, Revision = revision };
         _hash = Mix(_hash, revision);
-        if (!Matched(revision))
+        bool matched = Matched(revision);
+        if (first)
+        {
+            // Matched, the call just taken from the last frame is at the cursor's left.
+            FirstCoverInPlace = matched && _cursor - 1 == _previousFirstCover;
+            _firstCover = matched ? _count - 1 : _count;
+        }
+        if (!matched)
         {
             Unmatched(localDest, localToCanvas, 0f, revision);
             return;

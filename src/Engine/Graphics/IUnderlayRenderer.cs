@@ -9,7 +9,10 @@ public interface IUnderlayRenderer : IRenderer
     /// <summary>True while a kept picture exists that fits the window as it is now.</summary>
     bool HasKeptUnderlay { get; }
 
-    /// <summary>What is drawn from now until <see cref="EndUnderlay"/> is kept as well as shown.</summary>
+    /// <summary>
+    /// What is drawn from now until <see cref="EndUnderlay"/> is kept as well as shown; in a frame drawn in part, only
+    /// inside its area, over the picture kept so far.
+    /// </summary>
     void BeginUnderlay();
 
     /// <summary>Ends the keeping; what was drawn since <see cref="BeginUnderlay"/> is on screen and kept.</summary>

@@ -32,17 +32,29 @@ public sealed class GameHost(IPlatformWindow window, Vector2? canvasSize = null)
     /// <summary>How many frames to run before <see cref="Run"/> returns (0: until the window closes). Tools and tests set it.</summary>
     public long MaxFrames { get; set; }
 
-    /// <summary>Frames run so far; of them, those drawn (in full or in part), those drawn in part only, and those that kept the last picture.</summary>
+    /// <summary>Frames run so far; of them, those drawn (in full or in part) and those that kept the last picture.</summary>
     public long Frames { get; private set; }
     public long DrawnFrames { get; private set; }
-    public long PartlyDrawnFrames { get; private set; }
     public long SkippedFrames { get; private set; }
+
+    /// <summary>The frames drawn in part, and of them those that drew a scratch cover's screen.</summary>
+    public PartialDraws PartlyDrawn { get; private set; }
+    public PartialDraws PartlyDrawnWithCover { get; private set; }
 
     /// <summary>Called after each frame's update, drawn or not (streaming music, counters).</summary>
     public event Action<GameHost>? FrameUpdated;
 
     /// <summary>Called after a frame is drawn, before it is presented (screenshots). The last frame of a bounded run is always drawn whole.</summary>
     public event Action<GameHost>? FrameDrawn;
+
+    /// <summary>
+    /// The frame counters in one line, for the log at exit: where the frames went, and what a frame drawn in part drew
+    /// (window pixels at <paramref name="pixelsPerUnit"/> per canvas unit) and did under the scratch cover.
+    /// </summary>
+    public string DescribeFrames(float pixelsPerUnit) =>
+        $"Frames: {Frames} run, {DrawnFrames} drawn, {SkippedFrames} kept the last picture; drawn in part {PartlyDrawn.Describe(pixelsPerUnit)}, "
+        + $"of them with a scratch cover {PartlyDrawnWithCover.Describe(pixelsPerUnit)}: {_underlay.PartsReused} showed the picture kept under it, "
+        + $"{_underlay.PartsMended} mended it, {_underlay.PartsDrawnThrough} drew it again.";
 
     /// <summary>Has the next frame drawn whole even when it shows what the last one did, so that a screenshot sees a drawn frame.</summary>
     public void RedrawNextFrame() => _redrawRequested = true;
@@ -105,15 +117,18 @@ public sealed class GameHost(IPlatformWindow window, Vector2? canvasSize = null)
     private void DrawChanged()
     {
         ReadOnlySpan<Rect> boxes = _fingerprint.Changed.Boxes;
+        _underlay.BeginPart(_fingerprint.Underlay, _fingerprint.FirstCoverInPlace);
         for (int i = 0; i < boxes.Length; i++)
         {
-            IRenderer renderer = _underlay.Begin(window.BeginDraw(boxes[i]), _fingerprint.Underlay, mayKeep: false);
+            IRenderer renderer = _underlay.BeginBox(window.BeginDraw(boxes[i]));
             SceneDrawer.Draw(Scene, renderer);
             _underlay.End();
             if (i == boxes.Length - 1) FrameDrawn?.Invoke(this);
             window.EndDraw();
         }
+        _underlay.EndPart();
         DrawnFrames++;
-        PartlyDrawnFrames++;
+        PartlyDrawn = PartlyDrawn.Add(boxes.Length, _fingerprint.Changed.Area);
+        if (_fingerprint.Underlay != 0) PartlyDrawnWithCover = PartlyDrawnWithCover.Add(boxes.Length, _fingerprint.Changed.Area);
     }
 }

@@ -121,6 +121,7 @@ public sealed class IdleFrameTests
         host.Run();
         Rect drawn = Assert.IsType<Rect>(window.Drawn[^1]);
         Assert.Equal(box.View.Rect.CanvasBounds, drawn);
+        Assert.Equal(new PartialDraws(1, 1, 100.0 * 100.0), host.PartlyDrawn);
 
         window.PictureLost = true;
         window.CloseAfter = 152;

@@ -49,6 +49,34 @@ public sealed class UnderlayCacheTests
                 recorder.CoverDraws > covers, string.Join(",", recorder.UnderlayCalls[calls..]));
         }
 
+        public void Apply(string change)
+        {
+            switch (change)
+            {
+                case "a stroke on the cover":
+                    Cover.ScratchLine(new Vector2(500f, 900f), new Vector2(560f, 960f));
+                    break;
+                case "the badge above the cover moves":
+                    OverlayImage.View.Rect.AnchoredPosition = new Vector2(10f, 0f);
+                    break;
+                case "the backdrop under the cover changes colour":
+                    BackdropImage.Color = Color.Black;
+                    break;
+                case "the card under the cover changes colour":
+                    Host.Scene.Find("Canvas/Card")!.GetComponent<Image>()!.Color = Color.Black;
+                    break;
+                case "the badge goes under the cover":
+                    OverlayImage.View.SiblingIndex = 1;
+                    break;
+                case "the window lost the kept picture":
+                    Window.Recorder.ForgetUnderlay();
+                    Window.PictureLost = true;
+                    break;
+                default:
+                    throw new ArgumentException($"No such change: {change}", nameof(change));
+            }
+        }
+
         private static Image Box(View parent, string name, Vector2 size, Color color)
         {
             View view = parent.AddChild(name);
@@ -75,22 +103,7 @@ public sealed class UnderlayCacheTests
     {
         var scene = new CardScene();
         scene.DrawNext();
-        switch (change)
-        {
-            case "a stroke on the cover":
-                scene.Cover.ScratchLine(new Vector2(500f, 900f), new Vector2(560f, 960f));
-                break;
-            case "the badge above the cover moves":
-                scene.OverlayImage.View.Rect.AnchoredPosition = new Vector2(10f, 0f);
-                break;
-            case "the backdrop under the cover changes colour":
-                scene.BackdropImage.Color = Color.Black;
-                break;
-            default:
-                scene.Window.Recorder.ForgetUnderlay();
-                scene.Window.PictureLost = true;
-                break;
-        }
+        scene.Apply(change);
 
         var (backdrop, overlay, cover, underlay) = scene.DrawNext();
 
@@ -101,25 +114,30 @@ public sealed class UnderlayCacheTests
         Assert.True(overlay);
     }
 
-    [Fact]
-    public void AFrameDrawnInPartShowsTheKeptPictureButNeverKeepsOne()
+    [Theory]
+    [InlineData("a stroke on the cover", "show")]
+    [InlineData("the badge above the cover moves", "show")]
+    // A countdown under the card: the part drawn is mended in the kept picture too, so the next stroke shows it.
+    [InlineData("the card under the cover changes colour", "keep,end")]
+    // The kept picture lacks the badge outside the boxes drawn: it cannot be mended, and cannot be shown again.
+    [InlineData("the badge goes under the cover", "")]
+    public void AFrameDrawnInPartMendsTheKeptPictureOnlyWhereItIsKnownToDiffer(string change, string underlay)
     {
         var scene = new CardScene();
         scene.Window.KeepsPicture = true;
         scene.DrawNext();
+        scene.Apply(change);
+        scene.Cover.ScratchLine(new Vector2(560f, 960f), new Vector2(500f, 900f));
 
-        scene.Cover.ScratchLine(new Vector2(500f, 900f), new Vector2(560f, 960f));
-        Assert.Equal((false, "show"), Underlay(scene.DrawNext()));
+        Assert.Equal(underlay, scene.DrawNext().Underlay);
         Assert.IsType<Rect>(scene.Window.Drawn[^1]);
 
-        // The card under the cover changes: the part is drawn through, and the kept picture is made anew in a whole frame.
-        Image card = scene.Host.Scene.Find("Canvas/Card")!.GetComponent<Image>()!;
-        card.Color = Color.Black;
-        Assert.Equal((true, ""), Underlay(scene.DrawNext()));
+        scene.Cover.ScratchLine(new Vector2(500f, 900f), new Vector2(600f, 900f));
+        Assert.Equal(underlay == "" ? "" : "show", scene.DrawNext().Underlay);
         Assert.IsType<Rect>(scene.Window.Drawn[^1]);
+
+        // A frame drawn whole keeps the picture anew.
         scene.Host.RedrawNextFrame();
-        Assert.Equal((true, "keep,end"), Underlay(scene.DrawNext()));
-
-        static (bool Backdrop, string Calls) Underlay((bool Backdrop, bool Overlay, bool Cover, string Underlay) drawn) => (drawn.Backdrop, drawn.Underlay);
+        Assert.Equal(underlay == "" ? "keep,end" : "show", scene.DrawNext().Underlay);
     }
 }

@@ -10,16 +10,18 @@ using ScratchCards.Engine.Raylib;
 using ScratchCards.Engine.Resources;
 using ScratchCards.Engine.Storage;
 using ScratchCards.Engine.Widgets;
+using ScratchCards.Framework.Boot;
 using ScratchCards.Layouts;
 using ScratchCards.Scripts.Effect;
 
 namespace ScratchCards.App;
 
-/// <summary>The composition root: settings, log, storage, device facts, then the window, the audio and the game's scene.</summary>
+/// <summary>The composition root: settings, log, storage, device facts, audio and templates while the window opens, then the game's scene.</summary>
 internal static class Program
 {
     private const string CornerArtFile = "Sprites/ui_round.png";
     private const string IconFile = "Icon/app_icon.png";
+    private const string StartProfileFile = "start.jitprofile";
 
     // The loading screen's two large pictures: decoded while the scene is built, they cost the first frame only their upload.
     private static readonly string[] FirstFramePictures = ["Sprites/loading_bg.png", "Texture/UI/Sprite/Commom/ui_title.png"];
@@ -28,6 +30,7 @@ internal static class Program
     {
         // Before anything native allocates: the decoder's and the rasteriser's large blocks go back when freed.
         NativeHeap.Configure();
+        CompileAheadWhatTheLastStartCompiled();
         if (!CommandLine.TryParse(args, out CommandLine options, out string error))
         {
             Console.Error.WriteLine(error);
@@ -43,6 +46,15 @@ internal static class Program
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         // The settings, the log, the store and the device facts are read while the window opens.
         Task<GameSettings> loading = Task.Run(() => LoadServices(assets, viewer?.Settings));
+        // So is everything else that needs no window: the sound device (once the log it reports to is configured),
+        // the templates, and the libraries that bringing the services up would otherwise load under the first frame.
+        Task<RaylibAudioDevice> opening = loading.ContinueWith(_ => RaylibAudioDevice.Open(), CancellationToken.None,
+            TaskContinuationOptions.OnlyOnRanToCompletion, TaskScheduler.Default);
+        Task preparing = Task.Run(() =>
+        {
+            LayoutRegistry.RegisterAll(AppServices.Templates);
+            Boot.Prepare();
+        });
         RaylibWindow window;
         try { window = new RaylibWindow(loading); }
         catch (Exception e) when (e is IOException or InvalidDataException)
@@ -59,12 +71,14 @@ internal static class Program
                 ReportUnreadableSettings(unreadable);
             }
             Log.Error(e.Message);
+            CloseOpened(opening);
             return 1;
         }
         foreach (string picture in FirstFramePictures) window.Textures.Prefetch(Path.Combine(assets, picture));
-        RaylibAudioDevice audio = RaylibAudioDevice.Open();
+        RaylibAudioDevice audio = opening.GetAwaiter().GetResult();
         try
         {
+            preparing.GetAwaiter().GetResult();
             Text.Measurer = window.Renderer;
             AppServices.Assets = new ResourceStore(assets, window.Textures, audio, AppServices.Templates);
             AppServices.Audio = new AudioPlayer(audio);
@@ -81,6 +95,20 @@ internal static class Program
         }
     }
 
+    // The runtime records the methods a start compiles and, at the next start, compiles them ahead on spare cores
+    // while the window opens, instead of on the frame thread as each is first called. The record is a cache: a lost
+    // or unreadable one, or one of another build, is only recorded anew.
+    private static void CompileAheadWhatTheLastStartCompiled()
+    {
+        try { ProfileOptimization.SetProfileRoot(AppFolders.Cache); }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            // No cache folder: every start compiles as it goes, as it would without one.
+            return;
+        }
+        ProfileOptimization.StartProfile(StartProfileFile);
+    }
+
     private static GameSettings LoadServices(string assets, IReadOnlyDictionary<string, string?>? overrides)
     {
         GameSettings settings = GameSettings.Load(Path.Combine(assets, "settings.json"), overrides);
@@ -95,13 +123,22 @@ internal static class Program
     // The game cannot run without its hosts, keys and switches; say so plainly instead of a stack trace.
     private static void ReportUnreadableSettings(Exception e) => Console.Error.WriteLine($"Cannot read the settings: {e.Message}");
 
+    // A window that failed to open leaves the sound device, opened beside it, to be closed here.
+    private static void CloseOpened(Task<RaylibAudioDevice> opening)
+    {
+        try { opening.GetAwaiter().GetResult().Dispose(); }
+        catch (TaskCanceledException)
+        {
+            // The settings could not be read, so the device was never opened.
+        }
+    }
+
     private static int Run(RaylibWindow window, RaylibAudioDevice audio, CommandLine options, TemplateViewer? viewer)
     {
         var host = new GameHost(window) { MaxFrames = options.Frames };
         var modes = new WindowModes(host.Scene.Keyboard, AppServices.Audio, new WindowPlacementStore(AppServices.Preferences));
         modes.RestorePlacement();
         host.Scene.AddSystem(modes);
-        LayoutRegistry.RegisterAll(AppServices.Templates);
         // GameRoot brings the framework up as it is added and opens the loading panel on the first frame.
         if (viewer is null) SceneLayout.Build(host.Scene);
         else viewer.Stage(host.Scene);
@@ -110,9 +147,10 @@ internal static class Program
         host.FrameUpdated += _ => audio.Update(); // streams the music
         host.FrameDrawn += _ =>
         {
-            // What the start-up cost, for the window benchmark and for anyone who wonders why a start was slow.
+            // What the start-up cost, for the window benchmark and for anyone who wonders why a start was slow; methods
+            // compiled ahead on other threads cost the frame thread nothing, so its own share is told apart.
             if (host.DrawnFrames == 0)
-                Log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after launch, {JitInfo.GetCompiledMethodCount()} methods compiled at run time.");
+                Log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after launch, {JitInfo.GetCompiledMethodCount()} methods compiled at run time, {JitInfo.GetCompiledMethodCount(currentThread: true)} of them on the frame thread.");
             // The last frame of a bounded run is always drawn, so this sees it.
             if (options.ScreenshotPath is { } path && host.Frames == options.Frames)
                 screenshotFailed = !window.TakeScreenshot(path);
@@ -120,10 +158,10 @@ internal static class Program
 
         Log.Info("Game started.");
         host.Run();
-        modes.SavePlacement();
-        // Before the window closes: the window benchmark times launch to the last frame of a bounded run by this line.
+        // Once the last frame is on screen, before the closing work: the window benchmark times a bounded run by this line.
         if (options.Frames > 0) Log.Info($"{host.Frames} frames run, {host.DrawnFrames} drawn.");
         Log.Info(host.DescribeFrames(window.Viewport.Scale));
+        modes.SavePlacement();
         // A reward still flying to its balance when the window closes is paid, not lost with the process.
         EffectPanel.CreditInFlight(host.Scene);
         Log.Info("Game closed.");

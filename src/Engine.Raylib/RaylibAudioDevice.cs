@@ -22,8 +22,11 @@ public sealed class RaylibAudioDevice : IAudioDevice, IDisposable
 
     public bool IsAvailable { get; }
 
+    /// <summary>Opens the device; any thread, also while the window opens on another.</summary>
     public static RaylibAudioDevice Open()
     {
+        // raylib's start-up chatter stays out of the log, as the window keeps it: the device may open before the window does.
+        Rl.SetTraceLogLevel(TraceLogLevel.Warning);
         Rl.InitAudioDevice();
         bool ready = Rl.IsAudioDeviceReady();
         if (ready) Log.Info("Audio device opened.");

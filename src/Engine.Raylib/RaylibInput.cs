@@ -47,6 +47,9 @@ internal sealed unsafe class RaylibInput : IDisposable
         return (address, failure);
     });
 
+    /// <summary>Finds the window library's button function ahead, which reads raylib's whole file; any thread, any time.</summary>
+    public static void FindButtonCallback() => _ = _setButtonCallback.Value;
+
     // The callback is a plain function: it finds the window's input here (one window per process).
     private static RaylibInput? _hooked;
     private static delegate* unmanaged[Cdecl]<nint, int, int, int, void> _raylibButtonCallback;

@@ -70,6 +70,8 @@ public sealed class RaylibWindow : IPlatformWindow
         // The glyphs are rasterised while the window opens; only their upload waits for it.
         Task<RasterisedFonts> fonts = settings.ContinueWith(loaded => FontLibrary.RasteriseAsync(loaded.GetAwaiter().GetResult()),
             CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default).Unwrap();
+        // The input's search of raylib's file for the button hook needs no window either.
+        _ = Task.Run(RaylibInput.FindButtonCallback);
         Rl.InitWindow(InitialWidth, InitialHeight, Title);
         if (!Rl.IsWindowReady())
             throw new InvalidOperationException("The window could not be opened (is a display available?).");

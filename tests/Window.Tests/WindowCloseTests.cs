@@ -14,7 +14,9 @@ public sealed class WindowCloseTests : IDisposable
     [Fact]
     public void ClosingTheWindowQuitsTheGameCleanly()
     {
-        using AppProcess app = AppProcess.Start(AppProcess.OfflineEnvironment(Path.Combine(_folder, "storage"), Path.Combine(_folder, "log")));
+        Dictionary<string, string> environment = AppProcess.OfflineEnvironment(Path.Combine(_folder, "storage"), Path.Combine(_folder, "log"));
+        environment["XDG_CACHE_HOME"] = Path.Combine(_folder, "cache");
+        using AppProcess app = AppProcess.Start(environment);
         using var display = new X11Windows();
 
         ulong window = 0;
@@ -33,6 +35,8 @@ public sealed class WindowCloseTests : IDisposable
 
         Assert.True(app.ExitCode == 0, $"The game exited with {app.ExitCode}.\n{app.Output}");
         Assert.Contains("Game closed.", app.Output, StringComparison.Ordinal);
+        // What this start compiled, for the next one to compile ahead.
+        Assert.True(File.Exists(Path.Combine(_folder, "cache", "ScratchCards", "start.jitprofile")), "The start left no record of what it compiled.");
     }
 
     public void Dispose()

@@ -38,6 +38,16 @@ public sealed class ThemeCatalogueTests
 
     [Theory]
     [MemberData(nameof(Themes))]
+    public void EveryTheme_sTablesHaveAReaderGeneratedAtBuildTime(int number)
+    {
+        // Without one the gate cannot read the theme at all: the configuration's reader resolves generated code only.
+        Type tables = ThemeCatalogue.ForTheme(number)!.Tables;
+
+        Assert.NotNull(ConfigJsonContext.Default.GetTypeInfo(tables));
+    }
+
+    [Theory]
+    [MemberData(nameof(Themes))]
     public void EveryThemePlaysAsItsOwnNumberWithItsOwnTablesAndArt(int number)
     {
         ThemeEntry theme = ThemeCatalogue.ForTheme(number)!;

@@ -28,7 +28,7 @@ public static class AdsConfigGate
         AdsJsonData? config;
         try
         {
-            config = JsonSerializer.Deserialize<AdsJsonData>(plainText);
+            config = JsonSerializer.Deserialize(plainText, ConfigJsonContext.Default.AdsJsonData);
         }
         catch (JsonException e)
         {

@@ -36,6 +36,7 @@ public static class GameConfigGate
     {
         RespectNullableAnnotations = true,
         AllowDuplicateProperties = false,
+        TypeInfoResolver = ConfigJsonContext.Default,
     };
 
     /// <summary>

@@ -1,5 +1,6 @@
 using System.Diagnostics;
 using System.Runtime;
+using System.Runtime.InteropServices;
 using ScratchCards.Engine;
 using ScratchCards.Engine.Audio;
 using ScratchCards.Engine.Configuration;
@@ -109,6 +110,12 @@ internal static class Program
         ProfileOptimization.StartProfile(StartProfileFile);
     }
 
+    private static void CloseOnSignal(PosixSignalContext context, RaylibWindow window)
+    {
+        context.Cancel = true;
+        window.ShouldClose = true;
+    }
+
     private static GameSettings LoadServices(string assets, IReadOnlyDictionary<string, string?>? overrides)
     {
         GameSettings settings = GameSettings.Load(Path.Combine(assets, "settings.json"), overrides);
@@ -156,6 +163,10 @@ internal static class Program
                 screenshotFailed = !window.TakeScreenshot(path);
         };
 
+        // A terminate signal (the session ending, `kill`, Ctrl+C in a terminal) closes the game as its close button does,
+        // so the exit path below still runs: the window's place saved, a reward in flight paid.
+        using PosixSignalRegistration terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, context => CloseOnSignal(context, window));
+        using PosixSignalRegistration interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, context => CloseOnSignal(context, window));
         Log.Info("Game started.");
         host.Run();
         // Once the last frame is on screen, before the closing work: the window benchmark times a bounded run by this line.

@@ -42,7 +42,8 @@ public sealed class RaylibWindow : IPlatformWindow
     private double _frameEnded;
     private float _frameTime = 1f / TargetFps;
     private bool _pictureLost;
-    private bool _closeRequested;
+    // Set from a signal handler's thread as well as the frame's.
+    private volatile bool _closeRequested;
     private bool _disposed;
 
     public RaylibWindow(GameSettings settings, Vector2? canvasSize = null)

@@ -1,8 +1,10 @@
+using System.Diagnostics;
+using System.Globalization;
 using ScratchCards.Engine.Raylib;
 
 namespace ScratchCards.Window.Tests;
 
-/// <summary>Runs the game without a frame limit and closes its window the way the close button does.</summary>
+/// <summary>Runs the game without a frame limit and closes it the way the close button does, or the session's end does.</summary>
 public sealed class WindowCloseTests : IDisposable
 {
     private static readonly TimeSpan WindowWait = TimeSpan.FromSeconds(60);
@@ -11,8 +13,10 @@ public sealed class WindowCloseTests : IDisposable
 
     public WindowCloseTests() => Directory.CreateDirectory(_folder);
 
-    [Fact]
-    public void ClosingTheWindowQuitsTheGameCleanly()
+    [Theory]
+    [InlineData(false)]
+    [InlineData(true)] // a terminate signal: a desktop session ending, `kill`
+    public void ClosingTheWindowQuitsTheGameCleanly(bool bySignal)
     {
         Dictionary<string, string> environment = AppProcess.OfflineEnvironment(Path.Combine(_folder, "storage"), Path.Combine(_folder, "log"));
         environment["XDG_CACHE_HOME"] = Path.Combine(_folder, "cache");
@@ -30,13 +34,21 @@ public sealed class WindowCloseTests : IDisposable
         }
         Thread.Sleep(500); // a few dozen frames of the running loop
 
-        display.RequestClose(window);
+        if (bySignal) Terminate(app.Id);
+        else display.RequestClose(window);
         app.WaitForExit(TimeSpan.FromSeconds(30));
 
         Assert.True(app.ExitCode == 0, $"The game exited with {app.ExitCode}.\n{app.Output}");
         Assert.Contains("Game closed.", app.Output, StringComparison.Ordinal);
         // What this start compiled, for the next one to compile ahead.
         Assert.True(File.Exists(Path.Combine(_folder, "cache", "ScratchCards", "start.jitprofile")), "The start left no record of what it compiled.");
+    }
+
+    private static void Terminate(int processId)
+    {
+        using Process kill = Process.Start("kill", ["-TERM", processId.ToString(CultureInfo.InvariantCulture)]);
+        kill.WaitForExit();
+        Assert.Equal(0, kill.ExitCode);
     }
 
     public void Dispose()

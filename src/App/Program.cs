@@ -56,6 +56,10 @@ internal static class Program
             LayoutRegistry.RegisterAll(AppServices.Templates);
             Boot.Prepare();
         });
+        // The window's icon is decoded beside it; only handing it over waits for the open window.
+        Task<WindowIcon> icon = Task.Run(() => WindowIcon.Decode(Path.Combine(assets, IconFile)));
+        // The first frame's log line tells the time since launch; the process's start is read here, off the frame thread.
+        Task<DateTime> launched = Task.Run(ProcessStart);
         RaylibWindow window;
         try { window = new RaylibWindow(loading); }
         catch (Exception e) when (e is IOException or InvalidDataException)
@@ -85,8 +89,8 @@ internal static class Program
             AppServices.Audio = new AudioPlayer(audio);
             AppServices.Clipboard = new RaylibClipboard();
             window.Renderer.UseCornerArt(Path.Combine(assets, CornerArtFile));
-            WindowIcon.Apply(Path.Combine(assets, IconFile));
-            return Run(window, audio, options, viewer);
+            using (WindowIcon decoded = icon.GetAwaiter().GetResult()) decoded.Apply();
+            return Run(window, audio, options, viewer, launched);
         }
         finally
         {
@@ -140,7 +144,13 @@ internal static class Program
         }
     }
 
-    private static int Run(RaylibWindow window, RaylibAudioDevice audio, CommandLine options, TemplateViewer? viewer)
+    private static DateTime ProcessStart()
+    {
+        using Process process = Process.GetCurrentProcess();
+        return process.StartTime;
+    }
+
+    private static int Run(RaylibWindow window, RaylibAudioDevice audio, CommandLine options, TemplateViewer? viewer, Task<DateTime> launched)
     {
         var host = new GameHost(window) { MaxFrames = options.Frames };
         var modes = new WindowModes(host.Scene.Keyboard, AppServices.Audio, new WindowPlacementStore(AppServices.Preferences));
@@ -157,7 +167,7 @@ internal static class Program
             // What the start-up cost, for the window benchmark and for anyone who wonders why a start was slow; methods
             // compiled ahead on other threads cost the frame thread nothing, so its own share is told apart.
             if (host.DrawnFrames == 0)
-                Log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after launch, {JitInfo.GetCompiledMethodCount()} methods compiled at run time, {JitInfo.GetCompiledMethodCount(currentThread: true)} of them on the frame thread.");
+                Log.Info($"First frame drawn {(DateTime.Now - launched.GetAwaiter().GetResult()).TotalMilliseconds:0} ms after launch, {JitInfo.GetCompiledMethodCount()} methods compiled at run time, {JitInfo.GetCompiledMethodCount(currentThread: true)} of them on the frame thread.");
             // The last frame of a bounded run is always drawn, so this sees it.
             if (options.ScreenshotPath is { } path && host.Frames == options.Frames)
                 screenshotFailed = !window.TakeScreenshot(path);

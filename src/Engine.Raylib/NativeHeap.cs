@@ -20,10 +20,12 @@ public static partial class NativeHeap
     {
         if (!OperatingSystem.IsLinux()) return false;
         try { return mallopt(MmapThreshold, OwnPagesFrom) == 1; }
-        // Another C library (musl) without the function: its allocator keeps large blocks apart on its own.
-        catch (EntryPointNotFoundException) { return false; }
+        // Another C library (musl) without glibc's file or function: its allocator keeps large blocks apart on its own.
+        catch (Exception e) when (e is DllNotFoundException or EntryPointNotFoundException) { return false; }
     }
 
-    [LibraryImport("libc")]
+    // glibc by its file name, which the process has loaded already: a bare "libc" has the runtime try a dozen names
+    // and folders first, milliseconds before the window starts opening.
+    [LibraryImport("libc.so.6")]
     private static partial int mallopt(int param, int value);
 }

@@ -68,7 +68,7 @@ public sealed class RaylibWindow : IPlatformWindow
         // keep smooth edges from anti-aliased art instead (RaylibRenderer.UseCornerArt).
         // Minimised, raylib would stop the loop: no music hold, no game time, and a close waiting for a restore.
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        // The glyphs are rasterised while the window opens; only their upload waits for it.
+        // The glyphs are rasterised while the window opens; their atlases go up as the frames first draw with them.
         Task<RasterisedFonts> fonts = settings.ContinueWith(loaded => FontLibrary.RasteriseAsync(loaded.GetAwaiter().GetResult()),
             CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default).Unwrap();
         // The input's search of raylib's file for the button hook needs no window either.

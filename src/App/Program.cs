@@ -24,8 +24,9 @@ internal static class Program
     private const string IconFile = "Icon/app_icon.png";
     private const string StartProfileFile = "start.jitprofile";
 
-    // The loading screen's two large pictures: decoded while the scene is built, they cost the first frame only their upload.
-    private static readonly string[] FirstFramePictures = ["Sprites/loading_bg.png", "Texture/UI/Sprite/Commom/ui_title.png"];
+    // The pictures the loading screen's first frame draws: decoded while the window opens, they cost the frame only their upload.
+    private static readonly string[] FirstFramePictures =
+        ["Sprites/loading_bg.png", "Texture/UI/Sprite/Commom/ui_title.png", "Texture/UI/Sprite/Commom/ui_bar_bg.png"];
 
     public static int Main(string[] args)
     {
@@ -61,7 +62,7 @@ internal static class Program
         // The first frame's log line tells the time since launch; the process's start is read here, off the frame thread.
         Task<DateTime> launched = Task.Run(ProcessStart);
         RaylibWindow window;
-        try { window = new RaylibWindow(loading); }
+        try { window = new RaylibWindow(loading, [.. FirstFramePictures.Select(picture => Path.Combine(assets, picture))]); }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
             ReportUnreadableSettings(e);
@@ -79,7 +80,6 @@ internal static class Program
             CloseOpened(opening);
             return 1;
         }
-        foreach (string picture in FirstFramePictures) window.Textures.Prefetch(Path.Combine(assets, picture));
         RaylibAudioDevice audio = opening.GetAwaiter().GetResult();
         try
         {

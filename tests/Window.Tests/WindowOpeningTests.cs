@@ -37,9 +37,7 @@ public sealed class WindowOpeningTests
     {
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         string backdrop = Path.Combine(assets, "Sprites", "loading_bg.png");
-        using var window = new RaylibWindow(GameSettings.Load(SettingsFile));
-        window.Textures.Prefetch(backdrop);
-        window.Textures.Prefetch(Path.Combine(assets, "Sprites", "result_win_coin.png"));
+        using var window = new RaylibWindow(Task.FromResult(GameSettings.Load(SettingsFile)), [backdrop, Path.Combine(assets, "Sprites", "result_win_coin.png")]);
 
         Texture? ahead = window.Textures.Load(Path.Combine(assets, "Sprites", ".", "loading_bg.png"));
         Texture? plain = window.Textures.Load(backdrop);

@@ -30,8 +30,8 @@ internal static class Program
 
     public static int Main(string[] args)
     {
-        // Before anything native allocates: the decoder's and the rasteriser's large blocks go back when freed.
-        NativeHeap.Configure();
+        // Before anything native allocates: blocks of a MiB and more (pictures, atlases) get pages of their own and go back when freed.
+        NativeHeap.ConfigureForStart();
         CompileAheadWhatTheLastStartCompiled();
         if (!CommandLine.TryParse(args, out CommandLine options, out string error))
         {
@@ -162,6 +162,8 @@ internal static class Program
 
         bool screenshotFailed = false;
         host.FrameUpdated += _ => audio.Update(); // streams the music
+        // The window is open and its driver warmed up: from now on blocks of a few hundred KiB get pages of their own too.
+        host.FirstFrameShown += _ => NativeHeap.Configure();
         host.FrameDrawn += _ =>
         {
             // What the start-up cost, for the window benchmark and for anyone who wonders why a start was slow; methods

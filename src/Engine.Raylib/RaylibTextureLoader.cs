@@ -1,13 +1,15 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 using ScratchCards.Engine.Diagnostics;
+using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Resources;
 using Rl = Raylib_cs.Raylib;
 
 namespace ScratchCards.Engine.Raylib;
 
 /// <summary>
-/// Loads pictures into GPU textures (bilinear filtered) at their first use, which needs the open window; unloads a
-/// released picture at once and everything on dispose.
+/// Loads pictures into GPU textures (bilinear filtered) at their first use, which needs the open window, at the level
+/// that use asks for; unloads a released picture at once and everything on dispose.
 /// Pictures the game is known to need first can be decoded ahead on worker threads (<see cref="Prefetch"/>).
 /// </summary>
 public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
@@ -41,18 +43,17 @@ public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
             Log.Warning($"Picture \"{filePath}\" could not be read.");
             return null;
         }
-        return new Graphics.Texture(Path.GetFileNameWithoutExtension(filePath), width, height, () => Upload(filePath), Unload);
+        return new Graphics.Texture(Path.GetFileNameWithoutExtension(filePath), width, height, level => Upload(filePath, level), Unload);
     }
 
-    private (object? Native, bool IsOpaque) Upload(string filePath)
+    private (object? Native, bool IsOpaque) Upload(string filePath, int level)
     {
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("Textures can only be uploaded once the window is open.");
         Image image = _decoding.Remove(Path.GetFullPath(filePath), out Task<Image>? decoding)
             ? decoding.GetAwaiter().GetResult()
             : Rl.LoadImage(filePath);
-        Texture2D texture = Rl.IsImageValid(image) ? Rl.LoadTextureFromImage(image) : default;
         bool opaque = IsOpaque(image);
-        Rl.UnloadImage(image);
+        Texture2D texture = Rl.IsImageValid(image) ? UploadLevel(image, level) : default;
         if (!Rl.IsTextureValid(texture))
         {
             Log.Warning($"Picture \"{filePath}\" could not be read.");
@@ -62,6 +63,53 @@ public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
         _loaded.Add(texture);
         return (texture, opaque);
     }
+
+    /// <summary>Uploads the level of a decoded picture and frees the decoded pixels.</summary>
+    private static unsafe Texture2D UploadLevel(Image image, int level)
+    {
+        if (level == 0)
+        {
+            Texture2D whole = Rl.LoadTextureFromImage(image);
+            Rl.UnloadImage(image);
+            return whole;
+        }
+        int channels = ChannelsOf(image.Format);
+        if (channels == 0)
+        {
+            Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
+            channels = 4;
+        }
+        int width = image.Width, height = image.Height;
+        int halfWidth = PictureLevels.Size(width, 1), halfHeight = PictureLevels.Size(height, 1);
+        int bytes = halfWidth * halfHeight * channels;
+        byte* pixels = (byte*)NativeMemory.Alloc((nuint)bytes);
+        try
+        {
+            var into = new Span<byte>(pixels, bytes);
+            PictureLevels.Halve(new ReadOnlySpan<byte>(image.Data, width * height * channels), width, height, channels, into);
+            // The file's own pixels go before the upload, so that they and the GL's copy are never held at once.
+            Rl.UnloadImage(image);
+            (width, height) = (halfWidth, halfHeight);
+            for (int k = 1; k < level; k++)
+            {
+                PictureLevels.Halve(into, width, height, channels, into);
+                (width, height) = (PictureLevels.Size(width, 1), PictureLevels.Size(height, 1));
+            }
+            var levelImage = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = image.Format };
+            return Rl.LoadTextureFromImage(levelImage);
+        }
+        finally { NativeMemory.Free(pixels); }
+    }
+
+    /// <summary>Bytes per pixel of the 8-bit formats the decoder gives, or 0 for another format.</summary>
+    private static int ChannelsOf(PixelFormat format) => format switch
+    {
+        PixelFormat.UncompressedGrayscale => 1,
+        PixelFormat.UncompressedGrayAlpha => 2,
+        PixelFormat.UncompressedR8G8B8 => 3,
+        PixelFormat.UncompressedR8G8B8A8 => 4,
+        _ => 0,
+    };
 
     private void Unload(object native)
     {

@@ -1,7 +1,5 @@
-using System.Runtime.InteropServices;
 using Raylib_cs;
 using ScratchCards.Engine.Diagnostics;
-using ScratchCards.Engine.Graphics;
 using ScratchCards.Engine.Resources;
 using Rl = Raylib_cs.Raylib;
 
@@ -16,14 +14,14 @@ public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
 {
     private readonly List<Texture2D> _loaded = [];
     // Decoding needs no GPU context; only the upload in Load does. Keyed by full path.
-    private readonly Dictionary<string, Task<Image>> _decoding = [];
+    private readonly Dictionary<string, Task<(Image Image, bool IsOpaque)>> _decoding = [];
 
-    /// <summary>Starts decoding a picture file on a worker thread, so that loading it later only uploads it.</summary>
+    /// <summary>Starts decoding a picture file at its own size, so that loading it later only uploads it.</summary>
     public void Prefetch(string filePath)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         string fullPath = Path.GetFullPath(filePath);
-        if (!_decoding.ContainsKey(fullPath) && File.Exists(fullPath)) _decoding[fullPath] = Task.Run(() => Rl.LoadImage(fullPath));
+        if (!_decoding.ContainsKey(fullPath) && File.Exists(fullPath)) _decoding[fullPath] = Task.Run(() => PictureDecoder.Decode(fullPath, 0));
     }
 
     /// <summary>
@@ -49,11 +47,13 @@ public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
     private (object? Native, bool IsOpaque) Upload(string filePath, int level)
     {
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("Textures can only be uploaded once the window is open.");
-        Image image = _decoding.Remove(Path.GetFullPath(filePath), out Task<Image>? decoding)
-            ? decoding.GetAwaiter().GetResult()
-            : Rl.LoadImage(filePath);
-        bool opaque = IsOpaque(image);
-        Texture2D texture = Rl.IsImageValid(image) ? UploadLevel(image, level) : default;
+        (Image image, bool opaque) = _decoding.Remove(Path.GetFullPath(filePath), out Task<(Image, bool)>? prefetched)
+            ? prefetched.GetAwaiter().GetResult()
+            : PictureDecoder.Decode(filePath, level);
+        // A prefetched picture was decoded at its own size.
+        if (prefetched is not null && Rl.IsImageValid(image)) image = PictureDecoder.ToLevel(image, level);
+        Texture2D texture = Rl.IsImageValid(image) ? Rl.LoadTextureFromImage(image) : default;
+        Rl.UnloadImage(image);
         if (!Rl.IsTextureValid(texture))
         {
             Log.Warning($"Picture \"{filePath}\" could not be read.");
@@ -64,68 +64,10 @@ public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
         return (texture, opaque);
     }
 
-    /// <summary>Uploads the level of a decoded picture and frees the decoded pixels.</summary>
-    private static unsafe Texture2D UploadLevel(Image image, int level)
-    {
-        if (level == 0)
-        {
-            Texture2D whole = Rl.LoadTextureFromImage(image);
-            Rl.UnloadImage(image);
-            return whole;
-        }
-        int channels = ChannelsOf(image.Format);
-        if (channels == 0)
-        {
-            Rl.ImageFormat(ref image, PixelFormat.UncompressedR8G8B8A8);
-            channels = 4;
-        }
-        int width = image.Width, height = image.Height;
-        int halfWidth = PictureLevels.Size(width, 1), halfHeight = PictureLevels.Size(height, 1);
-        int bytes = halfWidth * halfHeight * channels;
-        byte* pixels = (byte*)NativeMemory.Alloc((nuint)bytes);
-        try
-        {
-            var into = new Span<byte>(pixels, bytes);
-            PictureLevels.Halve(new ReadOnlySpan<byte>(image.Data, width * height * channels), width, height, channels, into);
-            // The file's own pixels go before the upload, so that they and the GL's copy are never held at once.
-            Rl.UnloadImage(image);
-            (width, height) = (halfWidth, halfHeight);
-            for (int k = 1; k < level; k++)
-            {
-                PictureLevels.Halve(into, width, height, channels, into);
-                (width, height) = (PictureLevels.Size(width, 1), PictureLevels.Size(height, 1));
-            }
-            var levelImage = new Image { Data = pixels, Width = width, Height = height, Mipmaps = 1, Format = image.Format };
-            return Rl.LoadTextureFromImage(levelImage);
-        }
-        finally { NativeMemory.Free(pixels); }
-    }
-
-    /// <summary>Bytes per pixel of the 8-bit formats the decoder gives, or 0 for another format.</summary>
-    private static int ChannelsOf(PixelFormat format) => format switch
-    {
-        PixelFormat.UncompressedGrayscale => 1,
-        PixelFormat.UncompressedGrayAlpha => 2,
-        PixelFormat.UncompressedR8G8B8 => 3,
-        PixelFormat.UncompressedR8G8B8A8 => 4,
-        _ => 0,
-    };
-
     private void Unload(object native)
     {
         var texture = (Texture2D)native;
         if (_loaded.Remove(texture)) Rl.UnloadTexture(texture);
-    }
-
-    /// <summary>True when the picture has no alpha, or every pixel's alpha is full (a backdrop that hides what lies under it).</summary>
-    private static unsafe bool IsOpaque(Image image)
-    {
-        if (image.Format is PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedGrayscale or PixelFormat.UncompressedR5G6B5) return true;
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8) return false;
-        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-        for (int i = 3; i < pixels.Length; i += 4)
-            if (pixels[i] != 255) return false;
-        return true;
     }
 
     public void Dispose()
@@ -133,7 +75,7 @@ public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
         foreach (Texture2D texture in _loaded) Rl.UnloadTexture(texture);
         _loaded.Clear();
         // Prefetched pictures that were never asked for.
-        foreach (Task<Image> decoding in _decoding.Values) Rl.UnloadImage(decoding.GetAwaiter().GetResult());
+        foreach (Task<(Image Image, bool IsOpaque)> decoding in _decoding.Values) Rl.UnloadImage(decoding.GetAwaiter().GetResult().Image);
         _decoding.Clear();
     }
 }

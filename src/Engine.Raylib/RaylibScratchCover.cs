@@ -56,10 +56,10 @@ public sealed class RaylibScratchCover : IScratchCoverImage
     internal (int Width, int Height) TargetSize => (_target.Texture.Width, _target.Texture.Height);
 
     /// <summary>Render-texture pixels per cover pixel for a cover drawn <paramref name="drawnScale"/> window pixels per cover pixel.</summary>
-    internal static float TargetScale(float drawnScale) => float.IsFinite(drawnScale) && drawnScale > 0f ? MathF.Min(drawnScale, 1f) : 1f;
+    private static float TargetScale(float drawnScale) => float.IsFinite(drawnScale) && drawnScale > 0f ? MathF.Min(drawnScale, 1f) : 1f;
 
     /// <summary>The render texture's size for a cover of <paramref name="width"/> x <paramref name="height"/> pixels at <paramref name="scale"/>.</summary>
-    internal static (int Width, int Height) TargetSizeFor(int width, int height, float scale) =>
+    private static (int Width, int Height) TargetSizeFor(int width, int height, float scale) =>
         (Math.Max(1, (int)MathF.Ceiling(width * scale)), Math.Max(1, (int)MathF.Ceiling(height * scale)));
 
     public int Revision => _changes.Revision;
@@ -102,8 +102,8 @@ public sealed class RaylibScratchCover : IScratchCoverImage
         bool outgrown = drawn > _scale * (1f + GrowthTolerance);
         if (HasQueued || outgrown)
         {
-            // Queued since the frame began (a cover made by this frame's drawing): whatever the renderer batched so
-            // far must still be drawn under its scissor box.
+            // Queued since the frame began (a cover made by this frame's drawing), or drawn larger than it is held:
+            // whatever the renderer batched so far must still be drawn under its scissor box.
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableScissorTest();
             if (outgrown) Grow(drawn);

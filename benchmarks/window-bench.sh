@@ -26,7 +26,7 @@ lobby_seconds=${LOBBY_SECONDS:-20}   # the bar takes about 14 s; the lobby is id
 
 work=$(mktemp -d)
 trap 'rm -rf "$work"' EXIT
-# As players get them: published, precompiled (ReadyToRun).
+# As players get them: published as native programs, the yardsticks as the game.
 if [ -z "${GAME:-}" ]; then
   dotnet publish -c Release -v quiet -nologo src/App -o "$work/game" >/dev/null
   GAME=$work/game/ScratchCards

@@ -10,6 +10,8 @@ namespace ScratchCards.Engine.SceneGraph;
 /// <see cref="OnTick"/> (every frame while active and enabled), <see cref="OnDisabled"/>, and
 /// <see cref="OnDestroyed"/> (at the end of the frame in which it was destroyed).
 /// </summary>
+// Every component type keeps its methods visible to reflection, which is how the scene learns whether it ticks.
+[DynamicallyAccessedMembers(TickOverrides.Lookup)]
 public abstract class Component
 {
     private bool _enabled = true;

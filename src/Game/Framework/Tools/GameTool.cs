@@ -1,3 +1,4 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Numerics;
 using System.Text.Json;
@@ -105,6 +106,8 @@ public static class GameTool
     public static string[] DivisionStr(string str) => str.Split(';');
 
     /// <summary>The JSON file mapped onto a new T (fields by member name); default (logged) when the file is missing.</summary>
+    [RequiresUnreferencedCode("Maps the file by reflection over T's members.")]
+    [RequiresDynamicCode("Maps the file by reflection over T's members.")]
     public static T? DecodeJson<T>(string jsonPath)
     {
         if (!File.Exists(jsonPath))

@@ -1,5 +1,7 @@
+using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using ScratchCards.Scripts.Data;
 using ScratchCards.Scripts.Themes;
 
@@ -40,7 +42,8 @@ public abstract class ThemeEntry
     /// <summary>Picture <paramref name="index"/> of the theme's cells ("themeInfo" atlas).</summary>
     public string PictureSprite(int index) => $"ui_level_{NumberText}_{index.ToString(CultureInfo.InvariantCulture)}";
 
-    /// <summary>The type the configuration text's table is read into.</summary>
+    /// <summary>The type the configuration text's table is read into (its lists are walked to check a text's shape).</summary>
+    [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)]
     public abstract Type Tables { get; }
 
     private string NumberText => Number.ToString(CultureInfo.InvariantCulture);
@@ -53,7 +56,7 @@ public abstract class ThemeEntry
 }
 
 /// <summary>A theme whose tables are read into <typeparamref name="TTables"/>.</summary>
-public sealed class ThemeEntry<TTables> : ThemeEntry
+public sealed class ThemeEntry<[DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)] TTables> : ThemeEntry
     where TTables : ThemeConfig, new()
 {
     public ThemeEntry(int number, string tableKey, CardFace face, Func<CardViews, CardFace, CardResultViews, ScratchItemBase> rules, string art)
@@ -61,10 +64,11 @@ public sealed class ThemeEntry<TTables> : ThemeEntry
     {
     }
 
+    [DynamicallyAccessedMembers(DynamicallyAccessedMemberTypes.PublicProperties)]
     public override Type Tables => typeof(TTables);
 
     internal override ThemeConfig ReadTables(JsonElement section, JsonSerializerOptions options) =>
-        (section.Deserialize<TTables>(options) ?? throw new JsonException(TableKey + " is null")).Place(Number, TableKey);
+        (section.Deserialize((JsonTypeInfo<TTables>)options.GetTypeInfo(typeof(TTables))) ?? throw new JsonException(TableKey + " is null")).Place(Number, TableKey);
 
     internal override ITheme Unmapped() => new TTables().Unmapped();
 }

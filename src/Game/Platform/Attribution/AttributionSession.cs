@@ -10,5 +10,5 @@ public sealed record AttributionSession(
     bool WillRetry,
     IReadOnlyDictionary<string, string> CallbackParameters)
 {
-    public string ToJson() => JsonSerializer.Serialize(this);
+    public string ToJson() => JsonSerializer.Serialize(this, AttributionJsonContext.Default.AttributionSession);
 }

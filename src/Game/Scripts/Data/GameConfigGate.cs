@@ -1,5 +1,6 @@
 using System.Text;
 using System.Text.Json;
+using System.Text.Json.Serialization.Metadata;
 using ScratchCards.Engine.Diagnostics;
 using ScratchCards.Layouts.Cards;
 using ScratchCards.Scripts.Data.Validation;
@@ -109,7 +110,7 @@ public static class GameConfigGate
     // The shape walk has passed: every section is an object of the lists its record declares.
     private static lottery? Read(JsonElement root)
     {
-        var config = root.Deserialize<lottery>(SerializerOptions);
+        var config = root.Deserialize((JsonTypeInfo<lottery>)SerializerOptions.GetTypeInfo(typeof(lottery)));
         if (config is not null)
         {
             config.Themes = [.. ThemeCatalogue.All.Select(theme => theme.ReadTables(root.GetProperty(theme.TableKey), SerializerOptions))];

@@ -38,15 +38,15 @@ public sealed class lottery
     /// The text's members in its own order, each with the record it is read into: the theme tables, the last theme
     /// first, sit between the general tuning and the deposit tables.
     /// </summary>
-    internal static IEnumerable<(string Name, Type Record)> Sections() =>
+    internal static IEnumerable<ConfigSection> Sections() =>
     [
-        (nameof(bubbleConfig), typeof(BubbleConfig)),
-        (nameof(levelRefreshConfig), typeof(ThemeRefreshConfig)),
-        (nameof(generalConfig), typeof(GeneralConfig)),
-        .. ThemeCatalogue.InTextOrder.Select(theme => (theme.TableKey, theme.Tables)),
-        (nameof(depositConfig), typeof(DepositConfig)),
-        (nameof(bonusConfig), typeof(BonusConfig)),
-        (nameof(interstitialConfig), typeof(InterstitialConfig)),
+        new(nameof(bubbleConfig), typeof(BubbleConfig)),
+        new(nameof(levelRefreshConfig), typeof(ThemeRefreshConfig)),
+        new(nameof(generalConfig), typeof(GeneralConfig)),
+        .. ThemeCatalogue.InTextOrder.Select(theme => new ConfigSection(theme.TableKey, theme.Tables)),
+        new(nameof(depositConfig), typeof(DepositConfig)),
+        new(nameof(bonusConfig), typeof(BonusConfig)),
+        new(nameof(interstitialConfig), typeof(InterstitialConfig)),
     ];
 
     /// <summary>The theme tables in the text's own order, the last theme first.</summary>

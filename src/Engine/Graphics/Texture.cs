@@ -99,6 +99,7 @@ public sealed class Texture
         if (_pending || _unload is null) return;
         if (_native is { } native) _unload(native);
         _native = null;
+        Level = 0;
         _pending = true;
     }
 

@@ -17,6 +17,13 @@ internal static class CustomBlend
     /// <summary>Until <see cref="End"/>, drawing multiplies the destination by one minus the source's alpha: an opaque shape leaves transparent pixels.</summary>
     public static void BeginErase() => Begin(GlZero, GlOneMinusSrcAlpha);
 
+    /// <summary>Until <see cref="End"/>, drawing replaces the destination's colour and keeps its alpha.</summary>
+    public static void BeginColourOnly()
+    {
+        Rlgl.SetBlendFactorsSeparate(GlOne, GlZero, GlZero, GlOne, GlFuncAdd, GlFuncAdd);
+        Rl.BeginBlendMode(BlendMode.CustomSeparate);
+    }
+
     public static void End() => Rl.EndBlendMode();
 
     private static void Begin(int source, int destination)

@@ -153,10 +153,17 @@ public sealed class RaylibRenderer : IUnderlayRenderer
         ArgumentNullException.ThrowIfNull(sprite);
         var quad = new ScreenQuad(localDest, localToCanvas * _viewport.CanvasToScreen);
         // Tested before the texture is asked for: a picture uploads on its first use, and one outside is not used.
-        if (quad.Misses(_scissor, quad.Width, quad.Height, 1f) || sprite.Texture.Native is not Texture2D texture) return;
+        if (quad.Misses(_scissor, quad.Width, quad.Height, 1f)) return;
+        Texture picture = sprite.Texture;
+        // Never a level below the one for a picture drawn a canvas unit per pixel: a panel popping open from nothing
+        // would otherwise upload every level on its way up.
+        float least = _viewport.Scale;
+        if (picture.NativeFor(MathF.Max(quad.Width / source.Width, least), MathF.Max(quad.Height / source.Height, least)) is not Texture2D texture) return;
         if (_canvasUncleared && HidesCanvas(sprite, source, quad, tint)) _canvasUncleared = false;
         ClearCanvasOnce();
-        var pixels = new Rectangle(source.X, source.Y, quad.Mirrored ? -source.Width : source.Width, source.Height);
+        // Sources are in the file's pixels; the texture may hold a smaller level of it.
+        float scale = picture.LevelScale;
+        var pixels = new Rectangle(source.X * scale, source.Y * scale, (quad.Mirrored ? -source.Width : source.Width) * scale, source.Height * scale);
         Rl.DrawTexturePro(texture, pixels, quad.Rectangle, Vector2.Zero, quad.Rotation, tint.ToRaylib());
     }
 
@@ -294,7 +301,8 @@ public sealed class RaylibRenderer : IUnderlayRenderer
         if (_clips.Count > 0) Rl.EndScissorMode();
         try
         {
-            var cover = new RaylibScratchCover(width, height, art, color, this);
+            // Covers are laid out in canvas units: at the window's scale they show every pixel they hold.
+            var cover = new RaylibScratchCover(width, height, art, color, this, _viewport.Scale);
             _covers.Add(cover);
             return cover;
         }

@@ -1,6 +1,7 @@
 using System.Numerics;
 using Raylib_cs;
 using ScratchCards.Engine.Graphics;
+using ScratchCards.Engine.Mathematics;
 using EngineColor = ScratchCards.Engine.Mathematics.Color;
 using RaylibColor = Raylib_cs.Color;
 using Rl = Raylib_cs.Raylib;
@@ -12,21 +13,29 @@ namespace ScratchCards.Engine.Raylib;
 /// clear. Cover coordinates are pixels with the origin at the lower-left corner, as the scratch surface sends them.
 /// Strokes, resets and the first painting are queued and carried out in one render-texture pass as the next frame
 /// begins (or, for a cover made while a frame is drawn, where it is first drawn), so they never run inside someone
-/// else's drawing state.
+/// else's drawing state. The render texture holds the cover at the window's resolution (never more than one pixel per
+/// cover pixel), which for a canvas shown at half size is a quarter of the cover's pixels; drawn larger later (the
+/// window made fullscreen) it is made again at the larger size with what was scratched kept.
 /// </summary>
 public sealed class RaylibScratchCover : IScratchCoverImage
 {
+    // Drawn sizes come out of float matrices: a thousandth larger than the render texture is not worth making it again.
+    private const float GrowthTolerance = 1e-3f;
+
     private readonly RaylibRenderer _owner;
     private readonly Sprite? _art;
     private readonly RaylibColor _color;
     private readonly List<(Vector2 From, Vector2 To, float Radius)> _pendingStrokes = [];
     private readonly CoverChanges _changes;
     private RenderTexture2D _target;
+    // Render-texture pixels per cover pixel.
+    private float _scale;
     private bool _needsPaint = true;
     private bool _uncovered;
     private bool _disposed;
 
-    internal RaylibScratchCover(int width, int height, Sprite? art, EngineColor color, RaylibRenderer owner)
+    /// <param name="scale">Render-texture pixels per cover pixel to begin with: how large the cover is expected to be drawn.</param>
+    internal RaylibScratchCover(int width, int height, Sprite? art, EngineColor color, RaylibRenderer owner, float scale)
     {
         ArgumentOutOfRangeException.ThrowIfLessThan(width, 1);
         ArgumentOutOfRangeException.ThrowIfLessThan(height, 1);
@@ -36,16 +45,26 @@ public sealed class RaylibScratchCover : IScratchCoverImage
         _art = art;
         _color = color.ToRaylib();
         _changes = new CoverChanges(width, height);
-        _target = ColourTarget.Load(width, height);
-        Rl.SetTextureFilter(_target.Texture, TextureFilter.Bilinear);
+        _scale = TargetScale(scale);
+        _target = LoadTarget(width, height, _scale);
     }
 
     public int Width { get; }
     public int Height { get; }
 
+    /// <summary>The render texture's size in pixels.</summary>
+    internal (int Width, int Height) TargetSize => (_target.Texture.Width, _target.Texture.Height);
+
+    /// <summary>Render-texture pixels per cover pixel for a cover drawn <paramref name="drawnScale"/> window pixels per cover pixel.</summary>
+    private static float TargetScale(float drawnScale) => float.IsFinite(drawnScale) && drawnScale > 0f ? MathF.Min(drawnScale, 1f) : 1f;
+
+    /// <summary>The render texture's size for a cover of <paramref name="width"/> x <paramref name="height"/> pixels at <paramref name="scale"/>.</summary>
+    private static (int Width, int Height) TargetSizeFor(int width, int height, float scale) =>
+        (Math.Max(1, (int)MathF.Ceiling(width * scale)), Math.Max(1, (int)MathF.Ceiling(height * scale)));
+
     public int Revision => _changes.Revision;
 
-    public Mathematics.Rect? ChangedSince(int revision) => _changes.Since(revision);
+    public Rect? ChangedSince(int revision) => _changes.Since(revision);
 
     public void EraseStroke(Vector2 from, Vector2 to, float radius)
     {
@@ -79,18 +98,21 @@ public sealed class RaylibScratchCover : IScratchCoverImage
     public void Draw(Rectangle screenDest, Vector2 origin, float rotation, float opacity)
     {
         if (_disposed || _uncovered) return;
-        if (HasQueued)
+        float drawn = TargetScale(MathF.Max(MathF.Abs(screenDest.Width) / Width, MathF.Abs(screenDest.Height) / Height));
+        bool outgrown = drawn > _scale * (1f + GrowthTolerance);
+        if (HasQueued || outgrown)
         {
-            // Queued since the frame began (a cover made by this frame's drawing): whatever the renderer batched so
-            // far must still be drawn under its scissor box.
+            // Queued since the frame began (a cover made by this frame's drawing), or drawn larger than it is held:
+            // whatever the renderer batched so far must still be drawn under its scissor box.
             Rlgl.DrawRenderBatchActive();
             Rlgl.DisableScissorTest();
+            if (outgrown) Grow(drawn);
             Paint();
             Rlgl.EnableScissorTest();
         }
         if (opacity <= 0f) return;
         // Render textures are stored bottom-up: a negative source height shows them upright.
-        var source = new Rectangle(0f, 0f, Width, -Height);
+        var source = new Rectangle(0f, 0f, _target.Texture.Width, -_target.Texture.Height);
         Rl.DrawTexturePro(_target.Texture, source, screenDest, origin, rotation, EngineColor.White.ToRaylib(Math.Clamp(opacity, 0f, 1f)));
     }
 
@@ -118,17 +140,16 @@ public sealed class RaylibScratchCover : IScratchCoverImage
 
     private void Paint()
     {
-        Rl.BeginTextureMode(_target);
+        BeginCoverPixels(_target);
         if (_needsPaint)
         {
             _needsPaint = false;
-            if (_art?.Texture.Native is Texture2D texture)
+            if (ArtTexture() is Texture2D texture)
             {
                 Rl.ClearBackground(RaylibColor.Blank);
                 // Copied, not blended: the cover keeps the art's own alpha instead of alpha times alpha.
                 CustomBlend.BeginCopy();
-                var source = new Rectangle(_art.Source.X, _art.Source.Y, _art.Source.Width, _art.Source.Height);
-                Rl.DrawTexturePro(texture, source, new Rectangle(0f, 0f, Width, Height), Vector2.Zero, 0f, RaylibColor.White);
+                DrawArt(texture);
                 CustomBlend.End();
             }
             else
@@ -144,7 +165,69 @@ public sealed class RaylibScratchCover : IScratchCoverImage
             CustomBlend.End();
             _pendingStrokes.Clear();
         }
+        EndCoverPixels();
+    }
+
+    /// <summary>
+    /// Makes the render texture again at <paramref name="scale"/>: what was scratched comes over from the smaller one
+    /// (its alpha, enlarged), the colours are painted again at the new size so that the art stays sharp.
+    /// </summary>
+    private void Grow(float scale)
+    {
+        RenderTexture2D smaller = _target;
+        _scale = scale;
+        _target = LoadTarget(Width, Height, scale);
+        if (_needsPaint)
+        {
+            Rl.UnloadRenderTexture(smaller);
+            return;
+        }
+        BeginCoverPixels(_target);
+        Rl.ClearBackground(RaylibColor.Blank);
+        CustomBlend.BeginCopy();
+        Rl.DrawTexturePro(smaller.Texture, new Rectangle(0f, 0f, smaller.Texture.Width, -smaller.Texture.Height),
+            new Rectangle(0f, 0f, Width, Height), Vector2.Zero, 0f, RaylibColor.White);
+        CustomBlend.End();
+        CustomBlend.BeginColourOnly();
+        if (ArtTexture() is Texture2D texture) DrawArt(texture);
+        else Rl.DrawRectangle(0, 0, Width, Height, _color);
+        CustomBlend.End();
+        EndCoverPixels();
+        Rl.UnloadRenderTexture(smaller);
+    }
+
+    private Texture2D? ArtTexture() =>
+        _art?.Texture.NativeFor(_target.Texture.Width / _art.Source.Width, _target.Texture.Height / _art.Source.Height) as Texture2D?;
+
+    private void DrawArt(Texture2D texture)
+    {
+        // Sources are in the art file's pixels; its texture may hold a smaller level of it.
+        float level = _art!.Texture.LevelScale;
+        Rect source = _art.Source;
+        var pixels = new Rectangle(source.X * level, source.Y * level, source.Width * level, source.Height * level);
+        Rl.DrawTexturePro(texture, pixels, new Rectangle(0f, 0f, Width, Height), Vector2.Zero, 0f, RaylibColor.White);
+    }
+
+    /// <summary>Draws into the render texture in cover pixels (y down from the top edge), scaled to its own.</summary>
+    private void BeginCoverPixels(RenderTexture2D target)
+    {
+        Rl.BeginTextureMode(target);
+        Rlgl.PushMatrix();
+        Rlgl.Scalef((float)target.Texture.Width / Width, (float)target.Texture.Height / Height, 1f);
+    }
+
+    private static void EndCoverPixels()
+    {
+        Rlgl.PopMatrix();
         Rl.EndTextureMode();
+    }
+
+    private static RenderTexture2D LoadTarget(int width, int height, float scale)
+    {
+        (int pixelsWide, int pixelsHigh) = TargetSizeFor(width, height, scale);
+        RenderTexture2D target = ColourTarget.Load(pixelsWide, pixelsHigh);
+        Rl.SetTextureFilter(target.Texture, TextureFilter.Bilinear);
+        return target;
     }
 
     private void EraseCapsule(Vector2 from, Vector2 to, float radius)

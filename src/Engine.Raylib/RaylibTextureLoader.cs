@@ -6,22 +6,22 @@ using Rl = Raylib_cs.Raylib;
 namespace ScratchCards.Engine.Raylib;
 
 /// <summary>
-/// Loads pictures into GPU textures (bilinear filtered) at their first use, which needs the open window; unloads a
-/// released picture at once and everything on dispose.
+/// Loads pictures into GPU textures (bilinear filtered) at their first use, which needs the open window, at the level
+/// that use asks for; unloads a released picture at once and everything on dispose.
 /// Pictures the game is known to need first can be decoded ahead on worker threads (<see cref="Prefetch"/>).
 /// </summary>
 public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
 {
     private readonly List<Texture2D> _loaded = [];
     // Decoding needs no GPU context; only the upload in Load does. Keyed by full path.
-    private readonly Dictionary<string, Task<Image>> _decoding = [];
+    private readonly Dictionary<string, Task<(Image Image, bool IsOpaque)>> _decoding = [];
 
-    /// <summary>Starts decoding a picture file on a worker thread, so that loading it later only uploads it.</summary>
+    /// <summary>Starts decoding a picture file at its own size, so that loading it later only uploads it.</summary>
     public void Prefetch(string filePath)
     {
         ArgumentException.ThrowIfNullOrEmpty(filePath);
         string fullPath = Path.GetFullPath(filePath);
-        if (!_decoding.ContainsKey(fullPath) && File.Exists(fullPath)) _decoding[fullPath] = Task.Run(() => Rl.LoadImage(fullPath));
+        if (!_decoding.ContainsKey(fullPath) && File.Exists(fullPath)) _decoding[fullPath] = Task.Run(() => PictureDecoder.Decode(fullPath, 0));
     }
 
     /// <summary>
@@ -41,17 +41,18 @@ public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
             Log.Warning($"Picture \"{filePath}\" could not be read.");
             return null;
         }
-        return new Graphics.Texture(Path.GetFileNameWithoutExtension(filePath), width, height, () => Upload(filePath), Unload);
+        return new Graphics.Texture(Path.GetFileNameWithoutExtension(filePath), width, height, level => Upload(filePath, level), Unload);
     }
 
-    private (object? Native, bool IsOpaque) Upload(string filePath)
+    private (object? Native, bool IsOpaque) Upload(string filePath, int level)
     {
         if (!Rl.IsWindowReady()) throw new InvalidOperationException("Textures can only be uploaded once the window is open.");
-        Image image = _decoding.Remove(Path.GetFullPath(filePath), out Task<Image>? decoding)
-            ? decoding.GetAwaiter().GetResult()
-            : Rl.LoadImage(filePath);
+        (Image image, bool opaque) = _decoding.Remove(Path.GetFullPath(filePath), out Task<(Image, bool)>? prefetched)
+            ? prefetched.GetAwaiter().GetResult()
+            : PictureDecoder.Decode(filePath, level);
+        // A prefetched picture was decoded at its own size.
+        if (prefetched is not null && Rl.IsImageValid(image)) image = PictureDecoder.ToLevel(image, level);
         Texture2D texture = Rl.IsImageValid(image) ? Rl.LoadTextureFromImage(image) : default;
-        bool opaque = IsOpaque(image);
         Rl.UnloadImage(image);
         if (!Rl.IsTextureValid(texture))
         {
@@ -69,23 +70,12 @@ public sealed class RaylibTextureLoader : ITextureLoader, IDisposable
         if (_loaded.Remove(texture)) Rl.UnloadTexture(texture);
     }
 
-    /// <summary>True when the picture has no alpha, or every pixel's alpha is full (a backdrop that hides what lies under it).</summary>
-    private static unsafe bool IsOpaque(Image image)
-    {
-        if (image.Format is PixelFormat.UncompressedR8G8B8 or PixelFormat.UncompressedGrayscale or PixelFormat.UncompressedR5G6B5) return true;
-        if (image.Format != PixelFormat.UncompressedR8G8B8A8) return false;
-        var pixels = new ReadOnlySpan<byte>(image.Data, image.Width * image.Height * 4);
-        for (int i = 3; i < pixels.Length; i += 4)
-            if (pixels[i] != 255) return false;
-        return true;
-    }
-
     public void Dispose()
     {
         foreach (Texture2D texture in _loaded) Rl.UnloadTexture(texture);
         _loaded.Clear();
         // Prefetched pictures that were never asked for.
-        foreach (Task<Image> decoding in _decoding.Values) Rl.UnloadImage(decoding.GetAwaiter().GetResult());
+        foreach (Task<(Image Image, bool IsOpaque)> decoding in _decoding.Values) Rl.UnloadImage(decoding.GetAwaiter().GetResult().Image);
         _decoding.Clear();
     }
 }

@@ -38,7 +38,7 @@ public sealed class HandOverPicturesTests
         public Texture? Load(string filePath)
         {
             if (_headers.Load(filePath) is not { } header) return null;
-            var texture = new Texture(header.Name, header.Width, header.Height, () => (new object(), false), _ => { });
+            var texture = new Texture(header.Name, header.Width, header.Height, _ => (new object(), false), _ => { });
             _ = texture.Native;
             return texture;
         }

@@ -6,6 +6,7 @@
 # (game, picture, clear, game, ...); each row is the median of the per-round ratios, with their range.
 #   ROUNDS=5 bash benchmarks/window-bench.sh
 #   ROWS=scratch bash benchmarks/window-bench.sh   (only scratching against the one-picture window, with the game's frame counters)
+#   ROWS=launch ROUNDS=15 bash benchmarks/window-bench.sh   (only launch to first frame against the clear-only window)
 #   GAME=/path/to/published/ScratchCards bash benchmarks/window-bench.sh   (measure another build of the game)
 set -euo pipefail
 cd "$(dirname "$0")/.."
@@ -19,7 +20,7 @@ command -v python3 >/dev/null || { echo "Needs python3 to close the game's windo
 
 rounds=${ROUNDS:-3}
 rows=${ROWS:-all}
-[[ $rows == all || $rows == scratch ]] || { echo "ROWS is all or scratch, not '$rows'." >&2; exit 2; }
+[[ $rows == all || $rows == scratch || $rows == launch ]] || { echo "ROWS is all, scratch or launch, not '$rows'." >&2; exit 2; }
 frames=600
 idle_seconds=30
 lobby_seconds=${LOBBY_SECONDS:-20}   # the bar takes about 14 s; the lobby is idle after that
@@ -177,6 +178,13 @@ frame_cpu() { awk -v a="${one[$1]%% *}" -v b="${many[$1]%% *}" -v f="$frames" 'B
 
 for ((r = 1; r <= rounds; r++)); do
   echo "round $r of $rounds..." >&2
+  if [[ $rows == launch ]]; then
+    one[game]=$(bounded_run game 1)
+    one[clear]=$(bounded_run clear 1)
+    record first "$(cut -d' ' -f3 <<<"${one[game]}")" "$(cut -d' ' -f3 <<<"${one[clear]}")"
+    record first_cpu "$(cut -d' ' -f1 <<<"${one[game]}")" "$(cut -d' ' -f1 <<<"${one[clear]}")"
+    continue
+  fi
   if [[ $rows == all ]]; then
     for name in game picture clear; do
       one[$name]=$(bounded_run "$name" 1)
@@ -216,6 +224,11 @@ row() {
 echo
 echo "| figure (medians of $rounds interleaved rounds) | game | yardstick | ratio (range) |"
 echo "|---|---|---|---|"
+if [[ $rows == launch ]]; then
+  row "launch to first frame (wall)" first 1 s "clear only"
+  row "launch to first frame (CPU, with exit)" first_cpu 1 s "clear only"
+  exit 0
+fi
 row "CPU per frame while scratching a card" scratch 1000 ms "one picture a frame"
 if [[ $rows == all ]]; then
   row "same" scratch_clear 1000 ms "clear only"

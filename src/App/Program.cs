@@ -24,13 +24,14 @@ internal static class Program
     private const string IconFile = "Icon/app_icon.png";
     private const string StartProfileFile = "start.jitprofile";
 
-    // The loading screen's two large pictures: decoded while the scene is built, they cost the first frame only their upload.
-    private static readonly string[] FirstFramePictures = ["Sprites/loading_bg.png", "Texture/UI/Sprite/Commom/ui_title.png"];
+    // The pictures the loading screen's first frame draws: decoded while the window opens, they cost the frame only their upload.
+    private static readonly string[] FirstFramePictures =
+        ["Sprites/loading_bg.png", "Texture/UI/Sprite/Commom/ui_title.png", "Texture/UI/Sprite/Commom/ui_bar_bg.png"];
 
     public static int Main(string[] args)
     {
-        // Before anything native allocates: the decoder's and the rasteriser's large blocks go back when freed.
-        NativeHeap.Configure();
+        // Before anything native allocates: blocks of a MiB and more (pictures, atlases) get pages of their own and go back when freed.
+        NativeHeap.ConfigureForStart();
         CompileAheadWhatTheLastStartCompiled();
         if (!CommandLine.TryParse(args, out CommandLine options, out string error))
         {
@@ -56,8 +57,12 @@ internal static class Program
             LayoutRegistry.RegisterAll(AppServices.Templates);
             Boot.Prepare();
         });
+        // The window's icon is decoded beside it; only handing it over waits for the open window.
+        Task<WindowIcon> icon = Task.Run(() => WindowIcon.Decode(Path.Combine(assets, IconFile)));
+        // The first frame's log line tells the time since launch; the process's start is read here, off the frame thread.
+        Task<DateTime> launched = Task.Run(ProcessStart);
         RaylibWindow window;
-        try { window = new RaylibWindow(loading); }
+        try { window = new RaylibWindow(loading, [.. FirstFramePictures.Select(picture => Path.Combine(assets, picture))]); }
         catch (Exception e) when (e is IOException or InvalidDataException)
         {
             ReportUnreadableSettings(e);
@@ -75,7 +80,6 @@ internal static class Program
             CloseOpened(opening);
             return 1;
         }
-        foreach (string picture in FirstFramePictures) window.Textures.Prefetch(Path.Combine(assets, picture));
         RaylibAudioDevice audio = opening.GetAwaiter().GetResult();
         try
         {
@@ -85,8 +89,8 @@ internal static class Program
             AppServices.Audio = new AudioPlayer(audio);
             AppServices.Clipboard = new RaylibClipboard();
             window.Renderer.UseCornerArt(Path.Combine(assets, CornerArtFile));
-            WindowIcon.Apply(Path.Combine(assets, IconFile));
-            return Run(window, audio, options, viewer);
+            using (WindowIcon decoded = icon.GetAwaiter().GetResult()) decoded.Apply();
+            return Run(window, audio, options, viewer, launched);
         }
         finally
         {
@@ -140,7 +144,13 @@ internal static class Program
         }
     }
 
-    private static int Run(RaylibWindow window, RaylibAudioDevice audio, CommandLine options, TemplateViewer? viewer)
+    private static DateTime ProcessStart()
+    {
+        using Process process = Process.GetCurrentProcess();
+        return process.StartTime;
+    }
+
+    private static int Run(RaylibWindow window, RaylibAudioDevice audio, CommandLine options, TemplateViewer? viewer, Task<DateTime> launched)
     {
         var host = new GameHost(window) { MaxFrames = options.Frames };
         var modes = new WindowModes(host.Scene.Keyboard, AppServices.Audio, new WindowPlacementStore(AppServices.Preferences));
@@ -152,12 +162,14 @@ internal static class Program
 
         bool screenshotFailed = false;
         host.FrameUpdated += _ => audio.Update(); // streams the music
+        // The window is open and its driver warmed up: from now on blocks of a few hundred KiB get pages of their own too.
+        host.FirstFrameShown += _ => NativeHeap.Configure();
         host.FrameDrawn += _ =>
         {
             // What the start-up cost, for the window benchmark and for anyone who wonders why a start was slow; methods
             // compiled ahead on other threads cost the frame thread nothing, so its own share is told apart.
             if (host.DrawnFrames == 0)
-                Log.Info($"First frame drawn {(DateTime.Now - Process.GetCurrentProcess().StartTime).TotalMilliseconds:0} ms after launch, {JitInfo.GetCompiledMethodCount()} methods compiled at run time, {JitInfo.GetCompiledMethodCount(currentThread: true)} of them on the frame thread.");
+                Log.Info($"First frame drawn {(DateTime.Now - launched.GetAwaiter().GetResult()).TotalMilliseconds:0} ms after launch, {JitInfo.GetCompiledMethodCount()} methods compiled at run time, {JitInfo.GetCompiledMethodCount(currentThread: true)} of them on the frame thread.");
             // The last frame of a bounded run is always drawn, so this sees it.
             if (options.ScreenshotPath is { } path && host.Frames == options.Frames)
                 screenshotFailed = !window.TakeScreenshot(path);

@@ -9,7 +9,7 @@ namespace ScratchCards.Engine.Raylib;
 /// <summary>
 /// The game's two typefaces, regular and bold, from TrueType files: the "Text:FontPath" / "Text:BoldFontPath"
 /// settings first, then the common Linux sans-serif faces, then raylib's built-in font. The glyphs are rasterised
-/// off the main thread (<see cref="RasteriseAsync"/>); uploading them (<see cref="Load"/>) needs the open window.
+/// off the main thread (<see cref="RasteriseAsync"/>); each atlas goes up to the GPU at its first draw, in the open window.
 /// </summary>
 public sealed class FontLibrary : IDisposable
 {
@@ -73,7 +73,7 @@ public sealed class FontLibrary : IDisposable
 
     /// <summary>
     /// Finds the two faces and rasterises their glyphs on a worker thread. It needs no window, so it runs while the
-    /// window opens; <see cref="Load"/> then only uploads the two atlases.
+    /// window opens; <see cref="Load"/> then only hands them to the faces.
     /// </summary>
     public static Task<RasterisedFonts> RasteriseAsync(GameSettings settings)
     {
@@ -91,7 +91,7 @@ public sealed class FontLibrary : IDisposable
         });
     }
 
-    /// <summary>Uploads the rasterised faces to the GPU; needs the open window.</summary>
+    /// <summary>The faces of the rasterised glyphs; their atlases are uploaded as they are first drawn with.</summary>
     public static FontLibrary Load(RasterisedFonts fonts)
     {
         ArgumentNullException.ThrowIfNull(fonts);
@@ -102,8 +102,8 @@ public sealed class FontLibrary : IDisposable
             var builtIn = new RaylibFont(Rl.GetFontDefault(), 0.1f, owned: false);
             return new FontLibrary(builtIn, builtIn, []);
         }
-        RaylibFont? regular = fonts.Regular is { } r ? Upload(r) : null;
-        RaylibFont? bold = fonts.Bold is { } b ? Upload(b) : null;
+        RaylibFont? regular = fonts.Regular is { } r ? ToFace(r) : null;
+        RaylibFont? bold = fonts.Bold is { } b ? ToFace(b) : null;
         var loaded = new List<RaylibFont>();
         if (regular is not null) loaded.Add(regular);
         if (bold is not null) loaded.Add(bold);
@@ -116,9 +116,7 @@ public sealed class FontLibrary : IDisposable
     {
         foreach (RaylibFont font in _loaded)
         {
-            if (!font.Owned) continue;
-            Rl.UnloadFont(font.Font);
-            if (font.Field is { } field) Rl.UnloadFont(field);
+            if (font.Owned) font.Unload();
         }
         _loaded.Clear();
     }
@@ -226,17 +224,15 @@ public sealed class FontLibrary : IDisposable
         }
     }
 
-    private static RaylibFont Upload(RasterisedFace face)
+    private static RaylibFont ToFace(RasterisedFace face)
     {
         // Fields are filtered, never mipmapped: shrinking one would blur its edge into the outline.
-        Font field = ToFont(face.Field, FieldSize, padding: 0);
-        Rl.SetTextureFilter(field.Texture, TextureFilter.Bilinear);
-        Font coverage = ToFont(face.Coverage, BaseSize, GlyphPadding);
-        Rl.SetTextureFilter(coverage.Texture, TextureFilter.Trilinear);
+        GlyphAtlas field = ToAtlas(face.Field, FieldSize, padding: 0, TextureFilter.Bilinear);
+        GlyphAtlas coverage = ToAtlas(face.Coverage, BaseSize, GlyphPadding, TextureFilter.Trilinear);
         return new RaylibFont(coverage, 0f, owned: true, field);
     }
 
-    private static unsafe Font ToFont(RasterisedGlyphs glyphs, int baseSize, int padding)
+    private static unsafe GlyphAtlas ToAtlas(RasterisedGlyphs glyphs, int baseSize, int padding, TextureFilter filter)
     {
         var font = new Font
         {
@@ -245,9 +241,8 @@ public sealed class FontLibrary : IDisposable
             GlyphPadding = padding,
             Glyphs = (GlyphInfo*)glyphs.Glyphs,
             Recs = (Rectangle*)glyphs.Recs,
-            Texture = AlphaAtlas.Upload(glyphs.Atlas),
         };
-        return font;
+        return new GlyphAtlas(font, glyphs.Atlas, filter);
     }
 
     private static int[] Codepoints()

@@ -251,7 +251,7 @@ public sealed class RaylibRenderer : IUnderlayRenderer
         ClearCanvasOnce();
         // The outline's reach in pixels of the field, which holds distances up to its spread.
         float reach = outlineWidth * FontLibrary.FieldSize / fontSize;
-        if (_outlineShader is null || face.Field is not { } field || reach >= FontLibrary.FieldSpread)
+        if (_outlineShader is null || !face.HasField || reach >= FontLibrary.FieldSpread)
         {
             OutlineCopies.Draw(this, weight, text, localTopLeft, fontSize, localToCanvas, color, outline, outlineWidth, samples);
             return;
@@ -261,7 +261,7 @@ public sealed class RaylibRenderer : IUnderlayRenderer
         byte[] bytes = _utf8.Encode(text);
         _outlineShader.Begin(outline, 0.5f - reach / (2f * FontLibrary.FieldSpread));
         fixed (byte* p = bytes)
-            Rl.DrawTextPro(field, (sbyte*)p, quad.TopLeft, Vector2.Zero, quad.Rotation, size, size * face.SpacingPerSize, color.ToRaylib());
+            Rl.DrawTextPro(face.Field!.Value, (sbyte*)p, quad.TopLeft, Vector2.Zero, quad.Rotation, size, size * face.SpacingPerSize, color.ToRaylib());
         _outlineShader.End();
     }
 
@@ -279,7 +279,7 @@ public sealed class RaylibRenderer : IUnderlayRenderer
         RaylibFont face = _fonts.Face(weight);
         byte[] bytes = _utf8.Encode(text);
         fixed (byte* p = bytes)
-            return Rl.MeasureTextEx(face.Font, (sbyte*)p, fontSize, fontSize * face.SpacingPerSize);
+            return Rl.MeasureTextEx(face.Metrics, (sbyte*)p, fontSize, fontSize * face.SpacingPerSize);
     }
 
     public void PushClip(Rect canvasRect)

@@ -47,15 +47,17 @@ public sealed class RaylibWindow : IPlatformWindow
     private bool _disposed;
 
     public RaylibWindow(GameSettings settings, Vector2? canvasSize = null)
-        : this(Task.FromResult(settings ?? throw new ArgumentNullException(nameof(settings))), canvasSize)
+        : this(Task.FromResult(settings ?? throw new ArgumentNullException(nameof(settings))), canvasSize: canvasSize)
     {
     }
 
     /// <summary>
     /// Opens the window while <paramref name="settings"/> may still be loading on another thread: the window system's
-    /// start-up and the settings' share the time. A failed load closes the window again and is thrown here.
+    /// start-up and the settings' share the time. A failed load closes the window again and is thrown here. The picture
+    /// files of <paramref name="firstPictures"/> (those the first frame draws) are decoded while the window opens, so
+    /// that the frame only uploads them.
     /// </summary>
-    public RaylibWindow(Task<GameSettings> settings, Vector2? canvasSize = null)
+    public RaylibWindow(Task<GameSettings> settings, IReadOnlyList<string>? firstPictures = null, Vector2? canvasSize = null)
     {
         ArgumentNullException.ThrowIfNull(settings);
         _canvasSize = canvasSize ?? SceneGraph.Scene.DefaultCanvasSize;
@@ -68,18 +70,24 @@ public sealed class RaylibWindow : IPlatformWindow
         // keep smooth edges from anti-aliased art instead (RaylibRenderer.UseCornerArt).
         // Minimised, raylib would stop the loop: no music hold, no game time, and a close waiting for a restore.
         Rl.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow);
-        // The glyphs are rasterised while the window opens; only their upload waits for it.
+        // The glyphs are rasterised while the window opens; their atlases go up as the frames first draw with them.
         Task<RasterisedFonts> fonts = settings.ContinueWith(loaded => FontLibrary.RasteriseAsync(loaded.GetAwaiter().GetResult()),
             CancellationToken.None, TaskContinuationOptions.None, TaskScheduler.Default).Unwrap();
         // The input's search of raylib's file for the button hook needs no window either.
         _ = Task.Run(RaylibInput.FindButtonCallback);
+        Textures = new RaylibTextureLoader();
+        foreach (string picture in firstPictures ?? []) Textures.Prefetch(picture);
         Rl.InitWindow(InitialWidth, InitialHeight, Title);
         if (!Rl.IsWindowReady())
+        {
+            Textures.Dispose();
             throw new InvalidOperationException("The window could not be opened (is a display available?).");
+        }
         RasterisedFonts glyphs;
         try { glyphs = fonts.GetAwaiter().GetResult(); }
         catch
         {
+            Textures.Dispose();
             Rl.CloseWindow();
             throw;
         }
@@ -90,7 +98,6 @@ public sealed class RaylibWindow : IPlatformWindow
         _presenter = SubBufferPresenter.ForCurrentContext();
         _input = new RaylibInput();
         _fonts = FontLibrary.Load(glyphs);
-        Textures = new RaylibTextureLoader();
         _renderer = new RaylibRenderer(_fonts);
         Log.Info($"Window {Rl.GetScreenWidth()}x{Rl.GetScreenHeight()} showing the {_canvasSize.X}x{_canvasSize.Y} canvas.");
     }

@@ -6,21 +6,26 @@ namespace ScratchCards.Window.Tests;
 /// <summary>The C allocator's settings: large blocks keep pages of their own, so freeing them gives the memory back.</summary>
 public sealed partial class NativeHeapTests
 {
-    [Fact]
-    public void LargeBlocksAreMappedApartEvenAfterALargerOneWasFreed()
+    [Theory]
+    [InlineData(false, NativeHeap.OwnPagesFrom * 8, true)]
+    [InlineData(true, NativeHeap.OwnPagesFromDuringStart * 4, true)]
+    [InlineData(true, NativeHeap.OwnPagesFrom * 2, false)]
+    public void LargeBlocksAreMappedApartEvenAfterALargerOneWasFreed(bool duringStart, int size, bool mappedApart)
     {
         if (!OperatingSystem.IsLinux()) return;
-        Assert.True(NativeHeap.Configure());
+        Assert.True(duringStart ? NativeHeap.ConfigureForStart() : NativeHeap.Configure());
         // Freeing a mapped 8 MiB block is what raises glibc's own threshold to 8 MiB when it is left to itself.
         Marshal.FreeHGlobal(Marshal.AllocHGlobal(8 << 20));
 
         long before = mallinfo2().MappedBytes;
-        nint block = Marshal.AllocHGlobal(NativeHeap.OwnPagesFrom * 8);
+        nint block = Marshal.AllocHGlobal(size);
         long during = mallinfo2().MappedBytes;
         Marshal.FreeHGlobal(block);
 
-        Assert.True(during - before >= NativeHeap.OwnPagesFrom * 8, $"A {NativeHeap.OwnPagesFrom * 8}-byte block went into the main heap.");
+        Assert.Equal(mappedApart, during - before >= size);
         Assert.Equal(before, mallinfo2().MappedBytes);
+        // The lasting threshold again, as the game runs after its first frame.
+        Assert.True(NativeHeap.Configure());
     }
 
     [StructLayout(LayoutKind.Sequential)]

@@ -5,7 +5,10 @@ using Rl = Raylib_cs.Raylib;
 
 namespace ScratchCards.Window.Tests;
 
-/// <summary>The window opens while the settings are still being read on another thread, and its first pictures are decoded ahead.</summary>
+/// <summary>
+/// The window opens while the settings are still being read on another thread, its first pictures are decoded ahead,
+/// and the faces' atlases wait in CPU memory until a text is drawn with them (measuring never uploads one).
+/// </summary>
 [Collection(InProcessWindow.Name)]
 public sealed class WindowOpeningTests
 {
@@ -37,9 +40,7 @@ public sealed class WindowOpeningTests
     {
         string assets = Path.Combine(AppContext.BaseDirectory, "assets");
         string backdrop = Path.Combine(assets, "Sprites", "loading_bg.png");
-        using var window = new RaylibWindow(GameSettings.Load(SettingsFile));
-        window.Textures.Prefetch(backdrop);
-        window.Textures.Prefetch(Path.Combine(assets, "Sprites", "result_win_coin.png"));
+        using var window = new RaylibWindow(Task.FromResult(GameSettings.Load(SettingsFile)), [backdrop, Path.Combine(assets, "Sprites", "result_win_coin.png")]);
 
         Texture? ahead = window.Textures.Load(Path.Combine(assets, "Sprites", ".", "loading_bg.png"));
         Texture? plain = window.Textures.Load(backdrop);
@@ -47,5 +48,32 @@ public sealed class WindowOpeningTests
         Assert.NotNull(ahead);
         Assert.NotNull(plain);
         Assert.Equal((plain.Width, plain.Height, plain.IsOpaque), (ahead.Width, ahead.Height, ahead.IsOpaque));
+    }
+
+    [Fact]
+    public async Task EachAtlasGoesUpAtItsFirstDrawAndOnlyThen()
+    {
+        GameSettings settings = GameSettings.Load(SettingsFile);
+        // Rasterised first: after the await, the window and every GL call stay on one thread.
+        RasterisedFonts glyphs = await FontLibrary.RasteriseAsync(settings);
+        using var window = new RaylibWindow(settings);
+        using FontLibrary fonts = FontLibrary.Load(glyphs);
+        var renderer = new RaylibRenderer(fonts);
+        RaylibFont bold = fonts.Face(FontWeight.Bold);
+        RaylibFont regular = fonts.Face(FontWeight.Regular);
+        Assert.True(bold.HasField);
+
+        float width = renderer.Measure(FontWeight.Bold, "1,000", 40f).X;
+        Assert.True(width > 0f);
+        Assert.False(bold.IsUploaded(field: false) || bold.IsUploaded(field: true) || regular.IsUploaded(field: false));
+
+        Raylib_cs.Font coverage = bold.Font;
+        Raylib_cs.Font field = bold.Field!.Value;
+        Assert.True(Rl.IsTextureValid(coverage.Texture) && Rl.IsTextureValid(field.Texture));
+        Assert.Equal((coverage.Texture.Id, field.Texture.Id), (bold.Font.Texture.Id, bold.Field!.Value.Texture.Id));
+        // The other face's atlases are still waiting, and measuring is unchanged by the upload.
+        Assert.False(regular.IsUploaded(field: false) || regular.IsUploaded(field: true));
+        Assert.Equal(width, renderer.Measure(FontWeight.Bold, "1,000", 40f).X);
+        renderer.ReleaseGpuResources();
     }
 }

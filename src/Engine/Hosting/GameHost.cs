@@ -48,6 +48,12 @@ public sealed class GameHost(IPlatformWindow window, Vector2? canvasSize = null)
     public event Action<GameHost>? FrameDrawn;
 
     /// <summary>
+    /// Called once, as the second frame begins: the first is on screen. For work that must not delay the first frame
+    /// and need not wait long after it.
+    /// </summary>
+    public event Action<GameHost>? FirstFrameShown;
+
+    /// <summary>
     /// The frame counters in one line, for the log at exit: where the frames went, and what a frame drawn in part drew
     /// (window pixels at <paramref name="pixelsPerUnit"/> per canvas unit) and did under the scratch cover.
     /// </summary>
@@ -63,6 +69,7 @@ public sealed class GameHost(IPlatformWindow window, Vector2? canvasSize = null)
     {
         while (!window.ShouldClose && (MaxFrames == 0 || Frames < MaxFrames))
         {
+            if (Frames == 1) FirstFrameShown?.Invoke(this);
             window.PollInput(Scene.Pointer, Scene.Keyboard);
             float deltaTime = window.FrameTime;
             // A long stall (window dragged, debugger) must not fast-forward the game by seconds in one frame.

@@ -34,6 +34,23 @@ public sealed class IdleFrameTests
         return (host, window, image);
     }
 
+    [Theory]
+    [InlineData(1, 0)]
+    [InlineData(3, 1)]
+    public void TheFirstFrameShownIsToldOnceAsTheNextFrameBegins(int frames, int told)
+    {
+        (GameHost host, StillWindow window, _) = StillScene();
+        window.CloseAfter = int.MaxValue;
+        var seen = new List<(long Frames, int Presented)>();
+        host.FirstFrameShown += h => seen.Add((h.Frames, window.Presented));
+
+        host.MaxFrames = frames;
+        host.Run();
+
+        Assert.Equal(told, seen.Count);
+        Assert.All(seen, s => Assert.Equal((1L, 1), s));
+    }
+
     [Fact]
     public void AStillScreenIsNotRedrawnButGameTimeAndTasksKeepExactTime()
     {

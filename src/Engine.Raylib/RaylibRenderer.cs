@@ -162,8 +162,8 @@ public sealed class RaylibRenderer : IUnderlayRenderer
         if (_canvasUncleared && HidesCanvas(sprite, source, quad, tint)) _canvasUncleared = false;
         ClearCanvasOnce();
         // Sources are in the file's pixels; the texture may hold a smaller level of it.
-        float scale = picture.LevelScale;
-        var pixels = new Rectangle(source.X * scale, source.Y * scale, (quad.Mirrored ? -source.Width : source.Width) * scale, source.Height * scale);
+        Rect level = picture.InLevel(source);
+        var pixels = new Rectangle(level.X, level.Y, quad.Mirrored ? -level.Width : level.Width, level.Height);
         Rl.DrawTexturePro(texture, pixels, quad.Rectangle, Vector2.Zero, quad.Rotation, tint.ToRaylib());
     }
 

@@ -202,9 +202,8 @@ public sealed class RaylibScratchCover : IScratchCoverImage
     private void DrawArt(Texture2D texture)
     {
         // Sources are in the art file's pixels; its texture may hold a smaller level of it.
-        float level = _art!.Texture.LevelScale;
-        Rect source = _art.Source;
-        var pixels = new Rectangle(source.X * level, source.Y * level, source.Width * level, source.Height * level);
+        Rect level = _art!.Texture.InLevel(_art.Source);
+        var pixels = new Rectangle(level.X, level.Y, level.Width, level.Height);
         Rl.DrawTexturePro(texture, pixels, new Rectangle(0f, 0f, Width, Height), Vector2.Zero, 0f, RaylibColor.White);
     }
 

@@ -1,3 +1,5 @@
+using ScratchCards.Engine.Mathematics;
+
 namespace ScratchCards.Engine.Graphics;
 
 /// <summary>
@@ -50,6 +52,13 @@ public sealed class Texture
 
     /// <summary>Pixels of the uploaded level per pixel of the file: what a source rectangle is scaled by to sample it.</summary>
     public float LevelScale => 1f / (1 << Level);
+
+    /// <summary>A source rectangle in the file's pixels, as pixels of the uploaded level.</summary>
+    public Rect InLevel(Rect source)
+    {
+        float scale = LevelScale;
+        return new Rect(source.X * scale, source.Y * scale, source.Width * scale, source.Height * scale);
+    }
 
     /// <summary>The handle of the uploaded level, uploading the file's own size if nothing was uploaded yet.</summary>
     public object? Native
